@@ -1,0 +1,230 @@
+namespace Bistro.Engine;
+
+/// <summary>
+/// The live components of the running engine and their life-cycle dispatch.
+/// Callbacks that throw are logged and skipped, like any engine would.
+/// </summary>
+internal static class World
+{
+    static readonly List<Component> live = new();
+    static readonly List<Component> pendingAwake = new();
+    static readonly List<(EngineObject obj, float due)> delayedDestroy = new();
+    static readonly List<EngineObject> destroyAtEndOfFrame = new();
+    static int creationBatchDepth;
+    static Component[] snapshot = Array.Empty<Component>();
+
+    public static int LiveComponentCount => live.Count;
+
+    public static void Reset()
+    {
+        live.Clear(); pendingAwake.Clear(); delayedDestroy.Clear(); destroyAtEndOfFrame.Clear();
+        creationBatchDepth = 0;
+    }
+
+    /// <summary>Holds Awake and OnEnable of new components until the batch ends, so templates see their whole tree.</summary>
+    public static IDisposable BeginCreationBatch()
+    {
+        creationBatchDepth++;
+        return new BatchEnd();
+    }
+
+    sealed class BatchEnd : IDisposable
+    {
+        bool done;
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            if (--creationBatchDepth == 0) FlushPendingAwake();
+        }
+    }
+
+    static void FlushPendingAwake()
+    {
+        while (pendingAwake.Count > 0)
+        {
+            var batch = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            foreach (var c in batch) Activate(c);
+        }
+    }
+
+    public static void OnComponentAdded(Component c)
+    {
+        live.Add(c);
+        if (creationBatchDepth > 0) pendingAwake.Add(c);
+        else Activate(c);
+    }
+
+    /// <summary>Awake (once) and OnEnable for a component whose object is active.</summary>
+    static void Activate(Component c)
+    {
+        if (c.IsDestroyed || c.Owner == null || !c.Owner.activeInHierarchy) return;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Safe(c, c.Awake);
+            if (c.IsDestroyed || !c.Owner.activeInHierarchy) return;
+        }
+        if (c.enabled && !c.enableCalled)
+        {
+            c.enableCalled = true;
+            Safe(c, c.OnEnable);
+        }
+    }
+
+    static void Deactivate(Component c)
+    {
+        if (!c.enableCalled) return;
+        c.enableCalled = false;
+        Safe(c, c.OnDisable);
+    }
+
+    public static void OnComponentEnabledChanged(Component c)
+    {
+        if (c.Owner == null || !c.awoken && creationBatchDepth > 0) return;
+        if (c.enabled) Activate(c);
+        else Deactivate(c);
+    }
+
+    /// <summary>Runs OnEnable or OnDisable over a subtree whose activity changed.</summary>
+    public static void OnHierarchyActivityMaybeChanged(GameObject root, bool wasActive)
+    {
+        bool now = root.activeInHierarchy;
+        if (now == wasActive) return;
+        if (creationBatchDepth > 0 && now) return; // the batch end activates it
+        var comps = new List<Component>();
+        CollectSubtree(root, comps);
+        foreach (var c in comps)
+        {
+            if (now) Activate(c);
+            else
+            {
+                Deactivate(c);
+                Scheduler.StopAll(c);
+            }
+        }
+    }
+
+    static void CollectSubtree(GameObject obj, List<Component> into)
+    {
+        foreach (var c in obj.Components) into.Add(c);
+        foreach (var child in obj.transform.Children)
+            if (child.gameObject.activeSelf) CollectSubtree(child.gameObject, into);
+    }
+
+    /// <summary>Calls Start on every active component that has not started yet.</summary>
+    public static void RunPendingStarts()
+    {
+        foreach (var c in Snapshot())
+        {
+            if (c.started || !c.isActiveAndEnabled || !c.awoken) continue;
+            c.started = true;
+            Safe(c, c.Start);
+        }
+    }
+
+    public static void RunUpdate() => Dispatch(static c => c.Update(), LifecycleMethods.Update);
+    public static void RunLateUpdate() => Dispatch(static c => c.LateUpdate(), LifecycleMethods.LateUpdate);
+    public static void RunFixedUpdate() => Dispatch(static c => c.FixedUpdate(), LifecycleMethods.FixedUpdate);
+
+    static void Dispatch(Action<Component> call, LifecycleMethods which)
+    {
+        foreach (var c in Snapshot())
+        {
+            if (!c.started || !c.isActiveAndEnabled || !LifecycleOverrides.Has(c.GetType(), which)) continue;
+            try { call(c); }
+            catch (Exception e) { Log.Exception(e, $"{c.GetType().Name}.{which} on '{c.name}'"); }
+        }
+    }
+
+    public static void Broadcast(Action<Component> call, string what)
+    {
+        foreach (var c in Snapshot())
+        {
+            if (!c.isActiveAndEnabled) continue;
+            try { call(c); }
+            catch (Exception e) { Log.Exception(e, $"{c.GetType().Name}.{what} on '{c.name}'"); }
+        }
+    }
+
+    static ReadOnlySpan<Component> Snapshot()
+    {
+        if (snapshot.Length < live.Count) snapshot = new Component[Math.Max(live.Count, snapshot.Length * 2)];
+        live.CopyTo(snapshot);
+        return new ReadOnlySpan<Component>(snapshot, 0, live.Count);
+    }
+
+    static void Safe(Component c, Action call)
+    {
+        try { call(); }
+        catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} life cycle on '{c.name}'"); }
+    }
+
+    public static List<T> FindComponents<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in live)
+            if (!c.IsDestroyed && c is T t && (includeInactive || c.isActiveAndEnabled)) list.Add(t);
+        return list;
+    }
+
+    public static void QueueDestroy(EngineObject? obj, float delay)
+    {
+        if (obj is null || obj.IsDestroyed || obj.destroyQueued) return;
+        if (delay > 0) { delayedDestroy.Add((obj, Time.time + delay)); return; }
+        obj.destroyQueued = true;
+        destroyAtEndOfFrame.Add(obj);
+    }
+
+    /// <summary>End of frame: destroys what was queued, and delayed destructions that are due.</summary>
+    public static void ProcessDestroyQueue()
+    {
+        for (int i = delayedDestroy.Count - 1; i >= 0; i--)
+        {
+            var (obj, due) = delayedDestroy[i];
+            if (Time.time < due) continue;
+            delayedDestroy.RemoveAt(i);
+            QueueDestroy(obj, 0);
+        }
+        while (destroyAtEndOfFrame.Count > 0)
+        {
+            var batch = destroyAtEndOfFrame.ToArray();
+            destroyAtEndOfFrame.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+    }
+
+    public static void DestroyNow(EngineObject? obj)
+    {
+        switch (obj)
+        {
+            case null: return;
+            case { IsDestroyed: true }: return;
+            case GameObject go: DestroyGameObject(go); break;
+            case Component c: DestroyComponent(c); break;
+        }
+    }
+
+    static void DestroyGameObject(GameObject go)
+    {
+        // Children first, then the object itself, each disabling before it is destroyed.
+        foreach (var child in go.transform.Children.ToArray()) DestroyGameObject(child.gameObject);
+        foreach (var c in go.Components.ToArray()) DestroyComponent(c);
+        go.transform.SetParent(null, false);
+        go.scene?.RemoveRoot(go);
+        go.IsDestroyed = true;
+    }
+
+    static void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        Deactivate(c);
+        Scheduler.StopAll(c);
+        Scheduler.CancelInvoke(c, null);
+        if (c.awoken) Safe(c, c.OnDestroy);
+        c.IsDestroyed = true;
+        c.Detach();
+        live.Remove(c);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Bistro.Engine;
+
+/// <summary>
+/// One engine frame, in order: time, input, scene operations, Start, fixed steps, Update,
+/// main-thread continuations, routines, delayed calls, LateUpdate, present, end-of-frame
+/// routines, destruction.
+/// </summary>
+public static class GameLoop
+{
+    /// <summary>At most this many fixed steps run in one frame, so a long frame cannot snowball.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    static float fixedAccumulator;
+
+    public static MainThreadContext Context { get; private set; } = new();
+
+    /// <summary>Runs after LateUpdate to draw the frame; set by the host.</summary>
+    public static Action? Render { get; set; }
+
+    /// <summary>Clears every piece of engine state; hosts call it before they start.</summary>
+    public static void Reset()
+    {
+        SceneManager.Reset();
+        World.Reset();
+        Scheduler.Reset();
+        Templates.Reset();
+        Input.Reset();
+        Time.Reset();
+        Prefs.Unload();
+        Application.Reset();
+        fixedAccumulator = 0;
+        Render = null;
+        Context = new MainThreadContext();
+        Application.focusChanged += f => World.Broadcast(c => c.OnApplicationFocus(f), nameof(Component.OnApplicationFocus));
+        Application.pauseChanged += p => World.Broadcast(c => c.OnApplicationPause(p), nameof(Component.OnApplicationPause));
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds on the calling thread.</summary>
+    public static void Tick(float realDelta)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try { RunFrame(realDelta); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
+    static void RunFrame(float realDelta)
+    {
+        Time.Advance(realDelta);
+        Input.BeginFrame();
+        SceneManager.ProcessOperations();
+        World.RunPendingStarts();
+        RunFixedSteps();
+        World.RunUpdate();
+        Context.Pump();
+        Scheduler.Resume(WaitPhase.Frame);
+        Scheduler.RunDelayedCalls();
+        World.RunLateUpdate();
+        try { Render?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "Render"); }
+        Scheduler.Resume(WaitPhase.EndOfFrame);
+        World.ProcessDestroyQueue();
+    }
+
+    static void RunFixedSteps()
+    {
+        fixedAccumulator += Time.deltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= Time.fixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= Time.fixedDeltaTime;
+            Time.fixedTime += Time.fixedDeltaTime;
+            steps++;
+            World.RunFixedUpdate();
+            Scheduler.Resume(WaitPhase.FixedStep);
+        }
+        if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0;
+    }
+
+    /// <summary>Tells every component the application quits and writes the settings store.</summary>
+    public static void Shutdown()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            World.Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+            Application.RaiseQuitting();
+            Prefs.Save();
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Bistro.Engine;
+
+/// <summary>
+/// Runs the engine without a window: a fixed delta per frame, frames ticked on demand, and
+/// injected pointer and key events. Tests and benchmarks drive the whole game through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    readonly bool ownsDataFolder;
+    bool disposed;
+
+    public float FrameDelta { get; set; }
+    public string DataFolder { get; }
+
+    /// <param name="dataFolder">The persistent data folder; a new temporary folder when null (deleted on dispose).</param>
+    public HeadlessHost(string? dataFolder = null, float frameDelta = 1f / 60f, int seed = 1,
+                        int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    {
+        GameLoop.Reset();
+        ownsDataFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bistro-" + Guid.NewGuid().ToString("N"));
+        Application.persistentDataPath = DataFolder;
+        Application.isHeadless = true;
+        Random.Reset(seed);
+        Screen.SetSize(width, height);
+        FrameDelta = frameDelta;
+    }
+
+    public void Tick(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) GameLoop.Tick(FrameDelta);
+    }
+
+    /// <summary>Ticks whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void TickSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / FrameDelta - 1e-4f));
+
+    /// <summary>Ticks until the condition holds and returns the frames ticked; a hang fails instead of blocking.</summary>
+    public int TickUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            GameLoop.Tick(FrameDelta);
+        }
+        if (condition()) return maxFrames;
+        throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+    }
+
+    public void PointerDown(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Down, screen));
+    public void PointerMove(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Move, screen));
+    public void PointerUp(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Up, screen));
+
+    /// <summary>Presses and releases at one point over two frames.</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerDown(screen); Tick();
+        PointerUp(screen); Tick();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over some frames, and releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 6)
+    {
+        PointerDown(from); Tick();
+        for (int i = 1; i <= frames; i++) { PointerMove(Vector2.Lerp(from, to, i / (float)frames)); Tick(); }
+        PointerUp(to); Tick();
+    }
+
+    public void KeyDown(KeyCode key) => Input.QueueKey(new KeyEvent(KeyPhase.Down, key));
+    public void KeyUp(KeyCode key) => Input.QueueKey(new KeyEvent(KeyPhase.Up, key));
+
+    public void PressKey(KeyCode key)
+    {
+        KeyDown(key); Tick();
+        KeyUp(key); Tick();
+    }
+
+    public void Type(string text)
+    {
+        foreach (var c in text) Input.QueueChar(c);
+        Tick();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        GameLoop.Shutdown();
+        GameLoop.Reset();
+        if (ownsDataFolder)
+        {
+            try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}

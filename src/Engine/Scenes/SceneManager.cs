@@ -1,0 +1,200 @@
+namespace Bistro.Engine;
+
+public enum LoadSceneMode { Single, Additive }
+
+/// <summary>
+/// Scenes are built by code: a builder registered under the scene's name creates its objects.
+/// Loads are single or additive, at once or asynchronously with progress.
+/// </summary>
+public static class SceneManager
+{
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    /// <summary>Progress gained per frame by an asynchronous load before it reaches 0.9.</summary>
+    public const float LoadProgressPerFrame = 0.3f;
+
+    static readonly Dictionary<string, Action<Scene>> builders = new();
+    static readonly List<Scene> loaded = new();
+    static readonly List<PendingLoad> pendingLoads = new();
+    static readonly List<(Scene scene, AsyncOperation op)> pendingUnloads = new();
+    static Scene? active, persistent, building;
+    static int nextHandle = 1;
+
+    sealed record PendingLoad(string Name, LoadSceneMode Mode, AsyncOperation Op);
+
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
+    public static event Action<Scene>? sceneUnloaded;
+    public static event Action<Scene?, Scene>? activeSceneChanged;
+
+    public static void Register(string sceneName, Action<Scene> build) => builders[sceneName] = build;
+    public static bool IsRegistered(string sceneName) => builders.ContainsKey(sceneName);
+
+    public static int sceneCount => loaded.Count;
+    public static Scene GetSceneAt(int index) => loaded[index];
+    public static Scene? GetSceneByName(string sceneName) => loaded.FirstOrDefault(s => s.name == sceneName);
+    public static IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    public static Scene GetActiveScene() => active ??= CreateScene("Untitled");
+
+    public static bool SetActiveScene(Scene scene)
+    {
+        if (!scene.isLoaded || scene == persistent) return false;
+        var old = active;
+        active = scene;
+        if (old != scene) Raise(() => activeSceneChanged?.Invoke(old, scene));
+        return true;
+    }
+
+    /// <summary>Loads a scene at once.</summary>
+    public static Scene LoadScene(string sceneName, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        RequireBuilder(sceneName);
+        return Activate(sceneName, mode);
+    }
+
+    /// <summary>Starts loading a scene; it progresses each frame and activates at 0.9 when allowed.</summary>
+    public static AsyncOperation LoadSceneAsync(string sceneName, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        RequireBuilder(sceneName);
+        var op = new AsyncOperation();
+        pendingLoads.Add(new PendingLoad(sceneName, mode, op));
+        return op;
+    }
+
+    /// <summary>Unloads a loaded scene on the next frame; its objects are destroyed.</summary>
+    public static AsyncOperation UnloadSceneAsync(string sceneName)
+    {
+        var scene = GetSceneByName(sceneName);
+        var op = new AsyncOperation();
+        if (scene == null) { Log.Warning($"UnloadSceneAsync ---- scene '{sceneName}' is not loaded."); op.Complete(); return op; }
+        return UnloadSceneAsync(scene);
+    }
+
+    public static AsyncOperation UnloadSceneAsync(Scene scene)
+    {
+        var op = new AsyncOperation();
+        pendingUnloads.Add((scene, op));
+        return op;
+    }
+
+    /// <summary>Advances asynchronous loads and unloads; called once a frame by the engine.</summary>
+    internal static void ProcessOperations()
+    {
+        foreach (var (scene, op) in pendingUnloads.ToArray())
+        {
+            pendingUnloads.Remove((scene, op));
+            Unload(scene);
+            op.Complete();
+        }
+        foreach (var load in pendingLoads.ToArray())
+        {
+            if (load.Op.progress < 0.9f)
+            {
+                load.Op.progress = MathF.Min(0.9f, load.Op.progress + LoadProgressPerFrame);
+                continue;
+            }
+            if (!load.Op.allowSceneActivation) continue;
+            pendingLoads.Remove(load);
+            Activate(load.Name, load.Mode);
+            load.Op.Complete();
+        }
+    }
+
+    static void RequireBuilder(string sceneName)
+    {
+        if (!builders.ContainsKey(sceneName)) throw new ArgumentException($"No scene named '{sceneName}' is registered.");
+    }
+
+    static Scene Activate(string sceneName, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+            foreach (var old in loaded.Where(s => s != persistent).ToArray()) Unload(old);
+
+        var scene = CreateScene(sceneName);
+        var previousBuilding = building;
+        building = scene;
+        try
+        {
+            using (World.BeginCreationBatch()) builders[sceneName](scene);
+        }
+        catch (Exception e) { Log.Exception(e, $"Building scene '{sceneName}'"); }
+        finally { building = previousBuilding; }
+
+        if (mode == LoadSceneMode.Single || active == null || !active.isLoaded) SetActiveScene(scene);
+        Raise(() => sceneLoaded?.Invoke(scene, mode));
+        return scene;
+    }
+
+    static Scene CreateScene(string sceneName)
+    {
+        var scene = new Scene(sceneName, nextHandle++) { isLoaded = true };
+        loaded.Add(scene);
+        return scene;
+    }
+
+    static void Unload(Scene scene)
+    {
+        if (!scene.isLoaded) return;
+        foreach (var root in scene.GetRootGameObjects()) World.DestroyNow(root);
+        scene.isLoaded = false;
+        loaded.Remove(scene);
+        if (active == scene)
+        {
+            active = loaded.FirstOrDefault(s => s != persistent);
+            if (active != null) { var now = active; Raise(() => activeSceneChanged?.Invoke(scene, now)); }
+        }
+        Raise(() => sceneUnloaded?.Invoke(scene));
+    }
+
+    internal static Scene TargetSceneForNewObjects() => building ?? GetActiveScene();
+
+    internal static void KeepAcrossLoads(EngineObject obj)
+    {
+        var go = obj as GameObject ?? (obj as Component)?.gameObject;
+        if (go == null) return;
+        var root = go.transform;
+        while (root.parent != null) root = root.parent;
+        persistent ??= CreateScene(PersistentSceneName);
+        root.gameObject.scene?.RemoveRoot(root.gameObject);
+        root.gameObject.MoveToScene(persistent);
+        persistent.AddRoot(root.gameObject);
+    }
+
+    internal static GameObject? FindActiveObject(string objectName) => FindActiveObject(g => g.name == objectName);
+
+    internal static GameObject? FindActiveObject(Func<GameObject, bool> match)
+    {
+        foreach (var scene in loaded)
+            foreach (var root in scene.GetRootGameObjects())
+            {
+                var found = FindIn(root, match);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    static GameObject? FindIn(GameObject obj, Func<GameObject, bool> match)
+    {
+        if (!obj.activeInHierarchy) return null;
+        if (match(obj)) return obj;
+        foreach (var child in obj.transform.Children)
+        {
+            var found = FindIn(child.gameObject, match);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    static void Raise(Action action)
+    {
+        try { action(); } catch (Exception e) { Log.Exception(e, "SceneManager event"); }
+    }
+
+    internal static void Reset()
+    {
+        foreach (var scene in loaded.ToArray()) Unload(scene);
+        builders.Clear(); loaded.Clear(); pendingLoads.Clear(); pendingUnloads.Clear();
+        active = null; persistent = null; building = null;
+        sceneLoaded = null; sceneUnloaded = null; activeSceneChanged = null;
+    }
+}

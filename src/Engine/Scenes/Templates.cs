@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Bistro.Engine;
+
+/// <summary>
+/// Object templates by path ("Prefabs/...", "Popups/..."). Each is a factory that builds a fresh
+/// object tree; Awake and OnEnable run once the whole tree exists.
+/// </summary>
+public static class Templates
+{
+    static readonly Dictionary<string, Func<GameObject>> factories = new();
+
+    public static void Register(string path, Func<GameObject> factory) => factories[path] = factory;
+    public static bool Exists(string path) => factories.ContainsKey(path);
+    public static IEnumerable<string> Paths => factories.Keys;
+
+    public static GameObject Instantiate(string path, Transform? parent = null, bool worldPositionStays = false)
+    {
+        if (!factories.TryGetValue(path, out var factory)) throw new KeyNotFoundException($"No template at '{path}'.");
+        using (World.BeginCreationBatch())
+        {
+            var obj = factory();
+            if (parent != null) obj.transform.SetParent(parent, worldPositionStays);
+            return obj;
+        }
+    }
+
+    public static GameObject Instantiate(string path, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        using (World.BeginCreationBatch())
+        {
+            var obj = Instantiate(path, parent);
+            obj.transform.position = position;
+            obj.transform.rotation = rotation;
+            return obj;
+        }
+    }
+
+    /// <summary>Builds objects by code with Awake deferred until the block ends, like a template.</summary>
+    public static IDisposable Batch() => World.BeginCreationBatch();
+
+    internal static void Reset() => factories.Clear();
+}

@@ -1,0 +1,45 @@
+namespace Bistro.Engine;
+
+/// <summary>
+/// Built-in assets by path from the content folder shipped beside the executable.
+/// A path may omit its extension ("Levels/1" finds "Levels/1.txt").
+/// </summary>
+public static class Assets
+{
+    static string? root;
+
+    public static string ContentRoot
+    {
+        get => root ??= Path.Combine(AppContext.BaseDirectory, "content");
+        set => root = value;
+    }
+
+    public static string? ResolvePath(string path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains("..")) return null;
+        var full = Path.Combine(ContentRoot, path.Replace('\\', '/').TrimStart('/'));
+        if (File.Exists(full)) return full;
+        var dir = Path.GetDirectoryName(full);
+        if (dir == null || !Directory.Exists(dir)) return null;
+        var name = Path.GetFileName(full);
+        foreach (var candidate in Directory.EnumerateFiles(dir, name + ".*"))
+            if (Path.GetFileNameWithoutExtension(candidate) == name) return candidate;
+        return null;
+    }
+
+    public static bool Exists(string path) => ResolvePath(path) != null;
+
+    /// <summary>The text of a built-in asset, or null when there is none.</summary>
+    public static string? LoadText(string path)
+    {
+        var file = ResolvePath(path);
+        return file == null ? null : File.ReadAllText(file);
+    }
+
+    /// <summary>The bytes of a built-in asset, or null when there is none.</summary>
+    public static byte[]? LoadBytes(string path)
+    {
+        var file = ResolvePath(path);
+        return file == null ? null : File.ReadAllBytes(file);
+    }
+}

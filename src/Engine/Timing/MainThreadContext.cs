@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+
+namespace Bistro.Engine;
+
+/// <summary>
+/// Synchronization context of the frame loop: continuations posted from any thread run on the
+/// main thread, once a frame, inside the loop.
+/// </summary>
+public sealed class MainThreadContext : SynchronizationContext
+{
+    readonly ConcurrentQueue<(SendOrPostCallback callback, object? state)> queue = new();
+    public int MainThreadId { get; }
+
+    public MainThreadContext() => MainThreadId = Environment.CurrentManagedThreadId;
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+    public int PendingCount => queue.Count;
+
+    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        if (IsMainThread) { d(state); return; }
+        using var done = new ManualResetEventSlim();
+        Post(s => { try { d(s); } finally { done.Set(); } }, state);
+        done.Wait();
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Runs what was posted before this call; later posts wait for the next pump.</summary>
+    public void Pump()
+    {
+        int count = queue.Count;
+        for (int i = 0; i < count && queue.TryDequeue(out var item); i++)
+        {
+            try { item.callback(item.state); }
+            catch (Exception e) { Log.Exception(e, "Main-thread continuation"); }
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using System.Collections;
+
+namespace Bistro.Engine;
+
+/// <summary>
+/// The frame scheduler: resumable routines (C# iterators), delayed and repeating calls.
+/// Routines run synchronously up to their first yield and are resumed once a frame after Update.
+/// </summary>
+public static class Scheduler
+{
+    static readonly List<Coroutine> routines = new();
+    static readonly List<DelayedCall> calls = new();
+
+    sealed class DelayedCall
+    {
+        public Component? Owner;
+        public required Action Action;
+        public float Due;
+        public float Rate;
+        public bool Unscaled;
+        public bool Cancelled;
+    }
+
+    public static int RunningCount => routines.Count;
+
+    /// <summary>Starts a routine not owned by any component; it runs until it ends or is stopped.</summary>
+    public static Coroutine Start(IEnumerator routine) => Start(routine, null)!;
+
+    internal static Coroutine? Start(IEnumerator routine, Component? owner)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (owner != null && !owner.gameObject.activeInHierarchy)
+        {
+            Log.Warning($"StartCoroutine ---- '{owner.name}' is inactive; the routine was not started.");
+            return null;
+        }
+        var co = new Coroutine(routine, owner);
+        routines.Add(co);
+        Step(co);
+        return co;
+    }
+
+    public static void Stop(Coroutine? routine)
+    {
+        if (routine == null) return;
+        routines.Remove(routine);
+        routine.Finish();
+    }
+
+    internal static void Stop(IEnumerator routine)
+    {
+        foreach (var co in routines.Where(c => c.Root == routine).ToArray()) Stop(co);
+    }
+
+    internal static void StopAll(Component owner)
+    {
+        foreach (var co in routines.Where(c => c.Owner == (object)owner).ToArray()) Stop(co);
+    }
+
+    /// <summary>Calls an action after <paramref name="delay"/> seconds (scaled unless asked otherwise).</summary>
+    public static void Delay(float delay, Action action, bool unscaled = false) =>
+        calls.Add(new DelayedCall { Action = action, Due = Now(unscaled) + delay, Rate = -1, Unscaled = unscaled });
+
+    internal static void Invoke(Component owner, Action action, float delay, float rate) =>
+        calls.Add(new DelayedCall { Owner = owner, Action = action, Due = Time.time + delay, Rate = rate });
+
+    internal static void CancelInvoke(Component owner, Action? action)
+    {
+        foreach (var call in calls)
+            if (call.Owner == (object)owner && (action == null || call.Action == action)) call.Cancelled = true;
+    }
+
+    internal static bool IsInvoking(Component owner, Action? action) =>
+        calls.Any(c => !c.Cancelled && c.Owner == (object)owner && (action == null || c.Action == action));
+
+    static float Now(bool unscaled) => unscaled ? Time.unscaledTime : Time.time;
+
+    /// <summary>Resumes routines waiting in the given phase whose wait is over.</summary>
+    internal static void Resume(WaitPhase phase)
+    {
+        foreach (var co in routines.ToArray())
+        {
+            if (!co.IsRunning || co.Phase != phase) continue;
+            if (co.Owner != null && (co.Owner.IsDestroyed || !co.Owner.gameObject.activeInHierarchy)) { Stop(co); continue; }
+            bool ready;
+            try { ready = co.ReadyCheck?.Invoke() ?? true; }
+            catch (Exception e) { Log.Exception(e, "Routine wait condition"); Stop(co); continue; }
+            if (ready) Step(co);
+        }
+    }
+
+    internal static void RunDelayedCalls()
+    {
+        foreach (var call in calls.ToArray())
+        {
+            if (call.Cancelled) { calls.Remove(call); continue; }
+            if (call.Owner != null && (call.Owner.IsDestroyed || !call.Owner.isActiveAndEnabled))
+            {
+                if (call.Owner.IsDestroyed) calls.Remove(call);
+                continue;
+            }
+            if (Now(call.Unscaled) < call.Due) continue;
+            if (call.Rate > 0) call.Due += call.Rate; else calls.Remove(call);
+            try { call.Action(); }
+            catch (Exception e) { Log.Exception(e, "Delayed call"); }
+        }
+    }
+
+    /// <summary>Advances a routine until it yields something to wait for, or ends.</summary>
+    static void Step(Coroutine co)
+    {
+        co.ReadyCheck = null;
+        co.Phase = WaitPhase.Frame;
+        while (co.IsRunning && co.Stack.Count > 0)
+        {
+            var top = co.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Routine");
+                Stop(co);
+                return;
+            }
+            if (!co.IsRunning) return; // stopped from inside
+            if (!moved) { co.Stack.Pop(); continue; }
+            if (top.Current is IEnumerator nested) { co.Stack.Push(nested); continue; }
+            SetWait(co, top.Current);
+            return;
+        }
+        if (co.IsRunning) { routines.Remove(co); co.Finish(); }
+    }
+
+    static void SetWait(Coroutine co, object? yielded)
+    {
+        int frame = Time.frameCount;
+        switch (yielded)
+        {
+            case WaitForSeconds w:
+            {
+                float due = Time.time + w.Seconds;
+                co.ReadyCheck = () => Time.frameCount > frame && Time.time >= due;
+                break;
+            }
+            case WaitForSecondsRealtime w:
+            {
+                float due = Time.unscaledTime + w.Seconds;
+                co.ReadyCheck = () => Time.frameCount > frame && Time.unscaledTime >= due;
+                break;
+            }
+            case WaitForFrames w:
+                co.ReadyCheck = () => Time.frameCount >= frame + w.Frames;
+                break;
+            case WaitForEndOfFrame:
+                co.Phase = WaitPhase.EndOfFrame;
+                break;
+            case WaitForFixedUpdate:
+                co.Phase = WaitPhase.FixedStep;
+                break;
+            case CustomYieldInstruction custom:
+                co.ReadyCheck = () => Time.frameCount > frame && !custom.keepWaiting;
+                break;
+            case Coroutine other:
+                co.ReadyCheck = () => !other.IsRunning;
+                break;
+            case Task task:
+                co.ReadyCheck = () => task.IsCompleted;
+                break;
+            default:
+                co.ReadyCheck = () => Time.frameCount > frame;
+                break;
+        }
+    }
+
+    internal static void Reset()
+    {
+        foreach (var co in routines) co.IsRunning = false;
+        routines.Clear();
+        calls.Clear();
+    }
+}
