@@ -3,7 +3,7 @@ namespace Bistro.Engine;
 /// <summary>
 /// One engine frame, in order: time, input, scene operations, Start, fixed steps, Update,
 /// main-thread continuations, routines, delayed calls, LateUpdate, present, end-of-frame
-/// routines, destruction.
+/// routines, destruction, and the settings store's periodic write.
 /// </summary>
 public static class GameLoop
 {
@@ -60,6 +60,7 @@ public static class GameLoop
         catch (Exception e) { Log.Exception(e, "Render"); }
         Scheduler.Resume(WaitPhase.EndOfFrame);
         World.ProcessDestroyQueue();
+        Prefs.AutoSave();
     }
 
     static void RunFixedSteps()

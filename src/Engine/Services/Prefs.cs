@@ -109,6 +109,17 @@ public static class Prefs
         }
     }
 
+    /// <summary>Writes pending changes at most once a second of real time; the frame loop calls it.</summary>
+    internal static void AutoSave()
+    {
+        if (!dirty || Time.unscaledTime - lastAutoSave < AutoSaveInterval) return;
+        lastAutoSave = Time.unscaledTime;
+        Save();
+    }
+
+    const float AutoSaveInterval = 1f;
+    static float lastAutoSave;
+
     /// <summary>Forgets the in-memory store so the next access reads the file again.</summary>
-    internal static void Unload() { entries = null; loadedFrom = null; dirty = false; }
+    internal static void Unload() { entries = null; loadedFrom = null; dirty = false; lastAutoSave = 0; }
 }

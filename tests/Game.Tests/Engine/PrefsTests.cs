@@ -52,4 +52,14 @@ public class PrefsTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Fact]
+    public void ChangesReachTheFileWithinASecondWithoutAnExplicitSave()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.25f);
+        var file = Path.Combine(host.DataFolder, Prefs.FileName);
+        Prefs.SetInt("ConsecutiveLossCount", 2);
+        host.Tick(5);
+        Assert.Contains("ConsecutiveLossCount", File.ReadAllText(file));
+    }
 }
