@@ -294,4 +294,22 @@ public class SaveFileTests
         Assert.NotEqual("", fx.Manager.CurrentDeviceId);
         Assert.Equal(UserDataJson.Serialize(fx.Record), DecryptIndependently(fx.DataFolder, File.ReadAllBytes(fx.SavePath)));
     }
+
+    [Fact]
+    public void ASecondManagerDestroysItselfAndTheResetSweepEndsTheFirst()
+    {
+        using var fx = new RecordFixture();
+        var live = fx.Record;
+
+        var second = new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
+        fx.Host.Tick();
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(fx.Manager, LocalDataManager.Instance);
+        Assert.Same(live, fx.Manager.UserData);
+        fx.Manager.OnRefreshData();
+        Assert.Null(LocalDataManager.Instance);
+        fx.Host.Tick();
+        Assert.True(fx.Manager.IsDestroyed);
+    }
 }
