@@ -240,6 +240,8 @@ public class SaveFileTests
         deleted.SetFactoryName("Deleted");
         deleted.AddCoins(1);
 
+        Prefs.SetString("USER_DATA_KEY", UserDataJson.Serialize(deleted));
+
         fx.Manager.ClearLocalGameData();
         var outcome = deleted.AddCoins(500) ? deleted.SaveData() : SaveOutcome.Written;
         fx.Restart();
@@ -248,6 +250,22 @@ public class SaveFileTests
         Assert.NotEqual("Deleted", fx.Record.FactoryName);
         Assert.Equal(UserData.NewPlayerCoins, fx.Record.CoinsCount);
         Assert.False(File.Exists(fx.SavePath + ".bak"));
+        Assert.False(Prefs.HasKey("USER_DATA_KEY"));
+    }
+
+    [Fact]
+    public void DamagedKeysAreKeptAsideWithTheSavesTheyCanNoLongerRead()
+    {
+        using var fx = new RecordFixture();
+        fx.Record.AddCoins(10);
+        File.WriteAllText(Path.Combine(fx.DataFolder, "data.key"), "{\"password\":\"short\"}");
+
+        fx.Restart();
+
+        Assert.Single(Directory.GetFiles(fx.DataFolder, "data.key.damaged-*"));
+        Assert.Single(Directory.GetFiles(fx.DataFolder, "data.bin.damaged-*"));
+        Assert.Equal(UserData.NewPlayerCoins, fx.Record.CoinsCount);
+        Assert.Equal(UserDataJson.Serialize(fx.Record), DecryptIndependently(fx.DataFolder, File.ReadAllBytes(fx.SavePath)));
     }
 
     [Fact]

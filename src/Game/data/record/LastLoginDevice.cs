@@ -11,7 +11,7 @@ public class LastLoginDevice
 
     /// <summary>The running platform's id. The desktop build runs as the Android flavour of the game.</summary>
     public static int RunningPlatform() =>
-        string.Equals(Application.platform, "ios", StringComparison.OrdinalIgnoreCase) ? IosPlatform : AndroidPlatform;
+        Util.GetCustomPlatformName() == "ios" ? IosPlatform : AndroidPlatform;
 
     public static LastLoginDevice ThisDevice(string deviceId) => new() { Platform = RunningPlatform(), DeviceId = deviceId };
 }

@@ -159,8 +159,9 @@ public class LocalDataManager : Component, IRefreshData
     public static void DeleteCachedGameData() => new CachedGameFile(Application.persistentDataPath).Delete();
 
     /// <summary>
-    /// Deletes the save file and its backup, forgets the levels bundle and drops the live record,
-    /// so nothing can write the deleted record back; a new player's record takes its place.
+    /// Deletes the save file, its backup and an older settings record, forgets the levels bundle and
+    /// drops the live record, so nothing can bring the deleted record back; a new player's record
+    /// takes its place.
     /// </summary>
     public void ClearLocalGameData()
     {
@@ -169,6 +170,7 @@ public class LocalDataManager : Component, IRefreshData
         {
             Log.Error("ClearLocalGameData ---- could not delete the save: " + e.Message);
         }
+        Prefs.DeleteKey(nameof(eLocalSaveKeys.USER_DATA_KEY));
         levelsAsset = null;
         userData = null!;
         LoadLocalGameData();

@@ -26,7 +26,10 @@ public sealed class SaveFileKeys
 
     public override string ToString() => "SaveFileKeys";
 
-    /// <summary>The keys kept in the folder; new keys are generated and kept when there are none or they are damaged.</summary>
+    /// <summary>
+    /// The keys kept in the folder; new keys are generated and kept when there are none or the kept
+    /// ones are damaged. A key file that cannot be read at all throws, so the saves are left alone.
+    /// </summary>
     public static SaveFileKeys LoadOrCreate(string folder)
     {
         var path = Path.Combine(folder, FileName);
@@ -50,7 +53,7 @@ public sealed class SaveFileKeys
             var salt = Convert.FromBase64String(stored?["salt"]?.GetValue<string>() ?? "");
             return password?.Length == PasswordLength && salt.Length == SaltLength ? new SaveFileKeys(password, salt) : null;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             return null;
         }
