@@ -51,6 +51,17 @@ internal sealed unsafe class RaylibGraphicsFactory : IGraphicsFactory
         return new Font(name, new RaylibFont(native));
     }
 
+    public void SetWrapMode(Texture texture, TextureWrapMode mode)
+    {
+        if (texture.Handle is not RaylibTexture t) return;
+        RL.SetTextureWrap(t.Native, mode switch
+        {
+            TextureWrapMode.Repeat => TextureWrap.Repeat,
+            TextureWrapMode.Mirror => TextureWrap.MirrorRepeat,
+            _ => TextureWrap.Clamp,
+        });
+    }
+
     public void Release(Texture texture)
     {
         if (texture.Handle is RaylibTexture { RowsBottomUp: false } t) RL.UnloadTexture(t.Native);

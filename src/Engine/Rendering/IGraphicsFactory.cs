@@ -10,6 +10,7 @@ public interface IGraphicsFactory
     RenderTarget CreateRenderTarget(int width, int height);
     /// <summary>A font from TrueType file bytes, or null when they cannot be read.</summary>
     Font? LoadFont(string name, byte[] ttf);
+    void SetWrapMode(Texture texture, TextureWrapMode mode);
     void Release(Texture texture);
     void Release(RenderTarget target);
 }

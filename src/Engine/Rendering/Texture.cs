@@ -12,6 +12,13 @@ public sealed class Texture
     /// <summary>The back end's own object for this texture.</summary>
     public object Handle { get; }
 
+    TextureWrapMode wrap;
+    public TextureWrapMode wrapMode
+    {
+        get => wrap;
+        set { wrap = value; Graphics.factory.SetWrapMode(this, value); }
+    }
+
     public Texture(int width, int height, object handle, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture has a positive size.");

@@ -19,6 +19,7 @@ public sealed class HeadlessGraphicsFactory : IGraphicsFactory
 
     public Font? LoadFont(string name, byte[] ttf) => new(name, ++nextId);
 
+    public void SetWrapMode(Texture texture, TextureWrapMode mode) { }
     public void Release(Texture texture) { }
     public void Release(RenderTarget target) { }
 }
