@@ -1,8 +1,8 @@
 namespace Bistro.Engine;
 
 /// <summary>
-/// The seam between the engine and a window system: frame pacing, input, and presenting a frame.
-/// The window back end and the headless back end implement it.
+/// The seam between the engine and a window system: input, drawing, text, sound and presenting a
+/// frame. The window back end and the headless back end implement it.
 /// </summary>
 public interface IPlatformBackend : IDisposable
 {
@@ -10,8 +10,19 @@ public interface IPlatformBackend : IDisposable
     bool IsHeadless { get; }
     /// <summary>True once the user closed the window.</summary>
     bool ShouldClose { get; }
-    /// <summary>Queues this frame's input into <see cref="Input"/> and reports focus and size changes.</summary>
+    /// <summary>The logical screen size in pixels that the game draws at.</summary>
+    int Width { get; }
+    int Height { get; }
+
+    IRenderer Renderer { get; }
+    IGraphicsFactory Graphics { get; }
+    IAudioDevice Audio { get; }
+    Font DefaultFont { get; }
+
+    /// <summary>Queues this frame's input into <see cref="Input"/> and reports focus and minimise changes.</summary>
     void PollEvents();
-    /// <summary>Draws the frame the engine has just finished.</summary>
+    /// <summary>Shows the frame the engine has just drawn.</summary>
     void Present();
+    /// <summary>Writes the last drawn frame as a PNG file; false when this back end keeps no pixels.</summary>
+    bool SaveScreenshot(string path);
 }

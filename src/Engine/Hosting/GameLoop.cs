@@ -28,11 +28,27 @@ public static class GameLoop
         Time.Reset();
         Prefs.Unload();
         Application.Reset();
+        RenderPipeline.Reset();
+        Graphics.Use(null);
+        Audio.Use(null);
         fixedAccumulator = 0;
         Render = null;
         Context = new MainThreadContext();
         Application.focusChanged += f => World.Broadcast(c => c.OnApplicationFocus(f), nameof(Component.OnApplicationFocus));
         Application.pauseChanged += p => World.Broadcast(c => c.OnApplicationPause(p), nameof(Component.OnApplicationPause));
+    }
+
+    /// <summary>
+    /// Makes <paramref name="backend"/> the engine's screen, drawing, text and sound, and draws
+    /// each frame through the render pipeline. Call it after <see cref="Reset"/>.
+    /// </summary>
+    public static void UseBackend(IPlatformBackend backend)
+    {
+        Screen.SetSize(backend.Width, backend.Height);
+        Application.isHeadless = backend.IsHeadless;
+        Graphics.Use(backend);
+        Audio.Use(backend.Audio);
+        Render = RenderPipeline.RenderFrame;
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds on the calling thread.</summary>

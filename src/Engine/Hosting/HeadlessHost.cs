@@ -4,7 +4,8 @@ namespace Bistro.Engine;
 
 /// <summary>
 /// Runs the engine without a window: a fixed delta per frame, frames ticked on demand, and
-/// injected pointer and key events. Tests and benchmarks drive the whole game through it.
+/// injected pointer and key events, drawn by the headless back end. Tests and benchmarks drive the
+/// whole game through it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -13,6 +14,11 @@ public sealed class HeadlessHost : IDisposable
 
     public float FrameDelta { get; set; }
     public string DataFolder { get; }
+    public HeadlessBackend Backend { get; }
+    /// <summary>What the last frame drew.</summary>
+    public HeadlessRenderer Renderer => Backend.Renderer;
+    /// <summary>What sounds were played.</summary>
+    public HeadlessAudioDevice Audio => Backend.Audio;
 
     /// <param name="dataFolder">The persistent data folder; a new temporary folder when null (deleted on dispose).</param>
     public HeadlessHost(string? dataFolder = null, float frameDelta = 1f / 60f, int seed = 1,
@@ -22,9 +28,9 @@ public sealed class HeadlessHost : IDisposable
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bistro-" + Guid.NewGuid().ToString("N"));
         Application.persistentDataPath = DataFolder;
-        Application.isHeadless = true;
         Random.Reset(seed);
-        Screen.SetSize(width, height);
+        Backend = new HeadlessBackend(width, height);
+        GameLoop.UseBackend(Backend);
         FrameDelta = frameDelta;
     }
 

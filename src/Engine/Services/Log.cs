@@ -3,7 +3,12 @@ namespace Bistro.Engine;
 public enum LogLevel { Debug, Info, Warning, Error, Exception }
 
 /// <summary>One log entry as handed to log handlers.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception, int ThreadId);
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception, int ThreadId)
+{
+    /// <summary>"[Level] message", with the exception's details on the following lines.</summary>
+    public override string ToString() =>
+        Exception == null ? $"[{Level}] {Message}" : $"[{Level}] {Message}{Environment.NewLine}{Exception}";
+}
 
 /// <summary>
 /// Process-wide log. Safe to call from any thread. Sinks print only while <see cref="Enabled"/>;

@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>A level's difficulty tag, read by name from the level text.</summary>
+/// <summary>A level's difficulty, read by name from the level file.</summary>
 public enum LevelDifficulty
 {
     NONE = 0,

@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>Piece kinds. The names and numbers are part of level files and quest texts.</summary>
+/// <summary>Piece kinds. The names and numbers are part of level files, configurations and server records.</summary>
 public enum ItemsTypes
 {
     NONE = 0,

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bistro.Bench;
+
+/// <summary>Times repeated runs of an action and prints the median as one figure.</summary>
+public static class Figure
+{
+    public static void Print(string name, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###} {unit}"));
+
+    public static void Unavailable(string name, string why) => Console.WriteLine($"{name}: n/a ({why})");
+
+    /// <summary>Runs <paramref name="step"/> <paramref name="warmUp"/> times untimed, then answers the median of <paramref name="runs"/> timed runs in milliseconds.</summary>
+    public static double MedianMilliseconds(Action step, int warmUp, int runs)
+    {
+        for (int i = 0; i < warmUp; i++) step();
+        var times = new double[runs];
+        for (int i = 0; i < runs; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return Median(times);
+    }
+
+    public static double Median(IReadOnlyCollection<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        int mid = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+    }
+}

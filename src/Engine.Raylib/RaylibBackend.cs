@@ -1,0 +1,123 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Bistro.Engine.Raylib;
+
+/// <summary>
+/// The window back end: a resizable desktop window showing the logical screen letterboxed, with
+/// mouse, keyboard, focus and minimise as input, and sound through Raylib's audio device.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
+{
+    const float MonitorShare = 0.9f;
+
+    readonly RenderTexture2D frame;
+    readonly RaylibRenderer renderer;
+    readonly RaylibGraphicsFactory graphics = new();
+    readonly RaylibInput input = new();
+    readonly RaylibAudioDevice? soundDevice;
+    bool disposed;
+
+    /// <summary>Opens the window; throws when no window can be opened (no display, no OpenGL).</summary>
+    public RaylibBackend(WindowSettings settings)
+    {
+        Width = settings.Width;
+        Height = settings.Height;
+        var noWindow = DisplayProbe.WhyNoWindow();
+        if (noWindow != null) throw new InvalidOperationException($"Could not open a window: {noWindow}.");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(Width, Height, settings.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("Could not open a window: a desktop with OpenGL is needed.");
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(Width / 4, Height / 4);
+        FitToMonitor();
+        if (settings.TargetFps > 0) RL.SetTargetFPS(settings.TargetFps);
+        Rlgl.DisableBackfaceCulling();
+
+        frame = RL.LoadRenderTexture(Width, Height);
+        RL.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
+        renderer = new RaylibRenderer(frame);
+        DefaultFont = LoadDefaultFont(settings.DefaultFontPath);
+        soundDevice = settings.Audio ? OpenAudio() : null;
+        Audio = soundDevice ?? (IAudioDevice)new HeadlessAudioDevice { isAvailable = false };
+    }
+
+    public string Name => "raylib";
+    public bool IsHeadless => false;
+    public bool ShouldClose => RL.WindowShouldClose();
+    public int Width { get; }
+    public int Height { get; }
+    public IRenderer Renderer => renderer;
+    public IGraphicsFactory Graphics => graphics;
+    public IAudioDevice Audio { get; }
+    public Font DefaultFont { get; }
+
+    Letterbox CurrentLetterbox => Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Width, Height);
+
+    public void PollEvents()
+    {
+        soundDevice?.Update();
+        input.Poll(CurrentLetterbox);
+    }
+
+    public void Present()
+    {
+        var dest = CurrentLetterbox.Destination;
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        // Render textures hold their rows bottom-up: a negative source height turns them upright.
+        RL.DrawTexturePro(frame.Texture, new Rectangle(0, 0, Width, -Height),
+            new Rectangle(dest.x, dest.y, dest.width, dest.height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        RL.EndDrawing();
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = RL.LoadImageFromTexture(frame.Texture);
+        try
+        {
+            RL.ImageFlipVertical(ref image);
+            return RL.ExportImage(image, full);
+        }
+        finally { RL.UnloadImage(image); }
+    }
+
+    void FitToMonitor()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        float scale = MathF.Min(1f, MathF.Min(mw * MonitorShare / Width, mh * MonitorShare / Height));
+        if (scale < 1f) RL.SetWindowSize((int)(Width * scale), (int)(Height * scale));
+    }
+
+    Font LoadDefaultFont(string contentPath)
+    {
+        var bytes = Assets.LoadBytes(contentPath);
+        var font = bytes == null ? null : graphics.LoadFont(contentPath, bytes);
+        if (font != null) return font;
+        Log.Warning($"RaylibBackend ---- could not load the font '{contentPath}'; using Raylib's built-in font.");
+        return new Font("raylib", new RaylibFont(RL.GetFontDefault()));
+    }
+
+    static RaylibAudioDevice? OpenAudio()
+    {
+        RL.InitAudioDevice();
+        if (RL.IsAudioDeviceReady()) return new RaylibAudioDevice();
+        Log.Warning("RaylibBackend ---- no audio device; the game plays silently.");
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        soundDevice?.Dispose();
+        RL.UnloadRenderTexture(frame);
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,74 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Bistro.Engine.Raylib;
+
+/// <summary>Makes GPU textures, render targets and font atlases; needs the window's GL context.</summary>
+internal sealed unsafe class RaylibGraphicsFactory : IGraphicsFactory
+{
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    {
+        Texture.RequirePixels(width, height, rgba.Length);
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Wrap(RL.LoadTextureFromImage(image), name);
+        }
+    }
+
+    public Texture? LoadTexture(byte[] png, string name = "")
+    {
+        var image = RL.LoadImageFromMemory(".png", png);
+        if (image.Data == null) return null;
+        try { return Wrap(RL.LoadTextureFromImage(image), name); }
+        finally { RL.UnloadImage(image); }
+    }
+
+    static Texture Wrap(Texture2D native, string name)
+    {
+        if (native.Id == 0) throw new InvalidOperationException($"The GPU refused texture '{name}'.");
+        RL.SetTextureFilter(native, TextureFilter.Bilinear);
+        return new Texture(native.Width, native.Height, new RaylibTexture(native, RowsBottomUp: false), name);
+    }
+
+    public RenderTarget CreateRenderTarget(int width, int height)
+    {
+        var native = RL.LoadRenderTexture(width, height);
+        if (native.Id == 0) throw new InvalidOperationException($"The GPU refused a {width}x{height} render target.");
+        RL.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
+        var texture = new Texture(width, height, new RaylibTexture(native.Texture, RowsBottomUp: true), "render target");
+        return new RenderTarget(texture, new RaylibTarget(native));
+    }
+
+    public Font? LoadFont(string name, byte[] ttf)
+    {
+        var glyphs = FontGlyphs.Codepoints;
+        var native = RL.LoadFontFromMemory(".ttf", ttf, FontGlyphs.BaseSize, glyphs, glyphs.Length);
+        // On unreadable data Raylib answers its built-in font, which has another glyph count.
+        if (!RL.IsFontValid(native) || native.GlyphCount != glyphs.Length) return null;
+        RL.GenTextureMipmaps(ref native.Texture);
+        RL.SetTextureFilter(native.Texture, TextureFilter.Trilinear);
+        return new Font(name, new RaylibFont(native));
+    }
+
+    public void SetWrapMode(Texture texture, TextureWrapMode mode)
+    {
+        if (texture.Handle is not RaylibTexture t) return;
+        RL.SetTextureWrap(t.Native, mode switch
+        {
+            TextureWrapMode.Repeat => TextureWrap.Repeat,
+            TextureWrapMode.Mirror => TextureWrap.MirrorRepeat,
+            _ => TextureWrap.Clamp,
+        });
+    }
+
+    public void Release(Texture texture)
+    {
+        if (texture.Handle is RaylibTexture { RowsBottomUp: false } t) RL.UnloadTexture(t.Native);
+    }
+
+    public void Release(RenderTarget target)
+    {
+        if (target.Handle is RaylibTarget t) RL.UnloadRenderTexture(t.Native);
+    }
+}

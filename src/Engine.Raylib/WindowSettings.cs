@@ -1,0 +1,14 @@
+namespace Bistro.Engine.Raylib;
+
+/// <summary>How the game window opens.</summary>
+public sealed record WindowSettings
+{
+    public string Title { get; init; } = "Bistro";
+    /// <summary>The logical screen the game draws at; the window starts at this size when the monitor allows.</summary>
+    public int Width { get; init; } = Screen.DefaultWidth;
+    public int Height { get; init; } = Screen.DefaultHeight;
+    /// <summary>Frames per second the window waits for; 0 draws as fast as it can.</summary>
+    public int TargetFps { get; init; } = 60;
+    public bool Audio { get; init; } = true;
+    public string DefaultFontPath { get; init; } = "fonts/DejaVuSans.ttf";
+}

@@ -1,0 +1,11 @@
+namespace Bistro.Engine;
+
+/// <summary>The sound output of the running back end.</summary>
+public static class Audio
+{
+    static IAudioDevice? current;
+
+    public static IAudioDevice device => current ?? throw new InvalidOperationException("No back end is running; start a host first.");
+
+    internal static void Use(IAudioDevice? audio) => current = audio;
+}

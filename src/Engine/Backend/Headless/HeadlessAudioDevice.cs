@@ -1,0 +1,43 @@
+namespace Bistro.Engine;
+
+/// <summary>
+/// Plays nothing and records every play. A one-shot voice counts as playing for its clip's length
+/// of real time; a looping voice until it is stopped.
+/// </summary>
+public sealed class HeadlessAudioDevice : IAudioDevice
+{
+    sealed record Voice(AudioClip Clip, bool Loop, float Started);
+
+    readonly List<PlayedSound> played = new();
+    readonly Dictionary<int, Voice> voices = new();
+    int nextVoice;
+    float volume = 1f;
+
+    public IReadOnlyList<PlayedSound> Played => played;
+    /// <summary>False when it stands in for a machine without sound output.</summary>
+    public bool isAvailable { get; init; } = true;
+    public float masterVolume { get => volume; set => volume = Math.Clamp(value, 0f, 1f); }
+
+    public AudioClip? LoadClip(string name, string fileType, byte[] bytes)
+    {
+        bool isWave = fileType.Equals(".wav", StringComparison.OrdinalIgnoreCase);
+        float? length = isWave ? WavHeader.TryReadLength(bytes) : 0f;
+        return length == null ? null : new AudioClip(name, length.Value, name);
+    }
+
+    public AudioVoice Play(AudioClip clip, float volume = 1f, bool loop = false)
+    {
+        played.Add(new PlayedSound(clip.name, Math.Clamp(volume, 0f, 1f), loop, Time.unscaledTime));
+        voices[++nextVoice] = new Voice(clip, loop, Time.unscaledTime);
+        return new AudioVoice(nextVoice);
+    }
+
+    public void Stop(AudioVoice voice) => voices.Remove(voice.Id);
+    public void StopAll() => voices.Clear();
+    public void SetVolume(AudioVoice voice, float volume) { }
+
+    public bool IsPlaying(AudioVoice voice) =>
+        voices.TryGetValue(voice.Id, out var v) && (v.Loop || Time.unscaledTime < v.Started + v.Clip.length);
+
+    public void ClearPlayed() => played.Clear();
+}

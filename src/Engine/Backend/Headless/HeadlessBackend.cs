@@ -1,0 +1,33 @@
+namespace Bistro.Engine;
+
+/// <summary>The back end without a window: draws nothing, measures text with fixed metrics, records sounds.</summary>
+public sealed class HeadlessBackend : IPlatformBackend
+{
+    public HeadlessBackend(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    {
+        Width = width;
+        Height = height;
+        Renderer = new HeadlessRenderer(width, height);
+        DefaultFont = new Font("headless", 0);
+    }
+
+    public string Name => "headless";
+    public bool IsHeadless => true;
+    public bool ShouldClose => false;
+    public int Width { get; }
+    public int Height { get; }
+
+    public HeadlessRenderer Renderer { get; }
+    public HeadlessGraphicsFactory Graphics { get; } = new();
+    public HeadlessAudioDevice Audio { get; } = new();
+    public Font DefaultFont { get; }
+
+    IRenderer IPlatformBackend.Renderer => Renderer;
+    IGraphicsFactory IPlatformBackend.Graphics => Graphics;
+    IAudioDevice IPlatformBackend.Audio => Audio;
+
+    public void PollEvents() { }
+    public void Present() { }
+    public bool SaveScreenshot(string path) => false;
+    public void Dispose() { }
+}

@@ -1,0 +1,25 @@
+namespace Bistro.Engine;
+
+/// <summary>Makes textures, render targets and fonts that have a size but no pixels.</summary>
+public sealed class HeadlessGraphicsFactory : IGraphicsFactory
+{
+    int nextId;
+
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    {
+        Texture.RequirePixels(width, height, rgba.Length);
+        return new Texture(width, height, ++nextId, name);
+    }
+
+    public Texture? LoadTexture(byte[] png, string name = "") =>
+        PngHeader.TryReadSize(png, out var w, out var h) ? new Texture(w, h, ++nextId, name) : null;
+
+    public RenderTarget CreateRenderTarget(int width, int height) =>
+        new(new Texture(width, height, ++nextId, "render target"), nextId);
+
+    public Font? LoadFont(string name, byte[] ttf) => new(name, ++nextId);
+
+    public void SetWrapMode(Texture texture, TextureWrapMode mode) { }
+    public void Release(Texture texture) { }
+    public void Release(RenderTarget target) { }
+}

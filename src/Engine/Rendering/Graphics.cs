@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Bistro.Engine;
+
+/// <summary>The drawing services of the running back end.</summary>
+public static class Graphics
+{
+    static IRenderer? currentRenderer;
+    static IGraphicsFactory? currentFactory;
+    static Font? currentFont;
+
+    public static IRenderer renderer => currentRenderer ?? throw NoBackend();
+    public static IGraphicsFactory factory => currentFactory ?? throw NoBackend();
+    /// <summary>The font used when none is chosen.</summary>
+    public static Font defaultFont => currentFont ?? throw NoBackend();
+    public static bool isAvailable => currentRenderer != null;
+
+    public static Vector2 MeasureText(string text, float size, Font? font = null) =>
+        renderer.MeasureText(font ?? defaultFont, text, size);
+
+    internal static void Use(IPlatformBackend? backend)
+    {
+        currentRenderer = backend?.Renderer;
+        currentFactory = backend?.Graphics;
+        currentFont = backend?.DefaultFont;
+    }
+
+    static InvalidOperationException NoBackend() => new("No back end is running; start a host first.");
+}

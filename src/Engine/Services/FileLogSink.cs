@@ -1,0 +1,41 @@
+namespace Bistro.Engine;
+
+/// <summary>
+/// Writes log entries to a file, one timestamped line each, flushed at once. The log of the
+/// previous run is kept beside it with the extension ".1".
+/// </summary>
+public sealed class FileLogSink : IDisposable
+{
+    readonly object gate = new();
+    readonly StreamWriter writer;
+    bool disposed;
+
+    public string FilePath { get; }
+
+    public FileLogSink(string path)
+    {
+        FilePath = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        if (File.Exists(FilePath)) File.Move(FilePath, FilePath + ".1", overwrite: true);
+        writer = new StreamWriter(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+    }
+
+    public void Write(LogEntry entry)
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            disposed = true;
+            writer.Dispose();
+        }
+    }
+}

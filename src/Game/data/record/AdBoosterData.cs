@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>State of the free-booster ad panel.</summary>
+public class AdBoosterData
+{
+    public string LastWatchTime = "";
+    public int WatchCount;
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+public class BooleanDataPair
+{
+    public string DataKey = "";
+    public bool DataValue;
+}

@@ -1,0 +1,16 @@
+namespace Bistro.Game;
+
+/// <summary>A booster type with a count: an owned stack, a reward item or a percent weight.</summary>
+public class BoostersCountData
+{
+    public BoostType BoosterType;
+    public int Count;
+
+    public BoostersCountData() { }
+
+    public BoostersCountData(BoostType boosterType, int count)
+    {
+        BoosterType = boosterType;
+        Count = count;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+public class ClientMigrationStatus
+{
+    public eClientMigrationType MigrationType;
+    public bool Completed;
+}

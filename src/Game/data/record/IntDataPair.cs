@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+public class IntDataPair
+{
+    public string DataKey = "";
+    public int DataValue;
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>An owned item by item id.</summary>
+public class ItemQuantityTuple
+{
+    public int ItemId;
+    public int Quantity;
+}

@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>Older order progress, kept for the file format.</summary>
+public class OrderStatus
+{
+    public int LastOrderCompletedId;
+    public int ActiveOrderId;
+    public List<int> IdxRequirementCompleted = new();
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+public class StringDataPair
+{
+    public string DataKey = "";
+    public string DataValue = "";
+}

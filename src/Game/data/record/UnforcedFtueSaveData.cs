@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The event-triggered tutorial steps already done, without duplicates.</summary>
+public class UnforcedFtueSaveData
+{
+    public List<eUnforcedFtueEvent> UnforcedFtueData = new();
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>One-time changes to a stored player record.</summary>
+public enum eClientMigrationType
+{
+    NONE = -1,
+    WORLD_SUPPLIES_REBALANCE = 0,
+}

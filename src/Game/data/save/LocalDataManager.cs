@@ -1,0 +1,292 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Bistro.Game;
+
+/// <summary>
+/// Owns the live player record and the local storage it comes from: the encrypted save file, an
+/// older record in the settings store, the downloaded bundles and the level texts. One instance,
+/// kept across scene loads; created by start-up, destroyed by the reset sweep.
+/// </summary>
+public class LocalDataManager : Component, IRefreshData
+{
+    public const string DEF_PLAYERNAME = "Player";
+    const string LevelSetKey = "LevelSet";
+
+    static readonly JsonSerializerOptions SettingsJson = new() { IncludeFields = true };
+
+    static LocalDataManager? instance;
+
+    string folder = "";
+    CachedGameFile file = null!;
+    SaveFileKeys? keys;
+    UserData userData = null!;
+    IAssetBundle? levelsAsset;
+    IAssetBundle? configAsset;
+    string currentDeviceId = "";
+
+    /// <summary>The single live instance, or null.</summary>
+    public static LocalDataManager? Instance => instance == null ? null : instance;
+
+    /// <summary>The live player record.</summary>
+    public UserData UserData => userData;
+
+    /// <summary>The signed-in identity user; null when nobody is signed in.</summary>
+    public IIdentityUser? User { get; set; }
+
+    /// <summary>The cloud copy that every save also replaces while a user is signed in; null before the cloud client exists.</summary>
+    public ICloudSaveMirror? CloudSave { get; set; }
+
+    /// <summary>Start-up's choice to skip the tutorials in this run.</summary>
+    public bool SkipFtue { get; set; }
+
+    /// <summary>The device's unique id, read on the first frame.</summary>
+    public string CurrentDeviceId => currentDeviceId;
+
+    protected override void Awake()
+    {
+        if (!SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true)) return;
+        folder = Application.persistentDataPath;
+        file = new CachedGameFile(folder);
+        LoadLocalGameData();
+    }
+
+    protected override void Start()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        currentDeviceId = DeviceId.ReadOrCreate(folder);
+        StartCoroutine(LoadDefaultDataNextFrame());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+        Prefs.Save();
+    }
+
+    public void OnRefreshData()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+        Destroy(gameObject);
+    }
+
+    IEnumerator LoadDefaultDataNextFrame()
+    {
+        yield return null;
+        LoadDefaultData();
+    }
+
+    /// <summary>The first-frame checks: a test segment for a record without one, and a new app version.</summary>
+    void LoadDefaultData()
+    {
+        if (userData.UserSegment == eUserSegment.NONE)
+        {
+            DeleteAllDownloadedAssets();
+            userData.AssignRandomUserSegment(eUserSegment.NONE);
+        }
+        var lastVersion = Prefs.GetString(nameof(eLocalSaveKeys.LAST_APP_VERSION));
+        if (lastVersion.Length == 0 || lastVersion != Application.version)
+        {
+            DeleteAllDownloadedAssets();
+            if (Prefs.GetInt("AppRated") == 0) Prefs.SetInt("AppRatedShown", 0);
+        }
+    }
+
+    /// <summary>
+    /// Loads the stored record into the live one. Without a readable record the held one stays;
+    /// with none held, a new player is made and written at once.
+    /// </summary>
+    public void LoadLocalGameData()
+    {
+        if (ReadStoredRecord() is { } stored)
+        {
+            userData = stored.Record;
+            return;
+        }
+        if (userData != null) return;
+        userData = new UserData(GetDefaultPlayerName());
+        CacheGameDataLocally(UserDataJson.Serialize(userData));
+    }
+
+    /// <summary>The stored record's JSON, or null when none can be read.</summary>
+    public string? LoadCachedGameData() => ReadStoredRecord()?.Json;
+
+    /// <summary>Writes the record to the save file; false (logged) when the write failed.</summary>
+    public bool SaveUserData(UserData data)
+    {
+        string json;
+        try { json = UserDataJson.Serialize(data); }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            Log.Error("Couldn't write game data locally cos: " + e.Message);
+            return false;
+        }
+        return CacheGameDataLocally(json);
+    }
+
+    /// <summary>Encrypts the text and writes the save file, keeping the previous save as the backup. False (logged) on failure.</summary>
+    public bool CacheGameDataLocally(string userData)
+    {
+        Log.Debug("CacheGameDataLocally ---- Start filepath: " + file.FilePath);
+        try
+        {
+            var keys = Keys;
+            if (file.Write(SaveFileCipher.EncryptStringToBytes(userData, keys.Password, keys.Salt))) return true;
+            Log.Error("CacheGameDataLocally ---- Error writing data.");
+        }
+        catch (Exception e)
+        {
+            Log.Error("Couldn't write game data locally cos: " + e.Message);
+        }
+        return false;
+    }
+
+    /// <summary>The settings-store text under the key's name read as JSON of T; default when absent or not readable.</summary>
+    public T? LoadData<T>(eLocalSaveKeys key)
+    {
+        var name = key.ToString();
+        if (!Prefs.HasKey(name)) return default;
+        try { return JsonSerializer.Deserialize<T>(Prefs.GetString(name), SettingsJson); }
+        catch (JsonException)
+        {
+            Log.Warning("LoadData ---- the settings under " + name + " are not readable.");
+            return default;
+        }
+    }
+
+    /// <summary>Deletes the save file and its backup.</summary>
+    public static void DeleteCachedGameData() => new CachedGameFile(Application.persistentDataPath).Delete();
+
+    /// <summary>
+    /// Deletes the save file, its backup and an older settings record, forgets the levels bundle and
+    /// drops the live record, so nothing can bring the deleted record back; a new player's record
+    /// takes its place.
+    /// </summary>
+    public void ClearLocalGameData()
+    {
+        try { file.Delete(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("ClearLocalGameData ---- could not delete the save: " + e.Message);
+        }
+        Prefs.DeleteKey(nameof(eLocalSaveKeys.USER_DATA_KEY));
+        levelsAsset = null;
+        userData = null!;
+        LoadLocalGameData();
+    }
+
+    /// <summary>"Player" followed by a number from 1 to 99998.</summary>
+    public static string GetDefaultPlayerName() =>
+        DEF_PLAYERNAME + Bistro.Engine.Random.Range(1, 99999).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Flushes the settings store.</summary>
+    public void ForceWrite() => Prefs.Save();
+
+    /// <summary>Unloads and forgets the downloaded bundles.</summary>
+    public void DeleteAllDownloadedAssets()
+    {
+        levelsAsset?.Unload();
+        configAsset?.Unload();
+        levelsAsset = null;
+        configAsset = null;
+    }
+
+    public void SetConfigAssetBundle(IAssetBundle? bundle) => configAsset = bundle;
+    public void SetLevelAssetBundle(IAssetBundle? bundle) => levelsAsset = bundle;
+
+    /// <summary>
+    /// The level's definition text: from the "Levels" bundle when one is loaded (a level it lacks
+    /// has no text), otherwise built in under "Levels/".
+    /// </summary>
+    public string? GetLevelTextAsset(int levelId)
+    {
+        var name = levelId.ToString(CultureInfo.InvariantCulture);
+        return levelsAsset != null ? levelsAsset.LoadText(name) : Assets.LoadText("Levels/" + name);
+    }
+
+    /// <summary>The level folder of the settings integer "LevelSet": 0 "Levels/", 1 "LevelsSetB/", otherwise null.</summary>
+    public string? GetLevelDirectory() => Prefs.GetInt(LevelSetKey) switch
+    {
+        0 => "Levels/",
+        1 => "LevelsSetB/",
+        _ => null,
+    };
+
+    SaveFileKeys Keys => keys ??= SaveFileKeys.LoadOrCreate(folder);
+
+    /// <summary>
+    /// The record to load: an older one in the settings store (moved into the save file once), else
+    /// the save file, else its backup. A file that cannot be read is moved aside, never deleted.
+    /// </summary>
+    (UserData Record, string Json)? ReadStoredRecord()
+    {
+        if (MoveSettingsRecord() is { } moved) return moved;
+        SaveFileKeys currentKeys;
+        try { currentKeys = Keys; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("LoadCachedGameData ---- the save keys cannot be read: " + e.Message);
+            return null;
+        }
+        if (!File.Exists(file.FilePath) && !File.Exists(file.BackupPath))
+        {
+            Log.Info("LoadCachedGameData -- File Doesn't Exists: " + file.FilePath);
+            return null;
+        }
+        if (ReadSave(file.FilePath, currentKeys) is { } saved) return saved;
+        if (ReadSave(file.BackupPath, currentKeys) is { } backup)
+        {
+            Log.Warning("LoadCachedGameData ---- the save could not be read; its backup was loaded.");
+            return backup;
+        }
+        Log.Error("LoadCachedGameData ---- neither the save nor its backup could be read; a new player record is started.");
+        return null;
+    }
+
+    (UserData Record, string Json)? MoveSettingsRecord()
+    {
+        const string key = nameof(eLocalSaveKeys.USER_DATA_KEY);
+        var text = Prefs.GetString(key);
+        if (text.Length == 0) return null;
+        if (UserDataJson.Parse(text) is not { } record)
+        {
+            Log.Warning("LoadCachedGameData ---- the settings under " + key + " hold no player record; they are left in place.");
+            return null;
+        }
+        var json = UserDataJson.Serialize(record);
+        if (CacheGameDataLocally(json))
+        {
+            Prefs.DeleteKey(key);
+            Prefs.Save();
+        }
+        else Log.Error("LoadCachedGameData ---- the record under " + key + " could not be written to the save; the key is kept.");
+        return (record, json);
+    }
+
+    static (UserData Record, string Json)? ReadSave(string path, SaveFileKeys keys)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var json = SaveFileCipher.DecryptStringFromBytes(File.ReadAllBytes(path), keys.Password, keys.Salt);
+            if (UserDataJson.Parse(json) is { } record) return (record, json);
+            Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " holds no player record.");
+        }
+        catch (Exception e)
+        {
+            Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " cannot be read: " + e.Message);
+        }
+        SetAside(path);
+        return null;
+    }
+
+    static void SetAside(string path)
+    {
+        try { Log.Error("LoadCachedGameData ---- the unreadable file was kept as " + SafeFile.SetAside(path, "damaged")); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("LoadCachedGameData ---- could not move the unreadable file aside: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>The win-streak (power rush) configuration: one tier reward per tier.</summary>
+public class PowerRushConfig
+{
+    /// <summary>The level from which the tiers count.</summary>
+    public int UnlockLevel;
+    public List<TierReward> TierRewards = new();
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+public enum eQuestDurationType
+{
+    DAILY = 0,
+    SPECIFIC_DURATION = 1,
+}

@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>What a daily quest counts.</summary>
+public enum eQuestItemType
+{
+    GAME_COLOR_ELEMENTS = 0,
+    BOOSTERS = 1,
+    POWERUPS = 2,
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>The game server's booster count record.</summary>
+public class BoostersRewardData
+{
+    public BoostType BoosterType;
+    public int Count;
+}

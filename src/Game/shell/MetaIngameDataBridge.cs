@@ -1,0 +1,83 @@
+namespace Bistro.Game;
+
+/// <summary>
+/// The static hand-off between the home scene and the level scene, and from a scene reload to
+/// start-up. Not saved and never reset as a whole: each value lives until its owner clears it.
+/// </summary>
+public static class MetaIngameDataBridge
+{
+    static List<BoostType>? preGameBoostersSelected;
+    static bool levelCompleted;
+    static int starsEarned;
+    static int levelRating = -1;
+    static bool loadingMetaFromGame;
+    static int levelRewardCoins;
+    static GenericRewardData? levelReward;
+    static AAuthProvider? authProvider;
+
+    /// <summary>The power rush tier held when the level was started; 0 when none.</summary>
+    public static int PowerRushTierBeforeLevel;
+    /// <summary>A language change has reloaded "splash".</summary>
+    public static bool LangChanged;
+    /// <summary>The stacked order rewards when the level was started.</summary>
+    public static int PrevStackedOrders;
+    public static int LevelRewardSupplies;
+    /// <summary>A pre-level booster granted free for the next level; <see cref="BoostType.None"/> when none.</summary>
+    public static BoostType FreeBooster = BoostType.None;
+    public static LevelDifficulty CurrentLevelDifficulty = LevelDifficulty.NONE;
+    /// <summary>Plain pieces destroyed in the current level, by colour.</summary>
+    public static Dictionary<int, int> ColorItemsDestroyed = new();
+    /// <summary>Special pieces destroyed in the current level, by kind.</summary>
+    public static Dictionary<ItemsTypes, int> GameItemsDestroyed = new();
+    /// <summary>Boosters used in the current level, by kind.</summary>
+    public static Dictionary<BoostType, int> BoostersUsed = new();
+
+    /// <summary>The pre-level boosters chosen for the next level; null when none were chosen since the last clear.</summary>
+    public static List<BoostType>? PreGameBoosterList => preGameBoostersSelected;
+    public static bool LevelCompleted { get => levelCompleted; set => levelCompleted = value; }
+    public static int StarsEarned { get => starsEarned; set => starsEarned = value; }
+    /// <summary>1 like, 0 dislike, -1 none.</summary>
+    public static int LevelRating { get => levelRating; set => levelRating = value; }
+    public static bool LoadingMetaFromGame { get => loadingMetaFromGame; set => loadingMetaFromGame = value; }
+    public static int LevelRewardCoins { get => levelRewardCoins; set => levelRewardCoins = value; }
+    public static GenericRewardData? LevelReward { get => levelReward; set => levelReward = value; }
+    public static AAuthProvider? AuthProvider => authProvider;
+
+    public static void SetAuthProvider(AAuthProvider? authP) => authProvider = authP;
+
+    public static bool PreGameBoosterContains(BoostType boost) => preGameBoostersSelected?.Contains(boost) ?? false;
+
+    /// <summary>Adds a booster to the chosen ones; false, with no change, when it is already chosen.</summary>
+    public static bool AddPreGameBooster(BoostType boost)
+    {
+        preGameBoostersSelected ??= new List<BoostType>();
+        if (preGameBoostersSelected.Contains(boost)) return false;
+        preGameBoostersSelected.Add(boost);
+        return true;
+    }
+
+    public static void RemovePreGameBooster(BoostType boost) => preGameBoostersSelected?.Remove(boost);
+
+    /// <summary>Drops the chosen boosters, so that <see cref="PreGameBoosterList"/> is null.</summary>
+    public static void ClearPregameBoosterList() => preGameBoostersSelected = null;
+
+    /// <summary>Counts a destroyed piece: a special kind under its kind, a plain piece under its colour.</summary>
+    public static void UpdateLevelItemsDestroyed(int color, ItemsTypes type)
+    {
+        if (type != ItemsTypes.NONE) Count(GameItemsDestroyed, type, 1);
+        else Count(ColorItemsDestroyed, color, 1);
+    }
+
+    public static void UpdateBoosterUsed(BoostType boostType, int count) => Count(BoostersUsed, boostType, count);
+
+    /// <summary>Empties the three counts of the current level.</summary>
+    public static void ClearItemsCollectionData()
+    {
+        ColorItemsDestroyed.Clear();
+        GameItemsDestroyed.Clear();
+        BoostersUsed.Clear();
+    }
+
+    static void Count<TKey>(Dictionary<TKey, int> counts, TKey key, int count) where TKey : notnull =>
+        counts[key] = counts.GetValueOrDefault(key) + count;
+}

@@ -1,0 +1,32 @@
+using Bistro.App;
+
+namespace Bistro.Tests.App;
+
+public class AppOptionsTests
+{
+    public static TheoryData<string[], AppOptions> Valid => new()
+    {
+        { [], new AppOptions() },
+        { ["--headless"], new AppOptions { Headless = true } },
+        { ["--frames", "30"], new AppOptions { Frames = 30 } },
+        { ["--frames", "0"], new AppOptions() },
+        { ["--frames", "5", "--screenshot", "out/x.png"], new AppOptions { Frames = 5, Screenshot = "out/x.png" } },
+        { ["--data-dir", "/tmp/d", "--seed", "-7"], new AppOptions { DataDir = "/tmp/d", Seed = -7 } },
+        { ["--seed", "42", "--headless", "--frames", "1"], new AppOptions { Seed = 42, Headless = true, Frames = 1 } },
+    };
+
+    [Theory, MemberData(nameof(Valid))]
+    public void Valid_arguments_parse(string[] args, AppOptions expected) => Assert.Equal(expected, AppOptions.Parse(args));
+
+    [Theory]
+    [InlineData("--frames", "--frames takes a whole number of frames")]
+    [InlineData("--frames x", "--frames takes a whole number of frames")]
+    [InlineData("--frames -1", "--frames takes a whole number of frames")]
+    [InlineData("--seed 1.5", "--seed takes a whole number")]
+    [InlineData("--screenshot", "--screenshot takes a file name")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames")]
+    [InlineData("--data-dir", "--data-dir takes a folder")]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    public void Invalid_arguments_give_an_error(string args, string error) =>
+        Assert.Equal(error, AppOptions.Parse(args.Split(' ')).Error);
+}

@@ -1,0 +1,3 @@
+namespace Bistro.Tests.Data;
+
+sealed record TestUser(string UserId) : IIdentityUser;
