@@ -9,6 +9,7 @@ public static class Program
         Log.AddSink(e => Console.Error.WriteLine(e));
         HeadlessFrameBench.Run();
         PrintAll(SaveLoadFigures.Measure());
+        PrintAll(LevelParseFigures.Measure());
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);
         return 0;

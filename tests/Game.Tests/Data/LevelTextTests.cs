@@ -12,9 +12,9 @@ public class LevelTextTests
     [Theory]
     [InlineData(false, 1, "built-in 1")]
     [InlineData(false, 2, null)]
-    [InlineData(true, 1, null)]
+    [InlineData(true, 1, "built-in 1")]
     [InlineData(true, 2, "bundle 2")]
-    public void ALoadedLevelsBundleIsTheOnlySourceOfLevelTexts(bool bundleLoaded, int level, string? text)
+    public void ALoadedLevelsBundleWinsAndTheBuiltInTextFillsItsGaps(bool bundleLoaded, int level, string? text)
     {
         var previousRoot = Assets.ContentRoot;
         var content = Directory.CreateTempSubdirectory("content").FullName;
