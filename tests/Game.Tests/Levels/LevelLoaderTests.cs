@@ -1,3 +1,4 @@
+using Bistro.Tests.Fixtures;
 namespace Bistro.Tests.Levels;
 
 public class LevelLoaderTests
@@ -101,25 +102,14 @@ public class LevelLoaderTests
     [Fact]
     public void BundleTextWinsAndAMissingBundleLevelFallsBackToTheBuiltInText()
     {
-        var root = Directory.CreateTempSubdirectory("levels").FullName;
-        var previous = Assets.ContentRoot;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(root, "Levels"));
-            File.WriteAllText(Path.Combine(root, "Levels", "1.txt"), "built-in one");
-            File.WriteAllText(Path.Combine(root, "Levels", "2.txt"), "built-in two");
-            Assets.ContentRoot = root;
-            string? Bundle(string name) => name == "2" ? "bundle two" : null;
-            Assert.Equal("built-in one", LevelTexts.GetLevelText(1, Bundle));
-            Assert.Equal("bundle two", LevelTexts.GetLevelText(2, Bundle));
-            Assert.Equal("built-in two", LevelTexts.GetLevelText(2));
-            Assert.Null(LevelTexts.GetLevelText(3, Bundle));
-            Assert.Equal(2, LevelTexts.CountBuiltIn());
-        }
-        finally
-        {
-            Assets.ContentRoot = previous;
-            Directory.Delete(root, true);
-        }
+        using var content = new TempContentRoot()
+            .With("Levels/1.txt", "built-in one")
+            .With("Levels/2.txt", "built-in two");
+        string? Bundle(string name) => name == "2" ? "bundle two" : null;
+        Assert.Equal("built-in one", LevelTexts.GetLevelText(1, Bundle));
+        Assert.Equal("bundle two", LevelTexts.GetLevelText(2, Bundle));
+        Assert.Equal("built-in two", LevelTexts.GetLevelText(2));
+        Assert.Null(LevelTexts.GetLevelText(3, Bundle));
+        Assert.Equal(2, LevelTexts.CountBuiltIn());
     }
 }
