@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Bistro.Engine;
 
 /// <summary>Colours along 0..1, blended between stops in premultiplied form so that clear stops fade cleanly.</summary>
@@ -14,6 +16,7 @@ public sealed class Gradient
 
     public Gradient(Color from, Color to) : this((0f, from), (1f, to)) { }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Color Sample(float t)
     {
         if (t <= stops[0].at) return stops[0].color;
@@ -28,6 +31,7 @@ public sealed class Gradient
     }
 
     /// <summary>Blends straight-alpha colours as if premultiplied: a clear end does not darken the other's hue.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Mix(Color x, Color y, float t)
     {
         t = Math.Clamp(t, 0, 1);

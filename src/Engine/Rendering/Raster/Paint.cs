@@ -5,11 +5,16 @@ namespace Bistro.Engine;
 /// <summary>What fills a shape: a straight-alpha colour for each raster point.</summary>
 public sealed class Paint
 {
-    readonly Func<Vector2, Color> colorAt;
+    readonly Func<Vector2, float, Color> colorAt;
 
-    public Paint(Func<Vector2, Color> colorAt) => this.colorAt = colorAt;
+    public Paint(Func<Vector2, Color> colorAt) => this.colorAt = (p, _) => colorAt(p);
 
-    public Color At(Vector2 point) => colorAt(point);
+    Paint(Func<Vector2, float, Color> colorAt) => this.colorAt = colorAt;
+
+    /// <summary>A paint that also sees the signed distance from the point to the edge of the shape it fills (negative inside).</summary>
+    public static Paint ByDistance(Func<Vector2, float, Color> colorAt) => new(colorAt);
+
+    public Color At(Vector2 point, float distance = 0) => colorAt(point, distance);
 
     public static Paint Solid(Color color) => new(_ => color);
 

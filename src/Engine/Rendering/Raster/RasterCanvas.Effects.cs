@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Bistro.Engine;
 
 public sealed partial class RasterCanvas
@@ -22,11 +25,12 @@ public sealed partial class RasterCanvas
     {
         int box = (int)MathF.Round(radius / 1.7f);
         if (box < 1) return this;
-        var scratch = new float[pixels.Length];
+        var image = MemoryMarshal.Cast<float, Vector4>(pixels.AsSpan());
+        var scratch = new Vector4[width * height];
         for (int pass = 0; pass < 3; pass++)
         {
-            BoxBlur(pixels, scratch, box, width, height, 4, width * 4);
-            BoxBlur(scratch, pixels, box, height, width, width * 4, 4);
+            BlurRows(image, scratch, box);
+            BlurColumns(scratch, image, box);
         }
         return this;
     }
@@ -37,6 +41,19 @@ public sealed partial class RasterCanvas
     /// </summary>
     public RasterCanvas DrawShadow(RasterCanvas layer, int x, int y, float blur, Color color) =>
         Draw(layer.Silhouette(color).Blur(blur), x, y);
+
+    /// <summary>Scales every pixel by <paramref name="keep"/> (0 clears it, 1 keeps it) of its centre point.</summary>
+    public RasterCanvas Mask(Func<Vector2, float> keep)
+    {
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+        {
+            float k = Math.Clamp(keep(new Vector2(x + 0.5f, y + 0.5f)), 0, 1);
+            int i = Index(x, y);
+            for (int c = 0; c < 4; c++) pixels[i + c] *= k;
+        }
+        return this;
+    }
 
     /// <summary>A copy turned by <paramref name="quarterTurns"/> right angles clockwise.</summary>
     public RasterCanvas Rotated(int quarterTurns)
@@ -68,25 +85,37 @@ public sealed partial class RasterCanvas
         return result;
     }
 
-    /// <summary>One box blur of radius <paramref name="r"/> along lines of <paramref name="length"/> samples, each line <paramref name="lineStep"/> apart.</summary>
-    static void BoxBlur(float[] from, float[] to, int r, int length, int lines, int step, int lineStep)
+    void BlurRows(ReadOnlySpan<Vector4> from, Span<Vector4> to, int r)
     {
         float scale = 1f / (2 * r + 1);
-        for (int line = 0; line < lines; line++)
+        for (int y = 0; y < height; y++)
         {
-            int start = line * lineStep;
-            for (int c = 0; c < 4; c++)
+            var row = from.Slice(y * width, width);
+            var result = to.Slice(y * width, width);
+            var sum = Vector4.Zero;
+            for (int x = 0; x <= Math.Min(r, width - 1); x++) sum += row[x];
+            for (int x = 0; x < width; x++)
             {
-                float sum = 0;
-                for (int k = 0; k <= Math.Min(r, length - 1); k++) sum += from[start + k * step + c];
-                for (int i = 0; i < length; i++)
-                {
-                    to[start + i * step + c] = sum * scale;
-                    int add = i + r + 1, remove = i - r;
-                    if (add < length) sum += from[start + add * step + c];
-                    if (remove >= 0) sum -= from[start + remove * step + c];
-                }
+                result[x] = sum * scale;
+                if (x + r + 1 < width) sum += row[x + r + 1];
+                if (x - r >= 0) sum -= row[x - r];
             }
+        }
+    }
+
+    void BlurColumns(ReadOnlySpan<Vector4> from, Span<Vector4> to, int r)
+    {
+        float scale = 1f / (2 * r + 1);
+        var sums = new Vector4[width];
+        for (int y = 0; y <= Math.Min(r, height - 1); y++)
+            for (int x = 0; x < width; x++) sums[x] += from[y * width + x];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++) to[y * width + x] = sums[x] * scale;
+            if (y + r + 1 < height)
+                for (int x = 0; x < width; x++) sums[x] += from[(y + r + 1) * width + x];
+            if (y - r >= 0)
+                for (int x = 0; x < width; x++) sums[x] -= from[(y - r) * width + x];
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bistro.Engine;
 
@@ -40,12 +41,13 @@ public sealed partial class RasterCanvas
     {
         var area = shape.bounds.Grow(MathF.Max(feather, 1) / 2 + 1);
         if (clip != null) area = area.Intersect(clip.bounds.Grow(1.5f));
-        ForEachPixel(area, (p, i) =>
+        ForEachPixel(area, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p, int i) =>
         {
-            float cover = Coverage(shape.Distance(p), feather);
+            float d = shape.Distance(p);
+            float cover = Coverage(d, feather);
             if (cover > 0 && clip != null) cover *= Coverage(clip.Distance(p), 0);
             if (cover <= 0) return;
-            Blend(i, paint.At(p), cover * opacity);
+            Blend(i, paint.At(p, d), cover * opacity);
         });
         return this;
     }
@@ -57,7 +59,7 @@ public sealed partial class RasterCanvas
     /// <summary>Takes away what is drawn inside <paramref name="shape"/>, by <paramref name="amount"/> (1 leaves it clear).</summary>
     public RasterCanvas Erase(Sdf shape, float feather = 0, float amount = 1)
     {
-        ForEachPixel(shape.bounds.Grow(MathF.Max(feather, 1) / 2 + 1), (p, i) =>
+        ForEachPixel(shape.bounds.Grow(MathF.Max(feather, 1) / 2 + 1), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p, int i) =>
         {
             float keep = 1 - Coverage(shape.Distance(p), feather) * amount;
             for (int c = 0; c < 4; c++) pixels[i + c] *= keep;
@@ -72,7 +74,7 @@ public sealed partial class RasterCanvas
     public RasterCanvas InnerGlow(Sdf shape, float depth, Color color)
     {
         if (depth <= 0) throw new ArgumentOutOfRangeException(nameof(depth));
-        ForEachPixel(shape.bounds.Grow(1.5f), (p, i) =>
+        ForEachPixel(shape.bounds.Grow(1.5f), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p, int i) =>
         {
             float d = shape.Distance(p);
             float cover = Coverage(d, 0);
@@ -99,6 +101,7 @@ public sealed partial class RasterCanvas
     }
 
     /// <summary>Coverage of a pixel whose centre is <paramref name="distance"/> from an edge: one-pixel ramp, or a smooth one <paramref name="feather"/> wide.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float Coverage(float distance, float feather)
     {
         if (feather <= 1) return Math.Clamp(0.5f - distance, 0, 1);
@@ -106,6 +109,7 @@ public sealed partial class RasterCanvas
         return t * t * (3 - 2 * t);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Blend(int i, Color color, float cover)
     {
         float a = color.a * cover;
@@ -122,10 +126,18 @@ public sealed partial class RasterCanvas
     {
         int fromX = Math.Max(0, (int)MathF.Floor(Math.Max(area.min.X, -1))), toX = Math.Min(width, (int)MathF.Ceiling(Math.Min(area.max.X, width)));
         int fromY = Math.Max(0, (int)MathF.Floor(Math.Max(area.min.Y, -1))), toY = Math.Min(height, (int)MathF.Ceiling(Math.Min(area.max.Y, height)));
-        for (int y = fromY; y < toY; y++)
-        for (int x = fromX; x < toX; x++)
-            visit(new Vector2(x + 0.5f, y + 0.5f), Index(x, y));
+        if (toX <= fromX || toY <= fromY) return;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        void Row(int y)
+        {
+            for (int x = fromX; x < toX; x++) visit(new Vector2(x + 0.5f, y + 0.5f), Index(x, y));
+        }
+        // Pixels are independent: large areas are shared out by rows.
+        if ((toX - fromX) * (toY - fromY) >= ParallelArea) Parallel.For(fromY, toY, Row);
+        else for (int y = fromY; y < toY; y++) Row(y);
     }
+
+    const int ParallelArea = 4096;
 
     int Index(int x, int y)
     {

@@ -1,17 +1,18 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bistro.Engine;
 
 public sealed partial class Sdf
 {
     public static Sdf Circle(Vector2 centre, float radius) =>
-        new(p => Vector2.Distance(p, centre) - radius, PixelBounds.Around(centre, new Vector2(radius)));
+        new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => Vector2.Distance(p, centre) - radius, PixelBounds.Around(centre, new Vector2(radius)));
 
     /// <summary>An ellipse with the given half-axes; the distance is an estimate that is exact on the edge.</summary>
     public static Sdf Ellipse(Vector2 centre, Vector2 radii)
     {
         if (MathF.Abs(radii.X - radii.Y) < 1e-4f) return Circle(centre, radii.X);
-        return new(p =>
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) =>
         {
             var q = p - centre;
             float k1 = (q / (radii * radii)).Length();
@@ -25,7 +26,7 @@ public sealed partial class Sdf
     public static Sdf Box(Vector2 centre, Vector2 halfSize, float cornerRadius = 0)
     {
         float r = Math.Clamp(cornerRadius, 0, MathF.Min(halfSize.X, halfSize.Y));
-        return new(p =>
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) =>
         {
             var q = Vector2.Abs(p - centre) - halfSize + new Vector2(r);
             return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - r;
@@ -41,7 +42,7 @@ public sealed partial class Sdf
     {
         var ba = b - a;
         float length2 = MathF.Max(ba.LengthSquared(), 1e-6f);
-        return new(p =>
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) =>
         {
             var pa = p - a;
             float h = Math.Clamp(Vector2.Dot(pa, ba) / length2, 0, 1);
@@ -61,7 +62,7 @@ public sealed partial class Sdf
     {
         if (points.Count < 3) throw new ArgumentException("A polygon needs three points.", nameof(points));
         var v = points.ToArray();
-        return new(p =>
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) =>
         {
             float d = (p - v[0]).LengthSquared();
             float sign = 1;

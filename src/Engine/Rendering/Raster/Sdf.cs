@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bistro.Engine;
 
@@ -23,9 +24,9 @@ public sealed partial class Sdf
     public float Distance(Vector2 point) => distance(point);
     public bool Contains(Vector2 point) => distance(point) < 0;
 
-    public Sdf Union(Sdf other) => new(p => MathF.Min(distance(p), other.distance(p)), bounds.Union(other.bounds));
-    public Sdf Intersect(Sdf other) => new(p => MathF.Max(distance(p), other.distance(p)), bounds.Intersect(other.bounds));
-    public Sdf Subtract(Sdf other) => new(p => MathF.Max(distance(p), -other.distance(p)), bounds);
+    public Sdf Union(Sdf other) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => MathF.Min(distance(p), other.distance(p)), bounds.Union(other.bounds));
+    public Sdf Intersect(Sdf other) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => MathF.Max(distance(p), other.distance(p)), bounds.Intersect(other.bounds));
+    public Sdf Subtract(Sdf other) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => MathF.Max(distance(p), -other.distance(p)), bounds);
 
     /// <summary>A union that melts the two edges together within <paramref name="radius"/> pixels.</summary>
     public Sdf SmoothUnion(Sdf other, float radius)
@@ -44,7 +45,7 @@ public sealed partial class Sdf
         if (shapes.Length == 0) throw new ArgumentException("A union needs a shape.", nameof(shapes));
         var all = shapes.ToArray();
         var box = all.Skip(1).Aggregate(all[0].bounds, (b, s) => b.Union(s.bounds));
-        return new(p =>
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) =>
         {
             float d = float.PositiveInfinity;
             foreach (var s in all) d = MathF.Min(d, s.distance(p));
@@ -52,19 +53,22 @@ public sealed partial class Sdf
         }, box);
     }
 
+    /// <summary>Everything outside the shape.</summary>
+    public Sdf Invert() => new(p => -distance(p), PixelBounds.Everything);
+
     /// <summary>The shape grown outwards by <paramref name="by"/> pixels (shrunk when negative), corners rounded.</summary>
-    public Sdf Grow(float by) => new(p => distance(p) - by, by > 0 ? bounds.Grow(by) : bounds);
+    public Sdf Grow(float by) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => distance(p) - by, by > 0 ? bounds.Grow(by) : bounds);
 
     /// <summary>A band <paramref name="thickness"/> wide centred on the edge.</summary>
-    public Sdf Shell(float thickness) => new(p => MathF.Abs(distance(p)) - thickness / 2, bounds.Grow(thickness / 2));
+    public Sdf Shell(float thickness) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => MathF.Abs(distance(p)) - thickness / 2, bounds.Grow(thickness / 2));
 
-    public Sdf Translate(Vector2 by) => new(p => distance(p - by), bounds.Offset(by));
+    public Sdf Translate(Vector2 by) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => distance(p - by), bounds.Offset(by));
 
     /// <summary>Turned by <paramref name="radians"/> about <paramref name="about"/>; positive turns clockwise on the image (y down).</summary>
     public Sdf Rotate(float radians, Vector2 about)
     {
         var toLocal = Matrix3x2.CreateRotation(-radians, about);
-        return new(p => distance(Vector2.Transform(p, toLocal)), bounds.Transform(Matrix3x2.CreateRotation(radians, about)));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) => distance(Vector2.Transform(p, toLocal)), bounds.Transform(Matrix3x2.CreateRotation(radians, about)));
     }
 
     public Sdf Scale(float factor, Vector2 about)
