@@ -91,7 +91,7 @@ public static class ArtKit
     /// <summary>The nine-slice wooden frame around a rectangular board.</summary>
     public static Sprite BoardFrame => Get(ArtKeys.BoardFrame);
 
-    /// <summary>An outline piece, drawn for the top-left case on a canvas 16 pixels larger than the cell on every side; turn it about the cell centre for the others.</summary>
+    /// <summary>An outline piece, drawn for the top-left case on a canvas 20 pixels larger than the cell on every side; turn it about the cell centre for the others.</summary>
     public static Sprite Outline(BoardOutlinePart part) => Get(ArtKeys.Outline(part));
 
     /// <summary>The block under a piece with one or two layers.</summary>

@@ -7,11 +7,11 @@ namespace Bistro.Game;
 /// </summary>
 internal static class BoardArt
 {
-    /// <summary>The outline canvas: the cell plus 16 pixels on every side.</summary>
+    /// <summary>The outline canvas: the cell plus 20 pixels on every side.</summary>
     public const int OutlineCanvas = ArtSizes.Cell + 2 * OutlineMargin;
-    const int OutlineMargin = 16;
+    const int OutlineMargin = 20;
     /// <summary>The frame strip reaches this far outside the cell's edge and <see cref="FrameInside"/> inside it.</summary>
-    const float FrameOutside = 13, FrameInside = 5;
+    const float FrameOutside = 17, FrameInside = 5;
     const float CornerRadius = 14;
 
     static readonly Color LightCell = Palette.Hex(0xFFF6E4);
@@ -57,6 +57,7 @@ internal static class BoardArt
         var across = new Gradient((0f, Palette.wood), (0.4f, Palette.caramelLight), (1f, Palette.woodDark));
         var art = new RasterCanvas(OutlineCanvas, OutlineCanvas);
         art.Fill(strip, new Paint(p => across.Sample((playable.Distance(p) + FrameInside) / (FrameInside + FrameOutside))));
+        art.Fill(playable.Grow(FrameOutside * 0.45f).Shell(1.6f).Intersect(area), Palette.Hex(0xF6CF96).WithAlpha(0.8f));
         return art;
     }
 
@@ -73,8 +74,9 @@ internal static class BoardArt
     public static RasterCanvas Hint()
     {
         var art = new RasterCanvas(ArtSizes.Cell, ArtSizes.Cell);
-        art.Fill(Sdf.Circle(art.centre, 62), Paint.Radial(art.centre, 62, new Gradient(
-            (0f, Palette.warmWhite.WithAlpha(0)), (0.55f, Palette.warmWhite.WithAlpha(0.15f)), (0.8f, Palette.warmWhite.WithAlpha(0.75f)), (1f, Palette.warmWhite.WithAlpha(0)))));
+        var glow = Palette.Hex(0xFFF2B0);
+        art.Fill(Sdf.Circle(art.centre, 63), Paint.Radial(art.centre, 63, new Gradient(
+            (0f, glow.WithAlpha(0.1f)), (0.55f, glow.WithAlpha(0.3f)), (0.82f, Palette.warmWhite.WithAlpha(0.95f)), (1f, Palette.gold.WithAlpha(0)))));
         return art;
     }
 }

@@ -142,12 +142,12 @@ internal static class BoosterArt
     {
         var fall = Vector2.Normalize(new Vector2(-1, 1.3f));
         var across = new Vector2(-fall.Y, fall.X);
-        foreach (var (at, size) in new (Vector2, float)[] { (new(14, -30), 0.8f), (new(42, 8), 0.65f), (new(-16, 24), 1.25f) })
+        foreach (var (at, size) in new (Vector2, float)[] { (new(4, -22), 0.8f), (new(34, 12), 0.65f), (new(-24, 28), 1.2f) })
         {
             var head = c + at * k;
             float r = 17 * size * k;
-            var tail = Sdf.Polygon([head + across * r, head - across * r, head - fall * r * 4.2f]);
-            canvas.Fill(tail, Paint.Linear(head, head - fall * r * 4.2f, Palette.butter.WithAlpha(0.95f), Palette.tangerine.WithAlpha(0)));
+            var tail = Sdf.Polygon([head + across * r, head - across * r, head - fall * r * 3.2f]);
+            canvas.Fill(tail, Paint.Linear(head, head - fall * r * 3.2f, Palette.butter.WithAlpha(0.95f), Palette.tangerine.WithAlpha(0)));
             Glaze.Body(canvas, Sdf.Circle(head, r), Fire, k * size);
         }
     }

@@ -83,17 +83,17 @@ internal static class EffectArt
 
     static RasterCanvas Confetti(int n)
     {
-        var art = new RasterCanvas(32, 32);
+        var art = new RasterCanvas(48, 48);
         var c = art.centre;
         var hue = Palette.Piece(n % Palette.PieceColorCount);
         Sdf shape = (n % 3) switch
         {
-            0 => Sdf.Box(c, new Vector2(11, 6), 1.5f).Rotate(0.5f, c),
-            1 => Sdf.Circle(c, 8),
-            _ => Sdf.Polyline([c + new Vector2(-12, 4), c + new Vector2(-4, -4), c + new Vector2(4, 4), c + new Vector2(12, -4)], 3),
+            0 => Sdf.Box(c, new Vector2(16, 9), 2).Rotate(0.5f, c),
+            1 => Sdf.Circle(c, 12),
+            _ => Sdf.Polyline([c + new Vector2(-18, 6), c + new Vector2(-6, -6), c + new Vector2(6, 6), c + new Vector2(18, -6)], 4.5f),
         };
-        art.Fill(shape, Paint.Linear(c - new Vector2(0, 10), c + new Vector2(0, 10), hue.light, hue.main));
-        art.Stroke(shape, 1.2f, hue.dark.WithAlpha(0.7f));
+        art.Fill(shape, Paint.Linear(c - new Vector2(0, 15), c + new Vector2(0, 15), hue.light, hue.main));
+        art.Stroke(shape, 1.8f, hue.dark.WithAlpha(0.7f));
         return art;
     }
 }
