@@ -8,8 +8,15 @@ public static class Program
         Log.MinimumLevel = LogLevel.Warning;
         Log.AddSink(e => Console.Error.WriteLine(e));
         HeadlessFrameBench.Run();
+        PrintAll(SaveLoadFigures.Measure());
+        PrintAll(LevelParseFigures.Measure());
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);
         return 0;
+    }
+
+    static void PrintAll(IEnumerable<(string name, double value, string unit)> figures)
+    {
+        foreach (var (name, value, unit) in figures) Figure.Print(name, value, unit);
     }
 }

@@ -1,3 +1,4 @@
+using Bistro.Tests.Fixtures;
 namespace Bistro.Tests.Data;
 
 public class LevelTextTests
@@ -12,27 +13,15 @@ public class LevelTextTests
     [Theory]
     [InlineData(false, 1, "built-in 1")]
     [InlineData(false, 2, null)]
-    [InlineData(true, 1, null)]
+    [InlineData(true, 1, "built-in 1")]
     [InlineData(true, 2, "bundle 2")]
-    public void ALoadedLevelsBundleIsTheOnlySourceOfLevelTexts(bool bundleLoaded, int level, string? text)
+    public void ALoadedLevelsBundleWinsAndTheBuiltInTextFillsItsGaps(bool bundleLoaded, int level, string? text)
     {
-        var previousRoot = Assets.ContentRoot;
-        var content = Directory.CreateTempSubdirectory("content").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(content, "Levels"));
-            File.WriteAllText(Path.Combine(content, "Levels", "1.txt"), "built-in 1");
-            Assets.ContentRoot = content;
-            using var fx = new RecordFixture();
-            if (bundleLoaded) fx.Manager.SetLevelAssetBundle(new TestBundle(new() { ["2"] = "bundle 2" }));
+        using var content = new TempContentRoot().With("Levels/1.txt", "built-in 1");
+        using var fx = new RecordFixture();
+        if (bundleLoaded) fx.Manager.SetLevelAssetBundle(new TestBundle(new() { ["2"] = "bundle 2" }));
 
-            Assert.Equal(text, fx.Manager.GetLevelTextAsset(level));
-        }
-        finally
-        {
-            Assets.ContentRoot = previousRoot;
-            Directory.Delete(content, true);
-        }
+        Assert.Equal(text, fx.Manager.GetLevelTextAsset(level));
     }
 
     [Fact]

@@ -240,14 +240,11 @@ public class LocalDataManager : Component, IRefreshData
     public void SetLevelAssetBundle(IAssetBundle? bundle) => levelsAsset = bundle;
 
     /// <summary>
-    /// The level's definition text: from the "Levels" bundle when one is loaded (a level it lacks
-    /// has no text), otherwise built in under "Levels/".
+    /// The level's definition text: from the "Levels" bundle when one is loaded and has the level,
+    /// otherwise built in under "Levels/".
     /// </summary>
-    public string? GetLevelTextAsset(int levelId)
-    {
-        var name = levelId.ToString(CultureInfo.InvariantCulture);
-        return levelsAsset != null ? levelsAsset.LoadText(name) : Assets.LoadText("Levels/" + name);
-    }
+    public string? GetLevelTextAsset(int levelId) =>
+        LevelTexts.GetLevelText(levelId, levelsAsset == null ? null : levelsAsset.LoadText);
 
     /// <summary>
     /// The board tutorial script: from the "Levels" bundle when one is loaded and holds it, else

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>What a level's limit counts.</summary>
+public enum LIMIT
+{
+    MOVES = 0,
+    TIME = 1,
+}

@@ -1,0 +1,78 @@
+namespace Bistro.Game;
+
+/// <summary>
+/// The load sequence of one level: the level text is parsed, then the feature loaders run in the order
+/// conveyors, partition sets, portals, hidden objects, large obstacles, item generators, and the cells under
+/// large obstacles and generators lose their obstacles. A text that cannot be played comes back as an error.
+/// </summary>
+public sealed class LevelLoader
+{
+    readonly LevelFeatures features;
+    readonly FeatureTemplates templates;
+
+    public LevelLoader(LevelFeatures features, FeatureTemplates templates)
+    {
+        this.features = features;
+        this.templates = templates;
+    }
+
+    /// <summary>A loader that fills the run's single feature managers from the game's templates.</summary>
+    public static LevelLoader Shared() => new(LevelFeatures.Shared(), FeatureTemplates.Builtin);
+
+    /// <summary>Loads a level by number; see <see cref="LevelTexts.GetLevelText"/> for where its text comes from.</summary>
+    public LevelLoadResult Load(int levelNumber, Func<string, string?>? bundleLookup = null) =>
+        Load(LevelTexts.GetLevelText(levelNumber, bundleLookup), levelNumber);
+
+    public LevelLoadResult Load(string? text, int levelNumber)
+    {
+        if (string.IsNullOrEmpty(text))
+            return Failed(new LevelFormatException($"Level {levelNumber}: there is no level text"));
+        var level = new LevelConfig(true);
+        try
+        {
+            level.ProcessGameDataFromString(text, levelNumber);
+            CheckCollectors(level);
+        }
+        catch (LevelFormatException e)
+        {
+            return Failed(e);
+        }
+        LoadFeatures(level);
+        return new LevelLoadResult(level, null);
+    }
+
+    static LevelLoadResult Failed(LevelFormatException error)
+    {
+        Log.Error(error.Message);
+        return new LevelLoadResult(null, error);
+    }
+
+    static void CheckCollectors(LevelConfig level)
+    {
+        List<(int col, int row)> cells;
+        try
+        {
+            cells = CollectorCells.Parse(level.strCollectors);
+        }
+        catch (FormatException e)
+        {
+            throw new LevelFormatException($"Level {level.levelNumber}: cannot read the collectors \"{level.strCollectors}\": {e.Message}", e);
+        }
+        foreach (var (col, row) in cells)
+            if (!level.Board.Contains(col, row))
+                throw new LevelFormatException($"Level {level.levelNumber}: the collector ({col},{row}) is off the board");
+    }
+
+    void LoadFeatures(LevelConfig level)
+    {
+        features.Conveyors.LoadConveyors(level.strConveyors);
+        features.Partitions.LoadPartitionSets(level.strPartitionSets, templates.partitionBreakableSteps);
+        features.Portals.LoadPortals(level.strPortals);
+        features.HiddenObjects.LoadHiddenObjects(level.strHiddenObjects, level.Board, templates.hiddenObjects);
+        features.LargeObstacles.LoadLargeObstacles(level.strLargeObstacles, level.Board, templates.largeObstacles);
+        features.ItemGenerators.LoadItemGenerators(level.strItemGenerators, level.Board, templates.itemGenerators);
+        SpecialItemTemplateCheck.Apply(level, templates.specialItems);
+        features.LargeObstacles.FixSquaresObstacleType(level);
+        features.ItemGenerators.FixSquaresObstacleType(level);
+    }
+}

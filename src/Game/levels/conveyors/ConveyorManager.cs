@@ -1,0 +1,90 @@
+using System.Globalization;
+using static Bistro.Game.LevelText;
+
+namespace Bistro.Game;
+
+/// <summary>The level's conveyor belts, reloaded from every level text before the board is built.</summary>
+public sealed class ConveyorManager
+{
+    public static ConveyorManager? inst;
+
+    public List<Conveyor> conveyors = new(4);
+    public bool bSteppingConveyors;
+
+    public static void Initialize() => inst ??= new ConveyorManager();
+
+    /// <summary>Drops every belt, then loads one belt per text; empty texts are skipped.</summary>
+    public void LoadConveyors(List<string> strConveyors)
+    {
+        conveyors.Clear();
+        foreach (var text in strConveyors)
+            if (text.Length > 0) LoadConveyor(text);
+    }
+
+    /// <summary>The part at a cell in the first belt that has one.</summary>
+    public ConveyorPart? GetPart(int col, int row)
+    {
+        var coords = Conveyor.Coords(col, row);
+        foreach (var conveyor in conveyors)
+            if (conveyor.GetPart(coords) is { } part) return part;
+        return null;
+    }
+
+    /// <summary>Every belt counts one more move since its last step.</summary>
+    public void OnMove()
+    {
+        foreach (var conveyor in conveyors) conveyor.nTurnsElapsedSinceStep++;
+    }
+
+    /// <summary>"stepAfterMoves, startDelay | [c,r] [c,r] ..."; a belt of fewer than two parts is ignored.</summary>
+    void LoadConveyor(string text)
+    {
+        try
+        {
+            var halves = text.Split('|');
+            var partsText = Piece(halves, 1, "the '|' before the parts");
+            var settings = halves[0].Split(',');
+            var conveyor = new Conveyor
+            {
+                stepAfterMoves = Int(settings[0]),
+                startDelay = ReadDelay(Piece(settings, 1, "the ',' before the delay")),
+            };
+            if (conveyor.stepAfterMoves < 1)
+                throw new FormatException($"a belt must step after 1 move or more, not {conveyor.stepAfterMoves}");
+            var tokens = partsText.Trim().Split(' ');
+            if (tokens.Length < 2) return;
+            var cells = tokens.Select(ReadCell).ToList();
+            if (cells.Distinct().Count() != cells.Count) throw new FormatException("a cell occurs twice in the belt");
+            for (int i = 0; i < cells.Count; i++)
+                AddConveyorPart(conveyor, cells[(i - 1 + cells.Count) % cells.Count], cells[i], cells[(i + 1) % cells.Count]);
+            conveyor.UpdateLooping();
+            conveyors.Add(conveyor);
+        }
+        catch (Exception e)
+        {
+            FeatureLoadLog.Invalid($"Invalid conveyor format: {text}. Expected for e.g.: 1, .5 | [0,0] [0,1] [1,1] [1,0]", e);
+        }
+    }
+
+    static float ReadDelay(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay)
+            ? delay
+            : throw new FormatException($"'{text}' is not a delay");
+
+    static (int col, int row) ReadCell(string token)
+    {
+        if (token.Length == 0) throw new FormatException("an empty part between two blanks");
+        var numbers = StripEnds(token).Split(',');
+        return (Int(numbers[0]), Int(Piece(numbers, 1, $"the ',' in '{token}'")));
+    }
+
+    static void AddConveyorPart(Conveyor conveyor, (int col, int row) prev, (int col, int row) cell, (int col, int row) next)
+    {
+        var part = new ConveyorPart(conveyor, cell.col, cell.row)
+        {
+            toNext = ConveyorPart.Direction(cell.col, cell.row, next.col, next.row),
+            fromPrev = ConveyorPart.Direction(prev.col, prev.row, cell.col, cell.row),
+        };
+        conveyor.AddPart(part.coords, part);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>Which end of a portal a cell is.</summary>
+public enum PortalGraphicType
+{
+    IN = 0,
+    Out = 1,
+}

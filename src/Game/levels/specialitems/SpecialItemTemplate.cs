@@ -1,0 +1,4 @@
+namespace Bistro.Game;
+
+/// <summary>A special-item template: its kind and layer count.</summary>
+public sealed record SpecialItemTemplate(SpecialItemType type, int layerCount);

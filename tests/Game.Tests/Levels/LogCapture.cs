@@ -1,0 +1,26 @@
+namespace Bistro.Tests.Levels;
+
+/// <summary>Collects the log entries written while it is alive.</summary>
+sealed class LogCapture : IDisposable
+{
+    readonly List<LogEntry> entries = new();
+
+    public LogCapture() => Log.MessageReceived += Add;
+
+    void Add(LogEntry entry)
+    {
+        lock (entries) entries.Add(entry);
+    }
+
+    public IReadOnlyList<string> Messages
+    {
+        get { lock (entries) return entries.Select(e => e.Message).ToList(); }
+    }
+
+    public IReadOnlyList<string> Errors
+    {
+        get { lock (entries) return entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList(); }
+    }
+
+    public void Dispose() => Log.MessageReceived -= Add;
+}
