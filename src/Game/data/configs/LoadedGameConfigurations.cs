@@ -49,9 +49,8 @@ public class LoadedGameConfigurations : Component, IRefreshData
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(instance, this)) return;
-        instance = null;
-        if (UserData.Configuration is LoadedGameConfigurationsUserDataConfiguration parsed && parsed.Source == this)
+        if (ReferenceEquals(instance, this)) instance = null;
+        if (UserData.Configuration is LoadedGameConfigurationsUserDataConfiguration parsed && ReferenceEquals(parsed.Source, this))
             UserData.Configuration = new BuiltInUserDataConfiguration();
     }
 

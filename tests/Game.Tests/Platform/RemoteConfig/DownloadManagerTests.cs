@@ -91,37 +91,25 @@ public class DownloadManagerTests
         Assert.Equal(11, fx.Configurations.MiscellaneousConfigs!.MaxLives);
     }
 
-    [Fact]
-    public void AFailedFileDownloadFallsBackToTheJsonSavedEarlier()
+    [Theory]
+    [InlineData("file store", LogLevel.Warning, "Couldn't Donwload RemoteConfig Json File")]
+    [InlineData("remote configuration", LogLevel.Error, "FetchComplete was unsuccessful")]
+    public void AFailedDownloadFallsBackToTheJsonSavedEarlierAndItsCachedBundles(string failing, LogLevel level, string logged)
     {
         using var fx = new RemoteConfigFixture();
         PublishBoth(fx);
         fx.RunRemoteConfigStep();
 
-        fx.Storage.FailRequests = true;
+        if (failing == "file store") fx.Storage.FailRequests = true;
+        else fx.Remote.FailFetches = true;
         fx.Restart();
         fx.RunRemoteConfigStep();
 
-        Assert.True(fx.Logged(LogLevel.Warning, "Couldn't Donwload RemoteConfig Json File"));
-        Assert.Equal(9, fx.Configurations.MiscellaneousConfigs!.MaxLives);
-        Assert.Equal("level one from the bundle", fx.Manager.GetLevelTextAsset(1));
-    }
-
-    [Fact]
-    public void AFailedFetchKeepsTheStoredNamesAndUsesTheSavedCopy()
-    {
-        using var fx = new RemoteConfigFixture();
-        PublishBoth(fx);
-        fx.RunRemoteConfigStep();
-
-        fx.Remote.FailFetches = true;
-        fx.Restart();
-        fx.RunRemoteConfigStep();
-
-        Assert.True(fx.Logged(LogLevel.Error, "FetchComplete was unsuccessful"));
-        Assert.Null(DownloadManager.Instance!.RemoteConfigJsonFile);
+        Assert.True(fx.Logged(level, logged));
+        Assert.Equal(failing == "file store" ? "variant_a" : null, DownloadManager.Instance!.RemoteConfigJsonFile);
         Assert.Equal("variant_a", DownloadManager.GetVariantName());
         Assert.Equal(9, fx.Configurations.MiscellaneousConfigs!.MaxLives);
+        Assert.Equal("level one from the bundle", fx.Manager.GetLevelTextAsset(1));
     }
 
     [Fact]
