@@ -10,6 +10,7 @@ public static class Program
         HeadlessFrameBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
+        PrintAll(BackendFigures.Measure());
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);
         return 0;
