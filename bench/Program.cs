@@ -8,6 +8,7 @@ public static class Program
         Log.MinimumLevel = LogLevel.Warning;
         Log.AddSink(e => Console.Error.WriteLine(e));
         HeadlessFrameBench.Run();
+        TweenBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
         PrintAll(BackendFigures.Measure());
