@@ -11,6 +11,7 @@ public static class Program
         TweenBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
+        PrintAll(BackendFigures.Measure());
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);
         return 0;
