@@ -8,6 +8,7 @@ public static class Program
         Log.MinimumLevel = LogLevel.Warning;
         Log.AddSink(e => Console.Error.WriteLine(e));
         HeadlessFrameBench.Run();
+        UiFrameBench.Run();
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);
         return 0;
