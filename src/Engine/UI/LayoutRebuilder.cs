@@ -22,10 +22,10 @@ public static class LayoutRebuilder
     /// <summary>Lays out the subtree at <paramref name="root"/> now.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
-        Calculate(root, static e => e.CalculateLayoutInputHorizontal());
-        Control(root, static c => c.SetLayoutHorizontal());
-        Calculate(root, static e => e.CalculateLayoutInputVertical());
-        Control(root, static c => c.SetLayoutVertical());
+        Calculate(root, horizontal: true);
+        Control(root, horizontal: true);
+        Calculate(root, horizontal: false);
+        Control(root, horizontal: false);
     }
 
     /// <summary>Lays out every marked subtree, outer ones first; layouts marked meanwhile are done in further rounds.</summary>
@@ -48,44 +48,65 @@ public static class LayoutRebuilder
         return depth;
     }
 
-    static void Calculate(RectTransform rect, Action<ILayoutElement> calculate)
+    /// <summary>Gathers the layout sizes bottom up: the children of layout groups before their parents.</summary>
+    static void Calculate(RectTransform rect, bool horizontal)
     {
         if (HasLayoutGroup(rect))
-            foreach (var child in rect.Children)
-                if (child is RectTransform r && child.gameObject.activeSelf) Calculate(r, calculate);
-        foreach (var c in rect.gameObject.Components)
-            if (c is ILayoutElement element && c.isActiveAndEnabled) Safe(c, () => calculate(element));
+        {
+            var children = rect.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i] is RectTransform r && r.gameObject.activeSelf) Calculate(r, horizontal);
+        }
+        var components = rect.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ILayoutElement element || !components[i].enabled) continue;
+            try
+            {
+                if (horizontal) element.CalculateLayoutInputHorizontal();
+                else element.CalculateLayoutInputVertical();
+            }
+            catch (Exception e) { Log.Exception(e, $"{components[i].GetType().Name} layout on '{rect.name}'"); }
+        }
     }
 
-    static void Control(RectTransform rect, Action<ILayoutController> control)
+    /// <summary>Sets the rectangles top down: an object's own size first, then its children's, then theirs.</summary>
+    static void Control(RectTransform rect, bool horizontal)
     {
         if (!HasController(rect)) return;
-        var components = rect.gameObject.Components.ToArray();
-        foreach (var c in components)
-            if (c is ILayoutSelfController self && c.isActiveAndEnabled) Safe(c, () => control(self));
-        foreach (var c in components)
-            if (c is ILayoutController controller and not ILayoutSelfController && c.isActiveAndEnabled) Safe(c, () => control(controller));
-        foreach (var child in rect.Children.ToArray())
-            if (child is RectTransform r && child.gameObject.activeSelf) Control(r, control);
+        var components = rect.gameObject.Components;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not ILayoutController controller || !components[i].enabled) continue;
+                if (controller is ILayoutSelfController != (pass == 0)) continue;
+                try
+                {
+                    if (horizontal) controller.SetLayoutHorizontal();
+                    else controller.SetLayoutVertical();
+                }
+                catch (Exception e) { Log.Exception(e, $"{components[i].GetType().Name} layout on '{rect.name}'"); }
+            }
+        }
+        var children = rect.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform r && r.gameObject.activeSelf) Control(r, horizontal);
     }
 
     static bool HasLayoutGroup(RectTransform rect)
     {
-        foreach (var c in rect.gameObject.Components)
-            if (c is LayoutGroup && c.isActiveAndEnabled) return true;
+        var components = rect.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup { enabled: true }) return true;
         return false;
     }
 
     static bool HasController(RectTransform rect)
     {
-        foreach (var c in rect.gameObject.Components)
-            if (c is ILayoutController && c.isActiveAndEnabled) return true;
+        var components = rect.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutController && components[i].enabled) return true;
         return false;
-    }
-
-    static void Safe(Component c, Action action)
-    {
-        try { action(); }
-        catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} layout on '{c.name}'"); }
     }
 }

@@ -21,9 +21,11 @@ public static class LayoutUtility
     {
         float best = fallback;
         int bestPriority = int.MinValue;
-        foreach (var c in rect.gameObject.Components)
+        var components = rect.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not ILayoutElement element || !c.isActiveAndEnabled) continue;
+            // Layout only asks about active objects.
+            if (components[i] is not ILayoutElement element || !components[i].enabled) continue;
             float value = read(element);
             if (value < 0) continue;
             int priority = element.layoutPriority;

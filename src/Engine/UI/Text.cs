@@ -19,6 +19,7 @@ public class Text : Graphic, ILayoutElement
     TextBlock? drawnBlock, unwrappedBlock;
     float drawnHeightLimit = float.NaN;
 
+    /// <summary>The text; a change that keeps the preferred size leaves the layout around it alone.</summary>
     public string text
     {
         get;
@@ -26,8 +27,9 @@ public class Text : Graphic, ILayoutElement
         {
             value ??= "";
             if (field == value) return;
+            var before = PreferredSize();
             field = value;
-            SetLayoutDirty();
+            if (before == null || before != PreferredSize()) SetLayoutDirty();
         }
     } = "";
 
@@ -163,6 +165,8 @@ public class Text : Graphic, ILayoutElement
     public float flexibleWidth => -1;
     public float flexibleHeight => -1;
     public int layoutPriority => 0;
+
+    Vector2? PreferredSize() => Graphics.isAvailable ? new Vector2(preferredWidth, preferredHeight) : null;
 
     /// <summary>The width of the longest line, unwrapped.</summary>
     public float preferredWidth =>
