@@ -3,17 +3,21 @@ using static Bistro.App.ShowcaseStyle;
 
 namespace Bistro.App;
 
-/// <summary>The last showcase page: an empty "EffectsArea" for the tweens, animations, particles and bodies.</summary>
+/// <summary>
+/// The last showcase page: a see-through "EffectsArea" behind which the world-space tweens,
+/// animations, particles and bodies play while the page is shown.
+/// </summary>
 public static class EffectsPage
 {
     public const string AreaName = "EffectsArea";
 
-    public static void Build(Transform content)
+    public static EffectsWindow Build(Transform content)
     {
         var page = Page(content, "Effects");
         var body = Card(page, "Effects");
+        body.parent!.gameObject.GetComponent<Image>()!.color = Color.clear;
         var area = UI.CreateObject(AreaName, body);
         ((RectTransform)area.transform).Stretch();
-        Fill(Label(area.transform, "Tweens, animations, particles and 2D bodies appear here.", BodySize, color: Hint, alignment: TextAnchor.MiddleCenter));
+        return area.AddComponent<EffectsWindow>();
     }
 }

@@ -20,6 +20,7 @@ public static class ShowcaseScene
 
     static void Build(int startPage)
     {
+        SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.backgroundColor = Background;
         camera.gameObject.AddComponent<QuitOnBackKey>();
@@ -51,10 +52,12 @@ public static class ShowcaseScene
         ControlsPage.Build(content);
         LayoutPage.Build(content);
         GraphicsPage.Build(content);
-        EffectsPage.Build(content);
+        var effects = EffectsPage.Build(content);
 
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
         snap.startingPage = startPage;
+        effects.pager = snap;
+        effects.page = Array.IndexOf(PageNames, "Effects");
         return snap;
     }
 
