@@ -8,8 +8,11 @@ public static class Program
         Log.MinimumLevel = LogLevel.Warning;
         Log.AddSink(e => Console.Error.WriteLine(e));
         HeadlessFrameBench.Run();
+        TweenBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
+        PrintAll(BackendFigures.Measure());
+        UiFrameBench.Run();
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);
         return 0;

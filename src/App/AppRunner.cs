@@ -36,8 +36,16 @@ public static class AppRunner
         try
         {
             GameLoop.UseBackend(backend);
-            DemoScene.Register();
-            SceneManager.LoadScene(DemoScene.Name);
+            if (options.Showcase)
+            {
+                ShowcaseScene.Register(options.ShowcasePage - 1);
+                SceneManager.LoadScene(ShowcaseScene.Name);
+            }
+            else
+            {
+                DemoScene.Register();
+                SceneManager.LoadScene(DemoScene.Name);
+            }
             RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);
             return options.Screenshot == null || SaveScreenshot(backend, options.Screenshot) ? 0 : 1;
         }

@@ -11,7 +11,7 @@ internal sealed unsafe class RaylibGraphicsFactory : IGraphicsFactory
         Texture.RequirePixels(width, height, rgba.Length);
         fixed (byte* pixels = rgba)
         {
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             return Wrap(RL.LoadTextureFromImage(image), name);
         }
     }

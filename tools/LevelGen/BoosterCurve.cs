@@ -6,12 +6,11 @@ static class BoosterCurve
     static readonly (int fromLevel, string boosts)[] Steps =
     {
         (3, "Stripes"),
-        (6, "Stripes,Explosive"),
-        (10, "Stripes,Explosive,Shovel"),
-        (15, "Stripes,Explosive,Rainbow,Shovel"),
-        (20, "Stripes,Explosive,Rainbow,Shovel,Hand"),
-        (30, "Stripes,Explosive,Rainbow,Shovel,Hand,ClearRowLR,ClearColTB"),
-        (45, "Stripes,Explosive,Rainbow,TNTs,Shovel,Hand,ClearRowLR,ClearColTB,MeteorShower"),
+        (6, "Stripes,Rainbow"),
+        (10, "Stripes,Rainbow,Stripes_Explosive,Shovel"),
+        (15, "Stripes,Rainbow,Stripes_Explosive,Shovel,Hand"),
+        (30, "Stripes,Rainbow,Stripes_Explosive,Shovel,Hand,ClearRowLR,ClearColTB"),
+        (45, "Stripes,Rainbow,Stripes_Explosive,Shovel,Hand,ClearRowLR,ClearColTB,MeteorShower"),
     };
 
     /// <summary>The "Available Boosts " value, or null when the level offers none.</summary>

@@ -4,7 +4,7 @@ using Bistro.Game;
 
 namespace Bistro.App;
 
-/// <summary>The scene shown at this stage: a board of sprites, world text and screen-space shapes.</summary>
+/// <summary>The scene shown at this stage: a board of sprites, world text, screen-space shapes and a strip of effects.</summary>
 public static class DemoScene
 {
     public const string Name = "demo";
@@ -40,6 +40,7 @@ public static class DemoScene
         cameraObject.AddComponent<DemoOverlay>();
 
         BuildBoard();
+        EffectsDemo.Build(new GameObject("Effects").transform, new Rect(-2.7f, -2.75f, 5.4f, 1.8f));
         AddText("Bistro", new Vector3(0, 3.4f, 0), 1.0f, Font.Load("fonts/DejaVuSans-Bold"), new Color(0.98f, 0.72f, 0.25f));
         AddText("Café · crème brûlée · Größe · Łódź · Ça va ?", new Vector3(0, 2.6f, 0), 0.26f, null, Color.white);
 
@@ -55,7 +56,8 @@ public static class DemoScene
         var tile = Sprite.Create(DemoArt.Tile(80, new Color(1, 1, 1, 0.12f), "tile"));
         var pieces = PieceColors.Select((c, i) => Sprite.Create(DemoArt.Piece(72, c, $"piece {i}"))).ToArray();
         var board = new GameObject("Board");
-        board.transform.position = new Vector3(0, -0.6f, 0);
+        board.transform.position = new Vector3(0, 0.8f, 0);
+        board.transform.localScale = new Vector3(0.7f, 0.7f, 1);
         float origin = -(BoardSize - 1) * Cell / 2;
         for (int row = 0; row < BoardSize; row++)
         for (int col = 0; col < BoardSize; col++)

@@ -1,9 +1,10 @@
 namespace Bistro.Engine;
 
 /// <summary>
-/// One engine frame, in order: time, input, scene operations, Start, fixed steps, Update,
-/// main-thread continuations, routines, delayed calls, LateUpdate, present, end-of-frame
-/// routines, destruction, and the settings store's periodic write.
+/// One engine frame, in order: time, input, scene operations, Start, fixed steps, Update, tweens,
+/// main-thread continuations, routines, delayed calls, animation (animators, clip players,
+/// skeletons, with their events), LateUpdate, present, end-of-frame routines, destruction, and the
+/// settings store's periodic write.
 /// </summary>
 public static class GameLoop
 {
@@ -23,6 +24,8 @@ public static class GameLoop
         SceneManager.Reset();
         World.Reset();
         Scheduler.Reset();
+        TweenManager.Reset();
+        AnimationPass.Reset();
         Templates.Reset();
         Input.Reset();
         Time.Reset();
@@ -68,9 +71,11 @@ public static class GameLoop
         World.RunPendingStarts();
         RunFixedSteps();
         World.RunUpdate();
+        TweenManager.Update();
         Context.Pump();
         Scheduler.Resume(WaitPhase.Frame);
         Scheduler.RunDelayedCalls();
+        AnimationPass.Run();
         World.RunLateUpdate();
         try { Render?.Invoke(); }
         catch (Exception e) { Log.Exception(e, "Render"); }

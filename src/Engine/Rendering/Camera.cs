@@ -63,6 +63,16 @@ public sealed class Camera : Component
         return new Vector3(s, world.Z - transform.position.Z);
     }
 
+    /// <summary>A viewport point (0,0 the lower-left corner of the view, 1,1 the upper-right) in the world; z as for <see cref="ScreenToWorldPoint(Vector3)"/>.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+        ScreenToWorldPoint(new Vector3(viewport.X * Screen.width, viewport.Y * Screen.height, viewport.Z));
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var s = WorldToScreenPoint(world);
+        return new Vector3(s.X / Screen.width, s.Y / Screen.height, s.Z);
+    }
+
     protected internal override void OnEnable() => enabledCameras.Add(this);
     protected internal override void OnDisable() => enabledCameras.Remove(this);
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Bistro.Engine;
 
 /// <summary>Shows a sprite at its object's transform, tinted by <see cref="color"/>.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITinted
 {
     public Sprite? sprite { get; set; }
     public Color color { get; set; } = Color.white;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Bistro.Engine;
 
 /// <summary>Text placed in the world at its object's transform; every line is aligned by <see cref="anchor"/>.</summary>
-public sealed class WorldText : Renderer
+public sealed class WorldText : Renderer, ITinted
 {
     public string text { get; set; } = "";
     /// <summary>The font; the back end's default when null.</summary>

@@ -56,4 +56,7 @@ public static partial class Util
             }
         return null;
     }
+
+    /// <summary>True when the animation state machine has a parameter of exactly that name.</summary>
+    public static bool HasParameter(Animator animator, string paramName) => animator.HasParameter(paramName);
 }

@@ -142,4 +142,18 @@ public class UtilHierarchyTests
         tree.A2.AddComponent<Marker>();
         Assert.Same(own, Util.GetComponentInUpTree<Marker>(tree.A1));
     }
+
+    [Theory]
+    [InlineData("destroy", true)]
+    [InlineData("Destroy", false)]
+    [InlineData("destroy ", false)]
+    public void HasParameterMatchesTheExactName(string name, bool expected)
+    {
+        using var host = new HeadlessHost();
+        var controller = new AnimatorController();
+        controller.AddParameter("destroy", AnimatorControllerParameterType.Trigger);
+        var animator = new GameObject("piece").AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        Assert.Equal(expected, Util.HasParameter(animator, name));
+    }
 }

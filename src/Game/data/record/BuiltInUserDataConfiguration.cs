@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// The values the record uses before the configurations are wired: every booster type is
+/// The values the record uses before the configurations are parsed: every booster type is
 /// allowed, no restaurant list, power rush or tutorial script is loaded, and no country is top tier.
 /// </summary>
 public sealed class BuiltInUserDataConfiguration : IUserDataConfiguration

@@ -1,8 +1,9 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// The configuration values the player record's operations read. The parsed configurations
-/// provide them; until they are wired, <see cref="BuiltInUserDataConfiguration"/> answers.
+/// The configuration values the player record's operations read. Once the configurations are
+/// parsed, <see cref="LoadedGameConfigurationsUserDataConfiguration"/> provides them; before
+/// that, <see cref="BuiltInUserDataConfiguration"/> answers.
 /// </summary>
 public interface IUserDataConfiguration
 {

@@ -12,6 +12,8 @@ namespace Bistro.Game;
 public class LocalDataManager : Component, IRefreshData
 {
     public const string DEF_PLAYERNAME = "Player";
+    /// <summary>The folder of the built-in configuration texts.</summary>
+    public const string DefaultConfigsFolder = "ExternalSystem/DefaultConfigs/";
     const string LevelSetKey = "LevelSet";
 
     static readonly JsonSerializerOptions SettingsJson = new() { IncludeFields = true };
@@ -25,6 +27,8 @@ public class LocalDataManager : Component, IRefreshData
     IAssetBundle? levelsAsset;
     IAssetBundle? configAsset;
     string currentDeviceId = "";
+    readonly Dictionary<string, string> defaults = new();
+    bool configLoaded;
 
     /// <summary>The single live instance, or null.</summary>
     public static LocalDataManager? Instance => instance == null ? null : instance;
@@ -44,6 +48,12 @@ public class LocalDataManager : Component, IRefreshData
     /// <summary>The device's unique id, read on the first frame.</summary>
     public string CurrentDeviceId => currentDeviceId;
 
+    /// <summary>True once the built-in configuration texts are read and the configurations object exists.</summary>
+    public bool ConfigLoaded => configLoaded;
+
+    /// <summary>Raised when the configurations object has been created.</summary>
+    public event Action? OnConfigsLoaded;
+
     protected override void Awake()
     {
         if (!SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true)) return;
@@ -56,6 +66,7 @@ public class LocalDataManager : Component, IRefreshData
     {
         if (!ReferenceEquals(instance, this)) return;
         currentDeviceId = DeviceId.ReadOrCreate(folder);
+        defaults.Clear();
         StartCoroutine(LoadDefaultDataNextFrame());
     }
 
@@ -77,9 +88,17 @@ public class LocalDataManager : Component, IRefreshData
         LoadDefaultData();
     }
 
-    /// <summary>The first-frame checks: a test segment for a record without one, and a new app version.</summary>
+    /// <summary>
+    /// The built-in configuration texts, then the checks of a record without a test segment and
+    /// of a new app version, then the configurations object.
+    /// </summary>
     void LoadDefaultData()
     {
+        foreach (var config in Enum.GetValues<eGameConfigurations>())
+        {
+            var name = config.ToString();
+            if (Assets.LoadText(DefaultConfigsFolder + name) is { } text) defaults[name] = text;
+        }
         if (userData.UserSegment == eUserSegment.NONE)
         {
             DeleteAllDownloadedAssets();
@@ -91,7 +110,31 @@ public class LocalDataManager : Component, IRefreshData
             DeleteAllDownloadedAssets();
             if (Prefs.GetInt("AppRated") == 0) Prefs.SetInt("AppRatedShown", 0);
         }
+        LoadGameConfigData();
+        configLoaded = true;
     }
+
+    /// <summary>Creates the configurations object, gives it this manager, then raises <see cref="OnConfigsLoaded"/>.</summary>
+    public void LoadGameConfigData()
+    {
+        new GameObject("LoadedGameConfigurations").AddComponent<LoadedGameConfigurations>();
+        LoadedGameConfigurations.Instance?.SetLocalDataManager(this);
+        OnConfigsLoaded?.Invoke();
+    }
+
+    /// <summary>
+    /// The configuration's text: the "Configs" bundle's asset of its name when a bundle is loaded,
+    /// holds one and <paramref name="forceLoadFromBuildData"/> is false; otherwise the built-in
+    /// text, or null when the build has none.
+    /// </summary>
+    public string? ConfigStringData(eGameConfigurations config, bool forceLoadFromBuildData = false) =>
+        (forceLoadFromBuildData ? null : DownloadedConfigText(config)) ?? ConfigStringDataFromDefault(config);
+
+    /// <summary>The built-in text of the configuration, or null when the build has none.</summary>
+    public string? ConfigStringDataFromDefault(eGameConfigurations config) => defaults.GetValueOrDefault(config.ToString());
+
+    /// <summary>The "Configs" bundle's text of the configuration, or null without a bundle or such an asset.</summary>
+    public string? DownloadedConfigText(eGameConfigurations config) => configAsset?.LoadText(config.ToString());
 
     /// <summary>
     /// Loads the stored record into the live one. Without a readable record the held one stays;
@@ -183,13 +226,14 @@ public class LocalDataManager : Component, IRefreshData
     /// <summary>Flushes the settings store.</summary>
     public void ForceWrite() => Prefs.Save();
 
-    /// <summary>Unloads and forgets the downloaded bundles.</summary>
+    /// <summary>Unloads and forgets the downloaded bundles, then clears the remote-configuration cache.</summary>
     public void DeleteAllDownloadedAssets()
     {
         levelsAsset?.Unload();
         configAsset?.Unload();
         levelsAsset = null;
         configAsset = null;
+        DownloadManager.ClearRemoteConfigCachedData();
     }
 
     public void SetConfigAssetBundle(IAssetBundle? bundle) => configAsset = bundle;
@@ -201,6 +245,19 @@ public class LocalDataManager : Component, IRefreshData
     /// </summary>
     public string? GetLevelTextAsset(int levelId) =>
         LevelTexts.GetLevelText(levelId, levelsAsset == null ? null : levelsAsset.LoadText);
+
+    /// <summary>
+    /// The board tutorial script: from the "Levels" bundle when one is loaded and holds it, else
+    /// built in; null when neither exists or can be read.
+    /// </summary>
+    public APFTUEScriptData? GetAPFTUEScript()
+    {
+        const string name = nameof(eGameConfigurations.APFTUE_SCRIPT_CONFIG);
+        var builtIn = Assets.LoadText(DefaultConfigsFolder + name);
+        var downloaded = levelsAsset?.LoadText(name);
+        if (downloaded == null && builtIn == null) return null;
+        return ConfigText.Parse<APFTUEScriptData>(name, downloaded, builtIn);
+    }
 
     /// <summary>The level folder of the settings integer "LevelSet": 0 "Levels/", 1 "LevelsSetB/", otherwise null.</summary>
     public string? GetLevelDirectory() => Prefs.GetInt(LevelSetKey) switch

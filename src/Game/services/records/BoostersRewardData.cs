@@ -5,4 +5,12 @@ public class BoostersRewardData
 {
     public BoostType BoosterType;
     public int Count;
+
+    public BoostersRewardData() { }
+
+    public BoostersRewardData(BoostType boosterType, int count)
+    {
+        BoosterType = boosterType;
+        Count = count;
+    }
 }

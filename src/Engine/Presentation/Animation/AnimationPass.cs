@@ -1,0 +1,31 @@
+namespace Bistro.Engine;
+
+/// <summary>
+/// Advances the enabled animators, clip players and skeletons once a frame, after Update, routines
+/// and delayed calls, so parameters and plays set there take effect in the same frame.
+/// </summary>
+internal static class AnimationPass
+{
+    static readonly List<IAnimated> members = new();
+    static IAnimated[] snapshot = Array.Empty<IAnimated>();
+
+    public static void Add(IAnimated member) => members.Add(member);
+    public static void Remove(IAnimated member) => members.Remove(member);
+
+    public static void Run()
+    {
+        int count = members.Count;
+        if (snapshot.Length < count) snapshot = new IAnimated[Math.Max(count, snapshot.Length * 2)];
+        members.CopyTo(snapshot);
+        for (int i = 0; i < count; i++)
+        {
+            var member = snapshot[i];
+            snapshot[i] = null!;
+            if (member is Component { isActiveAndEnabled: false }) continue;
+            try { member.AdvanceAnimation(); }
+            catch (Exception e) { Log.Exception(e, $"{member.GetType().Name} on '{(member as Component)?.name}'"); }
+        }
+    }
+
+    public static void Reset() => members.Clear();
+}

@@ -1,0 +1,3 @@
+namespace Bistro.Engine;
+
+public enum AnimatorControllerParameterType { Float, Int, Bool, Trigger }

@@ -1,0 +1,4 @@
+namespace Bistro.Engine;
+
+/// <summary>A force acts over the next step (scaled by it); an impulse changes the velocity at once.</summary>
+public enum ForceMode2D { Force, Impulse }

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The booster list ("BOOSTERS_CONFIG").</summary>
+public class BoostersList
+{
+    public List<BoosterData> BoosterList = new();
+}

@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>Promotion of the maker's other games.</summary>
+public class CrossPromoConfig
+{
+    public int CoinReward;
+    public int HoursForSwitchingGame;
+    public List<GamePromoConfig> GamesToPromote = new();
+}

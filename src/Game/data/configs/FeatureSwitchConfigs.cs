@@ -1,0 +1,6 @@
+namespace Bistro.Game;
+
+public class FeatureSwitchConfigs
+{
+    public bool FriendsLBEnabled;
+}

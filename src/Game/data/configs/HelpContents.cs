@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>The help texts of one language.</summary>
+public class HelpContents
+{
+    public string Langauge = "";
+    public List<HelpItemInfo> Keys = new();
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+public class InviteFriendsData
+{
+    public int InvitorCoinReward;
+    public int InviteeCoinReward;
+    public int MaxInvites;
+}

@@ -1,0 +1,26 @@
+namespace Bistro.Game;
+
+/// <summary>The rewards ("REWARDS_BOX_CONFIG").</summary>
+public class RewardsData
+{
+    public int FbLoginRewardCoins;
+    public int OrderQuestCount;
+    public int StarBoxStarCount;
+    public int TopTAdWatchFreeCoins;
+    public int TopTAdWatchFreeCoinsCap;
+    public int TopTFreeBoosterCap;
+    public int AdWatchFreeCoins;
+    public int AdWatchFreeCoinsCap;
+    public int FreeBoosterCap;
+    public int CoinRewardNewOrderDelivery;
+    public StarBoxReward StarGiftBoxRewards = new();
+    public List<LevelRewardData> LevelEndRewards = new();
+    public DealRewardsData DealsRewardData = new();
+    public ExtraMovesConfig ExtraMovesConfig = new();
+    public AdBoosterConfig AdBoosterConfig = new();
+    /// <summary>The seven-day login bonus, day 1 first.</summary>
+    public List<GenericRewardData> DailyLoginReward = new();
+    public int RewardedRateAppCoins;
+    public CountrySpecificToggle RateAppCoinsControl = new();
+    public BoosterRewardConfig FreePreBoosterConfig = new();
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>A help topic with its pages.</summary>
+public class TopicInfo
+{
+    public string TopicId = "";
+    public List<SubtopicInfo> Subtopics = new();
+}

@@ -1,0 +1,13 @@
+namespace Bistro.Game;
+
+/// <summary>One bundle of the remote-configuration variant file.</summary>
+public class RemoteConfigAssetBundleData
+{
+    /// <summary>"Configs", "Levels" or another name.</summary>
+    public string BundleName = "";
+    public int Version;
+    /// <summary>The bundle's download address; an empty one is skipped.</summary>
+    public string Url = "";
+    /// <summary>The SHA-256 of the bundle in hex; empty when the file gives none, and then not checked.</summary>
+    public string Sha256 = "";
+}

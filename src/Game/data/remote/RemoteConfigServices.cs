@@ -1,0 +1,27 @@
+namespace Bistro.Game;
+
+/// <summary>The vendor services the remote-configuration step calls, and the backend environment it asks for.</summary>
+public sealed class RemoteConfigServices
+{
+    public required IRemoteConfig RemoteConfig { get; init; }
+    public required IFileStorage FileStorage { get; init; }
+    public required AssetBundleCache BundleCache { get; init; }
+    /// <summary>Downloads of other files (offer pictures, promotions).</summary>
+    public required IWebDownloader Downloader { get; init; }
+    /// <summary>The backend environment as the backend reports it: "DEV", "PROD" or "UNKNOWN".</summary>
+    public Func<string> BackendEnvironment { get; init; } = () => "UNKNOWN";
+
+    /// <summary>The local stand-ins, keeping their files in the services folder of the current data folder.</summary>
+    public static RemoteConfigServices Local()
+    {
+        var storage = new LocalFileStorage();
+        var downloader = new WebDownloader(storage);
+        return new RemoteConfigServices
+        {
+            RemoteConfig = new LocalRemoteConfig(),
+            FileStorage = storage,
+            BundleCache = new AssetBundleCache(downloader),
+            Downloader = downloader,
+        };
+    }
+}

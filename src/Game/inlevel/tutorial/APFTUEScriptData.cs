@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The board tutorial script ("APFTUE_SCRIPT_CONFIG").</summary>
+public class APFTUEScriptData
+{
+    public List<APFTUEStage> StagesData = new();
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>The board tutorial of one level: its steps in order.</summary>
+public class APFTUEStage
+{
+    public List<APFTUEStepData> StepsData = new();
+    public int level;
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>The player-specific and the universal offer the server chose.</summary>
+public class GetOffersResponse
+{
+    public OfferConfigData? playerSpecificOffer;
+    public OfferConfigData? universalOffer;
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>A text in one language.</summary>
+public class LangStringList
+{
+    public string Language = "";
+    public string StringList = "";
+}

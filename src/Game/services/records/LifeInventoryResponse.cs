@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The lives other players have sent the player.</summary>
+public class LifeInventoryResponse
+{
+    public List<LifeInventoryEntry>? lives;
+}

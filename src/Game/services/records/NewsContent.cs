@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>One text of a news topic.</summary>
+public class NewsContent
+{
+    public string textId = "";
+    public string text = "";
+    public string category = "";
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>One clan a search found: its group and record.</summary>
+public class SearchClan
+{
+    public BackendGroup? group;
+    public ClanData? clanData;
+}

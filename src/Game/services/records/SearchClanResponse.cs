@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The clans a search found.</summary>
+public class SearchClanResponse
+{
+    public List<SearchClan>? clans;
+}

@@ -1,0 +1,11 @@
+namespace Bistro.Game;
+
+/// <summary>The store catalogue ("STORE_IAP_CONFIG").</summary>
+public class StoreIAPData
+{
+    public List<StoreIAPItem> IAPItemsList = new();
+    /// <summary>Seconds the starter pack runs.</summary>
+    public float StarterPackDuration;
+    /// <summary>Combo packs shown by the collapsed shop.</summary>
+    public int MaxComboInCollapsed;
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>Seconds before the same offer may open by itself again at a placement.</summary>
+public class OfferPlacementCooldown
+{
+    public ePlacementForOffer Placement;
+    public int CoolDownSecs;
+}

@@ -1,0 +1,55 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Bistro.Platform;
+
+/// <summary>
+/// Backend users, their logins (identity ids) and their sessions. Only a hash of each session
+/// token is kept.
+/// </summary>
+static class AccountStore
+{
+    public static long CreateUser(SqliteConnection db, long nowMs) =>
+        (long)db.Scalar("INSERT INTO users (created_ms) VALUES ($now) RETURNING id", ("$now", nowMs))!;
+
+    public static bool UserExists(SqliteConnection db, long userId) =>
+        db.Scalar("SELECT 1 FROM users WHERE id = $id", ("$id", userId)) != null;
+
+    public static BackendToken CreateSession(SqliteConnection db, long userId, long nowMs)
+    {
+        var token = new BackendToken(Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32)));
+        db.Execute("INSERT INTO sessions (token_hash, user_id, created_ms) VALUES ($hash, $user, $now)",
+            ("$hash", Hash(token)), ("$user", userId), ("$now", nowMs));
+        return token;
+    }
+
+    public static long? UserOfSession(SqliteConnection db, BackendToken token) =>
+        (long?)db.Scalar("SELECT user_id FROM sessions WHERE token_hash = $hash", ("$hash", Hash(token)));
+
+    public static void EndSession(SqliteConnection db, BackendToken token) =>
+        db.Execute("DELETE FROM sessions WHERE token_hash = $hash", ("$hash", Hash(token)));
+
+    public static long? UserOfLogin(SqliteConnection db, string login) =>
+        (long?)db.Scalar("SELECT user_id FROM logins WHERE login = $login", ("$login", login));
+
+    public static bool HasLogin(SqliteConnection db, long userId, string login) => UserOfLogin(db, login) == userId;
+
+    public static bool HasCredentials(SqliteConnection db, long userId) =>
+        db.Scalar("SELECT 1 FROM logins WHERE user_id = $user LIMIT 1", ("$user", userId)) != null;
+
+    /// <summary>Adds the login to the user; false when some account has it already.</summary>
+    public static bool TryAddLogin(SqliteConnection db, string login, long userId) =>
+        db.Execute("INSERT OR IGNORE INTO logins (login, user_id) VALUES ($login, $user)", ("$login", login), ("$user", userId)) == 1;
+
+    /// <summary>Removes the user with its logins and sessions.</summary>
+    public static void DeleteUser(SqliteConnection db, long userId)
+    {
+        db.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", userId));
+        db.Execute("DELETE FROM logins WHERE user_id = $user", ("$user", userId));
+        db.Execute("DELETE FROM users WHERE id = $user", ("$user", userId));
+    }
+
+    static byte[] Hash(BackendToken token) => SHA256.HashData(Encoding.UTF8.GetBytes(token.Value));
+}

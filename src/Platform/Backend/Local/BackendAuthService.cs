@@ -1,0 +1,103 @@
+namespace Bistro.Platform;
+
+/// <summary>
+/// The server side of backend accounts. A device starts with an anonymous user and a session; a
+/// login (an identity id) is accepted only with a token that the identity service issued for it,
+/// so no password is kept anywhere.
+/// </summary>
+sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens, TimeProvider time)
+{
+    public const int MaxLoginLength = 128;
+
+    long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public (BackendUser User, BackendToken Session) CreateDeviceUser()
+    {
+        using var db = database.Open();
+        using var transaction = db.BeginTransaction();
+        long id = AccountStore.CreateUser(db, Now);
+        var session = AccountStore.CreateSession(db, id, Now);
+        transaction.Commit();
+        return (new BackendUser(id, HasLoginCredentials: false), session);
+    }
+
+    public bool IsLoginAvailable(string login)
+    {
+        CheckLogin(login);
+        using var db = database.Open();
+        return AccountStore.UserOfLogin(db, login) == null;
+    }
+
+    /// <summary>Adds the login to the session's user.</summary>
+    public BackendUser Register(BackendToken session, string login, string credential)
+    {
+        CheckCredential(login, credential);
+        using var db = database.Open();
+        using var transaction = db.BeginTransaction();
+        long user = AccountStore.UserOfSession(db, session) ?? throw InvalidSession();
+        if (!AccountStore.TryAddLogin(db, login, user))
+            throw new BackendException(BackendErrors.AuthService, BackendErrors.EmailAlreadyRegistered);
+        transaction.Commit();
+        return new BackendUser(user, HasLoginCredentials: true);
+    }
+
+    /// <summary>
+    /// A new session of the login's account. Merging moves an anonymous device user's player record
+    /// into the account (unless it has one) and removes that user; a device user with logins of its
+    /// own cannot be merged.
+    /// </summary>
+    public BackendToken Login(BackendToken? deviceSession, string login, string credential, bool merge)
+    {
+        CheckCredential(login, credential);
+        using var db = database.Open();
+        using var transaction = db.BeginTransaction();
+        long account = AccountStore.UserOfLogin(db, login) ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.UnknownLogin);
+        long? device = deviceSession == null ? null : AccountStore.UserOfSession(db, deviceSession);
+        if (merge && device is { } merged && merged != account)
+        {
+            if (AccountStore.HasCredentials(db, merged))
+                throw new BackendException(BackendErrors.AuthService, BackendErrors.UnableToMerge);
+            PlayerStore.MoveUnlessTaken(db, merged, account);
+            AccountStore.DeleteUser(db, merged);
+        }
+        var session = AccountStore.CreateSession(db, account, Now);
+        transaction.Commit();
+        return session;
+    }
+
+    public BackendUser UserOf(BackendToken session)
+    {
+        using var db = database.Open();
+        long user = AccountStore.UserOfSession(db, session) ?? throw InvalidSession();
+        return new BackendUser(user, AccountStore.HasCredentials(db, user));
+    }
+
+    /// <summary>The user id of the session; null for no session or one that is unknown.</summary>
+    public long? CallerOf(BackendToken? session)
+    {
+        if (session == null) return null;
+        using var db = database.Open();
+        return AccountStore.UserOfSession(db, session);
+    }
+
+    public void EndSession(BackendToken session)
+    {
+        using var db = database.Open();
+        AccountStore.EndSession(db, session);
+    }
+
+    void CheckCredential(string login, string credential)
+    {
+        CheckLogin(login);
+        if (tokens.Verify(credential) != login)
+            throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidCredentials);
+    }
+
+    static void CheckLogin(string login)
+    {
+        if (string.IsNullOrEmpty(login) || login.Length > MaxLoginLength)
+            throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidArguments, "login");
+    }
+
+    public static BackendException InvalidSession() => new(BackendErrors.AuthService, BackendErrors.InvalidSession);
+}

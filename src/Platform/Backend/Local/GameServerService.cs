@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Bistro.Platform;
+
+/// <summary>
+/// The game's own server service "GameServer". The acting player is always the caller's session;
+/// an id argument that names anybody else is refused. Operations that arrive with later features
+/// answer "OperationNotAvailableError" until then.
+/// </summary>
+sealed class GameServerService
+{
+    public const string Name = "GameServer";
+    public const int MaxDisplayNameLength = 64;
+
+    readonly BackendDatabase database;
+    readonly TimeProvider time;
+    readonly string defaultCountry;
+    readonly IIdentityAccounts? identityAccounts;
+    readonly Dictionary<string, Func<ServiceCall, string>> operations;
+
+    public GameServerService(BackendDatabase database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts)
+    {
+        this.database = database;
+        this.time = time;
+        this.defaultCountry = defaultCountry;
+        this.identityAccounts = identityAccounts;
+        operations = new()
+        {
+            ["InsertNewUser"] = InsertNewUser,
+            ["GetUserData"] = GetUserData,
+            ["UpdateUserDetails"] = UpdateUserDetails,
+            ["GetServerTimestamp"] = GetServerTimestamp,
+            ["ResetPlayerProgression"] = ResetPlayerProgression,
+            ["DeleteUserOnFirebase"] = DeleteUserOnFirebase,
+            ["CheckStarTournament"] = CheckStarTournament,
+        };
+    }
+
+    public string Call(ServiceCall call) =>
+        operations.TryGetValue(call.Operation, out var operation)
+            ? operation(call)
+            : throw new BackendException(Name, BackendErrors.OperationNotAvailable, call.Operation);
+
+    /// <summary>(display name) → the caller's player record, made with that name when it has none.</summary>
+    string InsertNewUser(ServiceCall call)
+    {
+        call.Arguments.Expect(1);
+        long caller = call.RequireCaller();
+        var name = call.Arguments.Text(0, MaxDisplayNameLength);
+        using var db = database.Open();
+        return PlayerStore.GetOrCreate(db, caller, name, defaultCountry).ToJson();
+    }
+
+    /// <summary>(user id, display name) → the player record; made with the name when there is none.</summary>
+    string GetUserData(ServiceCall call)
+    {
+        call.Arguments.Expect(2);
+        long caller = call.RequireSelf(call.Arguments.Long(0));
+        var name = call.Arguments.Text(1, MaxDisplayNameLength);
+        using var db = database.Open();
+        return PlayerStore.GetOrCreate(db, caller, name, defaultCountry).ToJson();
+    }
+
+    /// <summary>
+    /// (player record, user id) → true. Stores the name and the country; a missing name or an empty
+    /// country keeps the stored one, and the record's hacker flag is never taken from the client.
+    /// </summary>
+    string UpdateUserDetails(ServiceCall call)
+    {
+        call.Arguments.Expect(2);
+        var details = call.Arguments.Record(0);
+        long caller = call.RequireSelf(call.Arguments.Long(1));
+        var name = call.Arguments.TextMember(details, "DisplayName", MaxDisplayNameLength);
+        var country = call.Arguments.TextMember(details, "Country", 2) ?? "";
+        if (country.Length != 0 && !IsCountryCode(country))
+            throw new BackendException(Name, BackendErrors.InvalidArguments, "Country is not a country code");
+        using var db = database.Open();
+        using var transaction = db.BeginTransaction();
+        var stored = PlayerStore.GetOrCreate(db, caller, name ?? "", defaultCountry);
+        PlayerStore.Update(db, caller, name ?? stored.DisplayName, country.Length == 0 ? stored.Country : country);
+        transaction.Commit();
+        return "true";
+    }
+
+    /// <summary>() → the server's time as the decimal text of Unix milliseconds.</summary>
+    string GetServerTimestamp(ServiceCall call)
+    {
+        call.Arguments.Expect(0);
+        call.RequireCaller();
+        return JsonSerializer.Serialize(time.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>() → true; the caller's player record is removed, and made afresh on its next read.</summary>
+    string ResetPlayerProgression(ServiceCall call)
+    {
+        call.Arguments.Expect(0);
+        long caller = call.RequireCaller();
+        using var db = database.Open();
+        PlayerStore.Delete(db, caller);
+        return "true";
+    }
+
+    /// <summary>(identity id) → the deletion answer; only an identity that is one of the caller's logins.</summary>
+    string DeleteUserOnFirebase(ServiceCall call)
+    {
+        call.Arguments.Expect(1);
+        long caller = call.RequireCaller();
+        var identityId = call.Arguments.Text(0, BackendAuthService.MaxLoginLength);
+        using (var db = database.Open())
+        {
+            if (!AccountStore.HasLogin(db, caller, identityId))
+                throw new BackendException(Name, BackendErrors.NotAuthorized, "DeleteUserOnFirebase names another identity");
+        }
+        bool deleted = identityAccounts?.DeleteUser(identityId) ?? false;
+        var error = deleted ? "" : identityAccounts == null ? "The identity service is not reachable." : "No such identity user.";
+        return new JsonObject { ["Success"] = deleted, ["ErrorMsg"] = error }.ToJsonString();
+    }
+
+    /// <summary>() → nothing. Accepted with or without a session.</summary>
+    static string CheckStarTournament(ServiceCall call)
+    {
+        call.Arguments.Expect(0);
+        return "null";
+    }
+
+    static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
+}

@@ -1,0 +1,20 @@
+namespace Bistro.Platform;
+
+/// <summary>Backend accounts of a local context.</summary>
+sealed class LocalAuthentication(LocalBackendContext context) : IBackendAuthentication
+{
+    public Task<bool> IsLoginAvailableAsync(string login) =>
+        context.Send(() => context.Server.Auth.IsLoginAvailable(login));
+
+    public Task<BackendUser> RegisterAsync(string login, string credential) =>
+        context.SendAsPlayer(session => context.Server.Auth.Register(session, login, credential));
+
+    public Task<BackendToken> LoginAsync(string login, string credential, bool mergeCurrentUser)
+    {
+        var deviceSession = mergeCurrentUser ? context.CurrentSession : null;
+        return context.Send(() => context.Server.Auth.Login(deviceSession, login, credential, mergeCurrentUser));
+    }
+
+    public Task<BackendUser> GetUserAsync(BackendToken token) =>
+        context.Send(() => context.Server.Auth.UserOf(token));
+}

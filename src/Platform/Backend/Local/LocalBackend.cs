@@ -1,0 +1,56 @@
+namespace Bistro.Platform;
+
+/// <summary>
+/// The game backend's server, run in the game's process on a SQLite database in a services folder.
+/// Every process that opens the same folder serves the same world. Devices reach it through a
+/// <see cref="LocalBackendContext"/>; its methods run on pool threads and are safe to call at once.
+/// </summary>
+public sealed class LocalBackend
+{
+    readonly BackendDatabase database;
+    readonly GameServerService gameServer;
+    readonly IndexingService indexing = new();
+
+    public LocalBackend(string folder, LocalBackendOptions? options = null)
+    {
+        options ??= new LocalBackendOptions();
+        database = new BackendDatabase(folder);
+        Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
+        ProjectId = options.ProjectId;
+        Auth = new BackendAuthService(database, Tokens, options.Time);
+        gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts);
+    }
+
+    public string ProjectId { get; }
+    public string DatabasePath => database.Path;
+
+    /// <summary>The identity tokens whose logins it accepts.</summary>
+    public IdentityTokens Tokens { get; }
+
+    internal BackendAuthService Auth { get; }
+
+    /// <summary>Publishes (or replaces) a content record, as the backend's operators do.</summary>
+    public void PublishContent(string contentId, string json)
+    {
+        using var db = database.Open();
+        ContentStore.Publish(db, contentId, json);
+    }
+
+    internal string ResolveContent(string contentId)
+    {
+        using var db = database.Open();
+        return ContentStore.Find(db, contentId)
+               ?? throw new BackendException(BackendErrors.ContentService, BackendErrors.ContentNotFound, contentId);
+    }
+
+    internal string CallService(BackendToken? session, string serviceName, string operationName, IReadOnlyList<string> jsonArgs)
+    {
+        var call = new ServiceCall(serviceName, operationName, new ServiceArguments(serviceName, jsonArgs), Auth.CallerOf(session));
+        return serviceName switch
+        {
+            GameServerService.Name => gameServer.Call(call),
+            IndexingService.Name => indexing.Call(call),
+            _ => throw new BackendException(serviceName, BackendErrors.UnknownService),
+        };
+    }
+}

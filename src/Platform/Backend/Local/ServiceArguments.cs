@@ -1,0 +1,69 @@
+using System.Text.Json;
+
+namespace Bistro.Platform;
+
+/// <summary>
+/// The JSON texts of one service call's arguments, read by position and type. Anything malformed,
+/// missing or oversized fails the call with "InvalidArgumentsError".
+/// </summary>
+sealed class ServiceArguments(string service, IReadOnlyList<string> texts)
+{
+    public const int MaxArgumentLength = 64 * 1024;
+
+    public void Expect(int count)
+    {
+        if (texts.Count != count) throw Invalid($"{count} arguments expected, {texts.Count} given");
+    }
+
+    public long Long(int index)
+    {
+        var value = Element(index);
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long number) ? number : throw Invalid($"argument {index} is not a 64-bit integer");
+    }
+
+    /// <summary>A text argument; null reads as empty text.</summary>
+    public string Text(int index, int maxLength)
+    {
+        var value = Element(index);
+        return value.ValueKind switch
+        {
+            JsonValueKind.Null => "",
+            JsonValueKind.String => Limited(value.GetString()!, maxLength, $"argument {index}"),
+            _ => throw Invalid($"argument {index} is not a text"),
+        };
+    }
+
+    public JsonElement Record(int index)
+    {
+        var value = Element(index);
+        return value.ValueKind == JsonValueKind.Object ? value : throw Invalid($"argument {index} is not a record");
+    }
+
+    /// <summary>A text member of a record argument; null when it is missing or null.</summary>
+    public string? TextMember(JsonElement record, string name, int maxLength)
+    {
+        if (!record.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null) return null;
+        return value.ValueKind == JsonValueKind.String ? Limited(value.GetString()!, maxLength, name) : throw Invalid($"{name} is not a text");
+    }
+
+    JsonElement Element(int index)
+    {
+        if (index >= texts.Count) throw Invalid($"argument {index} is missing");
+        var text = texts[index];
+        if (text == null || text.Length > MaxArgumentLength) throw Invalid($"argument {index} is missing or too long");
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.Clone();
+        }
+        catch (JsonException)
+        {
+            throw Invalid($"argument {index} is not JSON");
+        }
+    }
+
+    string Limited(string text, int maxLength, string what) =>
+        text.Length <= maxLength ? text : throw Invalid($"{what} is longer than {maxLength} characters");
+
+    BackendException Invalid(string detail) => new(service, BackendErrors.InvalidArguments, detail);
+}

@@ -1,0 +1,152 @@
+namespace Bistro.Tests.Platform;
+
+/// <summary>The stand-in's "GameServer" operations, called with raw JSON arguments.</summary>
+public sealed class GameServerServiceTests : IDisposable
+{
+    readonly RecordingIdentityAccounts identities = new();
+    readonly BackendFixture backend;
+
+    public GameServerServiceTests() => backend = new BackendFixture(identities);
+
+    public void Dispose() => backend.Dispose();
+
+    static Task<string> Call(IBackendContext device, string operation, params string[] args) =>
+        device.CallServiceAsync("GameServer", operation, args);
+
+    static async Task<BackendException> Refused(IBackendContext device, string operation, params string[] args) =>
+        await Assert.ThrowsAsync<BackendException>(() => Call(device, operation, args));
+
+    [Theory]
+    [InlineData("GetLeaderboard")]
+    [InlineData("CreateClan")]
+    [InlineData("GetNews")]
+    public async Task OperationsOfLaterFeaturesAnswerAnError(string operation)
+    {
+        var device = await backend.SignedInDevice("identity-1");
+
+        var error = await Refused(device, operation);
+
+        Assert.Equal(("GameServer", BackendErrors.OperationNotAvailable), (error.Service, error.Error));
+    }
+
+    [Fact]
+    public async Task AnUnknownServiceIsRefused()
+    {
+        var error = await Assert.ThrowsAsync<BackendException>(() => backend.Device().CallServiceAsync("NoSuchService", "Any", []));
+        Assert.Equal(BackendErrors.UnknownService, error.Error);
+    }
+
+    public static TheoryData<string, string[]> MalformedCalls => new()
+    {
+        { "InsertNewUser", [] },
+        { "InsertNewUser", ["\"a\"", "\"b\""] },
+        { "InsertNewUser", ["not json"] },
+        { "InsertNewUser", ["42"] },
+        { "InsertNewUser", ["\"" + new string('n', 65) + "\""] },
+        { "GetUserData", ["\"7\"", "\"name\""] },
+        { "GetUserData", ["1.5", "\"name\""] },
+        { "UpdateUserDetails", ["null", "1"] },
+        { "UpdateUserDetails", ["{\"Country\":\"Germany\"}", "1"] },
+        { "UpdateUserDetails", ["{\"DisplayName\":7}", "1"] },
+        { "DeleteUserOnFirebase", ["\"" + new string('i', 200) + "\""] },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedCalls))]
+    public async Task MalformedArgumentsAreRefused(string operation, string[] args)
+    {
+        var device = await backend.SignedInDevice("identity-1");
+        var self = device.CurrentUser!.Id.ToString();
+
+        var error = await Refused(device, operation, [.. args.Select(a => a == "1" ? self : a)]);
+
+        Assert.Equal(BackendErrors.InvalidArguments, error.Error);
+    }
+
+    [Fact]
+    public async Task UpdatingDetailsKeepsTheHackerFlagAndAnEmptyCountryFromTheServer()
+    {
+        var device = await backend.SignedInDevice("identity-1");
+        var self = device.CurrentUser!.Id.ToString();
+        await Call(device, "InsertNewUser", "\"Ann\"");
+
+        Assert.Equal("true", await Call(device, "UpdateUserDetails", """{"IsHacker":true,"Country":"","DisplayName":"Bea"}""", self));
+        Assert.Equal("""{"IsHacker":false,"Country":"DE","DisplayName":"Bea"}""", await Call(device, "GetUserData", self, "\"x\""));
+        Assert.Equal("true", await Call(device, "UpdateUserDetails", """{"Country":"FR"}""", self));
+        Assert.Equal("""{"IsHacker":false,"Country":"FR","DisplayName":"Bea"}""", await Call(device, "GetUserData", self, "\"x\""));
+    }
+
+    [Fact]
+    public async Task AResetRemovesTheRecordAndTheNextReadMakesAFreshOne()
+    {
+        var device = await backend.SignedInDevice("identity-1");
+        var self = device.CurrentUser!.Id.ToString();
+        await Call(device, "InsertNewUser", "\"Ann\"");
+
+        Assert.Equal("true", await Call(device, "ResetPlayerProgression"));
+
+        Assert.Equal("""{"IsHacker":false,"Country":"DE","DisplayName":"Cleo"}""", await Call(device, "GetUserData", self, "\"Cleo\""));
+    }
+
+    [Fact]
+    public async Task TheServerTimeIsItsClockInUnixMilliseconds()
+    {
+        var device = await backend.SignedInDevice("identity-1");
+
+        Assert.Equal($"\"{backend.Time.GetUtcNow().ToUnixTimeMilliseconds()}\"", await Call(device, "GetServerTimestamp"));
+    }
+
+    [Fact]
+    public async Task OnlyTheCallersOwnIdentityIsDeleted()
+    {
+        var device = await backend.SignedInDevice("identity-1");
+        await backend.SignedInDevice("identity-2");
+
+        var other = await Refused(device, "DeleteUserOnFirebase", "\"identity-2\"");
+        var own = await Call(device, "DeleteUserOnFirebase", "\"identity-1\"");
+
+        Assert.Equal(BackendErrors.NotAuthorized, other.Error);
+        Assert.Equal("""{"Success":true,"ErrorMsg":""}""", own);
+        Assert.Equal(["identity-1"], identities.Deleted);
+    }
+
+    [Fact]
+    public async Task WithoutTheIdentityServiceADeletionAnswersItsFailure()
+    {
+        using var alone = new BackendFixture();
+        var device = await alone.SignedInDevice("identity-1");
+
+        Assert.Contains("\"Success\":false", await Call(device, "DeleteUserOnFirebase", "\"identity-1\""));
+    }
+
+    [Fact]
+    public void WithoutASessionOnlyTheStarTournamentCheckIsAnswered()
+    {
+        var forged = new BackendToken("made-up");
+
+        Assert.Equal("null", backend.Server.CallService(null, "GameServer", "CheckStarTournament", []));
+        Assert.Equal("null", backend.Server.CallService(forged, "GameServer", "CheckStarTournament", []));
+        var error = Assert.Throws<BackendException>(() => backend.Server.CallService(forged, "GameServer", "InsertNewUser", ["\"Ann\""]));
+        Assert.Equal(BackendErrors.InvalidSession, error.Error);
+    }
+
+    [Fact]
+    public async Task TheIndexingServiceConfirmsItsIndexes()
+    {
+        var device = await backend.SignedInDevice("identity-1");
+
+        Assert.Equal("true", await device.CallServiceAsync("IndexingService", "CreateIndexesOnPlayerStorageObject", []));
+        Assert.Equal("true", await device.CallServiceAsync("IndexingService", "CreateIndexesOnClanStorage", []));
+    }
+
+    sealed class RecordingIdentityAccounts : IIdentityAccounts
+    {
+        public List<string> Deleted { get; } = new();
+
+        public bool DeleteUser(string identityId)
+        {
+            Deleted.Add(identityId);
+            return true;
+        }
+    }
+}
