@@ -108,7 +108,7 @@ internal static class UiArt
         art.Fill(face, Paint.Linear(new Vector2(0, top), new Vector2(0, top + 90), faceHue.light, faceHue.main));
         art.InnerGlow(face, 8, hue.dark.WithAlpha(0.35f));
         if (!pressed)
-            art.Fill(Sdf.Rectangle(20, top + 6, 120, 30, 15), Palette.warmWhite.WithAlpha(0.32f), feather: 4);
+            art.Fill(Sdf.Rectangle(22, top + 5, 116, 22, 11), Palette.warmWhite.WithAlpha(0.22f), feather: 4);
         art.Stroke(whole, 3, hue.deep);
         return art;
     }
