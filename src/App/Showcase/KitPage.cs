@@ -14,6 +14,8 @@ public static class KitPage
 
     public static void Build(Transform content)
     {
+        // Every sprite shows here: draw them side by side on worker threads first.
+        ArtKit.Prepare(ArtCatalogue.All.Select(e => e.key)).Wait();
         var column = ScrollingColumn(Page(content, "Kit"), "Kit scroll");
         var icon = new Vector2(150, 196);
         var goods = Grid(Panel(column, "Goods", 130 + 2 * (icon.Y + 12)), icon, 6);

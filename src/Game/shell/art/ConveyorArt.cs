@@ -6,9 +6,10 @@ namespace Bistro.Game;
 /// </summary>
 internal static class ConveyorArt
 {
-    const float Rail = 10, BeltHalf = 50;
+    const float Rail = 7, BeltHalf = 50;
     static readonly Color Rubber = Palette.Hex(0x4B423C);
     static readonly Color Chevron = Palette.butter.WithAlpha(0.85f);
+    static readonly Color RailTop = Palette.Hex(0xA9B0BA), RailBottom = Palette.Hex(0x555C68);
 
     /// <summary>The belt piece that pieces enter travelling <paramref name="enter"/> and leave travelling <paramref name="exit"/>.</summary>
     public static RasterCanvas Draw(ConveyorPartDir enter, ConveyorPartDir exit)
@@ -32,7 +33,7 @@ internal static class ConveyorArt
         foreach (float x in new[] { 22f, 64f, 106f })
             art.Fill(ChevronShape(new Vector2(x, mid), 0), Chevron);
         foreach (float y in new[] { mid - BeltHalf, mid + BeltHalf - Rail })
-            art.Fill(Sdf.Rectangle(0, y, ArtSizes.Cell, Rail), Paint.Linear(new Vector2(0, y), new Vector2(0, y + Rail), Palette.silver, Palette.silverDark));
+            art.Fill(Sdf.Rectangle(0, y, ArtSizes.Cell, Rail), Paint.Linear(new Vector2(0, y), new Vector2(0, y + Rail), RailTop, RailBottom));
         return art;
     }
 
@@ -49,7 +50,7 @@ internal static class ConveyorArt
             art.Fill(ChevronShape(at, angle), Chevron);
         }
         foreach (float radius in new[] { mid - BeltHalf + Rail / 2, mid + BeltHalf - Rail / 2 })
-            art.Fill(Sdf.Ring(pivot, radius, Rail), Paint.Radial(pivot, radius + Rail / 2, Palette.silver, Palette.silverDark));
+            art.Fill(Sdf.Ring(pivot, radius, Rail), Paint.Radial(pivot, radius + Rail / 2, RailTop, RailBottom));
         return art;
     }
 
