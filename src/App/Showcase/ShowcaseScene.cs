@@ -91,7 +91,7 @@ public static class ShowcaseScene
         on.color = Accent;
         on.raycastTarget = false;
         Fill(on);
-        var label = Label(pill.transform, name, BodySize, bold: true, alignment: TextAnchor.MiddleCenter);
+        var label = Label(pill.transform, name, SmallSize, bold: true, alignment: TextAnchor.MiddleCenter);
         Fill(label);
         toggle.graphic = on;
         toggle.onValueChanged.AddListener(isOn => label.color = isOn ? Color.white : Ink);
