@@ -55,6 +55,8 @@ public sealed partial class LevelConfig
     public int[] powupPatternGenMaxPerMove = new int[SkillLevels];
     public int[,] powupPatternMaxUniqueTypeOnGrid = new int[KindRows, SkillLevels];
     public ItemEditor[] levelItems = new ItemEditor[MaxCells];
+    /// <summary>The built board's cells, index col + row * maxCols; written by the board view.</summary>
+    public Square?[] squaresArray = Array.Empty<Square?>();
     public SquareBlocks[] levelSquares = NewCellRecords(MaxCells);
     public int star1, star2, star3;
     public List<TargetData> targets = new();
