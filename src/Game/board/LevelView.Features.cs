@@ -87,8 +87,11 @@ public partial class LevelView
     {
         var manager = features.LargeObstacles;
         foreach (var obstacle in manager.largeObstacles)
+        {
             PlaceFeature(obstacle.col, obstacle.row, obstacle.template.colSpan, obstacle.template.rowSpan, "LargeObstacle",
                 () => ArtKit.LargeObstacle(obstacle.prefabIndx, obstacle.startAtLayer, Math.Max(0, obstacle.startAtClr) % Palette.PieceColorCount), BoardLayers.Blocks);
+            CoverCells(obstacle.col, obstacle.row, obstacle.template.colSpan, obstacle.template.rowSpan, SquareTypes.LO_MULTILAYER + (int)obstacle.type);
+        }
         if (manager.nHidden == -1) return;
         var candidates = manager.largeObstacles.Where(o => o.type == LargeObstacleType.MultiStageHidden).ToList();
         foreach (var obstacle in HiddenCollectableSpread.Losers(candidates, manager.nHidden, HiddenAtIndices(manager.hiddenAtArr)))
@@ -107,8 +110,19 @@ public partial class LevelView
     public void CreateItemGenerators()
     {
         foreach (var generator in features.ItemGenerators.ItemGenerators)
+        {
             PlaceFeature(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, "ItemGenerator",
                 () => ArtKit.Generator(generator.prefabIndx), BoardLayers.Blocks);
+            CoverCells(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, SquareTypes.LO_MULTISTAGE_COLORED + (int)generator.type);
+        }
+    }
+
+    /// <summary>The board cells of a feature's rectangle take the feature's cell kind.</summary>
+    void CoverCells(int col, int row, int colSpan, int rowSpan, SquareTypes kind)
+    {
+        for (int dc = 0; dc < colSpan; dc++)
+            for (int dr = 0; dr < rowSpan; dr++)
+                if (GetSquare(col + dc, row + dr, false) is { } square) square.type = kind;
     }
 
     /// <summary>Every hidden object's picture under the blocks of its cells.</summary>

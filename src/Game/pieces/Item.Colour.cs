@@ -31,8 +31,10 @@ public sealed partial class Item
         int c = entry.type == ItemsTypes.ANY ? view.GetWeightedColor(exceptColor) : entry.color;
         if (currentType == ItemsTypes.INGREDIENT)
         {
-            name = "ingredient_" + c;
-            c += ArtKit.IngredientColorBase;
+            // Level grids write the ingredient as its index or, as the shipped levels do, as its colour.
+            int index = c >= ArtKit.IngredientColorBase ? c - ArtKit.IngredientColorBase : c;
+            name = "ingredient_" + index;
+            c = index + ArtKit.IngredientColorBase;
         }
         COLOR = c;
     }
