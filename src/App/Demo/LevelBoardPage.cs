@@ -15,12 +15,13 @@ public static class LevelBoardPage
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.position = new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = CameraFit.LevelSize(CameraFit.ScreenRatio(Screen.width, Screen.height));
         camera.backgroundColor = Palette.background;
         cameraObject.AddComponent<QuitOnBackKey>();
 
         var result = LevelLoader.Shared().Load(levelNumber);
         if (!result.Succeeded) return;
+        float ratio = CameraFit.ScreenRatio(Screen.width, Screen.height);
+        camera.orthographicSize = CameraFit.LevelSizeFitting(ratio, BoardGeometry.BoardWorldWidth(result.Level!.maxCols));
         var view = new GameObject("Level").AddComponent<LevelView>();
         view.LC = result.Level!;
         view.Initialize();

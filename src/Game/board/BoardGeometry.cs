@@ -16,6 +16,12 @@ public static class BoardGeometry
     /// <summary>How much higher the board sits when the level has an ingredient goal.</summary>
     public const float IngredientLift = 0.3f;
 
+    /// <summary>The width in world units of a board of <paramref name="maxCols"/> columns with its outline.</summary>
+    public static float BoardWorldWidth(int maxCols) => (maxCols * CellPitch + 2 * OutlineReach) * GameFieldScale;
+
+    /// <summary>How far the outline reaches out of the outermost cells, in board units.</summary>
+    public const float OutlineReach = 20f / 128f * CellPitch;
+
     /// <summary>The board root's place for a board of that size.</summary>
     public static Vector2 GameFieldPosition(int maxCols, int maxRows, bool hasIngredientTarget) =>
         new(-maxCols / PlacementDivisor, maxRows / PlacementDivisor + (hasIngredientTarget ? IngredientLift : 0));

@@ -25,6 +25,16 @@ public static class CameraFit
         return BaseSize;
     }
 
+    /// <summary>Space kept free on each side of the board, in world units.</summary>
+    public const float BoardSideMargin = 0.2f;
+
+    /// <summary>
+    /// The level's size for a board <paramref name="boardWidth"/> units wide: <see cref="LevelSize"/>, made larger
+    /// when that would cut the board's sides off (wide boards on tall screens).
+    /// </summary>
+    public static float LevelSizeFitting(float ratio, float boardWidth) =>
+        Math.Max(LevelSize(ratio), (boardWidth + 2 * BoardSideMargin) * ratio / 2);
+
     /// <summary>The level's size: 7.5 up to 16:9, growing with taller screens.</summary>
     public static float LevelSize(float ratio) =>
         ratio <= Ratio16By9 ? LevelSizeAt16By9 : LevelSizeAt16By9 + (ratio - Ratio16By9) * LevelGrowthPerRatio;

@@ -28,6 +28,21 @@ public class CameraFitTests
     }
 
     [Theory]
+    // columns, screen ratio, whether the board alone sets the size
+    [InlineData(9, 1.78f, false)]
+    [InlineData(11, 1.78f, true)]
+    [InlineData(10, 1.78f, false)]
+    [InlineData(9, 2.22f, false)]
+    [InlineData(11, 2.22f, true)]
+    public void LevelCameraShowsTheWholeBoardWidth(int cols, float ratio, bool widened)
+    {
+        float width = BoardGeometry.BoardWorldWidth(cols);
+        float size = CameraFit.LevelSizeFitting(ratio, width);
+        Assert.True(2 * size / ratio >= width + 2 * CameraFit.BoardSideMargin - 1e-4f);
+        Assert.Equal(widened, size > CameraFit.LevelSize(ratio));
+    }
+
+    [Theory]
     [InlineData(1f, 1.125f, 1.12f)]
     [InlineData(1f, 1.375f, 1.38f)]
     public void RatioRoundsToTwoDecimals(float width, float height, float ratio) =>
