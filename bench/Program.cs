@@ -12,6 +12,7 @@ public static class Program
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
         PrintAll(BackendFigures.Measure());
+        PrintAll(SoundFigures.Measure());
         UiFrameBench.Run();
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);

@@ -11,7 +11,7 @@ namespace Bistro.App;
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects"];
+    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Sound"];
 
     const float HeaderHeight = 190, TabsHeight = 100, PagerTop = 310;
 
@@ -53,6 +53,7 @@ public static class ShowcaseScene
         LayoutPage.Build(content);
         GraphicsPage.Build(content);
         var effects = EffectsPage.Build(content);
+        SoundPage.Build(content);
 
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
         snap.startingPage = startPage;
