@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Bistro.Platform;
@@ -10,6 +12,8 @@ namespace Bistro.Platform;
 public sealed class JsonLinesFile(string path, TimeProvider? time = null)
 {
     static readonly object Gate = new();
+    // Lines are read by people, not embedded in pages: keep "+", quotes and accents as they are.
+    static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     readonly TimeProvider clock = time ?? TimeProvider.System;
 
     public string Path { get; } = path;
@@ -22,7 +26,7 @@ public sealed class JsonLinesFile(string path, TimeProvider? time = null)
             line.Remove(name);
             stamped[name] = value;
         }
-        var bytes = Encoding.UTF8.GetBytes(stamped.ToJsonString() + "\n");
+        var bytes = Encoding.UTF8.GetBytes(stamped.ToJsonString(Readable) + "\n");
         lock (Gate)
         {
             try

@@ -11,6 +11,18 @@ public static class NotificationsSdk
     static string? folder;
     static LocalNotifications? notifications;
     static LocalPushMessaging? push;
+    static TimeProvider time = TimeProvider.System;
+
+    /// <summary>The operating system's clock, which fire times are read against; setting it makes new services.</summary>
+    public static TimeProvider Time
+    {
+        get => time;
+        set
+        {
+            time = value;
+            folder = null;
+        }
+    }
 
     /// <summary>The local notifications; made on the main thread, which reads the setting.</summary>
     public static ILocalNotifications Notifications
@@ -18,7 +30,7 @@ public static class NotificationsSdk
         get
         {
             Refresh();
-            return notifications ??= new LocalNotifications(folder!, desktop: Prefs.GetInt(DesktopNotificationsSetting) == 1 ? NotifySendNotifier.Find() : null);
+            return notifications ??= new LocalNotifications(folder!, time, Prefs.GetInt(DesktopNotificationsSetting) == 1 ? NotifySendNotifier.Find() : null);
         }
     }
 

@@ -21,9 +21,6 @@ public static class LocalNotificationManager
         eLocalNotification.DISENGAGE_15MIN, eLocalNotification.DISENGAGE_1HR, eLocalNotification.DISENGAGE_12HR,
     ];
 
-    /// <summary>The clock fire times are counted from.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
-
     static ILocalNotifications Os => NotificationsSdk.Notifications;
 
     /// <summary>Registers the channel.</summary>
@@ -35,7 +32,7 @@ public static class LocalNotificationManager
         if (deprecatedNotifications.Contains(notification)) return;
         Os.Cancel((int)notification);
         Os.Schedule(new LocalNotification((int)notification, channelId, title, message, "icon_small", "icon_large",
-            Color.red, Clock.GetUtcNow() + delay));
+            Color.red, NotificationsSdk.Time.GetUtcNow() + delay));
     }
 
     /// <summary>Removes the kind's notification, scheduled or shown.</summary>
