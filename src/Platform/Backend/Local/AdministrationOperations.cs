@@ -7,7 +7,7 @@ namespace Bistro.Platform;
 /// protected player statistics, each only in an administrator's session; and reading the news,
 /// which every player does.
 /// </summary>
-sealed class AdministrationOperations(BackendDatabase database, TimeProvider time)
+sealed class AdministrationOperations(BackendDatabase database)
 {
     public const int MaxNewsPerCall = 50;
     public const int MaxTopicIdLength = 64;
@@ -25,7 +25,7 @@ sealed class AdministrationOperations(BackendDatabase database, TimeProvider tim
             throw new BackendException(call.Service, BackendErrors.InvalidArguments, "every news record needs a topicId");
         using var db = database.Open();
         using var transaction = db.BeginTransaction();
-        foreach (var (id, record) in topics) NewsStore.Put(db, id, record.GetRawText(), time.GetUtcNow().ToUnixTimeMilliseconds());
+        foreach (var (id, record) in topics) NewsStore.Put(db, id, record.GetRawText());
         transaction.Commit();
         return JsonSerializer.Serialize($"Added {topics.Count} news");
     }
@@ -43,7 +43,7 @@ sealed class AdministrationOperations(BackendDatabase database, TimeProvider tim
         return JsonSerializer.Serialize($"Deleted {deleted} news");
     }
 
-    /// <summary>(platform) → the news records whose platformType is empty or that platform, oldest first.</summary>
+    /// <summary>(platform) → the news records whose platformType is empty or that platform, in the order they were added.</summary>
     public string GetNews(ServiceCall call)
     {
         call.Arguments.Expect(1);

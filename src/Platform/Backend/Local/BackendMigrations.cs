@@ -20,7 +20,7 @@ public static class BackendMigrations
             """),
         new(2, "administrators, news and protected player statistics", """
             ALTER TABLE users ADD COLUMN is_admin INTEGER NOT NULL DEFAULT 0;
-            CREATE TABLE news (topic_id TEXT PRIMARY KEY, json TEXT NOT NULL, added_ms INTEGER NOT NULL);
+            CREATE TABLE news (topic_id TEXT PRIMARY KEY, json TEXT NOT NULL);
             CREATE TABLE player_stats (user_id INTEGER NOT NULL, name TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (user_id, name));
             """),
     ];

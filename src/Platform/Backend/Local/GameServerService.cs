@@ -26,7 +26,7 @@ sealed class GameServerService
         this.time = time;
         this.defaultCountry = defaultCountry;
         this.identityAccounts = identityAccounts;
-        var administration = new AdministrationOperations(database, time);
+        var administration = new AdministrationOperations(database);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,
