@@ -20,7 +20,7 @@ public sealed class LocalPushMessaging(string folder) : IPushMessaging
             if (context != null) context.Post(_ => value(current), null);
             else value(current);
         }
-        remove { }
+        remove { } // the token never changes, so no subscriber is kept
     }
 
     public event Action<PushMessage>? MessageReceived

@@ -25,6 +25,7 @@ public sealed class ServerTimeTests : IDisposable
     {
         BackendSignInState.Current = new TestBackendSignIn();
         ServerTime.TimestampSource = () => GameServerAPIHandler.Instance.GetServerTime();
+        GameServerAPIHandler.Dispose();
         host.Dispose();
     }
 
