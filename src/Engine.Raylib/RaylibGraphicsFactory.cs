@@ -28,6 +28,8 @@ internal sealed unsafe class RaylibGraphicsFactory : IGraphicsFactory
     {
         if (native.Id == 0) throw new InvalidOperationException($"The GPU refused texture '{name}'.");
         RL.SetTextureFilter(native, TextureFilter.Bilinear);
+        // Raylib repeats by default; textures start clamped, as Texture.wrapMode reports.
+        RL.SetTextureWrap(native, TextureWrap.Clamp);
         return new Texture(native.Width, native.Height, new RaylibTexture(native, RowsBottomUp: false), name);
     }
 

@@ -11,7 +11,7 @@ namespace Bistro.App;
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Sound"];
+    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Style", "Kit", "Sound"];
 
     const float HeaderHeight = 190, TabsHeight = 100, PagerTop = 310;
 
@@ -53,6 +53,8 @@ public static class ShowcaseScene
         LayoutPage.Build(content);
         GraphicsPage.Build(content);
         var effects = EffectsPage.Build(content);
+        StylePage.Build(content);
+        KitPage.Build(content);
         SoundPage.Build(content);
 
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
@@ -90,7 +92,7 @@ public static class ShowcaseScene
         on.color = Accent;
         on.raycastTarget = false;
         Fill(on);
-        var label = Label(pill.transform, name, BodySize, bold: true, alignment: TextAnchor.MiddleCenter);
+        var label = Label(pill.transform, name, SmallSize, bold: true, alignment: TextAnchor.MiddleCenter);
         Fill(label);
         toggle.graphic = on;
         toggle.onValueChanged.AddListener(isOn => label.color = isOn ? Color.white : Ink);

@@ -31,7 +31,8 @@ public class ShowcaseSceneTests
             Assert.NotEmpty(EngineObject.FindObjectsOfType<ToggleGroup>());
             Assert.NotEmpty(EngineObject.FindObjectsOfType<Slider>());
             Assert.NotEmpty(EngineObject.FindObjectsOfType<InputField>());
-            Assert.Equal(2, EngineObject.FindObjectsOfType<ScrollRect>().Count);
+            // The pager, the layout page's list, and the scrolling style and kit pages.
+            Assert.Equal(4, EngineObject.FindObjectsOfType<ScrollRect>().Count);
             Assert.NotEmpty(EngineObject.FindObjectsOfType<GridLayoutGroup>());
             Assert.NotEmpty(EngineObject.FindObjectsOfType<HorizontalLayoutGroup>());
             Assert.NotEmpty(EngineObject.FindObjectsOfType<RectMask2D>());
@@ -48,15 +49,15 @@ public class ShowcaseSceneTests
         var pager = LoadShowcase(host);
         var tabs = GameObject.Find("Tabs")!.GetComponentsInChildren<Toggle>();
 
-        // The canvas is at half scale: the "Graphics" tab's centre is at (270, 840) on the screen.
-        host.Tap(new Vector2(270, 840));
+        // The canvas is at half scale: the "Graphics" tab (third of seven) has its centre at (197, 840) on the screen.
+        host.Tap(new Vector2(197, 840));
         host.TickUntil(() => !pager.isSnapping, 600);
         Assert.Equal(2, pager.currentPage);
 
         host.Drag(new Vector2(400, 500), new Vector2(150, 500), frames: 10);
         host.TickUntil(() => !pager.isSnapping, 600);
         Assert.Equal(3, pager.currentPage);
-        Assert.Equal([false, false, false, true, false], tabs.Select(t => t.isOn));
+        Assert.Equal([false, false, false, true, false, false, false], tabs.Select(t => t.isOn));
     }
 
     [Fact]
