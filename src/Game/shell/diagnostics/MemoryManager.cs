@@ -8,7 +8,6 @@ namespace Bistro.Game;
 public sealed class MemoryManager : Component
 {
     public const string ObjectName = "MemoryManager";
-    public const string LowMemoryEvent = "low_memory_warning";
 
     static MemoryManager? instance;
     bool isMemoryLow;
@@ -37,7 +36,6 @@ public sealed class MemoryManager : Component
         if (isMemoryLow) return;
         isMemoryLow = true;
         StartCoroutine(MemoryCleanup.Run());
-        var parameters = new Dictionary<string, object> { ["device_memory"] = MemoryAdvice.Service.TotalMemoryMB };
-        DiagnosticsAnalytics.Current.LogEvent(LowMemoryEvent, parameters, addCommonParameters: false);
+        DiagnosticsAnalytics.Current.LowMemoryWarning(MemoryAdvice.Service.TotalMemoryMB);
     }
 }

@@ -23,17 +23,14 @@ public class MemoryManagerTests
             host.Tick(2);
             Assert.True(manager.IsMemoryLow);
             Assert.Equal(1, cleanUps);
-            var warning = Assert.Single(analytics.Events);
-            Assert.Equal(MemoryManager.LowMemoryEvent, warning.name);
-            Assert.Equal(new Dictionary<string, object> { ["device_memory"] = 3072 }, warning.parameters);
-            Assert.False(warning.common);
+            Assert.Equal([3072], analytics.Warnings);
 
             Application.SetPaused(true);
             Application.SetPaused(false);
             Assert.False(manager.IsMemoryLow);
             Application.RaiseLowMemory();
             host.Tick(2);
-            Assert.Equal(2, analytics.Events.Count);
+            Assert.Equal(2, analytics.Warnings.Count);
             Assert.Equal(2, cleanUps);
             Assert.Single(EngineObject.FindObjectsOfType<MemoryManager>());
         }

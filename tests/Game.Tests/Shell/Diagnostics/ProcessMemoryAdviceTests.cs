@@ -36,4 +36,17 @@ public class ProcessMemoryAdviceTests
         Assert.True(advice.Init());
         Assert.InRange(advice.GetAvailableMemoryPercentage(), 0f, 99.9f);
     }
+
+    [Theory]
+    [InlineData(null, ProcessMemoryAdvice.DefaultBudgetMB)]
+    [InlineData("", ProcessMemoryAdvice.DefaultBudgetMB)]
+    [InlineData("512", 512)]
+    [InlineData("0", ProcessMemoryAdvice.DefaultBudgetMB)]
+    [InlineData("-4", ProcessMemoryAdvice.DefaultBudgetMB)]
+    [InlineData("lots", ProcessMemoryAdvice.DefaultBudgetMB)]
+    public void The_budget_comes_from_the_environment_when_it_names_a_number_of_MB(string? text, int expected)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(expected, MemoryAdvice.Budget(text));
+    }
 }

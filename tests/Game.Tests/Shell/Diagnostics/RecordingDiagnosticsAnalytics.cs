@@ -12,11 +12,10 @@ public sealed class RecordingDiagnosticsAnalytics : IDiagnosticsAnalytics, IDisp
     }
 
     public bool IsAvailable { get; }
-    public List<(string name, Dictionary<string, object> parameters, bool common)> Events { get; } = new();
+    public List<int> Warnings { get; } = new();
     public List<(int total, int allocated, int free, string state)> StateChanges { get; } = new();
 
-    public void LogEvent(string eventName, IReadOnlyDictionary<string, object> parameters, bool addCommonParameters) =>
-        Events.Add((eventName, new Dictionary<string, object>(parameters), addCommonParameters));
+    public void LowMemoryWarning(int deviceMemoryMB) => Warnings.Add(deviceMemoryMB);
 
     public void LowMemoryAndroidEvent(int totalMemoryMB, int allocatedMB, int freeMB, string memoryState) =>
         StateChanges.Add((totalMemoryMB, allocatedMB, freeMB, memoryState));
