@@ -13,8 +13,6 @@ public sealed class GameFieldAnim : Component, IAnimationEventReceiver
 
     /// <summary>The slide has ended: the level starts play (unless a power rush drop is flying).</summary>
     public event Action? EntryFinished;
-    /// <summary>The slide's swoosh: the level plays its sound.</summary>
-    public event Action? Swished;
 
     protected override void Awake()
     {
@@ -43,7 +41,12 @@ public sealed class GameFieldAnim : Component, IAnimationEventReceiver
     }
 
     public void EndAnimGamField() => EntryFinished?.Invoke();
-    public void SwishSound() => Swished?.Invoke();
+    /// <summary>The slide's swoosh: the second swish sound.</summary>
+    public void SwishSound()
+    {
+        var swish = SoundBase.Instance?.swish;
+        if (swish is { Length: > 1 }) SoundBase.PlayOneShot(swish[1]);
+    }
 
     /// <summary>The shake of a pair: the clip keyed "first-second", else "second-first".</summary>
     public void ShakeGrid(ItemsTypes itmT1, ItemsTypes itmT2, float delay) => ShakeGrid($"{itmT1}-{itmT2}", $"{itmT2}-{itmT1}", delay);

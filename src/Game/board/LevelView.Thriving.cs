@@ -7,9 +7,6 @@ public partial class LevelView
     readonly List<Square> thrivingSquares = new();
     readonly List<Square> thrivingNeighbours = new(4);
 
-    /// <summary>Raised when a square has just been overgrown (the level plays its sound).</summary>
-    public event Action<Square>? Thrived;
-
     /// <summary>
     /// Once per move, after the first, when no thriving block was destroyed in it: one random thriving
     /// block overgrows its first qualifying neighbour. Returns the overgrown square, or null.
@@ -30,7 +27,7 @@ public partial class LevelView
             if (target == null) continue;
             CreateObstacles(null, target.col, target.row, target, SquareTypes.THRIVING);
             UpdateThrivingTarget();
-            Thrived?.Invoke(target);
+            SoundBase.PlayOneShot(SoundBase.Instance?.thrive, 1);
             return target;
         }
         return null;

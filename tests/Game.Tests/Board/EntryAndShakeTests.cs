@@ -13,12 +13,11 @@ public class EntryAndShakeTests
         view.AnimateField(x, y, -10);
         Assert.Equal(x + 15, view.GameField.localPosition.X, 3);
         var anim = view.GameField.gameObject.GetComponent<GameFieldAnim>()!;
-        int ended = 0, swished = 0;
+        int ended = 0;
         anim.EntryFinished += () => ended++;
-        anim.Swished += () => swished++;
         Assert.False(view.IsGameFieldAnimationFinished());
         host.TickSeconds(0.5f);
-        Assert.Equal((1, 0), (swished, ended));
+        Assert.Equal(0, ended);
         host.TickSeconds(0.7f);
         Assert.Equal(1, ended);
         Assert.True(view.IsGameFieldAnimationFinished());
