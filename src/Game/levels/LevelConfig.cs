@@ -16,6 +16,8 @@ public sealed partial class LevelConfig
 
     public int oneInN;
     public int maxPlusNItems;
+    /// <summary>The +N overlay templates of move and time levels; set by <see cref="ReinitPlusNMovesSecs"/>.</summary>
+    public PlusN? plusNMoves, plusNSecs;
     public List<int> plusNMovesVals = new();
     public List<int> plusNSecsVals = new();
     public List<int> plusNProbs = new();
@@ -139,6 +141,17 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Run by the "LIMIT " line: sizes <see cref="plusNProbs"/> to the +N values of the limit kind, zeroing it when the size changes.</summary>
+    /// <summary>Takes the +N templates and their value lists, then sizes <see cref="plusNProbs"/> to them.</summary>
+    public void ReinitPlusNMovesSecs()
+    {
+        PlusNOverlays.Register();
+        plusNMoves = PlusNOverlays.Template(LIMIT.MOVES);
+        plusNSecs = PlusNOverlays.Template(LIMIT.TIME);
+        plusNMovesVals = plusNMoves.vals.ToList();
+        plusNSecsVals = plusNSecs.vals.ToList();
+        AllocatePlusNProbsArray();
+    }
+
     public void AllocatePlusNProbsArray()
     {
         var values = limitType != LIMIT.MOVES ? plusNSecsVals : plusNMovesVals;
