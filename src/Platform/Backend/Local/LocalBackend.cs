@@ -16,8 +16,9 @@ public sealed class LocalBackend
         options ??= new LocalBackendOptions();
         database = new BackendDatabase(folder);
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
+        ProviderTokens = options.ProviderTokens ?? ProviderTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
-        Auth = new BackendAuthService(database, Tokens, options.Time);
+        Auth = new BackendAuthService(database, Tokens, ProviderTokens, options.IdentityAccounts, options.Time);
         gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts);
     }
 
@@ -26,6 +27,9 @@ public sealed class LocalBackend
 
     /// <summary>The identity tokens whose logins it accepts.</summary>
     public IdentityTokens Tokens { get; }
+
+    /// <summary>The outside providers' tokens whose Facebook accounts it attaches.</summary>
+    public ProviderTokens ProviderTokens { get; }
 
     internal BackendAuthService Auth { get; }
 
