@@ -4,12 +4,14 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// The provider sign-in overlay's panel: a title saying which provider it stands for, then one
-/// row per account, a row that makes a new account and a cancel row. Laid out in target pixels
+/// row per account (the first <see cref="MaxAccountRows"/>), a row that makes a new account and a cancel row. Laid out in target pixels
 /// (origin bottom-left, y up) for a screen of the given size.
 /// </summary>
 public sealed class ProviderSignInPanel(string providerId, IReadOnlyList<ProviderAccount> accounts)
 {
     public const float RowHeight = 56;
+    /// <summary>The oldest accounts that fit on the smallest screen; later ones are not listed.</summary>
+    public const int MaxAccountRows = 8;
     const float Gap = 8, Margin = 24, TitleHeight = 96, MaxWidth = 440;
 
     static readonly Color Shade = new(0, 0, 0, 0.6f);
@@ -24,7 +26,7 @@ public sealed class ProviderSignInPanel(string providerId, IReadOnlyList<Provide
 
     public IReadOnlyList<PanelRow> Rows(int width, int height)
     {
-        var labels = accounts.Select(a => ("Continue as " + a.DisplayName, ProviderAccountChoice.Existing(a.AccountId)))
+        var labels = accounts.Take(MaxAccountRows).Select(a => ("Continue as " + a.DisplayName, ProviderAccountChoice.Existing(a.AccountId)))
             .Append(("Create a new " + ProviderName + " account", ProviderAccountChoice.NewAccount($"{ProviderName} player {accounts.Count + 1}")))
             .Append(("Cancel", ProviderAccountChoice.Cancel))
             .ToList();
