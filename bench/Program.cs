@@ -11,7 +11,9 @@ public static class Program
         TweenBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
+        PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
+        UiFrameBench.Run();
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);
         return 0;

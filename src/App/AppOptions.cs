@@ -11,9 +11,13 @@ public sealed record AppOptions
     public string? Screenshot { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
+    /// <summary>Show the widget showcase instead of the game.</summary>
+    public bool Showcase { get; init; }
+    /// <summary>The showcase page shown first, from 1.</summary>
+    public int ShowcasePage { get; init; } = 1;
     public string? Error { get; init; }
 
-    public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N]";
+    public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--showcase] [--showcase-page N]";
 
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -44,6 +48,12 @@ public sealed record AppOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
                         return o with { Error = "--seed takes a whole number" };
                     o = o with { Seed = seed };
+                    break;
+                case "--showcase": o = o with { Showcase = true }; break;
+                case "--showcase-page":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var page) || page < 1)
+                        return o with { Error = "--showcase-page takes a page number from 1" };
+                    o = o with { Showcase = true, ShowcasePage = page };
                     break;
                 default: return o with { Error = $"unknown option '{arg}'" };
             }

@@ -36,8 +36,16 @@ public static class AppRunner
         try
         {
             GameLoop.UseBackend(backend);
-            DemoScene.Register();
-            SceneManager.LoadScene(DemoScene.Name);
+            if (options.Showcase)
+            {
+                ShowcaseScene.Register(options.ShowcasePage - 1);
+                SceneManager.LoadScene(ShowcaseScene.Name);
+            }
+            else
+            {
+                DemoScene.Register();
+                SceneManager.LoadScene(DemoScene.Name);
+            }
             RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);
             return options.Screenshot == null || SaveScreenshot(backend, options.Screenshot) ? 0 : 1;
         }
@@ -52,7 +60,7 @@ public static class AppRunner
     static IPlatformBackend? OpenBackend(bool headless)
     {
         if (headless) return new HeadlessBackend();
-        try { return new RaylibBackend(new WindowSettings()); }
+        try { return new RaylibBackend(DemoEnvironment.Window(new WindowSettings())); }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {
             Log.Error($"{e.Message} Run with --headless to play without a window.");

@@ -11,7 +11,7 @@ internal sealed unsafe class RaylibGraphicsFactory : IGraphicsFactory
         Texture.RequirePixels(width, height, rgba.Length);
         fixed (byte* pixels = rgba)
         {
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             return Wrap(RL.LoadTextureFromImage(image), name);
         }
     }
@@ -28,6 +28,8 @@ internal sealed unsafe class RaylibGraphicsFactory : IGraphicsFactory
     {
         if (native.Id == 0) throw new InvalidOperationException($"The GPU refused texture '{name}'.");
         RL.SetTextureFilter(native, TextureFilter.Bilinear);
+        // Raylib repeats by default; textures start clamped, as Texture.wrapMode reports.
+        RL.SetTextureWrap(native, TextureWrap.Clamp);
         return new Texture(native.Width, native.Height, new RaylibTexture(native, RowsBottomUp: false), name);
     }
 

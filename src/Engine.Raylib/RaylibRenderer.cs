@@ -74,6 +74,38 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         Rlgl.SetTexture(0);
     }
 
+    public void DrawTriangleFan(Texture? texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> texels, Color tint)
+    {
+        if (points.Length < 3) return;
+        var native = texture?.Handle as RaylibTexture;
+        var c = RaylibConvert.ToRaylib(tint);
+        // A change of mode in Begin starts a draw with the default texture, so the texture comes after it.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(native?.Native.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 1; i + 1 < points.Length; i++)
+        {
+            FanVertex(texture, native, points, texels, 0);
+            FanVertex(texture, native, points, texels, i);
+            FanVertex(texture, native, points, texels, i + 1);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void FanVertex(Texture? texture, RaylibTexture? native, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> texels, int i)
+    {
+        float u = 0, v = 0;
+        if (texture != null && native != null && i < texels.Length)
+        {
+            u = texels[i].X / texture.width;
+            v = texels[i].Y / texture.height;
+            if (!native.RowsBottomUp) v = 1 - v;
+        }
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(points[i].X, height - points[i].Y);
+    }
+
     void Vertex(Matrix3x2 transform, float x, float y, float u, float v)
     {
         var p = Vector2.Transform(new Vector2(x, y), transform);

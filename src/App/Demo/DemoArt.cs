@@ -25,19 +25,22 @@ public static class DemoArt
     }
 
     /// <summary>A rounded tile of the board.</summary>
-    public static Texture Tile(int size, Color color, string name)
+    public static Texture Tile(int size, Color color, string name) => Panel(size, size, size * 0.18f, color, name);
+
+    /// <summary>A rounded rectangle of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public static Texture Panel(int width, int height, float corner, Color color, string name)
     {
-        var pixels = new byte[size * size * 4];
-        float corner = size * 0.18f, half = size / 2f;
-        for (int row = 0; row < size; row++)
-        for (int col = 0; col < size; col++)
+        var pixels = new byte[width * height * 4];
+        float halfX = width / 2f, halfY = height / 2f;
+        for (int row = 0; row < height; row++)
+        for (int col = 0; col < width; col++)
         {
-            float qx = MathF.Max(MathF.Abs(col + 0.5f - half) - (half - corner - 1), 0);
-            float qy = MathF.Max(MathF.Abs(row + 0.5f - half) - (half - corner - 1), 0);
+            float qx = MathF.Max(MathF.Abs(col + 0.5f - halfX) - (halfX - corner - 1), 0);
+            float qy = MathF.Max(MathF.Abs(row + 0.5f - halfY) - (halfY - corner - 1), 0);
             float coverage = Math.Clamp(corner - MathF.Sqrt(qx * qx + qy * qy), 0, 1);
-            Put(pixels, (row * size + col) * 4, color.WithAlpha(color.a * coverage));
+            Put(pixels, (row * width + col) * 4, color.WithAlpha(color.a * coverage));
         }
-        return Texture.FromPixels(size, size, pixels, name);
+        return Texture.FromPixels(width, height, pixels, name);
     }
 
     /// <summary>A short sine blip as 16-bit mono WAVE bytes.</summary>

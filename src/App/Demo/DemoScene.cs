@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bistro.Engine;
+using Bistro.Game;
 
 namespace Bistro.App;
 
@@ -20,6 +21,15 @@ public static class DemoScene
 
     static void Build(Scene scene)
     {
+        switch (DemoEnvironment.Page)
+        {
+            case DemoPage.Board: ArtBoardPage.Build(); return;
+            case DemoPage.Pieces: ArtSheetPage.Build(ArtCatalogue.PiecesSection); return;
+            case DemoPage.BoardArt: ArtSheetPage.Build(ArtCatalogue.BoardSection); return;
+            case DemoPage.Ui: ArtSheetPage.Build(ArtCatalogue.UiSection); return;
+            case DemoPage.Icons: ArtSheetPage.Build(ArtCatalogue.IconsSection); return;
+            case DemoPage.Effects: ArtSheetPage.Build(ArtCatalogue.EffectsSection); return;
+        }
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.position = new Vector3(0, 0, -10);

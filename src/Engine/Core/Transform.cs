@@ -116,7 +116,7 @@ public class Transform
             var ps = newParent?.lossyScale ?? Vector3.One;
             localScl = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
-        OnChanged();
+        OnParentChanged(worldPositionStays);
         World.OnHierarchyActivityMaybeChanged(gameObject, wasActive);
     }
 
@@ -124,6 +124,9 @@ public class Transform
 
     /// <summary>Called when the transform or the hierarchy changes; rect transforms refresh their layout.</summary>
     protected virtual void OnChanged() { }
+
+    /// <summary>Called when the parent changes; rect transforms keep their layout unless the world position stays.</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) => OnChanged();
 
     static Vector3 ToEuler(Quaternion q)
     {

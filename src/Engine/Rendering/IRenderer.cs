@@ -23,6 +23,13 @@ public interface IRenderer
     /// </summary>
     void DrawTexture(Texture? texture, Rect source, Matrix3x2 transform, Color tint);
 
+    /// <summary>
+    /// Draws triangles that fan out from <paramref name="points"/>[0] (target pixels), textured by
+    /// <paramref name="texels"/> (texture pixels from its lower-left corner, one per point). A null
+    /// texture fills them with the tint.
+    /// </summary>
+    void DrawTriangleFan(Texture? texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> texels, Color tint);
+
     void DrawRectangle(Rect rect, Color color, float cornerRadius = 0);
     void DrawRectangleOutline(Rect rect, float thickness, Color color);
     void DrawCircle(Vector2 center, float radius, Color color);

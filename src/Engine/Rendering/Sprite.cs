@@ -15,6 +15,8 @@ public sealed class Sprite
     public Vector2 pivot { get; }
     public float pixelsPerUnit { get; }
     public string name { get; set; }
+    /// <summary>Nine-slice borders in texture pixels: left, bottom, right, top. Sliced UI images keep them unstretched.</summary>
+    public Vector4 border { get; init; }
 
     public Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit, string? name = null)
     {

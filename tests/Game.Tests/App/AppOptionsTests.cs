@@ -13,6 +13,8 @@ public class AppOptionsTests
         { ["--frames", "5", "--screenshot", "out/x.png"], new AppOptions { Frames = 5, Screenshot = "out/x.png" } },
         { ["--data-dir", "/tmp/d", "--seed", "-7"], new AppOptions { DataDir = "/tmp/d", Seed = -7 } },
         { ["--seed", "42", "--headless", "--frames", "1"], new AppOptions { Seed = 42, Headless = true, Frames = 1 } },
+        { ["--showcase"], new AppOptions { Showcase = true } },
+        { ["--showcase-page", "3"], new AppOptions { Showcase = true, ShowcasePage = 3 } },
     };
 
     [Theory, MemberData(nameof(Valid))]

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Bistro.Engine;
 
-public enum DrawKind { Clear, Texture, Rectangle, RectangleOutline, Circle, Line, Text, PushClip, PopClip, BeginTarget, EndTarget }
+public enum DrawKind { Clear, Texture, TriangleFan, Rectangle, RectangleOutline, Circle, Line, Text, PushClip, PopClip, BeginTarget, EndTarget }
 
 /// <summary>One call the headless renderer received; only the fields of its kind are set.</summary>
 public readonly record struct DrawCommand(DrawKind Kind)
@@ -15,6 +15,8 @@ public readonly record struct DrawCommand(DrawKind Kind)
     public Rect Rect { get; init; }
     public Vector2 From { get; init; }
     public Vector2 To { get; init; }
+    /// <summary>A triangle fan's points.</summary>
+    public Vector2[]? Points { get; init; }
     /// <summary>Corner radius, outline or line thickness, circle radius, or font size.</summary>
     public float Size { get; init; }
     public string? Text { get; init; }

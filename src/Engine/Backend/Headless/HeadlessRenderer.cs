@@ -43,6 +43,9 @@ public sealed class HeadlessRenderer : IRenderer
     public void DrawTexture(Texture? texture, Rect source, Matrix3x2 transform, Color tint) =>
         commands.Add(new DrawCommand(DrawKind.Texture) { Texture = texture, Source = source, Transform = transform, Color = tint });
 
+    public void DrawTriangleFan(Texture? texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> texels, Color tint) =>
+        commands.Add(new DrawCommand(DrawKind.TriangleFan) { Texture = texture, Points = points.ToArray(), Color = tint });
+
     public void DrawRectangle(Rect rect, Color color, float cornerRadius = 0) =>
         commands.Add(new DrawCommand(DrawKind.Rectangle) { Rect = rect, Color = color, Size = cornerRadius });
 

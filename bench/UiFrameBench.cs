@@ -1,0 +1,53 @@
+namespace Bistro.Bench;
+
+/// <summary>
+/// The headless frame cost of a canvas of 2,000 UI elements: 100 laid-out rows of buttons, images
+/// and texts, one text changing every frame.
+/// </summary>
+public static class UiFrameBench
+{
+    const int Rows = 100, ImagesPerRow = 10, TextsPerRow = 10;
+
+    public static void Run()
+    {
+        using var host = new HeadlessHost();
+        var counter = Build();
+        int frame = 0;
+        double ms = Figure.MedianMilliseconds(() =>
+        {
+            counter.text = $"Frame {++frame}";
+            host.Tick();
+        }, warmUp: 120, runs: 600);
+        Figure.Print("ui frame 2000 elements", ms, "ms");
+    }
+
+    static Text Build()
+    {
+        Text? counter = null;
+        using (Templates.Batch())
+        {
+            var canvas = UI.CreateCanvas("Bench canvas");
+            var column = UI.Create<VerticalLayoutGroup>("Rows", canvas.transform);
+            ((RectTransform)column.transform).Stretch();
+            for (int r = 0; r < Rows; r++)
+            {
+                var row = UI.Create<HorizontalLayoutGroup>($"Row {r}", column.transform);
+                for (int i = 0; i < ImagesPerRow; i++)
+                {
+                    var image = UI.Create<Image>("Image", row.transform);
+                    image.color = new Color(i / 10f, r / 100f, 0.5f);
+                    image.cornerRadius = i % 2 == 0 ? 4 : 0;
+                    if (i == 0) image.gameObject.AddComponent<Button>();
+                }
+                for (int i = 0; i < TextsPerRow; i++)
+                {
+                    var text = UI.Create<Text>("Text", row.transform);
+                    text.text = $"<b>{r}</b>.{i} café";
+                    text.fontSize = 12;
+                    counter ??= text;
+                }
+            }
+        }
+        return counter!;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+using Bistro.Engine.Raylib;
+
+namespace Bistro.App;
+
+/// <summary>
+/// Demo settings from the environment: BISTRO_DEMO_PAGE picks the page, BISTRO_WINDOW_SIZE
+/// ("1080x1920") the size of the logical screen.
+/// </summary>
+public static class DemoEnvironment
+{
+    public const string PageVariable = "BISTRO_DEMO_PAGE";
+    public const string SizeVariable = "BISTRO_WINDOW_SIZE";
+
+    public static DemoPage Page => ParsePage(Environment.GetEnvironmentVariable(PageVariable));
+
+    public static WindowSettings Window(WindowSettings settings) =>
+        ParseSize(Environment.GetEnvironmentVariable(SizeVariable)) is var (w, h) ? settings with { Width = w, Height = h } : settings;
+
+    public static DemoPage ParsePage(string? text) => text?.Trim().ToLowerInvariant() switch
+    {
+        "board" => DemoPage.Board,
+        "pieces" => DemoPage.Pieces,
+        "board-art" => DemoPage.BoardArt,
+        "ui" => DemoPage.Ui,
+        "icons" => DemoPage.Icons,
+        "effects" => DemoPage.Effects,
+        _ => DemoPage.Engine,
+    };
+
+    /// <summary>"WIDTHxHEIGHT" with both from 64 to 8192; null for anything else.</summary>
+    public static (int width, int height)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }) return null;
+        bool ok = int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                & int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h);
+        return ok && w is >= 64 and <= 8192 && h is >= 64 and <= 8192 ? (w, h) : null;
+    }
+}

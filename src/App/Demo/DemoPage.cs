@@ -1,0 +1,16 @@
+namespace Bistro.App;
+
+/// <summary>What the demo scene shows, chosen by the BISTRO_DEMO_PAGE environment variable.</summary>
+public enum DemoPage
+{
+    /// <summary>The engine demo (no variable, or an unknown value).</summary>
+    Engine,
+    /// <summary>"board": a sample 9x9 board with every piece kind in every colour.</summary>
+    Board,
+    /// <summary>"pieces", "board-art", "ui", "icons", "effects": one section of the art kit as a sheet.</summary>
+    Pieces,
+    BoardArt,
+    Ui,
+    Icons,
+    Effects,
+}

@@ -1,0 +1,26 @@
+namespace Bistro.Engine;
+
+/// <summary>The faces text uses when none is chosen: the back end's default, and the shipped bold face.</summary>
+public static class UIFonts
+{
+    public const string BoldPath = "fonts/DejaVuSans-Bold";
+
+    static Font? loadedFor, boldFace;
+
+    public static Font regular => Graphics.defaultFont;
+
+    /// <summary>The bold face, loaded once per back end; the regular face when it cannot be loaded.</summary>
+    public static Font bold
+    {
+        get
+        {
+            var current = Graphics.defaultFont;
+            if (loadedFor != current || boldFace == null)
+            {
+                loadedFor = current;
+                boldFace = Font.Load(BoldPath) ?? current;
+            }
+            return boldFace;
+        }
+    }
+}

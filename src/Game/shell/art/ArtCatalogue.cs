@@ -1,0 +1,23 @@
+namespace Bistro.Game;
+
+/// <summary>Every sprite of the kit by key, in sheet order; listing them draws nothing.</summary>
+public static partial class ArtCatalogue
+{
+    public const string PiecesSection = "Pieces";
+    public const string BoardSection = "Board";
+    public const string UiSection = "UI";
+    public const string IconsSection = "Icons";
+    public const string EffectsSection = "Effects";
+
+    public static IReadOnlyList<ArtEntry> All { get; } = [.. Pieces(), .. Board(), .. Ui(), .. Icons(), .. Effects()];
+
+    static readonly IReadOnlyDictionary<string, ArtEntry> byKey = All.ToDictionary(e => e.key);
+
+    public static bool TryGet(string key, out ArtEntry entry) => byKey.TryGetValue(key, out entry!);
+
+    static ArtEntry CellEntry(string key, Func<RasterCanvas> draw, string section = BoardSection) =>
+        new(key, section, draw, ArtSizes.Cell);
+
+    static ArtEntry ScreenEntry(string key, Func<RasterCanvas> draw, Vector4 border = default, string section = UiSection) =>
+        new(key, section, draw, ArtSizes.UiPixelsPerUnit, border);
+}

@@ -1,0 +1,62 @@
+using Bistro.App;
+
+namespace Bistro.Tests.App;
+
+public class DemoPagesTests
+{
+    [Theory]
+    [InlineData("1080x1920", 1080, 1920)]
+    [InlineData("540X960", 540, 960)]
+    [InlineData("64x8192", 64, 8192)]
+    public void A_window_size_is_width_by_height(string text, int width, int height) =>
+        Assert.Equal((width, height), DemoEnvironment.ParseSize(text));
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("1080")]
+    [InlineData("1080x")]
+    [InlineData("-1080x1920")]
+    [InlineData("1080x1920x2")]
+    [InlineData("63x960")]
+    [InlineData("540x9000")]
+    [InlineData("wide x tall")]
+    public void Anything_else_keeps_the_default_size(string? text) => Assert.Null(DemoEnvironment.ParseSize(text));
+
+    [Theory]
+    [InlineData("board", DemoPage.Board)]
+    [InlineData(" Pieces ", DemoPage.Pieces)]
+    [InlineData("board-art", DemoPage.BoardArt)]
+    [InlineData("effects", DemoPage.Effects)]
+    [InlineData("nonsense", DemoPage.Engine)]
+    [InlineData(null, DemoPage.Engine)]
+    public void Pages_are_named_by_the_variable(string? text, DemoPage page) => Assert.Equal(page, DemoEnvironment.ParsePage(text));
+
+    [Fact]
+    public void The_sample_board_shows_every_piece_kind_in_every_colour()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("art-board", _ => ArtBoardPage.Build());
+        SceneManager.LoadScene("art-board");
+        host.Tick();
+        var shown = EngineObject.FindObjectsOfType<SpriteRenderer>().Select(r => r.sprite!.name).ToHashSet();
+        ItemsTypes[] coloured = [ItemsTypes.NONE, ItemsTypes.VERTICAL_STRIPPED, ItemsTypes.HORIZONTAL_STRIPPED, ItemsTypes.EXPLOSIVE, ItemsTypes.FIRECRACKER, ItemsTypes.SPECIAL];
+        foreach (var type in coloured)
+            for (int color = 0; color < Palette.PieceColorCount; color++)
+                Assert.Contains(ArtKit.Piece(color, type).name, shown);
+        foreach (var one in new[] { ArtKit.Piece(0, ItemsTypes.RAINBOW), ArtKit.Piece(0, ItemsTypes.TNT), ArtKit.Ingredient(0), ArtKit.Ingredient(1) })
+            Assert.Contains(one.name, shown);
+        for (int i = 0; i < 10; i++) Assert.Contains(ArtKit.Collectable(i).name, shown);
+        Assert.True(host.Renderer.Commands.Count(c => c.Kind == DrawKind.Texture) > 100);
+    }
+
+    [Fact]
+    public void A_sheet_page_shows_every_sprite_of_its_section()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("art-icons", _ => ArtSheetPage.Build(ArtCatalogue.IconsSection));
+        SceneManager.LoadScene("art-icons");
+        var shown = EngineObject.FindObjectsOfType<SpriteRenderer>().Select(r => r.sprite!.name).ToHashSet();
+        Assert.All(ArtCatalogue.All.Where(e => e.section == ArtCatalogue.IconsSection), e => Assert.Contains(e.key, shown));
+    }
+}

@@ -1,0 +1,62 @@
+using Bistro.App;
+
+namespace Bistro.Tests.App;
+
+public class ShowcaseSceneTests
+{
+    static ScrollSnap LoadShowcase(HeadlessHost host, int startPage = 0)
+    {
+        ShowcaseScene.Register(startPage);
+        SceneManager.LoadScene(ShowcaseScene.Name);
+        host.Tick(3);
+        return EngineObject.FindObjectOfType<ScrollSnap>()!;
+    }
+
+    [Fact]
+    public void The_showcase_builds_every_widget_without_errors_and_leaves_an_effects_area()
+    {
+        using var host = new HeadlessHost();
+        var problems = new List<LogEntry>();
+        void Sink(LogEntry e) { if (e.Level >= LogLevel.Warning) problems.Add(e); }
+        Log.AddSink(Sink);
+        try
+        {
+            var pager = LoadShowcase(host);
+
+            Assert.Empty(problems);
+            Assert.Equal(ShowcaseScene.PageNames.Length, pager.pageCount);
+            Assert.NotNull(GameObject.Find(EffectsPage.AreaName));
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<Button>());
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<Toggle>());
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<ToggleGroup>());
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<Slider>());
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<InputField>());
+            // The pager, the layout page's list, and the scrolling style and kit pages.
+            Assert.Equal(4, EngineObject.FindObjectsOfType<ScrollRect>().Count);
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<GridLayoutGroup>());
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<HorizontalLayoutGroup>());
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<RectMask2D>());
+            Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i is { type: Image.Type.Filled, fillMethod: Image.FillMethod.Radial360 });
+            Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i is { type: Image.Type.Sliced });
+        }
+        finally { Log.RemoveSink(Sink); }
+    }
+
+    [Fact]
+    public void A_tab_pages_the_pager_and_a_swipe_moves_the_tabs()
+    {
+        using var host = new HeadlessHost();
+        var pager = LoadShowcase(host);
+        var tabs = GameObject.Find("Tabs")!.GetComponentsInChildren<Toggle>();
+
+        // The canvas is at half scale: the "Graphics" tab (third of six) has its centre at (228, 840) on the screen.
+        host.Tap(new Vector2(228, 840));
+        host.TickUntil(() => !pager.isSnapping, 600);
+        Assert.Equal(2, pager.currentPage);
+
+        host.Drag(new Vector2(400, 500), new Vector2(150, 500), frames: 10);
+        host.TickUntil(() => !pager.isSnapping, 600);
+        Assert.Equal(3, pager.currentPage);
+        Assert.Equal([false, false, false, true, false, false], tabs.Select(t => t.isOn));
+    }
+}
