@@ -50,25 +50,47 @@ public sealed class ProviderSignInTests : IDisposable
     }
 
     [Fact]
-    public async Task TheOverlaySaysWhichProviderItStandsForAndAnswersTheRowThePlayerTaps()
+    public void ThePageListsTheFirstAccountsThenANewAccountAndCancel()
+    {
+        var accounts = Enumerable.Range(1, 10).Select(i => new ProviderAccount(ProviderIds.Google, "a" + i, "Cook " + i)).ToList();
+
+        var rows = ProviderSignInRows.For(ProviderIds.Google, accounts);
+
+        Assert.Equal(ProviderSignInRows.MaxAccountRows + 2, rows.Count);
+        Assert.Equal(("Continue as Cook 1", ProviderAccountChoice.Existing("a1")), rows[0]);
+        Assert.Equal(("Create a new Google account", ProviderAccountChoice.NewAccount("Google player 11")), rows[^2]);
+        Assert.Equal(("Cancel", ProviderAccountChoice.Cancel), rows[^1]);
+    }
+
+    [Fact]
+    public async Task TheOverlaySaysWhichProviderItStandsForAndAnswersTheButtonThePlayerTaps()
     {
         using var host = new HeadlessHost();
-        var ann = new ProviderAccount(ProviderIds.Google, "a1", "Ann");
-        var chosen = new ProviderSignInOverlay().ChooseAsync(ProviderIds.Google, [ann]);
+        var chosen = new ProviderSignInOverlay().ChooseAsync(ProviderIds.Facebook, [new ProviderAccount(ProviderIds.Facebook, "a1", "Ann")]);
         host.Tick();
 
-        var rows = new ProviderSignInPanel(ProviderIds.Google, [ann]).Rows(Screen.width, Screen.height);
-        Assert.Equal(["Continue as Ann", "Create a new Google account", "Cancel"], rows.Select(r => r.Label));
-        Assert.Contains("Sign in with Google", Texts(host));
-        Assert.Contains("Local stand-in for google.com", Texts(host));
-        host.Tap(rows[1].Area.center);
+        Assert.Equal(["Sign in with Facebook", "Local stand-in for facebook.com", "Continue as Ann", "Create a new Facebook account", "Cancel"],
+            EngineObject.FindObjectsOfType<Text>().Select(t => t.text));
+        var button = EngineObject.FindObjectsOfType<Button>().Single(b => b.GetComponentInChildren<Text>()!.text == "Continue as Ann");
+        host.Tap(RectTransformUtility.ScreenBounds((RectTransform)button.transform).center);
         host.Tick();
 
         Assert.True(chosen.IsCompleted);
-        Assert.Equal(ProviderAccountChoice.NewAccount("Google player 2"), await chosen);
-        Assert.Empty(Texts(host));
+        Assert.Equal(ProviderAccountChoice.Existing("a1"), await chosen);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Canvas>(), c => c.name == ProviderSignInOverlay.CanvasName);
     }
 
-    static List<string> Texts(HeadlessHost host) =>
-        host.Renderer.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
+    [Fact]
+    public void TheOverlaysDarkLayerKeepsTapsFromTheGameBeneath()
+    {
+        using var host = new HeadlessHost();
+        var chosen = new ProviderSignInOverlay().ChooseAsync(ProviderIds.Google, []);
+        host.Tick();
+
+        host.Tap(new Vector2(5, 5));
+        host.Tick();
+
+        Assert.False(chosen.IsCompleted);
+        Assert.IsType<DarkLayer>(EventSystem.Raycast(new Vector2(5, 5))!.GetComponent<Graphic>());
+    }
 }
