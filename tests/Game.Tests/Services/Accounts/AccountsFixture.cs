@@ -123,15 +123,19 @@ public sealed class AccountsFixture : IDisposable
 
     public static void OnMainThread(Action work) => OnMainThread(() => { work(); return 0; });
 
-    /// <summary>Runs frames, a little real time apart, until the condition holds; fails after ten seconds.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds; fails after twenty seconds. Frames come a few
+    /// milliseconds apart, so that the game's ten-second time-outs stay seconds away in real time
+    /// while the local services answer.
+    /// </summary>
     public void TickUntil(Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("The condition did not hold within ten seconds.");
+            if (clock.Elapsed > TimeSpan.FromSeconds(20)) throw new TimeoutException("The condition did not hold within twenty seconds.");
             Host.Tick();
-            Thread.Sleep(1);
+            Thread.Sleep(4);
         }
     }
 
