@@ -3,10 +3,11 @@ using System.Text;
 namespace Bistro.Platform;
 
 /// <summary>
-/// The Apple sign-in manager. A login runs the provider's sign-in; its answer reaches the
-/// callbacks only from <see cref="Update"/>, which the game calls regularly on the main thread.
+/// The Apple sign-in manager. A login runs the provider's sign-in (the identity SDK's unless one
+/// is given); its answer reaches the callbacks only from <see cref="Update"/>, which the game
+/// calls regularly on the main thread.
 /// </summary>
-public sealed class AppleAuthManager(IProviderSignIn signIn)
+public sealed class AppleAuthManager(IProviderSignIn? signIn = null)
 {
     Task<ProviderSignInResult?>? pending;
     Action<AppleIdCredential>? onSuccess;
@@ -20,7 +21,7 @@ public sealed class AppleAuthManager(IProviderSignIn signIn)
     {
         onSuccess = success;
         onError = error;
-        pending = signIn.SignInAsync(ProviderIds.Apple, args.Nonce);
+        pending = (signIn ?? IdentitySdk.ProviderSignIn).SignInAsync(ProviderIds.Apple, args.Nonce);
     }
 
     /// <summary>Delivers the answer of a finished login, once.</summary>

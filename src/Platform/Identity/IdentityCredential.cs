@@ -14,8 +14,5 @@ public sealed record IdentityCredential(string ProviderId, string IdToken, strin
 
     public static IdentityCredential Facebook(string accessToken) => new(ProviderIds.Facebook, "", accessToken);
 
-    /// <summary>The provider token the identity service checks.</summary>
-    public string? ProviderToken => ProviderId == ProviderIds.Facebook ? AccessToken : IdToken;
-
     public override string ToString() => $"{nameof(IdentityCredential)}({ProviderId})";
 }

@@ -13,12 +13,14 @@ namespace Bistro.Platform;
 public sealed class LocalIdentityService : IIdentityAccounts
 {
     readonly BackendDatabase database;
+    readonly FacebookAccountStore facebookAccounts;
     readonly TimeProvider time;
 
     public LocalIdentityService(string folder, TimeProvider? time = null)
     {
         this.time = time ?? TimeProvider.System;
         database = new BackendDatabase(folder);
+        facebookAccounts = new FacebookAccountStore(folder);
         Tokens = IdentityTokens.ForInstallation(folder, this.time);
         ProviderTokens = ProviderTokens.ForInstallation(folder, this.time);
     }
@@ -26,7 +28,7 @@ public sealed class LocalIdentityService : IIdentityAccounts
     /// <summary>The identity tokens it issues.</summary>
     public IdentityTokens Tokens { get; }
 
-    /// <summary>The outside providers' tokens it accepts in credentials.</summary>
+    /// <summary>The Apple and Google tokens it accepts in credentials; Facebook's access tokens are checked with Facebook.</summary>
     public ProviderTokens ProviderTokens { get; }
 
     long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -105,10 +107,16 @@ public sealed class LocalIdentityService : IIdentityAccounts
     /// <summary>The user the identity token was issued for, while that user exists; null otherwise.</summary>
     public string? VerifiedUser(string? token) => Tokens.Verify(token) is { } id && UserExists(id) ? id : null;
 
-    /// <summary>The provider account the credential proves; an Apple credential's raw nonce must hash to the token's nonce.</summary>
+    /// <summary>
+    /// The provider account the credential proves: a Facebook access token's user, as Facebook
+    /// knows it; the account of an Apple or Google id token, where an Apple credential's raw nonce
+    /// must hash to the token's nonce.
+    /// </summary>
     string AccountOf(IdentityCredential credential)
     {
-        var claims = ProviderTokens.Verify(credential.ProviderToken, credential.ProviderId) ?? throw Error(IdentityErrors.InvalidCredential);
+        if (credential.ProviderId == ProviderIds.Facebook)
+            return facebookAccounts.UserOfToken(credential.AccessToken ?? "") ?? throw Error(IdentityErrors.InvalidCredential);
+        var claims = ProviderTokens.Verify(credential.IdToken, credential.ProviderId) ?? throw Error(IdentityErrors.InvalidCredential);
         if (credential.ProviderId == ProviderIds.Apple && (credential.RawNonce == null || claims.Nonce != Sha256Hex(credential.RawNonce)))
             throw Error(IdentityErrors.InvalidCredential);
         return claims.AccountId;

@@ -4,9 +4,9 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// The tokens that the outside sign-in providers' stand-in hands out for one of its accounts and
-/// the identity service and the backend check: signed under a key of their own, derived from the
-/// installation's key, so that no provider token passes as an identity token or the reverse.
-/// A token may carry the nonce of the sign-in request.
+/// the identity service checks in Apple and Google credentials: signed under a key of their own,
+/// derived from the installation's key, so that no provider token passes as an identity token or
+/// the reverse. A token may carry the nonce of the sign-in request.
 /// </summary>
 public sealed class ProviderTokens
 {

@@ -21,7 +21,7 @@ public sealed class AppleAuthProvider : AAuthProvider
 
     public AppleAuthProvider()
     {
-        if (AppleAuthManager.IsCurrentPlatformSupported) appleAuthManager = new AppleAuthManager(IdentitySdk.ProviderSignIn);
+        if (AppleAuthManager.IsCurrentPlatformSupported) appleAuthManager = new AppleAuthManager();
         pump = () => appleAuthManager?.Update();
     }
 
@@ -54,5 +54,5 @@ public sealed class AppleAuthProvider : AAuthProvider
             });
     }
 
-    public override void LoginSuccessAnalyticsEvent() => AccountAnalytics.Current.LogEvent(SuccessEventName);
+    public override void LoginSuccessAnalyticsEvent() => EventsManager.Instance?.LogEvent(SuccessEventName);
 }

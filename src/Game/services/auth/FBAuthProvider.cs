@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>Sign-in with Facebook through the Facebook login; the credential is made from its access token.</summary>
+/// <summary>Sign-in with Facebook through the Facebook SDK manager's login; the credential is made from the access token.</summary>
 public sealed class FBAuthProvider : AAuthProvider
 {
     public const string PROVIDER_ID = ProviderIds.Facebook;
@@ -12,34 +12,28 @@ public sealed class FBAuthProvider : AAuthProvider
     {
         authCredential = null;
         loginCallback = callback;
-        _ = LoginThroughFacebook();
+        if (FacebookSDKManager.Instance is not { } facebook)
+        {
+            Log.Warning("FBAuthProvider ---- there is no Facebook SDK manager to log in with.");
+            loginCallback(null);
+            return;
+        }
+        facebook.LoginFB(OnFacebookAnswer, this);
     }
 
-    async Task LoginThroughFacebook()
+    void OnFacebookAnswer(FacebookLoginResult result)
     {
-        var facebook = FacebookLogin.Current;
-        try
-        {
-            await facebook.LoginAsync();
-        }
-        catch (Exception e)
-        {
-            Log.Warning("FBAuthProvider ---- the Facebook login failed: " + e.Message);
-        }
-        if (facebook.IsLoggedIn && facebook.AccessToken.Length > 0)
-        {
-            var token = facebook.AccessToken;
-            facebook.GetFriends();
-            authCredential = IdentityCredential.Facebook(token);
-        }
+        var sdk = FacebookSdk.Current;
+        if (sdk.IsLoggedIn && sdk.CurrentAccessToken is { TokenString.Length: > 0 } token)
+            authCredential = IdentityCredential.Facebook(token.TokenString);
         loginCallback?.Invoke(authCredential);
     }
 
     public override void Logout()
     {
-        FacebookLogin.Current.Logout();
+        FacebookSDKManager.Logout();
         base.Logout();
     }
 
-    public override void LoginSuccessAnalyticsEvent() => AccountAnalytics.Current.LogEvent(SuccessEventName);
+    public override void LoginSuccessAnalyticsEvent() => EventsManager.Instance?.LogEvent(SuccessEventName);
 }

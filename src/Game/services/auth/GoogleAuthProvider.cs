@@ -60,5 +60,5 @@ public sealed class GoogleAuthProvider : AAuthProvider
         base.Logout();
     }
 
-    public override void LoginSuccessAnalyticsEvent() => AccountAnalytics.Current.LogEvent(SuccessEventName);
+    public override void LoginSuccessAnalyticsEvent() => EventsManager.Instance?.LogEvent(SuccessEventName);
 }

@@ -17,9 +17,6 @@ public sealed partial class BackendManager
         GameLoop.Context.Post(_ => LogThreadedMessage(parameters), null);
     }
 
-    static void LogThreadedMessage(List<(string Name, string Value)> parameters)
-    {
-        var analytics = AccountAnalytics.Current;
-        if (analytics.HubExists) analytics.LogEvent(ThreadedMessageEvent, parameters, useMiniCommonParams: true);
-    }
+    static void LogThreadedMessage(List<Parameter> parameters) =>
+        EventsManager.Instance?.LogEvent(ThreadedMessageEvent, parameters, useMiniCommonParams: true);
 }

@@ -108,9 +108,9 @@ public sealed partial class BackendManager
     /// <summary>Attaches the logged-in Facebook account when the backend user has none.</summary>
     public async Task LinkWithFacebook()
     {
-        var facebook = FacebookLogin.Current;
-        if (backendUser is not { HasFacebook: false } || !facebook.IsLoggedIn || facebook.AccessToken.Length == 0) return;
-        await BackendFbRegisteration(facebook.AccessToken);
+        var facebook = FacebookSdk.Current;
+        if (backendUser is not { HasFacebook: false } || !facebook.IsLoggedIn || facebook.CurrentAccessToken is not { TokenString.Length: > 0 } token) return;
+        await BackendFbRegisteration(token.TokenString);
     }
 
     public async Task BackendFbRegisteration(string token)

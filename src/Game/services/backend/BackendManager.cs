@@ -195,7 +195,7 @@ public sealed partial class BackendManager : Component
 
     void SetCrashReporterKey(string key)
     {
-        try { AccountAnalytics.Current.SetCrashReporterKey(key, backendUserId.ToString(CultureInfo.InvariantCulture)); }
+        try { AnalyticsSdk.CrashReporting.SetCustomKey(key, backendUserId.ToString(CultureInfo.InvariantCulture)); }
         catch (Exception e) { Log.Debug("BackendManager ---- the crash reporter key was not set: " + e.Message); }
     }
 }

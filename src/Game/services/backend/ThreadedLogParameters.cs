@@ -11,16 +11,16 @@ public static class ThreadedLogParameters
     /// 99) and "stack_trace2" (the next 99 at most, the rest dropped), a shorter one as "stack_trace1";
     /// then "log_type".
     /// </summary>
-    public static List<(string Name, string Value)> Build(string message, string stackTrace, string logType)
+    public static List<Parameter> Build(string message, string stackTrace, string logType)
     {
-        var parameters = new List<(string, string)> { ("condition", message) };
+        var parameters = new List<Parameter> { new("condition", message) };
         if (stackTrace.Length >= StackTraceSplit)
         {
-            parameters.Add(("stack_trace1", stackTrace[..PartLength]));
-            parameters.Add(("stack_trace2", stackTrace.Substring(PartLength, Math.Min(PartLength, stackTrace.Length - PartLength))));
+            parameters.Add(new("stack_trace1", stackTrace[..PartLength]));
+            parameters.Add(new("stack_trace2", stackTrace.Substring(PartLength, Math.Min(PartLength, stackTrace.Length - PartLength))));
         }
-        else parameters.Add(("stack_trace1", stackTrace));
-        parameters.Add(("log_type", logType));
+        else parameters.Add(new("stack_trace1", stackTrace));
+        parameters.Add(new("log_type", logType));
         return parameters;
     }
 }

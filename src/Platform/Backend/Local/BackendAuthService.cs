@@ -4,9 +4,9 @@ namespace Bistro.Platform;
 /// The server side of backend accounts. A device starts with an anonymous user and a session; a
 /// login (an identity id) is accepted only with a token that the identity service issued for it,
 /// while that identity exists, so no password is kept anywhere. A Facebook account is attached
-/// only with a token of the Facebook sign-in.
+/// only with an access token that Facebook issued for it and has not replaced.
 /// </summary>
-sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens, ProviderTokens providerTokens,
+sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens, FacebookAccountStore facebookAccounts,
                                 IIdentityAccounts? identityAccounts, TimeProvider time)
 {
     public const int MaxLoginLength = 128;
@@ -47,7 +47,7 @@ sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens,
     /// <summary>Attaches the Facebook account that the token proves to the session's user.</summary>
     public BackendUser AttachFacebook(BackendToken session, string facebookAccessToken)
     {
-        var facebookId = providerTokens.Verify(facebookAccessToken, ProviderIds.Facebook)?.AccountId
+        var facebookId = facebookAccounts.UserOfToken(facebookAccessToken)
                          ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidCredentials);
         using var db = database.Open();
         using var transaction = db.BeginTransaction();

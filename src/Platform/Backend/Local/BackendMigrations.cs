@@ -18,7 +18,12 @@ public static class BackendMigrations
                                   is_hacker INTEGER NOT NULL DEFAULT 0);
             CREATE TABLE content (id TEXT PRIMARY KEY, json TEXT NOT NULL);
             """),
-        new(2, "identity users, their provider links and sessions; the providers' local accounts", """
+        new(2, "administrators, news and protected player statistics", """
+            ALTER TABLE users ADD COLUMN is_admin INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE news (topic_id TEXT PRIMARY KEY, json TEXT NOT NULL);
+            CREATE TABLE player_stats (user_id INTEGER NOT NULL, name TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (user_id, name));
+            """),
+        new(3, "identity users, their provider links and sessions; the providers' local accounts", """
             CREATE TABLE identity_users (id TEXT PRIMARY KEY, created_ms INTEGER NOT NULL);
             CREATE TABLE identity_links (provider_id TEXT NOT NULL, provider_uid TEXT NOT NULL, identity_id TEXT NOT NULL,
                                          PRIMARY KEY (provider_id, provider_uid));
@@ -28,10 +33,10 @@ public static class BackendMigrations
             CREATE TABLE provider_accounts (provider_id TEXT NOT NULL, account_id TEXT NOT NULL, display_name TEXT NOT NULL,
                                             created_ms INTEGER NOT NULL, PRIMARY KEY (provider_id, account_id));
             """),
-        new(3, "realtime database documents", """
+        new(4, "realtime database documents", """
             CREATE TABLE realtime_documents (path TEXT PRIMARY KEY, json TEXT NOT NULL, updated_ms INTEGER NOT NULL);
             """),
-        new(4, "Facebook accounts attached to backend users", """
+        new(5, "Facebook accounts attached to backend users", """
             CREATE TABLE facebook_logins (facebook_id TEXT PRIMARY KEY, user_id INTEGER NOT NULL UNIQUE);
             """),
     ];

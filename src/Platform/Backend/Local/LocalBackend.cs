@@ -9,16 +9,16 @@ public sealed class LocalBackend
 {
     readonly BackendDatabase database;
     readonly GameServerService gameServer;
-    readonly IndexingService indexing = new();
+    readonly IndexingService indexing;
 
     public LocalBackend(string folder, LocalBackendOptions? options = null)
     {
         options ??= new LocalBackendOptions();
         database = new BackendDatabase(folder);
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
-        ProviderTokens = options.ProviderTokens ?? ProviderTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
-        Auth = new BackendAuthService(database, Tokens, ProviderTokens, options.IdentityAccounts, options.Time);
+        Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time);
+        indexing = new IndexingService(database);
         gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts);
     }
 
@@ -28,9 +28,6 @@ public sealed class LocalBackend
     /// <summary>The identity tokens whose logins it accepts.</summary>
     public IdentityTokens Tokens { get; }
 
-    /// <summary>The outside providers' tokens whose Facebook accounts it attaches.</summary>
-    public ProviderTokens ProviderTokens { get; }
-
     internal BackendAuthService Auth { get; }
 
     /// <summary>Publishes (or replaces) a content record, as the backend's operators do.</summary>
@@ -38,6 +35,13 @@ public sealed class LocalBackend
     {
         using var db = database.Open();
         ContentStore.Publish(db, contentId, json);
+    }
+
+    /// <summary>Grants or withdraws the administration operations to a user, as the backend's operators do; false when there is no such user.</summary>
+    public bool SetAdministrator(long userId, bool isAdministrator)
+    {
+        using var db = database.Open();
+        return Administrators.Set(db, userId, isAdministrator);
     }
 
     internal string ResolveContent(string contentId)

@@ -17,8 +17,6 @@ public sealed record LocalBackendOptions
     public IIdentityAccounts? IdentityAccounts { get; init; }
     /// <summary>The tokens it accepts; by default those of the installation whose services folder holds the database.</summary>
     public IdentityTokens? Tokens { get; init; }
-    /// <summary>The outside providers' tokens it accepts; by default those of the same installation.</summary>
-    public ProviderTokens? ProviderTokens { get; init; }
 
     static string MachineCountry()
     {

@@ -74,6 +74,13 @@ public sealed class IdentityServiceTests : IDisposable
         { "an Apple token with another raw nonce", async s => (await s.Credential(ProviderIds.Apple, "Ann")) with { RawNonce = "another nonce" } },
         { "an Apple token without its raw nonce", async s => (await s.Credential(ProviderIds.Apple, "Ann")) with { RawNonce = null } },
         { "no token", _ => Task.FromResult(IdentityCredential.Facebook("")) },
+        { "a Facebook token that a later login replaced", async s =>
+            {
+                var first = await s.Credential(ProviderIds.Facebook, "Ann");
+                await s.Credential(ProviderIds.Facebook, "Ann");
+                return first;
+            } },
+        { "a Google token as a Facebook access token", async s => IdentityCredential.Facebook((await s.Credential(ProviderIds.Google, "Ann")).IdToken) },
     };
 
     [Theory]

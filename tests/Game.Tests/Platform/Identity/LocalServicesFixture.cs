@@ -25,6 +25,8 @@ public sealed class LocalServicesFixture : IDisposable
     public LocalProviderSignIn ProviderSignIn { get; }
     public LocalBackend Backend { get; }
     public RealtimeDatabaseService Database { get; }
+    /// <summary>Facebook's accounts, where a login issues the access token of a Facebook credential.</summary>
+    public FacebookAccountStore FacebookAccounts => new(ServerFolder);
     public string ServerFolder => Path.Combine(root, "server");
 
     public string NewDeviceFolder() => Path.Combine(root, "device" + ++deviceCount);
@@ -34,7 +36,7 @@ public sealed class LocalServicesFixture : IDisposable
 
     public LocalRealtimeDatabase DatabaseOf(LocalIdentityAuth device) => new(Database, device);
 
-    /// <summary>The credential of a sign-in as the provider's account of that name (made on first use).</summary>
+    /// <summary>The credential of a sign-in as the provider's account of that name (made on first use); for Facebook, its login.</summary>
     public async Task<IdentityCredential> Credential(string providerId, string accountName)
     {
         Chooser.Answer = ScriptedAccountChooser.Named(accountName);
@@ -45,7 +47,7 @@ public sealed class LocalServicesFixture : IDisposable
         {
             ProviderIds.Apple => IdentityCredential.Apple(result.IdToken, rawNonce, result.AccessToken),
             ProviderIds.Google => IdentityCredential.Google(result.IdToken, null),
-            _ => IdentityCredential.Facebook(result.AccessToken),
+            _ => IdentityCredential.Facebook(FacebookAccounts.LogIn(new FacebookAccount(result.Account.AccountId, result.Account.DisplayName)).TokenString),
         };
     }
 

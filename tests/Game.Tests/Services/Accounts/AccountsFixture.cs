@@ -5,7 +5,8 @@ namespace Bistro.Tests.Services.Accounts;
 /// <summary>
 /// One world of local services in a temporary server folder, and devices on it: each device is a
 /// headless engine on a data folder of its own, with the local data manager and the backend
-/// manager, signed in through the SDKs' default instances; the backend context records its requests. One device runs at a time; opening a
+/// manager and the Facebook SDK manager, signed in through the SDKs' default instances; the backend
+/// context records its requests. One device runs at a time; opening a
 /// folder again is that device after a restart. The providers' sign-in answers from <see cref="Chooser"/>.
 /// </summary>
 public sealed class AccountsFixture : IDisposable
@@ -16,6 +17,7 @@ public sealed class AccountsFixture : IDisposable
     {
         PlatformInfo.SharedServerFolder = Path.Combine(root, "world");
         BackendSdk.Decorate = context => new ScriptedBackendContext(context);
+        FacebookSdk.Configure(new ProviderFacebookLoginFlow());
         Open(device);
     }
 
@@ -39,6 +41,7 @@ public sealed class AccountsFixture : IDisposable
         IdentitySdk.ProviderSignIn.Chooser = Chooser;
         Local = new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
         Backend = new GameObject(nameof(BackendManager)).AddComponent<BackendManager>();
+        new GameObject(nameof(FacebookSDKManager)).AddComponent<FacebookSDKManager>();
         Host.Tick(2);
     }
 
@@ -89,6 +92,21 @@ public sealed class AccountsFixture : IDisposable
 
     public void WriteCloudCopy(string uid, UserData copy) =>
         Run(() => RealtimeDatabaseSdk.DefaultInstance.SetRawJsonValueAsync(DatabaseManager.PathOf(uid), UserDataJson.Serialize(copy)));
+
+    /// <summary>Starts the analytics hub; what it sends is read back from the analytics file.</summary>
+    public EventsManager StartAnalytics()
+    {
+        var hub = new GameObject("EventManager").AddComponent<EventsManager>();
+        Host.Tick();
+        return hub;
+    }
+
+    /// <summary>The analytics events sent so far: each name with its parameters in the order sent.</summary>
+    public static IReadOnlyList<(string Name, List<(string Name, string Value)> Params)> AnalyticsEvents =>
+        AnalyticsSdk.File.ReadAll()
+            .Where(l => (string?)l["source"] == LocalAnalytics.Source && (string?)l["type"] == "event")
+            .Select(l => ((string)l["name"]!, l["params"]!.AsObject().Select(p => (p.Key, p.Value!.ToString())).ToList()))
+            .ToList();
 
     /// <summary>Setup and sign-in to the backend as start-up runs them.</summary>
     public void SignInToBackend()
@@ -191,9 +209,8 @@ public sealed class AccountsFixture : IDisposable
         CloseDevice();
         PlatformInfo.SharedServerFolder = null;
         BackendSdk.Decorate = null;
-        AccountAnalytics.Current = new OfflineAccountAnalytics();
         AccountPopups.Current = new AutomaticAccountPopups();
-        FacebookLogin.Current = new ProviderFacebookLogin();
+        FacebookSdk.Configure(new ProviderFacebookLoginFlow());
         Utility.InternetOverride = null;
         SqliteConnection.ClearAllPools();
         try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -150,7 +150,7 @@ public sealed class AuthProviderTests : IDisposable
 
         Assert.Null(provider.GetCredential());
         Assert.Null(MetaIngameDataBridge.AuthProvider);
-        Assert.True(providerId != ProviderIds.Facebook || !FacebookLogin.Current.IsLoggedIn);
+        Assert.True(providerId != ProviderIds.Facebook || !FacebookSdk.Current.IsLoggedIn);
     }
 
     [Theory]
@@ -159,8 +159,7 @@ public sealed class AuthProviderTests : IDisposable
     [InlineData("facebook", "event_fb_authenticated")]
     public void EachProviderLogsItsSuccessEvent(string kind, string eventName)
     {
-        var analytics = new RecordingAccountAnalytics();
-        AccountAnalytics.Current = analytics;
+        world.StartAnalytics();
         AAuthProvider provider = kind switch
         {
             "apple" => new AppleAuthProvider(),
@@ -170,6 +169,7 @@ public sealed class AuthProviderTests : IDisposable
 
         provider.LoginSuccessAnalyticsEvent();
 
-        Assert.Equal((eventName, (bool?)null), (analytics.Events.Single().Name, analytics.Events.Single().Mini));
+        var sent = Assert.Single(AccountsFixture.AnalyticsEvents);
+        Assert.Equal((eventName, 4), (sent.Name, sent.Params.Count));
     }
 }

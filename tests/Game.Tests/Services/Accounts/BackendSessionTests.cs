@@ -69,8 +69,7 @@ public sealed class BackendSessionTests : IDisposable
     [Fact]
     public void TheLoggedInFacebookAccountIsAttachedOnce()
     {
-        world.Chooser.Answer = ScriptedAccountChooser.Named("Ann on Facebook");
-        world.Run(FacebookLogin.Current.LoginAsync);
+        world.ProviderCredential(new FBAuthProvider(), "Ann on Facebook");
         world.SignInAnonymously();
 
         world.SignInToBackend();

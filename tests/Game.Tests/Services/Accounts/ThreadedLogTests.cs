@@ -2,14 +2,16 @@ namespace Bistro.Tests.Services.Accounts;
 
 public sealed class ThreadedLogTests : IDisposable
 {
-    readonly AccountsFixture world = new();
-    readonly RecordingAccountAnalytics analytics = new();
+    static readonly string[] Mini = ["cm_pre_booster_bal", "cm_ing_booster_bal", "cm_currency_bal"];
 
-    public ThreadedLogTests() => AccountAnalytics.Current = analytics;
+    readonly AccountsFixture world = new();
 
     public void Dispose() => world.Dispose();
 
     static string Trace(int length) => string.Concat(Enumerable.Range(0, length).Select(i => (char)('a' + i % 26)));
+
+    static IReadOnlyList<(string Name, List<(string Name, string Value)> Params)> ThreadedMessages =>
+        AccountsFixture.AnalyticsEvents.Where(e => e.Name == "threaded_message").ToList();
 
     [Theory]
     [InlineData(250, 99, 99)]
@@ -24,33 +26,32 @@ public sealed class ThreadedLogTests : IDisposable
 
         var parameters = ThreadedLogParameters.Build("it broke", trace, "Exception");
 
-        var expected = new List<(string, string)> { ("condition", "it broke"), ("stack_trace1", trace[..first]) };
+        var expected = new List<(string, object)> { ("condition", "it broke"), ("stack_trace1", trace[..first]) };
         if (second is { } n) expected.Add(("stack_trace2", trace.Substring(99, n)));
         expected.Add(("log_type", "Exception"));
-        Assert.Equal(expected, parameters);
+        Assert.Equal(expected, parameters.Select(p => (p.Name, p.Value)));
     }
 
     [Fact]
-    public void AnErrorLoggedOnAnotherThreadIsReportedOnTheMainThreadWithTheMiniParameters()
+    public void AnErrorLoggedOnAnotherThreadIsReportedFromTheMainThreadWithTheMiniParameters()
     {
-        int loggedOn = 0;
-        var other = new Thread(() => { loggedOn = Environment.CurrentManagedThreadId; Log.Error("the oven is cold"); });
+        world.StartAnalytics();
+        var other = new Thread(() => Log.Error("the oven is cold"));
         other.Start();
         other.Join();
-        Assert.Empty(analytics.Events);
+        Assert.Empty(ThreadedMessages);
 
         world.Host.Tick();
 
-        var reported = Assert.Single(analytics.Events, e => e.Name == "threaded_message");
-        Assert.Equal(Environment.CurrentManagedThreadId, reported.ThreadId);
-        Assert.NotEqual(loggedOn, reported.ThreadId);
-        Assert.True(reported.Mini);
-        Assert.Equal([("condition", "the oven is cold"), ("stack_trace1", ""), ("log_type", "Error")], reported.Parameters);
+        var reported = Assert.Single(ThreadedMessages);
+        Assert.Equal([("condition", "the oven is cold"), ("stack_trace1", ""), ("log_type", "Error")], reported.Params.Take(3));
+        Assert.Equal(Mini, reported.Params.Skip(3).Select(p => p.Name));
     }
 
     [Fact]
     public void AnExceptionCarriesItsStackTrace()
     {
+        world.StartAnalytics();
         Exception thrown;
         try { throw new InvalidOperationException("boom"); }
         catch (InvalidOperationException e) { thrown = e; }
@@ -58,21 +59,22 @@ public sealed class ThreadedLogTests : IDisposable
         Log.Exception(thrown, "Baking");
         world.Host.Tick();
 
-        var reported = Assert.Single(analytics.Events);
-        Assert.Equal(("log_type", "Exception"), reported.Parameters[^1]);
-        Assert.StartsWith(thrown.StackTrace![..Math.Min(99, thrown.StackTrace!.Length)], reported.Parameters[1].Value);
+        var reported = Assert.Single(ThreadedMessages).Params;
+        var trace = thrown.StackTrace!;
+        Assert.Equal(("stack_trace1", trace[..Math.Min(99, trace.Length)]), reported[1]);
+        Assert.Contains(("log_type", "Exception"), reported);
     }
 
     [Fact]
     public void WarningsPlainMessagesAndALogWithoutTheHubRaiseNothing()
     {
+        Log.Error("unheard");
+        world.Host.Tick();
+        world.StartAnalytics();
         Log.Warning("careful");
         Log.Info("hello");
         world.Host.Tick();
-        analytics.HubExists = false;
-        Log.Error("unheard");
-        world.Host.Tick();
 
-        Assert.Empty(analytics.Events);
+        Assert.Empty(ThreadedMessages);
     }
 }

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>Where the backend session reports its sign-in state: the backend manager's, signed out while there is none.</summary>
+public static class BackendSignInState
+{
+    public static IBackendSignInState Current { get; set; } = new BackendManagerSignInState();
+}
