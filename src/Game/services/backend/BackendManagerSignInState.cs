@@ -4,7 +4,7 @@ namespace Bistro.Game;
 /// The sign-in state of the backend manager of the moment: signed out while there is none. The
 /// event's subscribers are the manager's, whenever it is made.
 /// </summary>
-sealed class BackendManagerSignInState : IBackendSignInState
+public sealed class BackendManagerSignInState : IBackendSignInState
 {
     public bool IsBackendAuthenticated => BackendManager.Instance?.IsBackendAuthenticated ?? false;
 

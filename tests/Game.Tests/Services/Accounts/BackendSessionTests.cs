@@ -145,4 +145,41 @@ public sealed class BackendSessionTests : IDisposable
         Assert.True(deletedBea);
         Assert.False(IdentitySdk.Service.UserExists(bea.UserId));
     }
+
+    [Fact]
+    public void ARenamedRestaurantRenamesTheBackendPlayer()
+    {
+        world.SignInAnonymously();
+        world.SignInToBackend();
+        world.TickUntil(() => world.Record.PlayerCountry.Length > 0);
+        long id = world.Backend.BackendUserId;
+
+        AccountsFixture.OnMainThread(() => world.Record.SetFactoryName("Chez Ann"));
+        world.TickUntil(() => world.PlayerRecordOf(id)!.Value.Name == "Chez Ann");
+
+        Assert.Equal(id.ToString(), UserData.Services.BackendUserId);
+    }
+
+    [Fact]
+    public void TheSignInStateFollowsTheBackendManagerWhicheverIsMadeFirst()
+    {
+        IBackendSignInState state = new BackendManagerSignInState();
+        int raised = 0;
+        Action count = () => raised++;
+        state.BackendAuthenticated += count;
+        try
+        {
+            world.SignInAnonymously();
+            Assert.False(state.IsBackendAuthenticated);
+            world.SignInToBackend();
+            world.TickUntil(() => world.Backend.IsBackendAuthenticated);
+
+            Assert.True(state.IsBackendAuthenticated);
+            Assert.Equal(1, raised);
+        }
+        finally
+        {
+            state.BackendAuthenticated -= count;
+        }
+    }
 }
