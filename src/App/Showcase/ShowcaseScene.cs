@@ -11,7 +11,7 @@ namespace Bistro.App;
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Style", "Kit"];
+    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Style", "Kit", "Sound"];
 
     const float HeaderHeight = 190, TabsHeight = 100, PagerTop = 310;
 
@@ -55,6 +55,7 @@ public static class ShowcaseScene
         var effects = EffectsPage.Build(content);
         StylePage.Build(content);
         KitPage.Build(content);
+        SoundPage.Build(content);
 
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
         snap.startingPage = startPage;
