@@ -3,7 +3,7 @@ namespace Bistro.Game;
 /// <summary>
 /// Shows the current language's text of <see cref="StringId"/> in the <see cref="Text"/> of its
 /// object, and again whenever the language changes. A text filled with format arguments stays as
-/// filled until it is filled again.
+/// filled until it is filled again or given a new id.
 /// </summary>
 public class TextBrambleknot : Component
 {
@@ -19,6 +19,7 @@ public class TextBrambleknot : Component
         set
         {
             stringID = value ?? "";
+            formattedStringLoaded = false;
             LoadText();
         }
     }
