@@ -49,14 +49,14 @@ public class ShowcaseSceneTests
         var pager = LoadShowcase(host);
         var tabs = GameObject.Find("Tabs")!.GetComponentsInChildren<Toggle>();
 
-        // The canvas is at half scale: the "Graphics" tab (third of six) has its centre at (228, 840) on the screen.
-        host.Tap(new Vector2(228, 840));
+        // The canvas is at half scale: the "Graphics" tab (third of seven) has its centre at (197, 840) on the screen.
+        host.Tap(new Vector2(197, 840));
         host.TickUntil(() => !pager.isSnapping, 600);
         Assert.Equal(2, pager.currentPage);
 
         host.Drag(new Vector2(400, 500), new Vector2(150, 500), frames: 10);
         host.TickUntil(() => !pager.isSnapping, 600);
         Assert.Equal(3, pager.currentPage);
-        Assert.Equal([false, false, false, true, false, false], tabs.Select(t => t.isOn));
+        Assert.Equal([false, false, false, true, false, false, false], tabs.Select(t => t.isOn));
     }
 }

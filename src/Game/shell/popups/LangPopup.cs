@@ -31,9 +31,8 @@ public class LangPopup : BasePopup
         var group = scrollContent.gameObject.GetComponent<ToggleGroup>();
         foreach (var entry in table.languages)
         {
-            var toggle = LangPopupEntry.Create(scrollContent, entry.language);
+            var toggle = LangPopupEntry.Create(scrollContent, entry.language, entry.language == currentLang.ToString());
             toggle.group = group;
-            toggle.SetIsOnWithoutNotify(entry.language == currentLang.ToString());
             var language = LanguageManager.ParseLanguage(entry.language);
             toggle.onValueChanged.AddListener(on => { if (on) OnLanguageClick(language); });
         }
@@ -64,7 +63,7 @@ public class LangPopup : BasePopup
 
     public static GameObject Build()
     {
-        var layout = PopupLayout.Create("LangPopup", new Vector2(860, 1180), "strLanguage");
+        var layout = PopupLayout.Create("LangPopup", new Vector2(860, 820), "strLanguage");
         var popup = layout.Attach<LangPopup>(eGamePopups.LANG_POPUP);
         var list = ShellUi.Sliced(layout.frame, "panel_inset", Vector2.Zero, "List");
         list.rectTransform.Stretch(70, 220, 70, 140);
