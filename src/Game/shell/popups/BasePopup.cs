@@ -127,11 +127,7 @@ public class BasePopup : Component
     }
 
     /// <summary>The shrink factor for a reference size: below 1 only on screens taller than the reference.</summary>
-    public static float GetPopupscaleScale(float height, float width)
-    {
-        float reference = height / width, screen = (float)Screen.height / Screen.width;
-        return screen > reference ? reference / screen : 1;
-    }
+    public static float GetPopupscaleScale(float height, float width) => TallScreen.Factor(height, width);
 
     /// <summary>Keeps or releases the closed popup, as <see cref="dontDestroyOnClose"/> says.</summary>
     protected void KeepOrRelease()
