@@ -13,6 +13,7 @@ public static class Program
         PrintAll(LevelParseFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
+        PrintAll(SoundFigures.Measure());
         UiFrameBench.Run();
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);

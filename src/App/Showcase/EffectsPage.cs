@@ -4,7 +4,7 @@ using static Bistro.App.ShowcaseStyle;
 namespace Bistro.App;
 
 /// <summary>
-/// The last showcase page: a see-through "EffectsArea" behind which the world-space tweens,
+/// The fourth showcase page: a see-through "EffectsArea" behind which the world-space tweens,
 /// animations, particles and bodies play while the page is shown.
 /// </summary>
 public static class EffectsPage

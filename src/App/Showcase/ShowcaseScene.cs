@@ -11,7 +11,7 @@ namespace Bistro.App;
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Style", "Kit", "Popups"];
+    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Style", "Kit", "Sound", "Popups"];
 
     const float HeaderHeight = 190, TabsHeight = 100, PagerTop = 310;
 
@@ -56,6 +56,7 @@ public static class ShowcaseScene
         var effects = EffectsPage.Build(content);
         StylePage.Build(content);
         KitPage.Build(content);
+        SoundPage.Build(content);
         PopupsPage.Build(content);
 
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
@@ -67,8 +68,8 @@ public static class ShowcaseScene
 
     static void Tabs(Transform canvas, ScrollSnap pager, int startPage)
     {
-        var bar = Row(canvas, 16, "Tabs");
-        bar.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(-80, TabsHeight), new Vector2(0, -HeaderHeight));
+        var bar = Row(canvas, 6, "Tabs");
+        bar.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(-32, TabsHeight), new Vector2(0, -HeaderHeight));
         var group = bar.gameObject.AddComponent<ToggleGroup>();
         var tabs = new List<Toggle>();
         for (int i = 0; i < PageNames.Length; i++)
@@ -94,6 +95,7 @@ public static class ShowcaseScene
         on.raycastTarget = false;
         Fill(on);
         var label = Label(pill.transform, name, SmallSize, bold: true, alignment: TextAnchor.MiddleCenter);
+        label.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
         Fill(label);
         toggle.graphic = on;
         toggle.onValueChanged.AddListener(isOn => label.color = isOn ? Color.white : Ink);

@@ -15,12 +15,16 @@ public static class GameLoop
 
     public static MainThreadContext Context { get; private set; } = new();
 
+    /// <summary>Grows with every <see cref="Reset"/>, so state kept for one run can tell a new run from its own.</summary>
+    internal static int Run { get; private set; }
+
     /// <summary>Runs after LateUpdate to draw the frame; set by the host.</summary>
     public static Action? Render { get; set; }
 
     /// <summary>Clears every piece of engine state; hosts call it before they start.</summary>
     public static void Reset()
     {
+        Run++;
         SceneManager.Reset();
         World.Reset();
         Scheduler.Reset();

@@ -1,6 +1,6 @@
 namespace Bistro.Engine;
 
-/// <summary>Application-wide services: data folder, version, platform and the focus, pause and quit events.</summary>
+/// <summary>Application-wide services: data folder, version, platform and the focus, pause, low-memory and quit events.</summary>
 public static class Application
 {
     static string? dataPath;
@@ -28,6 +28,8 @@ public static class Application
     public static event Action<bool>? focusChanged;
     public static event Action<bool>? pauseChanged;
     public static event Action? quitting;
+    /// <summary>The platform's warning that the device is running out of memory.</summary>
+    public static event Action? lowMemory;
 
     public static void SetFocus(bool focused)
     {
@@ -42,6 +44,9 @@ public static class Application
         isPaused = paused;
         Raise(() => pauseChanged?.Invoke(paused));
     }
+
+    /// <summary>Delivers the platform's low-memory warning to <see cref="lowMemory"/>.</summary>
+    public static void RaiseLowMemory() => Raise(() => lowMemory?.Invoke());
 
     /// <summary>Asks the host to stop after the current frame.</summary>
     public static void Quit() => quitRequested = true;
@@ -76,6 +81,6 @@ public static class Application
     {
         dataPath = null; version = "1.0.0"; platform = "editor"; targetFrameRate = 60;
         isFocused = true; isPaused = false; quitRequested = false;
-        focusChanged = null; pauseChanged = null; quitting = null;
+        focusChanged = null; pauseChanged = null; quitting = null; lowMemory = null;
     }
 }

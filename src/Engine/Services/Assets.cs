@@ -29,6 +29,25 @@ public static class Assets
 
     public static bool Exists(string path) => ResolvePath(path) != null;
 
+    /// <summary>Raised by <see cref="UnloadUnusedAssets"/>: caches of loaded assets let go of what they keep.</summary>
+    public static event Action? unloadingUnusedAssets;
+
+    /// <summary>
+    /// Frees the loaded assets that nothing uses: the engine keeps none itself, so it asks the
+    /// caches that listen to <see cref="unloadingUnusedAssets"/>. Done when it returns.
+    /// </summary>
+    public static AsyncOperation UnloadUnusedAssets()
+    {
+        foreach (var cache in unloadingUnusedAssets?.GetInvocationList() ?? [])
+        {
+            try { ((Action)cache)(); }
+            catch (Exception e) { Log.Exception(e, "Assets.UnloadUnusedAssets"); }
+        }
+        var op = new AsyncOperation();
+        op.Complete();
+        return op;
+    }
+
     /// <summary>The text of a built-in asset, or null when there is none.</summary>
     public static string? LoadText(string path)
     {

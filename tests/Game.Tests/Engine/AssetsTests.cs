@@ -17,3 +17,28 @@ public class AssetsTests
         Assert.False(Assets.Exists(""));
     }
 }
+
+public class UnloadUnusedAssetsTests
+{
+    [Fact]
+    public void Every_cache_is_asked_even_when_one_fails_and_the_unload_is_done_at_once()
+    {
+        using var host = new HeadlessHost();
+        var asked = new List<string>();
+        Action failing = () => { asked.Add("failing"); throw new InvalidOperationException("broken cache"); };
+        Action working = () => asked.Add("working");
+        Assets.unloadingUnusedAssets += failing;
+        Assets.unloadingUnusedAssets += working;
+        try
+        {
+            var op = Assets.UnloadUnusedAssets();
+            Assert.True(op.isDone);
+            Assert.Equal(["failing", "working"], asked);
+        }
+        finally
+        {
+            Assets.unloadingUnusedAssets -= failing;
+            Assets.unloadingUnusedAssets -= working;
+        }
+    }
+}

@@ -19,7 +19,7 @@ public sealed class GameServerServiceTests : IDisposable
     [Theory]
     [InlineData("GetLeaderboard")]
     [InlineData("CreateClan")]
-    [InlineData("GetNews")]
+    [InlineData("GetOffers")]
     public async Task OperationsOfLaterFeaturesAnswerAnError(string operation)
     {
         var device = await backend.SignedInDevice("identity-1");
@@ -131,10 +131,14 @@ public sealed class GameServerServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task TheIndexingServiceConfirmsItsIndexes()
+    public async Task TheIndexingServiceConfirmsItsIndexesToAnAdministratorOnly()
     {
         var device = await backend.SignedInDevice("identity-1");
 
+        var refused = await Assert.ThrowsAsync<BackendException>(() => device.CallServiceAsync("IndexingService", "CreateIndexesOnClanStorage", []));
+        backend.Server.SetAdministrator(device.CurrentUser!.Id, true);
+
+        Assert.Equal(BackendErrors.NotAuthorized, refused.Error);
         Assert.Equal("true", await device.CallServiceAsync("IndexingService", "CreateIndexesOnPlayerStorageObject", []));
         Assert.Equal("true", await device.CallServiceAsync("IndexingService", "CreateIndexesOnClanStorage", []));
     }

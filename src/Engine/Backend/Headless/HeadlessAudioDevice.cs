@@ -1,12 +1,18 @@
 namespace Bistro.Engine;
 
 /// <summary>
-/// Plays nothing and records every play. A one-shot voice counts as playing for its clip's length
-/// of real time; a looping voice until it is stopped.
+/// Plays nothing and records every play and each voice's volume. A one-shot voice counts as
+/// playing for its clip's length of real time; a looping voice until it is stopped.
 /// </summary>
 public sealed class HeadlessAudioDevice : IAudioDevice
 {
-    sealed record Voice(AudioClip Clip, bool Loop, float Started);
+    sealed class Voice(AudioClip clip, bool loop, float started, float volume)
+    {
+        public AudioClip Clip { get; } = clip;
+        public bool Loop { get; } = loop;
+        public float Started { get; } = started;
+        public float Volume { get; set; } = volume;
+    }
 
     readonly List<PlayedSound> played = new();
     readonly Dictionary<int, Voice> voices = new();
@@ -27,14 +33,26 @@ public sealed class HeadlessAudioDevice : IAudioDevice
 
     public AudioVoice Play(AudioClip clip, float volume = 1f, bool loop = false)
     {
-        played.Add(new PlayedSound(clip.name, Math.Clamp(volume, 0f, 1f), loop, Time.unscaledTime));
-        voices[++nextVoice] = new Voice(clip, loop, Time.unscaledTime);
+        float level = Math.Clamp(volume, 0f, 1f);
+        played.Add(new PlayedSound(clip.name, level, loop, Time.unscaledTime));
+        voices[++nextVoice] = new Voice(clip, loop, Time.unscaledTime, level);
         return new AudioVoice(nextVoice);
     }
 
     public void Stop(AudioVoice voice) => voices.Remove(voice.Id);
     public void StopAll() => voices.Clear();
-    public void SetVolume(AudioVoice voice, float volume) { }
+    public void SetVolume(AudioVoice voice, float volume)
+    {
+        if (voices.TryGetValue(voice.Id, out var v)) v.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    /// <summary>The volume at which the latest voice of a clip sounds now, or null when no voice of it plays.</summary>
+    public float? VolumeOf(string clipName)
+    {
+        foreach (var (id, v) in voices.OrderByDescending(v => v.Key))
+            if (v.Clip.name == clipName && IsPlaying(new AudioVoice(id))) return v.Volume;
+        return null;
+    }
 
     public bool IsPlaying(AudioVoice voice) =>
         voices.TryGetValue(voice.Id, out var v) && (v.Loop || Time.unscaledTime < v.Started + v.Clip.length);

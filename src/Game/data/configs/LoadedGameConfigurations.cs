@@ -62,11 +62,15 @@ public class LoadedGameConfigurations : Component, IRefreshData
 
     public void SetLocalDataManager(LocalDataManager manager) => localDataManager = manager;
 
-    /// <summary>Parses the store catalogue and the event subscriptions, which the purchase service and the analytics hub need first.</summary>
+    /// <summary>
+    /// Parses the store catalogue and the event subscriptions, which the purchase service and the
+    /// analytics hub need first, then creates the object "EventManager" with the hub.
+    /// </summary>
     public void LoadBasicConfigs()
     {
         storeIAPConfig = Load<StoreIAPData>(eGameConfigurations.STORE_IAP_CONFIG);
         eventsConfig = Load<EventsNotificationSystems>(eGameConfigurations.EVENT_SUBSCRIPTION_CONFIG)?.EventSubscriptionData;
+        new GameObject("EventManager").AddComponent<EventsManager>();
     }
 
     /// <summary>

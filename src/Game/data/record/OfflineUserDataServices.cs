@@ -1,13 +1,21 @@
 namespace Bistro.Game;
 
-/// <summary>The services as they stand with no tutorial, backend, analytics or home screen running.</summary>
+/// <summary>
+/// The services as they stand before the tutorial, backend and home screen run: the server clock
+/// and the analytics hub answer once they exist, the rest answers as offline.
+/// </summary>
 public sealed class OfflineUserDataServices : IUserDataServices
 {
     public bool IsUnforcedFtueStepRunning => false;
-    public bool IsServerTimeReady => false;
-    public DateTime ServerUtcNow => DateTime.UtcNow;
+    public bool IsServerTimeReady => ServerTime.Instance?.IsServerTimeReady ?? false;
+    public DateTime ServerUtcNow => ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
     public string BackendUserId => "";
     public void UpdatePlayerName(string name) { }
-    public void UpdateUserProperty(string key, string value) { }
+
+    public void UpdateUserProperty(string key, string value)
+    {
+        if (EventsManager.Instance != null) EventsManager.UpdateUserProperty(key, value);
+    }
+
     public void ShowStarterPackPanel() { }
 }

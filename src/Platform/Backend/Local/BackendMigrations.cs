@@ -18,5 +18,10 @@ public static class BackendMigrations
                                   is_hacker INTEGER NOT NULL DEFAULT 0);
             CREATE TABLE content (id TEXT PRIMARY KEY, json TEXT NOT NULL);
             """),
+        new(2, "administrators, news and protected player statistics", """
+            ALTER TABLE users ADD COLUMN is_admin INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE news (topic_id TEXT PRIMARY KEY, json TEXT NOT NULL);
+            CREATE TABLE player_stats (user_id INTEGER NOT NULL, name TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (user_id, name));
+            """),
     ];
 }

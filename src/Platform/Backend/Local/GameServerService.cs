@@ -26,6 +26,7 @@ sealed class GameServerService
         this.time = time;
         this.defaultCountry = defaultCountry;
         this.identityAccounts = identityAccounts;
+        var administration = new AdministrationOperations(database);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,
@@ -35,6 +36,10 @@ sealed class GameServerService
             ["ResetPlayerProgression"] = ResetPlayerProgression,
             ["DeleteUserOnFirebase"] = DeleteUserOnFirebase,
             ["CheckStarTournament"] = CheckStarTournament,
+            ["AddNews"] = administration.AddNews,
+            ["DeleteNews"] = administration.DeleteNews,
+            ["GetNews"] = administration.GetNews,
+            ["SetProtectedPlayerStats"] = administration.SetProtectedPlayerStats,
         };
     }
 

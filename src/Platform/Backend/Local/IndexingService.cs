@@ -2,9 +2,9 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// The server service "IndexingService". The database's indexes come with its schema steps, so
-/// both requests only confirm them.
+/// both requests only confirm them, and only to an administrator.
 /// </summary>
-sealed class IndexingService
+sealed class IndexingService(BackendDatabase database)
 {
     public const string Name = "IndexingService";
 
@@ -13,7 +13,7 @@ sealed class IndexingService
         if (call.Operation is not ("CreateIndexesOnPlayerStorageObject" or "CreateIndexesOnClanStorage"))
             throw new BackendException(Name, BackendErrors.OperationNotAvailable, call.Operation);
         call.Arguments.Expect(0);
-        call.RequireCaller();
+        call.RequireAdministrator(database);
         return "true";
     }
 }

@@ -9,7 +9,7 @@ public sealed class LocalBackend
 {
     readonly BackendDatabase database;
     readonly GameServerService gameServer;
-    readonly IndexingService indexing = new();
+    readonly IndexingService indexing;
 
     public LocalBackend(string folder, LocalBackendOptions? options = null)
     {
@@ -18,6 +18,7 @@ public sealed class LocalBackend
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
         Auth = new BackendAuthService(database, Tokens, options.Time);
+        indexing = new IndexingService(database);
         gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts);
     }
 
@@ -34,6 +35,13 @@ public sealed class LocalBackend
     {
         using var db = database.Open();
         ContentStore.Publish(db, contentId, json);
+    }
+
+    /// <summary>Grants or withdraws the administration operations to a user, as the backend's operators do; false when there is no such user.</summary>
+    public bool SetAdministrator(long userId, bool isAdministrator)
+    {
+        using var db = database.Open();
+        return Administrators.Set(db, userId, isAdministrator);
     }
 
     internal string ResolveContent(string contentId)

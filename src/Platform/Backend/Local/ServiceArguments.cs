@@ -46,6 +46,35 @@ sealed class ServiceArguments(string service, IReadOnlyList<string> texts)
         return value.ValueKind == JsonValueKind.String ? Limited(value.GetString()!, maxLength, name) : throw Invalid($"{name} is not a text");
     }
 
+    /// <summary>A list argument of records, at most <paramref name="maxCount"/> of them.</summary>
+    public IReadOnlyList<JsonElement> RecordList(int index, int maxCount) =>
+        List(index, maxCount).Select((item, i) => item.ValueKind == JsonValueKind.Object ? item : throw Invalid($"argument {index} item {i} is not a record")).ToList();
+
+    /// <summary>A list argument of texts, at most <paramref name="maxCount"/> of them.</summary>
+    public IReadOnlyList<string> TextList(int index, int maxCount, int maxLength) =>
+        List(index, maxCount).Select((item, i) => item.ValueKind == JsonValueKind.String
+            ? Limited(item.GetString()!, maxLength, $"argument {index} item {i}")
+            : throw Invalid($"argument {index} item {i} is not a text")).ToList();
+
+    /// <summary>A map argument from texts to texts, at most <paramref name="maxCount"/> pairs.</summary>
+    public IReadOnlyList<(string Key, string Value)> TextMap(int index, int maxCount, int maxLength)
+    {
+        var map = Element(index);
+        if (map.ValueKind != JsonValueKind.Object) throw Invalid($"argument {index} is not a map");
+        var pairs = map.EnumerateObject().Select(p => p.Value.ValueKind == JsonValueKind.String
+            ? (Limited(p.Name, maxLength, $"argument {index} key"), Limited(p.Value.GetString()!, maxLength, p.Name))
+            : throw Invalid($"{p.Name} is not a text")).ToList();
+        return pairs.Count <= maxCount ? pairs : throw Invalid($"argument {index} has more than {maxCount} pairs");
+    }
+
+    List<JsonElement> List(int index, int maxCount)
+    {
+        var list = Element(index);
+        if (list.ValueKind != JsonValueKind.Array) throw Invalid($"argument {index} is not a list");
+        var items = list.EnumerateArray().ToList();
+        return items.Count <= maxCount ? items : throw Invalid($"argument {index} has more than {maxCount} items");
+    }
+
     JsonElement Element(int index)
     {
         if (index >= texts.Count) throw Invalid($"argument {index} is missing");

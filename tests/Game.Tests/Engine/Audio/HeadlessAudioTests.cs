@@ -1,19 +1,10 @@
+using Bistro.Tests.Fixtures;
+
 namespace Bistro.Tests.Engine.Audio;
 
 public class HeadlessAudioTests
 {
-    /// <summary>A 16-bit mono WAVE file of the given length at 1000 frames a second.</summary>
-    static byte[] Wave(float seconds)
-    {
-        int dataBytes = (int)(seconds * 1000) * 2;
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8); w.Write(36 + dataBytes); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(1000); w.Write(2000); w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(dataBytes); w.Write(new byte[dataBytes]);
-        w.Flush();
-        return stream.ToArray();
-    }
+    static byte[] Wave(float seconds) => TestWaves.Silence(seconds);
 
     [Fact]
     public void Plays_are_recorded_with_clip_volume_loop_and_time()

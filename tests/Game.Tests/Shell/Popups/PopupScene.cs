@@ -22,7 +22,7 @@ sealed class PopupScene : IDisposable
         PopupManager.HomeTutorialRunning = () => false;
         PopupManager.LevelRunning = () => false;
         PopupManager.RestaurantMapOpen = () => false;
-        UiSounds.Play = _ => { };
+        UiSounds.Reset();
         LanguageManager.Reset();
         host.Dispose();
     }

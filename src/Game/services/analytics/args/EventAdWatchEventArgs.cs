@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>A rewarded ad's reward.</summary>
+public class EventAdWatchEventArgs : EventArgs
+{
+    public string Placement = "";
+    public int CoinsEarned;
+    public BoostType? BoosterEarned;
+}

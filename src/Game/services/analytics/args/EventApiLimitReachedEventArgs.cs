@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The game-server call governor latched at its limit.</summary>
+public class EventApiLimitReachedEventArgs : EventArgs
+{
+    public int MaxAPICount;
+}

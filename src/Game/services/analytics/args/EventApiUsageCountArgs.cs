@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The game-server call governor's usage report.</summary>
+public class EventApiUsageCountArgs : EventArgs
+{
+    public List<string>? APICountSets;
+}

@@ -1,0 +1,10 @@
+namespace Bistro.Game;
+
+/// <summary>Boosters bought for coins.</summary>
+public class EventBoosterBuyEventArgs : EventArgs
+{
+    public int CoinSpent;
+    /// <summary>The number of boosters bought.</summary>
+    public int Instance;
+    public string BoosterName = "";
+}

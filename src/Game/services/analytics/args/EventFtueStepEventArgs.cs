@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>A forced tutorial step that ended.</summary>
+public class EventFtueStepEventArgs : EventArgs
+{
+    public int StepNumber;
+}

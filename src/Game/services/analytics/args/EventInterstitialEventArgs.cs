@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>An interstitial ad that opened.</summary>
+public class EventInterstitialEventArgs : EventArgs
+{
+    public string Placement = "";
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>A level's rating.</summary>
+public class EventLevelRatingEventArgs : EventArgs
+{
+    public int LevelId;
+    public int LevelRating;
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>A notification the player clicked.</summary>
+public class EventNotificationClickEventArgs : EventArgs
+{
+    public string EventClicked = "";
+}

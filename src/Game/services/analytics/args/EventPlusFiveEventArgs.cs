@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>Extra moves bought.</summary>
+public class EventPlusFiveEventArgs : EventArgs
+{
+    public int CoinSpent;
+}

@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>An error or exception of the game's log.</summary>
+public class EventReportExceptionEventArgs : EventArgs
+{
+    public string IssueName = "";
+    public string StackTrace = "";
+    public string Message = "";
+}

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>The reward of a social sign-in.</summary>
+public class EventSocialAuthRewardEventArgs : EventArgs
+{
+    public int CoinsEarned;
+    public AAuthProvider? AuthProvider;
+}

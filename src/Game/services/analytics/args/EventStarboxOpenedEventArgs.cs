@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>An opened star box and its rewards.</summary>
+public class EventStarboxOpenedEventArgs : EventArgs
+{
+    public int CoinsEarned;
+    public List<BoostersCountData>? BoosterRewards;
+    public int InifniteLives;
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>Where the diagnostics send their analytics: the analytics hub unless replaced.</summary>
+public static class DiagnosticsAnalytics
+{
+    public static IDiagnosticsAnalytics Current { get; set; } = new HubDiagnosticsAnalytics();
+}

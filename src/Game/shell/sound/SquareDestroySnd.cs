@@ -1,0 +1,4 @@
+namespace Bistro.Game;
+
+/// <summary>The clips played when the block on a cell type loses a layer, one per layer.</summary>
+public readonly record struct SquareDestroySnd(SquareTypes sqType, AudioClip[] clips);

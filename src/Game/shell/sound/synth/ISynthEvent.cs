@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>A sound placed in time that renders itself into a buffer.</summary>
+public interface ISynthEvent
+{
+    float Start { get; }
+    float Length { get; }
+    void RenderInto(SynthBuffer buffer);
+}

@@ -1,0 +1,41 @@
+namespace Bistro.Platform;
+
+/// <summary>
+/// The analytics, crash-reporting and attribution services of the data folder, all writing to
+/// its analytics file. New ones are made when the data folder has changed.
+/// </summary>
+public static class AnalyticsSdk
+{
+    public const string FileName = "analytics.jsonl";
+
+    static readonly object Gate = new();
+    static string? folder;
+    static IAnalyticsService? analytics;
+    static ICrashReporting? crashReporting;
+    static IAttribution? attribution;
+
+    /// <summary>The analytics file of the current data folder.</summary>
+    public static JsonLinesFile File => new(Path.Combine(PlatformInfo.DataFolder, FileName));
+
+    public static IAnalyticsService Analytics => Current(() => analytics!);
+    public static ICrashReporting CrashReporting => Current(() => crashReporting!);
+
+    public static IAttribution Attribution => Current(() => attribution!);
+
+    static T Current<T>(Func<T> pick)
+    {
+        lock (Gate)
+        {
+            var now = PlatformInfo.DataFolder;
+            if (folder != now)
+            {
+                folder = now;
+                var file = new JsonLinesFile(Path.Combine(now, FileName));
+                analytics = new LocalAnalytics(file);
+                crashReporting = new LocalCrashReporting(file);
+                attribution = new LocalAttribution(file);
+            }
+            return pick();
+        }
+    }
+}

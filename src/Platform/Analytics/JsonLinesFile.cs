@@ -1,0 +1,54 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Bistro.Platform;
+
+/// <summary>
+/// A file that grows by one JSON object per line, each stamped with the UTC time it was written.
+/// Safe to call from any thread; a line that cannot be written is dropped with a warning.
+/// </summary>
+public sealed class JsonLinesFile(string path, TimeProvider? time = null)
+{
+    static readonly object Gate = new();
+    // Lines are read by people, not embedded in pages: keep "+", quotes and accents as they are.
+    static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    readonly TimeProvider clock = time ?? TimeProvider.System;
+
+    public string Path { get; } = path;
+
+    public void Append(JsonObject line)
+    {
+        var stamped = new JsonObject { ["time"] = clock.GetUtcNow().ToString("O") };
+        foreach (var (name, value) in line.ToList())
+        {
+            line.Remove(name);
+            stamped[name] = value;
+        }
+        var bytes = Encoding.UTF8.GetBytes(stamped.ToJsonString(Readable) + "\n");
+        lock (Gate)
+        {
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+                using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                stream.Write(bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"JsonLinesFile ---- a line could not be written to {Path}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The lines written so far, oldest first; none when the file does not exist.</summary>
+    public IReadOnlyList<JsonObject> ReadAll()
+    {
+        lock (Gate)
+        {
+            if (!File.Exists(Path)) return [];
+            return File.ReadAllLines(Path).Where(l => l.Length != 0).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Bistro.Platform;
+
+/// <summary>
+/// The Facebook SDK of the data folder. Its login flow is scripted until a sign-in screen
+/// stands for Facebook's; a new SDK is made when the data folder has changed or a flow is set.
+/// </summary>
+public static class FacebookSdk
+{
+    static string? folder;
+    static IFacebookSdk? current;
+    static IFacebookLoginFlow loginFlow = new ScriptedFacebookLoginFlow();
+    static string appLinkUrl = "";
+
+    public static IFacebookSdk Current
+    {
+        get
+        {
+            var now = PlatformInfo.DataFolder;
+            if (current == null || folder != now)
+            {
+                folder = now;
+                current = new LocalFacebookSdk(new FacebookAccountStore(now), loginFlow, AnalyticsSdk.File, appLinkUrl);
+            }
+            return current;
+        }
+    }
+
+    /// <summary>Sets what the person sees of a login and the app link that opened the app, for the SDKs made from now on.</summary>
+    public static void Configure(IFacebookLoginFlow flow, string openedByAppLink = "")
+    {
+        loginFlow = flow;
+        appLinkUrl = openedByAppLink;
+        current = null;
+    }
+}

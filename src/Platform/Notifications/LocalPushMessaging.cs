@@ -1,0 +1,46 @@
+namespace Bistro.Platform;
+
+/// <summary>
+/// Push messaging on this machine: the installation has a token, kept in its folder, and nothing
+/// ever sends it a message.
+/// </summary>
+public sealed class LocalPushMessaging(string folder) : IPushMessaging
+{
+    public const string FileName = "push-token.txt";
+
+    string? token;
+
+    public event Action<string>? TokenReceived
+    {
+        add
+        {
+            if (value == null) return;
+            var current = Token;
+            var context = SynchronizationContext.Current;
+            if (context != null) context.Post(_ => value(current), null);
+            else value(current);
+        }
+        remove { } // the token never changes, so no subscriber is kept
+    }
+
+    public event Action<PushMessage>? MessageReceived
+    {
+        add { }
+        remove { }
+    }
+
+    public string Token => token ??= LoadOrCreate();
+
+    string LoadOrCreate()
+    {
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path))
+        {
+            var kept = File.ReadAllText(path).Trim();
+            if (kept.Length != 0) return kept;
+        }
+        var fresh = Guid.NewGuid().ToString("N");
+        SafeFile.WriteAllText(path, fresh);
+        return fresh;
+    }
+}
