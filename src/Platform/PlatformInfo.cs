@@ -3,7 +3,7 @@ namespace Bistro.Platform;
 /// <summary>Where the local stand-ins of vendor services keep their data.</summary>
 public static class PlatformInfo
 {
-    /// <summary>The folder of the stand-ins' shared databases, inside the persistent data folder.</summary>
+    /// <summary>The folder of this device's service files, inside the persistent data folder.</summary>
     public static string DataFolder
     {
         get
@@ -11,6 +11,23 @@ public static class PlatformInfo
             var path = Path.Combine(Application.persistentDataPath, "services");
             Directory.CreateDirectory(path);
             return path;
+        }
+    }
+
+    /// <summary>
+    /// Where the stand-in servers keep their shared databases when set: devices with data folders of
+    /// their own then meet in one world. Null keeps them in <see cref="DataFolder"/>.
+    /// </summary>
+    public static string? SharedServerFolder { get; set; }
+
+    /// <summary>The folder of the stand-in servers' shared databases.</summary>
+    public static string ServerFolder
+    {
+        get
+        {
+            if (SharedServerFolder is not { } shared) return DataFolder;
+            Directory.CreateDirectory(shared);
+            return shared;
         }
     }
 }

@@ -54,6 +54,25 @@ public sealed class HeadlessHost : IDisposable
         throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
     }
 
+    /// <summary>
+    /// Ticks frames, pausing a millisecond between them, until the condition holds: for waits on
+    /// work outside the frame loop (files, databases, other threads). Fails after <paramref name="timeoutSeconds"/> of real time.
+    /// </summary>
+    public int TickUntilReal(Func<bool> condition, double timeoutSeconds = 20)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        int frames = 0;
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > timeoutSeconds)
+                throw new TimeoutException($"The condition did not hold within {timeoutSeconds} s.");
+            Thread.Sleep(1);
+            GameLoop.Tick(FrameDelta);
+            frames++;
+        }
+        return frames;
+    }
+
     public void PointerDown(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Down, screen));
     public void PointerMove(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Move, screen));
     public void PointerUp(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Up, screen));

@@ -1,20 +1,7 @@
 namespace Bistro.Game;
 
-/// <summary>Where the backend session reports its sign-in state; signed out until the backend manager takes its place.</summary>
+/// <summary>Where the backend session reports its sign-in state: the backend manager's, signed out while there is none.</summary>
 public static class BackendSignInState
 {
-    public static IBackendSignInState Current { get; set; } = new SignedOutBackend();
-
-    sealed class SignedOutBackend : IBackendSignInState
-    {
-        public bool IsBackendAuthenticated => false;
-
-        public event Action? BackendAuthenticated
-        {
-            add { }
-            remove { }
-        }
-
-        public void PushRegistration(string token) { }
-    }
+    public static IBackendSignInState Current { get; set; } = new BackendManagerSignInState();
 }

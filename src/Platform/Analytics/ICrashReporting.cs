@@ -9,4 +9,7 @@ public interface ICrashReporting
     void SetUserId(string userId);
 
     void RecordException(Exception exception, bool fatal);
+
+    /// <summary>A custom key that the reports from now on carry.</summary>
+    void SetCustomKey(string key, string value);
 }

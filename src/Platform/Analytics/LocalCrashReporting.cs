@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Bistro.Platform;
 
-/// <summary>Crash reports written to the analytics file as "crash" lines with the exception's type, message and stack.</summary>
+/// <summary>
+/// Crash reports written to the analytics file as "crash" lines with the exception's type, message
+/// and stack, and a "custom_key" line for each key set.
+/// </summary>
 public sealed class LocalCrashReporting(JsonLinesFile file) : ICrashReporting
 {
     public const string Source = "crash";
@@ -33,6 +36,9 @@ public sealed class LocalCrashReporting(JsonLinesFile file) : ICrashReporting
             ["message"] = exception.Message,
             ["stack_trace"] = exception.StackTrace ?? "",
         });
+
+    public void SetCustomKey(string key, string value) =>
+        file.Append(new JsonObject { ["source"] = Source, ["type"] = "custom_key", ["key"] = key, ["value"] = value });
 
     void OnLog(LogEntry entry)
     {

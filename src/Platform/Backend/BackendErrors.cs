@@ -12,7 +12,9 @@ public static class BackendErrors
     public const string EmailAlreadyRegistered = "EmailAlreadyRegisteredError";
     /// <summary>A login asked to merge a device user that has credentials of its own.</summary>
     public const string UnableToMerge = "UnableToMergeError";
-    /// <summary>The credential was not issued for that login, or has expired.</summary>
+    /// <summary>The Facebook account is attached to another backend user.</summary>
+    public const string FacebookAlreadyAttached = "FacebookAlreadyAttachedError";
+    /// <summary>The credential was not issued for that login, has expired, or its identity was deleted.</summary>
     public const string InvalidCredentials = "InvalidCredentialsError";
     /// <summary>No account has the login.</summary>
     public const string UnknownLogin = "UnknownLoginError";

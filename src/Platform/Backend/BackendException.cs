@@ -1,8 +1,9 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// A request to the game backend that failed: the service that answered ("auth", "network",
-/// "GameServer"...) and its error name. The message holds both.
+/// A request to a local service (the game backend, the identity service, the realtime database)
+/// that failed: the service that answered ("auth", "network", "GameServer", "identity"...) and its
+/// error name. The message holds both.
 /// </summary>
 public sealed class BackendException : Exception
 {

@@ -24,4 +24,10 @@ public interface IBackendAuthentication
 
     /// <summary>The account of a session.</summary>
     Task<BackendUser> GetUserAsync(BackendToken token);
+
+    /// <summary>
+    /// Attaches the Facebook account of a Facebook access token to the device's current user and
+    /// answers the user. A Facebook account that another user has fails with "FacebookAlreadyAttachedError".
+    /// </summary>
+    Task<BackendUser> AttachFacebookAsync(string facebookAccessToken);
 }

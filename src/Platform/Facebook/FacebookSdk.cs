@@ -1,14 +1,15 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// The Facebook SDK of the data folder. Its login flow is scripted until a sign-in screen
-/// stands for Facebook's; a new SDK is made when the data folder has changed or a flow is set.
+/// The Facebook SDK of the data folder, whose accounts Facebook keeps on the server folder. Its
+/// login page is the providers' sign-in unless another flow is set; a new SDK is made when the
+/// data folder has changed or a flow is set.
 /// </summary>
 public static class FacebookSdk
 {
     static string? folder;
     static IFacebookSdk? current;
-    static IFacebookLoginFlow loginFlow = new ScriptedFacebookLoginFlow();
+    static IFacebookLoginFlow loginFlow = new ProviderFacebookLoginFlow();
     static string appLinkUrl = "";
 
     public static IFacebookSdk Current
@@ -19,7 +20,7 @@ public static class FacebookSdk
             if (current == null || folder != now)
             {
                 folder = now;
-                current = new LocalFacebookSdk(new FacebookAccountStore(now), loginFlow, AnalyticsSdk.File, appLinkUrl);
+                current = new LocalFacebookSdk(new FacebookAccountStore(PlatformInfo.ServerFolder), loginFlow, AnalyticsSdk.File, appLinkUrl);
             }
             return current;
         }

@@ -1,8 +1,3 @@
-using System.Buffers.Text;
-using System.Security.Cryptography;
-using System.Text;
-using System.Text.Json;
-
 namespace Bistro.Platform;
 
 /// <summary>
@@ -12,17 +7,15 @@ namespace Bistro.Platform;
 /// </summary>
 public sealed class IdentityTokens
 {
-    const string Version = "v1";
-    const int MaxTokenLength = 4096;
     public static readonly TimeSpan DefaultLifetime = TimeSpan.FromHours(1);
 
-    readonly byte[] key;
+    readonly TokenSigner signer;
     readonly TimeProvider time;
 
     public IdentityTokens(byte[] key, TimeProvider? time = null)
     {
         if (key.Length < 16) throw new ArgumentException("The signing key is too short.", nameof(key));
-        this.key = key;
+        signer = new TokenSigner(key, "v1");
         this.time = time ?? TimeProvider.System;
     }
 
@@ -34,32 +27,16 @@ public sealed class IdentityTokens
     {
         if (string.IsNullOrEmpty(identityId)) throw new ArgumentException("An identity id is needed.", nameof(identityId));
         long expires = time.GetUtcNow().Add(lifetime ?? DefaultLifetime).ToUnixTimeSeconds();
-        var payload = Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new TokenPayload(identityId, expires)));
-        var signed = Version + "." + payload;
-        return signed + "." + Base64Url.EncodeToString(Sign(signed));
+        return signer.Sign(new TokenPayload(identityId, expires));
     }
 
     /// <summary>The identity id the token was issued for; null when it is malformed, forged or expired.</summary>
     public string? Verify(string? token)
     {
-        if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength) return null;
-        var parts = token.Split('.');
-        if (parts.Length != 3 || parts[0] != Version) return null;
-        try
-        {
-            var signature = Base64Url.DecodeFromChars(parts[2]);
-            if (!CryptographicOperations.FixedTimeEquals(signature, Sign(parts[0] + "." + parts[1]))) return null;
-            var payload = JsonSerializer.Deserialize<TokenPayload>(Base64Url.DecodeFromChars(parts[1]));
-            if (payload == null || string.IsNullOrEmpty(payload.sub)) return null;
-            return payload.exp > time.GetUtcNow().ToUnixTimeSeconds() ? payload.sub : null;
-        }
-        catch (Exception e) when (e is FormatException or JsonException)
-        {
-            return null;
-        }
+        var payload = signer.Read<TokenPayload>(token);
+        if (payload == null || string.IsNullOrEmpty(payload.sub)) return null;
+        return payload.exp > time.GetUtcNow().ToUnixTimeSeconds() ? payload.sub : null;
     }
-
-    byte[] Sign(string text) => HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(text));
 
     public override string ToString() => nameof(IdentityTokens);
 

@@ -152,5 +152,7 @@ public sealed class GameServerServiceTests : IDisposable
             Deleted.Add(identityId);
             return true;
         }
+
+        public bool UserExists(string identityId) => !Deleted.Contains(identityId);
     }
 }

@@ -1,16 +1,20 @@
+using System.Globalization;
+
 namespace Bistro.Game;
 
 /// <summary>
-/// The services as they stand before the tutorial, backend and home screen run: the server clock
-/// and the analytics hub answer once they exist, the rest answers as offline.
+/// The services as they stand before the tutorial and home screen run: the server clock, the
+/// backend session and the analytics hub answer once they exist, the rest answers as offline.
 /// </summary>
 public sealed class OfflineUserDataServices : IUserDataServices
 {
     public bool IsUnforcedFtueStepRunning => false;
     public bool IsServerTimeReady => ServerTime.Instance?.IsServerTimeReady ?? false;
     public DateTime ServerUtcNow => ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
-    public string BackendUserId => "";
-    public void UpdatePlayerName(string name) { }
+    public string BackendUserId =>
+        BackendManager.Instance is { BackendUserId: > 0 } backend ? backend.BackendUserId.ToString(CultureInfo.InvariantCulture) : "";
+
+    public void UpdatePlayerName(string name) => BackendManager.Instance?.UpdatePlayerName(name);
 
     public void UpdateUserProperty(string key, string value)
     {

@@ -9,7 +9,7 @@ public sealed class RemoteConfigServices
     /// <summary>Downloads of other files (offer pictures, promotions).</summary>
     public required IWebDownloader Downloader { get; init; }
     /// <summary>The backend environment as the backend reports it: "DEV", "PROD" or "UNKNOWN".</summary>
-    public Func<string> BackendEnvironment { get; init; } = () => "UNKNOWN";
+    public Func<string> BackendEnvironment { get; init; } = () => BackendManager.Instance?.BackendEnvironment ?? BackendManager.ENV_UNKNOWN;
 
     /// <summary>The local stand-ins, keeping their files in the services folder of the current data folder.</summary>
     public static RemoteConfigServices Local()

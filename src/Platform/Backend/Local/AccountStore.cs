@@ -1,6 +1,3 @@
-using System.Buffers.Text;
-using System.Security.Cryptography;
-using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Bistro.Platform;
@@ -19,7 +16,7 @@ static class AccountStore
 
     public static BackendToken CreateSession(SqliteConnection db, long userId, long nowMs)
     {
-        var token = new BackendToken(Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32)));
+        var token = new BackendToken(SessionSecrets.New());
         db.Execute("INSERT INTO sessions (token_hash, user_id, created_ms) VALUES ($hash, $user, $now)",
             ("$hash", Hash(token)), ("$user", userId), ("$now", nowMs));
         return token;
@@ -43,13 +40,29 @@ static class AccountStore
     public static bool TryAddLogin(SqliteConnection db, string login, long userId) =>
         db.Execute("INSERT OR IGNORE INTO logins (login, user_id) VALUES ($login, $user)", ("$login", login), ("$user", userId)) == 1;
 
-    /// <summary>Removes the user with its logins and sessions.</summary>
+    public static bool HasFacebook(SqliteConnection db, long userId) =>
+        db.Scalar("SELECT 1 FROM facebook_logins WHERE user_id = $user", ("$user", userId)) != null;
+
+    public static long? UserOfFacebook(SqliteConnection db, string facebookId) =>
+        (long?)db.Scalar("SELECT user_id FROM facebook_logins WHERE facebook_id = $fb", ("$fb", facebookId));
+
+    /// <summary>Attaches the Facebook account to the user, replacing one the user had.</summary>
+    public static void AttachFacebook(SqliteConnection db, string facebookId, long userId)
+    {
+        db.Execute("DELETE FROM facebook_logins WHERE user_id = $user", ("$user", userId));
+        db.Execute("INSERT INTO facebook_logins (facebook_id, user_id) VALUES ($fb, $user)", ("$fb", facebookId), ("$user", userId));
+    }
+
+    public static BackendUser User(SqliteConnection db, long userId) => new(userId, HasCredentials(db, userId), HasFacebook(db, userId));
+
+    /// <summary>Removes the user with its logins, Facebook account and sessions.</summary>
     public static void DeleteUser(SqliteConnection db, long userId)
     {
         db.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", userId));
+        db.Execute("DELETE FROM facebook_logins WHERE user_id = $user", ("$user", userId));
         db.Execute("DELETE FROM logins WHERE user_id = $user", ("$user", userId));
         db.Execute("DELETE FROM users WHERE id = $user", ("$user", userId));
     }
 
-    static byte[] Hash(BackendToken token) => SHA256.HashData(Encoding.UTF8.GetBytes(token.Value));
+    static byte[] Hash(BackendToken token) => SessionSecrets.Hash(token.Value);
 }

@@ -3,9 +3,11 @@ namespace Bistro.Platform;
 /// <summary>
 /// The server side of backend accounts. A device starts with an anonymous user and a session; a
 /// login (an identity id) is accepted only with a token that the identity service issued for it,
-/// so no password is kept anywhere.
+/// while that identity exists, so no password is kept anywhere. A Facebook account is attached
+/// only with an access token that Facebook issued for it and has not replaced.
 /// </summary>
-sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens, TimeProvider time)
+sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens, FacebookAccountStore facebookAccounts,
+                                IIdentityAccounts? identityAccounts, TimeProvider time)
 {
     public const int MaxLoginLength = 128;
 
@@ -37,8 +39,25 @@ sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens,
         long user = AccountStore.UserOfSession(db, session) ?? throw InvalidSession();
         if (!AccountStore.TryAddLogin(db, login, user))
             throw new BackendException(BackendErrors.AuthService, BackendErrors.EmailAlreadyRegistered);
+        var registered = AccountStore.User(db, user);
         transaction.Commit();
-        return new BackendUser(user, HasLoginCredentials: true);
+        return registered;
+    }
+
+    /// <summary>Attaches the Facebook account that the token proves to the session's user.</summary>
+    public BackendUser AttachFacebook(BackendToken session, string facebookAccessToken)
+    {
+        var facebookId = facebookAccounts.UserOfToken(facebookAccessToken)
+                         ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidCredentials);
+        using var db = database.Open();
+        using var transaction = db.BeginTransaction();
+        long user = AccountStore.UserOfSession(db, session) ?? throw InvalidSession();
+        if (AccountStore.UserOfFacebook(db, facebookId) is { } owner && owner != user)
+            throw new BackendException(BackendErrors.AuthService, BackendErrors.FacebookAlreadyAttached);
+        AccountStore.AttachFacebook(db, facebookId, user);
+        var attached = AccountStore.User(db, user);
+        transaction.Commit();
+        return attached;
     }
 
     /// <summary>
@@ -69,7 +88,7 @@ sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens,
     {
         using var db = database.Open();
         long user = AccountStore.UserOfSession(db, session) ?? throw InvalidSession();
-        return new BackendUser(user, AccountStore.HasCredentials(db, user));
+        return AccountStore.User(db, user);
     }
 
     /// <summary>The user id of the session; null for no session or one that is unknown.</summary>
@@ -89,7 +108,7 @@ sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens,
     void CheckCredential(string login, string credential)
     {
         CheckLogin(login);
-        if (tokens.Verify(credential) != login)
+        if (tokens.Verify(credential) != login || identityAccounts?.UserExists(login) == false)
             throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidCredentials);
     }
 

@@ -23,5 +23,21 @@ public static class BackendMigrations
             CREATE TABLE news (topic_id TEXT PRIMARY KEY, json TEXT NOT NULL);
             CREATE TABLE player_stats (user_id INTEGER NOT NULL, name TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (user_id, name));
             """),
+        new(3, "identity users, their provider links and sessions; the providers' local accounts", """
+            CREATE TABLE identity_users (id TEXT PRIMARY KEY, created_ms INTEGER NOT NULL);
+            CREATE TABLE identity_links (provider_id TEXT NOT NULL, provider_uid TEXT NOT NULL, identity_id TEXT NOT NULL,
+                                         PRIMARY KEY (provider_id, provider_uid));
+            CREATE UNIQUE INDEX identity_links_one_per_provider ON identity_links (identity_id, provider_id);
+            CREATE TABLE identity_sessions (token_hash BLOB PRIMARY KEY, identity_id TEXT NOT NULL, created_ms INTEGER NOT NULL);
+            CREATE INDEX identity_sessions_by_user ON identity_sessions (identity_id);
+            CREATE TABLE provider_accounts (provider_id TEXT NOT NULL, account_id TEXT NOT NULL, display_name TEXT NOT NULL,
+                                            created_ms INTEGER NOT NULL, PRIMARY KEY (provider_id, account_id));
+            """),
+        new(4, "realtime database documents", """
+            CREATE TABLE realtime_documents (path TEXT PRIMARY KEY, json TEXT NOT NULL, updated_ms INTEGER NOT NULL);
+            """),
+        new(5, "Facebook accounts attached to backend users", """
+            CREATE TABLE facebook_logins (facebook_id TEXT PRIMARY KEY, user_id INTEGER NOT NULL UNIQUE);
+            """),
     ];
 }

@@ -10,7 +10,7 @@ sealed class DeviceUserStore(string path)
 {
     public sealed record Stored(BackendUser User, BackendToken Session);
 
-    sealed record StoredFile(long id, bool hasLoginCredentials, string session);
+    sealed record StoredFile(long id, bool hasLoginCredentials, string session, bool hasFacebook = false);
 
     public Stored? Load()
     {
@@ -19,7 +19,7 @@ sealed class DeviceUserStore(string path)
         {
             var file = JsonSerializer.Deserialize<StoredFile>(File.ReadAllText(path));
             if (file != null && !string.IsNullOrEmpty(file.session))
-                return new Stored(new BackendUser(file.id, file.hasLoginCredentials), new BackendToken(file.session));
+                return new Stored(new BackendUser(file.id, file.hasLoginCredentials, file.hasFacebook), new BackendToken(file.session));
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
@@ -29,7 +29,7 @@ sealed class DeviceUserStore(string path)
     }
 
     public void Save(BackendUser user, BackendToken session) =>
-        OwnerOnlyFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new StoredFile(user.Id, user.HasLoginCredentials, session.Value)), overwrite: true);
+        OwnerOnlyFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new StoredFile(user.Id, user.HasLoginCredentials, session.Value, user.HasFacebook)), overwrite: true);
 
     public void Clear() => File.Delete(path);
 }

@@ -17,4 +17,7 @@ sealed class LocalAuthentication(LocalBackendContext context) : IBackendAuthenti
 
     public Task<BackendUser> GetUserAsync(BackendToken token) =>
         context.Send(() => context.Server.Auth.UserOf(token));
+
+    public Task<BackendUser> AttachFacebookAsync(string facebookAccessToken) =>
+        context.SendAsPlayer(session => context.Server.Auth.AttachFacebook(session, facebookAccessToken));
 }

@@ -17,7 +17,7 @@ public sealed class LocalBackend
         database = new BackendDatabase(folder);
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
-        Auth = new BackendAuthService(database, Tokens, options.Time);
+        Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time);
         indexing = new IndexingService(database);
         gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts);
     }

@@ -9,7 +9,11 @@ public sealed record LocalBackendOptions
     public string ProjectId { get; init; } = "local";
     /// <summary>The country code of new players (a hosted backend takes it from the connection).</summary>
     public string DefaultCountry { get; init; } = MachineCountry();
-    /// <summary>The identity service's accounts, for the deletion of an identity; none answers it as unreachable.</summary>
+    /// <summary>
+    /// The identity service's accounts: logins of deleted identities are refused, and the deletion
+    /// of an identity goes there. Without one, a token is checked by its signature only and a
+    /// deletion answers that the identity service is unreachable.
+    /// </summary>
     public IIdentityAccounts? IdentityAccounts { get; init; }
     /// <summary>The tokens it accepts; by default those of the installation whose services folder holds the database.</summary>
     public IdentityTokens? Tokens { get; init; }

@@ -21,7 +21,7 @@ public sealed class LocalFacebookSdkTests : IDisposable
     {
         FacebookLoginResult? result = null;
         host.InFrame(() => sdk.LogInWithReadPermissions(["public_profile"], r => result = r));
-        host.TickUntil(() => result != null, 100);
+        host.TickUntilReal(() => result != null);
         return result!;
     }
 
@@ -29,7 +29,7 @@ public sealed class LocalFacebookSdkTests : IDisposable
     {
         FacebookGraphResult? result = null;
         host.InFrame(() => sdk.Api(query, method, r => result = r));
-        host.TickUntil(() => result != null, 10);
+        host.TickUntilReal(() => result != null);
         return result!;
     }
 

@@ -22,12 +22,7 @@ public sealed class AdminToolsTests : IDisposable
 
     void WaitFor(Task task)
     {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!task.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Thread.Sleep(2);
-            host.Tick();
-        }
+        host.TickUntilReal(() => task.IsCompleted);
         task.GetAwaiter().GetResult();
     }
 
@@ -56,7 +51,7 @@ public sealed class AdminToolsTests : IDisposable
     {
         GrantAdministrator();
         var uploader = Uploader();
-        host.TickUntil(() => uploader.Initialized, 100);
+        host.TickUntilReal(() => uploader.Initialized);
 
         WaitFor(uploader.UploadNews());
         uploader.newsToDelete = ["welcome"];
@@ -86,7 +81,7 @@ public sealed class AdminToolsTests : IDisposable
     public void WithoutAnAdministratorSessionTheUploadIsRefusedAndLogged()
     {
         var uploader = Uploader();
-        host.TickUntil(() => uploader.Initialized, 100);
+        host.TickUntilReal(() => uploader.Initialized);
 
         WaitFor(uploader.UploadNews());
 

@@ -86,10 +86,11 @@ public class TypedEventTests
         Assert.Equal(name, AnalyticsFixture.Events[0].Text("booster_earned"));
     }
 
-    sealed class FBAuthProvider : AAuthProvider;
-    sealed class GoogleAuthProvider : AAuthProvider;
-    sealed class AppleAuthProvider : AAuthProvider;
-    sealed class OtherAuthProvider : AAuthProvider;
+    sealed class OtherAuthProvider : AAuthProvider
+    {
+        public override void Login(Action<IdentityCredential?> callback) => callback(null);
+        public override void LoginSuccessAnalyticsEvent() { }
+    }
 
     public static TheoryData<AAuthProvider?, string?> Providers => new()
     {

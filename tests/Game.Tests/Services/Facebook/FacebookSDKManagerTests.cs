@@ -25,8 +25,6 @@ public sealed class FacebookSDKManagerTests : IDisposable
 
     void OnLoggedIn() => order.Add("tournament data cleared");
 
-    sealed class FBAuthProvider : AAuthProvider;
-
     FacebookSDKManager StartManager(string appLink = "")
     {
         FacebookSdk.Configure(flow, appLink);
@@ -39,7 +37,7 @@ public sealed class FacebookSDKManagerTests : IDisposable
     {
         FacebookLoginResult? result = null;
         fx.Host.InFrame(() => manager.LoginFB(r => { order.Add("provider callback"); result = r; }, new FBAuthProvider()));
-        fx.Host.TickUntil(() => result != null, 100);
+        fx.Host.TickUntilReal(() => result != null);
         return result!;
     }
 
@@ -80,7 +78,7 @@ public sealed class FacebookSDKManagerTests : IDisposable
         fx.Host.Tick(3);
         float covered = Time.timeScale;
         answer.SetResult(new FacebookAccount("fb-ann", "Ann"));
-        fx.Host.TickUntil(() => result != null, 100);
+        fx.Host.TickUntilReal(() => result != null);
 
         Assert.Equal((0f, scale), (covered, Time.timeScale));
     }

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>The one-second tick that handlers subscribe to and unsubscribe from by identity.</summary>
+public interface ISecondsTicker
+{
+    void Subscribe(Action handler);
+    void Unsubscribe(Action handler);
+}

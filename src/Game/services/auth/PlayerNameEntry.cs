@@ -1,0 +1,27 @@
+namespace Bistro.Game;
+
+/// <summary>
+/// What the player-name popup does: continue is enabled while the text is not empty, and stores
+/// the text unchanged as the restaurant name and the analytics user property "player_name".
+/// </summary>
+public sealed class PlayerNameEntry
+{
+    public const string PlayerNameProperty = "player_name";
+
+    public string Text { get; private set; } = "";
+    public bool ContinueEnabled => Text.Length > 0;
+    public bool IsOpen { get; private set; } = true;
+
+    public void OnTextChanged(string text) => Text = text ?? "";
+
+    public void OnContinue()
+    {
+        if (!IsOpen || !ContinueEnabled) return;
+        if (LocalDataManager.Instance?.UserData is { } record)
+        {
+            record.SetFactoryName(Text);
+            UserData.Services.UpdateUserProperty(PlayerNameProperty, record.FactoryName);
+        }
+        IsOpen = false;
+    }
+}

@@ -1,0 +1,112 @@
+namespace Bistro.Game;
+
+/// <summary>
+/// Start-up's reconciliation of the local player record with the account's cloud copy after a
+/// cloud read: the device-change rule, the progress choices of the compare popups and the copies
+/// either way. Every path ends in <c>dataSyncComplete</c>, once.
+/// </summary>
+public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identity)
+{
+    public const string ProgressionSelectionDone = "ProgressionSelectionDone";
+    /// <summary>Seconds before the sign-in of a chosen copy's credential gives up.</summary>
+    public const float SignInTimeoutSeconds = 5;
+
+    public CloudSaveSync(Action dataSyncComplete) : this(dataSyncComplete, IdentitySdk.DefaultInstance) { }
+
+    static LocalDataManager Local => LocalDataManager.Instance ?? throw new InvalidOperationException("There is no local data manager.");
+
+    /// <summary>The device-change rule on the cloud copy that the database client read last.</summary>
+    public void CompareLocalAndServerData(bool hasError)
+    {
+        var local = Local.UserData;
+        var cloud = DatabaseManager.Instance?.UserData;
+        switch (CloudComparison.Decide(local, cloud, hasError))
+        {
+            case CloudSyncDecision.KeepLocal:
+                dataSyncComplete();
+                break;
+            case CloudSyncDecision.WriteLocalToCloud:
+                CopyLocalDataToServer();
+                break;
+            case CloudSyncDecision.AskDifferentDevice:
+                AccountPopups.Current.OpenCompareProgressDevices(
+                    new CompareProgressDevicesChoice(local, cloud!, Local.CurrentDeviceId, SelectedDataFromDifferentDevice));
+                break;
+            case CloudSyncDecision.TakeCloud:
+                CopyServerDataToLocal(cloud!);
+                break;
+        }
+    }
+
+    /// <summary>A sign-in with a provider's credential met a cloud copy: the player chooses.</summary>
+    public void CompareProgressionData(UserData serverData) =>
+        AccountPopups.Current.OpenCompareProgress(
+            new CompareProgressChoice(Local.UserData, serverData, MetaIngameDataBridge.AuthProvider?.GetCredential(), SelectedData));
+
+    /// <summary>
+    /// The compare-progress popup's choice: it becomes the local record; then the cloud copy is
+    /// replaced, after signing in with the credential when the user does not have its provider.
+    /// </summary>
+    public void SelectedData(UserData data, IdentityCredential? credential)
+    {
+        StoreLocally(data);
+        Prefs.SetInt(ProgressionSelectionDone, 1);
+        if (credential == null)
+        {
+            dataSyncComplete();
+            return;
+        }
+        if (Local.User is { } user && user.ProviderIds.Contains(credential.ProviderId))
+        {
+            CopyLocalDataToServer();
+            return;
+        }
+        _ = SignInThenCopy(credential);
+    }
+
+    /// <summary>The other-device popup's choice, already stamped with this device: it becomes the local record and the cloud copy.</summary>
+    public void SelectedDataFromDifferentDevice(UserData data)
+    {
+        StoreLocally(data);
+        CopyLocalDataToServer();
+    }
+
+    async Task SignInThenCopy(IdentityCredential credential)
+    {
+        var signIn = identity.SignInWithCredentialAsync(credential);
+        var first = await Task.WhenAny(signIn, Task.Delay(TimeSpan.FromSeconds(SignInTimeoutSeconds)));
+        if (first != signIn || !signIn.IsCompletedSuccessfully)
+        {
+            Log.Warning("CloudSaveSync ---- the sign-in with the chosen account did not complete; start-up goes on with the local record.");
+            dataSyncComplete();
+            return;
+        }
+        Log.Info("User signed in successfully: " + signIn.Result.UserId);
+        Local.User = new IdentityServiceUser(signIn.Result, identity);
+        CopyLocalDataToServer();
+    }
+
+    void CopyServerDataToLocal(UserData cloud)
+    {
+        var local = Local;
+        local.SaveUserData(cloud);
+        local.ForceWrite();
+        local.LoadLocalGameData();
+        if (local.User is { } user) DatabaseManager.Instance?.ReleasePushes(user.UserId);
+        dataSyncComplete();
+    }
+
+    /// <summary>Replaces the cloud copy with the local record and goes on at once, without waiting for the write.</summary>
+    void CopyLocalDataToServer()
+    {
+        if (Local.User is { } user) DatabaseManager.Instance?.SyncLocalToServer(user.UserId, null);
+        dataSyncComplete();
+    }
+
+    static void StoreLocally(UserData data)
+    {
+        var local = Local;
+        local.SaveUserData(data);
+        local.LoadLocalGameData();
+    }
+}

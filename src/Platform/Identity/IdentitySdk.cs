@@ -1,0 +1,67 @@
+namespace Bistro.Platform;
+
+/// <summary>
+/// The identity SDK's default instances: the service on the server folder, this device's client
+/// on the data folder, and the outside providers' sign-in, whose page is the window's overlay or,
+/// headless, a scripted answer. New instances are made when the folders change.
+/// </summary>
+public static class IdentitySdk
+{
+    static readonly object Gate = new();
+    static LocalIdentityService? service;
+    static string serviceFolder = "";
+    static LocalIdentityAuth? auth;
+    static string authFolder = "";
+    static LocalProviderSignIn? providerSignIn;
+
+    public static LocalIdentityService Service
+    {
+        get
+        {
+            lock (Gate)
+            {
+                var folder = PlatformInfo.ServerFolder;
+                if (service == null || serviceFolder != folder)
+                {
+                    service = new LocalIdentityService(folder);
+                    serviceFolder = folder;
+                    auth = null;
+                    providerSignIn = null;
+                }
+                return service;
+            }
+        }
+    }
+
+    /// <summary>The device's client of the identity service.</summary>
+    public static LocalIdentityAuth DefaultInstance
+    {
+        get
+        {
+            lock (Gate)
+            {
+                var server = Service;
+                var folder = PlatformInfo.DataFolder;
+                if (auth == null || authFolder != folder)
+                {
+                    auth = new LocalIdentityAuth(server, folder);
+                    authFolder = folder;
+                }
+                return auth;
+            }
+        }
+    }
+
+    public static LocalProviderSignIn ProviderSignIn
+    {
+        get
+        {
+            lock (Gate)
+            {
+                _ = Service;
+                return providerSignIn ??= new LocalProviderSignIn(serviceFolder,
+                    Application.isHeadless ? new ScriptedAccountChooser() : new ProviderSignInOverlay());
+            }
+        }
+    }
+}

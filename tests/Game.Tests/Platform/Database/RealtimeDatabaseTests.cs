@@ -1,0 +1,99 @@
+using Bistro.Tests.Platform.Identity;
+
+namespace Bistro.Tests.Platform.Database;
+
+public sealed class RealtimeDatabaseTests : IDisposable
+{
+    readonly LocalServicesFixture services = new();
+
+    public void Dispose() => services.Dispose();
+
+    static string PathOf(IdentityUser user) => "users/" + user.UserId;
+
+    static async Task<string> Fails(Func<Task> request) => (await Assert.ThrowsAsync<BackendException>(request)).Error;
+
+    async Task<(LocalIdentityAuth Device, IdentityUser User, LocalRealtimeDatabase Database)> SignedIn()
+    {
+        var device = services.Device();
+        var user = await device.SignInAnonymouslyAsync();
+        return (device, user, services.DatabaseOf(device));
+    }
+
+    [Fact]
+    public async Task TheOwnerWritesReplacesAndRemovesItsDocument()
+    {
+        var (_, ann, database) = await SignedIn();
+
+        Assert.Null(await database.GetValueAsync(PathOf(ann)));
+        await database.SetRawJsonValueAsync(PathOf(ann), """{"level":3,"coins":10}""");
+        await database.SetRawJsonValueAsync(PathOf(ann), """{"level":4}""");
+        Assert.Equal("""{"level":4}""", await database.GetValueAsync(PathOf(ann)));
+        await database.RemoveValueAsync(PathOf(ann));
+        Assert.Null(await database.GetValueAsync(PathOf(ann)));
+        await database.SetRawJsonValueAsync(PathOf(ann), "{}");
+        await database.SetRawJsonValueAsync(PathOf(ann), "null");
+        Assert.Null(await database.GetValueAsync(PathOf(ann)));
+    }
+
+    public static TheoryData<string, Func<IdentityUser, string>> ForeignPaths => new()
+    {
+        { "another user's document", _ => "users/someone-else" },
+        { "a path below the document", u => "users/" + u.UserId + "/coins" },
+        { "outside the users tree", u => "clans/" + u.UserId },
+        { "the users tree itself", _ => "users/" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignPaths))]
+    public async Task APlayerCanReadOrWriteNoPathButItsOwnDocument(string why, Func<IdentityUser, string> path)
+    {
+        var (_, ann, database) = await SignedIn();
+
+        Assert.True(await Fails(() => database.GetValueAsync(path(ann))) == DatabaseErrors.PermissionDenied, why);
+        Assert.True(await Fails(() => database.SetRawJsonValueAsync(path(ann), "{}")) == DatabaseErrors.PermissionDenied, why);
+    }
+
+    [Fact]
+    public async Task AnotherPlayerASignedOutDeviceAndADeletedOwnerAreRefused()
+    {
+        var (annDevice, ann, annDatabase) = await SignedIn();
+        await annDatabase.SetRawJsonValueAsync(PathOf(ann), """{"level":9}""");
+        var (_, _, beaDatabase) = await SignedIn();
+        var signedOut = services.DatabaseOf(services.Device());
+
+        var foreignRead = await Fails(() => beaDatabase.GetValueAsync(PathOf(ann)));
+        var foreignWrite = await Fails(() => beaDatabase.SetRawJsonValueAsync(PathOf(ann), "{}"));
+        var anonymousRead = await Fails(() => signedOut.GetValueAsync(PathOf(ann)));
+        var token = await annDevice.GetIdTokenAsync();
+        services.Identity.DeleteUser(ann.UserId);
+
+        Assert.Equal([DatabaseErrors.PermissionDenied, DatabaseErrors.PermissionDenied, DatabaseErrors.PermissionDenied],
+            [foreignRead, foreignWrite, anonymousRead]);
+        Assert.Equal(DatabaseErrors.PermissionDenied, Assert.Throws<BackendException>(() => services.Database.Get(token, PathOf(ann))).Error);
+    }
+
+    [Theory]
+    [InlineData("{\"level\":")]
+    [InlineData("level 3")]
+    [InlineData("")]
+    public async Task AValueThatIsNotOneJsonTextIsRefused(string text)
+    {
+        var (_, ann, database) = await SignedIn();
+        await database.SetRawJsonValueAsync(PathOf(ann), """{"level":2}""");
+
+        Assert.Equal(DatabaseErrors.InvalidValue, await Fails(() => database.SetRawJsonValueAsync(PathOf(ann), text)));
+        Assert.Equal("""{"level":2}""", await database.GetValueAsync(PathOf(ann)));
+    }
+
+    [Fact]
+    public async Task OfflineRequestsFailAndThePingSaysSo()
+    {
+        var (_, ann, database) = await SignedIn();
+        Assert.True(await database.PingAsync());
+
+        database.Conditions.Offline = true;
+
+        Assert.False(await database.PingAsync());
+        Assert.Equal(BackendErrors.NoConnectivity, await Fails(() => database.GetValueAsync(PathOf(ann))));
+    }
+}
