@@ -110,32 +110,11 @@ public static class ArtBoardPage
             _ => ConveyorPartDir.Up,
         };
 
-    /// <summary>
-    /// Edges where a playable cell meets the outside, rounded outer corners where two such edges
-    /// meet on a cell, and filleted inner corners on the outside cells that touch two playable cells.
-    /// </summary>
+    /// <summary>The board outline by the level view's rules.</summary>
     static void PlaceOutline(Transform board)
     {
-        // Sides in the order left, top, right, bottom; each piece is drawn for the left side or the top-left corner.
-        (int dc, int dr)[] sides = [(-1, 0), (0, -1), (1, 0), (0, 1)];
-        float[] turn = [0, -90, 180, 90];
-        for (int row = -1; row <= Size; row++)
-        for (int col = -1; col <= Size; col++)
-        {
-            for (int s = 0; s < 4; s++)
-            {
-                int next = (s + 1) % 4;
-                bool openHere = !Playable(col + sides[s].dc, row + sides[s].dr), openNext = !Playable(col + sides[next].dc, row + sides[next].dr);
-                bool openBefore = !Playable(col + sides[(s + 3) % 4].dc, row + sides[(s + 3) % 4].dr);
-                if (Playable(col, row))
-                {
-                    if (openHere && openNext) DemoSprites.Place(board, ArtKit.Outline(BoardOutlinePart.OuterCorner), At(col, row), "Cells", turn[s], order: 1);
-                    else if (openHere && !openBefore) DemoSprites.Place(board, ArtKit.Outline(BoardOutlinePart.Edge), At(col, row), "Cells", turn[s], order: 1);
-                }
-                else if (!openHere && !openNext)
-                    DemoSprites.Place(board, ArtKit.Outline(BoardOutlinePart.InnerCorner), At(col, row), "Cells", turn[s], order: 1);
-            }
-        }
+        foreach (var piece in OutlineRules.Pieces(Size, Size, Playable))
+            DemoSprites.Place(board, ArtKit.Outline(piece.part), At(piece.col, piece.row), "Cells", piece.degrees, order: 1);
     }
 
     static void Header(Font? bold)

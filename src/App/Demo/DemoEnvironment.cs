@@ -17,7 +17,19 @@ public static class DemoEnvironment
     public static WindowSettings Window(WindowSettings settings) =>
         ParseSize(Environment.GetEnvironmentVariable(SizeVariable)) is var (w, h) ? settings with { Width = w, Height = h } : settings;
 
-    public static DemoPage ParsePage(string? text) => text?.Trim().ToLowerInvariant() switch
+    /// <summary>The level of a "level:N" page; 1 when the page names none.</summary>
+    public static int LevelNumber => ParseLevelNumber(Environment.GetEnvironmentVariable(PageVariable)) ?? 1;
+
+    public static int? ParseLevelNumber(string? text)
+    {
+        var page = text?.Trim().ToLowerInvariant();
+        if (page == null || !page.StartsWith(LevelPagePrefix)) return null;
+        return int.TryParse(page[LevelPagePrefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : null;
+    }
+
+    const string LevelPagePrefix = "level:";
+
+    public static DemoPage ParsePage(string? text) => ParseLevelNumber(text) != null ? DemoPage.Level : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

@@ -13,4 +13,6 @@ public enum DemoPage
     Ui,
     Icons,
     Effects,
+    /// <summary>"level:N": the board of shipped level N as the level scene builds it.</summary>
+    Level,
 }

@@ -16,6 +16,8 @@ public sealed partial class LevelConfig
 
     public int oneInN;
     public int maxPlusNItems;
+    /// <summary>The +N overlay templates of move and time levels; set by <see cref="ReinitPlusNMovesSecs"/>.</summary>
+    public PlusN? plusNMoves, plusNSecs;
     public List<int> plusNMovesVals = new();
     public List<int> plusNSecsVals = new();
     public List<int> plusNProbs = new();
@@ -55,6 +57,8 @@ public sealed partial class LevelConfig
     public int[] powupPatternGenMaxPerMove = new int[SkillLevels];
     public int[,] powupPatternMaxUniqueTypeOnGrid = new int[KindRows, SkillLevels];
     public ItemEditor[] levelItems = new ItemEditor[MaxCells];
+    /// <summary>The built board's cells, index col + row * maxCols; written by the board view.</summary>
+    public Square?[] squaresArray = Array.Empty<Square?>();
     public SquareBlocks[] levelSquares = NewCellRecords(MaxCells);
     public int star1, star2, star3;
     public List<TargetData> targets = new();
@@ -137,6 +141,17 @@ public sealed partial class LevelConfig
     }
 
     /// <summary>Run by the "LIMIT " line: sizes <see cref="plusNProbs"/> to the +N values of the limit kind, zeroing it when the size changes.</summary>
+    /// <summary>Takes the +N templates and their value lists, then sizes <see cref="plusNProbs"/> to them.</summary>
+    public void ReinitPlusNMovesSecs()
+    {
+        PlusNOverlays.Register();
+        plusNMoves = PlusNOverlays.Template(LIMIT.MOVES);
+        plusNSecs = PlusNOverlays.Template(LIMIT.TIME);
+        plusNMovesVals = plusNMoves.vals.ToList();
+        plusNSecsVals = plusNSecs.vals.ToList();
+        AllocatePlusNProbsArray();
+    }
+
     public void AllocatePlusNProbsArray()
     {
         var values = limitType != LIMIT.MOVES ? plusNSecsVals : plusNMovesVals;

@@ -28,9 +28,32 @@ public class DemoPagesTests
     [InlineData(" Pieces ", DemoPage.Pieces)]
     [InlineData("board-art", DemoPage.BoardArt)]
     [InlineData("effects", DemoPage.Effects)]
+    [InlineData("level:12", DemoPage.Level)]
+    [InlineData("level:0", DemoPage.Engine)]
     [InlineData("nonsense", DemoPage.Engine)]
     [InlineData(null, DemoPage.Engine)]
     public void Pages_are_named_by_the_variable(string? text, DemoPage page) => Assert.Equal(page, DemoEnvironment.ParsePage(text));
+
+    [Theory]
+    [InlineData("level:12", 12)]
+    [InlineData(" Level:7 ", 7)]
+    [InlineData("level:", null)]
+    [InlineData("level:x", null)]
+    [InlineData("board", null)]
+    public void A_level_page_names_its_level(string text, int? number) => Assert.Equal(number, DemoEnvironment.ParseLevelNumber(text));
+
+    [Fact]
+    public void The_level_page_builds_the_shipped_board_with_its_outline()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("level-board", _ => LevelBoardPage.Build(26));
+        SceneManager.LoadScene("level-board");
+        host.TickSeconds(1.2f);
+        var view = LevelView.inst!;
+        Assert.Equal(26, view.LC.levelNumber);
+        Assert.True(view.IsGameFieldAnimationFinished());
+        Assert.Contains(EngineObject.FindObjectsOfType<SpriteRenderer>(), r => r.gameObject.name == "outline");
+    }
 
     [Fact]
     public void The_sample_board_shows_every_piece_kind_in_every_colour()

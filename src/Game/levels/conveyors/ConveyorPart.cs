@@ -9,6 +9,8 @@ public sealed class ConveyorPart
     public string coords;
     public Conveyor conveyor;
     public int col, row;
+    /// <summary>The cell under the part, set when the board is built.</summary>
+    public Square? sq;
 
     public ConveyorPart(Conveyor conveyor, int col, int row)
     {

@@ -11,6 +11,9 @@ public sealed class ItemGeneratorManager
     /// <summary>Each generator under the text "[c,r]" of its anchor cell.</summary>
     public Dictionary<string, ItemGenerator> sqCoordsToItemGeneratorMap = new();
 
+    /// <summary>The level's colours, shuffled, set when the board is built.</summary>
+    public List<int> levelClrs = new();
+
     public static void Initialize() => inst ??= new ItemGeneratorManager();
 
     static string AnchorKey(int col, int row) => $"[{col},{row}]";

@@ -17,6 +17,11 @@ public sealed class LargeObstacle
     public TargetType targetType;
     public int lastProcessedMove = -1, lastProcessedCombo = -1;
     public int currColorChangerClr;
+    /// <summary>False once the obstacle was chosen to hide nothing.</summary>
+    public bool bHasCollectable = true;
+
+    /// <summary>The obstacle hides nothing.</summary>
+    public void RemoveCollectable() => bHasCollectable = false;
 
     public LargeObstacle(int c, int r, int prefabIndx, LargeObstacleType type, LargeObstacleTemplate template,
                          int startAtLayer, int startAtClr)

@@ -13,6 +13,8 @@ public sealed class LargeObstacleManager
     public int nHidden = -1;
     /// <summary>Positions, among the hidden obstacles in text order, of those that always keep their collectable.</summary>
     public List<string> hiddenAtArr = new();
+    /// <summary>The level's colours in ascending order, set when the board is built.</summary>
+    public List<int> levelClrs = new();
 
     public static void Initialize() => inst ??= new LargeObstacleManager();
 

@@ -12,6 +12,8 @@ public sealed class Partition
     public string strPartition = "";
     public int moveIDLastBreak = -1;
     public int comboIDLastBreak = -1;
+    /// <summary>The cell that carries the wall, set when the board is built.</summary>
+    public Square? square;
 
     /// <summary>Forgets the last hit, so the wall can be hit again in the same wave.</summary>
     public void ClearLastHitMoveComboID()

@@ -1,0 +1,44 @@
+namespace Bistro.Tests.Board;
+
+/// <summary>A board built headless from a small level text: cell tokens row by row, wildcard pieces, and extra header lines.</summary>
+static class BoardFixture
+{
+    /// <summary>Rows of cell tokens such as "10 00 14"; every cell gets a wildcard piece.</summary>
+    public static LevelView Build(string[] cellRows, params string[] headerLines) =>
+        Build(LevelText(cellRows, headerLines));
+
+    public static LevelView Build(string text)
+    {
+        var features = new LevelFeatures();
+        var result = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 7);
+        Assert.True(result.Succeeded, result.Error?.Message);
+        return BuildView(result.Level!, features);
+    }
+
+    public static LevelView BuildView(LevelConfig level, LevelFeatures features)
+    {
+        var view = new GameObject("Level").AddComponent<LevelView>();
+        view.features = features;
+        view.LC = level;
+        view.Initialize();
+        view.GenerateLevel();
+        view.UpdateBoardTables();
+        return view;
+    }
+
+    public static string LevelText(string[] cellRows, params string[] headerLines)
+    {
+        int cols = cellRows[0].Split(' ').Length;
+        var header = new[] { $"SIZE {cols}/{cellRows.Length}", "COLOR LIMIT 5" }.Concat(headerLines);
+        var items = cellRows.Select(r => string.Join(" ", Enumerable.Repeat("9,0", cols)));
+        return string.Join("\n", header.Concat(cellRows).Concat(items));
+    }
+
+    /// <summary>A plain board of that size.</summary>
+    public static string[] Plain(int cols, int rows) =>
+        Enumerable.Repeat(string.Join(" ", Enumerable.Repeat("10", cols)), rows).ToArray();
+
+    /// <summary>A board drawn with '#' for a playable cell and '.' for a hole.</summary>
+    public static string[] Shape(params string[] rows) =>
+        rows.Select(r => string.Join(" ", r.Select(ch => ch == '#' ? "10" : "00"))).ToArray();
+}
