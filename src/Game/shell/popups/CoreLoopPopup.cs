@@ -6,7 +6,7 @@ public class CoreLoopPopup : BasePopup
     static readonly (string sprite, string text)[] Steps =
     [
         ("star", "strCoreLoopPlay"),
-        ("coin", "strCoreLoopSupplies"),
+        ("supply", "strCoreLoopSupplies"),
         ("check", "strCoreLoopRebuild"),
     ];
 
@@ -25,7 +25,7 @@ public class CoreLoopPopup : BasePopup
 
     public static GameObject Build()
     {
-        var layout = PopupLayout.Create("CoreLoopPopup", new Vector2(900, 900), "strCoreLoopTitle");
+        var layout = PopupLayout.Create("CoreLoopPopup", new Vector2(900, 980), "strCoreLoopTitle");
         var popup = layout.Attach<CoreLoopPopup>(eGamePopups.CORE_LOOP_POPUP);
         popup.dontDestroyOnClose = true;
         for (int i = 0; i < Steps.Length; i++)
