@@ -11,7 +11,7 @@ namespace Bistro.App;
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Style", "Kit", "Sound"];
+    public static readonly string[] PageNames = ["Controls", "Layout", "Graphics", "Effects", "Style", "Kit", "Sound", "Popups"];
 
     const float HeaderHeight = 190, TabsHeight = 100, PagerTop = 310;
 
@@ -23,19 +23,20 @@ public static class ShowcaseScene
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.backgroundColor = Background;
-        camera.gameObject.AddComponent<QuitOnBackKey>();
 
+        PopupsPage.Prepare();
         var canvas = UI.CreateCanvas("Showcase Canvas");
         Header(canvas.transform);
         var pager = Pager(canvas.transform, startPage);
         Tabs(canvas.transform, pager, startPage);
+        PopupsPage.AddManagers(canvas.transform);
     }
 
     static void Header(Transform canvas)
     {
         var title = Label(canvas, "Bistro UI toolkit", 64, bold: true);
         title.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(-96, 80), new Vector2(0, -40));
-        var hint = Label(canvas, "Swipe between pages or pick a tab · Esc quits", SmallSize, color: Hint);
+        var hint = Label(canvas, "Swipe between pages or pick a tab · Esc closes a popup or asks to quit", SmallSize, color: Hint);
         hint.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(-96, 44), new Vector2(0, -124));
     }
 
@@ -56,6 +57,7 @@ public static class ShowcaseScene
         StylePage.Build(content);
         KitPage.Build(content);
         SoundPage.Build(content);
+        PopupsPage.Build(content);
 
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
         snap.startingPage = startPage;
@@ -66,8 +68,8 @@ public static class ShowcaseScene
 
     static void Tabs(Transform canvas, ScrollSnap pager, int startPage)
     {
-        var bar = Row(canvas, 16, "Tabs");
-        bar.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(-80, TabsHeight), new Vector2(0, -HeaderHeight));
+        var bar = Row(canvas, 6, "Tabs");
+        bar.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(-32, TabsHeight), new Vector2(0, -HeaderHeight));
         var group = bar.gameObject.AddComponent<ToggleGroup>();
         var tabs = new List<Toggle>();
         for (int i = 0; i < PageNames.Length; i++)
@@ -93,6 +95,7 @@ public static class ShowcaseScene
         on.raycastTarget = false;
         Fill(on);
         var label = Label(pill.transform, name, SmallSize, bold: true, alignment: TextAnchor.MiddleCenter);
+        label.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
         Fill(label);
         toggle.graphic = on;
         toggle.onValueChanged.AddListener(isOn => label.color = isOn ? Color.white : Ink);

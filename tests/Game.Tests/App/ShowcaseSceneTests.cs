@@ -49,22 +49,22 @@ public class ShowcaseSceneTests
         var pager = LoadShowcase(host);
         var tabs = GameObject.Find("Tabs")!.GetComponentsInChildren<Toggle>();
 
-        // The canvas is at half scale: the "Graphics" tab (third of seven) has its centre at (197, 840) on the screen.
-        host.Tap(new Vector2(197, 840));
+        // The canvas is at half scale: the "Graphics" tab (third of eight) has its centre at (171, 840) on the screen.
+        host.Tap(new Vector2(171, 840));
         host.TickUntil(() => !pager.isSnapping, 600);
         Assert.Equal(2, pager.currentPage);
 
         host.Drag(new Vector2(400, 500), new Vector2(150, 500), frames: 10);
         host.TickUntil(() => !pager.isSnapping, 600);
         Assert.Equal(3, pager.currentPage);
-        Assert.Equal([false, false, false, true, false, false, false], tabs.Select(t => t.isOn));
+        Assert.Equal([false, false, false, true, false, false, false, false], tabs.Select(t => t.isOn));
     }
 
     [Fact]
     public void The_sound_page_plays_effects_and_fades_in_a_music_loop()
     {
         using var host = new HeadlessHost();
-        LoadShowcase(host, ShowcaseScene.PageNames.Length - 1);
+        LoadShowcase(host, Array.IndexOf(ShowcaseScene.PageNames, "Sound"));
         host.TickUntil(() => SoundBase.Instance != null && MusicBase.Instance != null, 30);
         Button Labelled(string label) => EngineObject.FindObjectsOfType<Button>().Single(b => b.GetComponentInChildren<Text>()!.text == label);
 

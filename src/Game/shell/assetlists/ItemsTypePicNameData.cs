@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>A powerup kind, the string id of its name, and its picture (drawn on first use).</summary>
+public sealed record ItemsTypePicNameData(ItemsTypes Item, string StringID, Func<Sprite> picture)
+{
+    public Sprite Sprite => picture();
+}

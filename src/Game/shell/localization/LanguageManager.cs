@@ -1,0 +1,94 @@
+namespace Bistro.Game;
+
+/// <summary>
+/// The language table and the current language: answers string ids with the current language's
+/// texts and refreshes every live <see cref="TextBrambleknot"/> when the language changes.
+/// </summary>
+public sealed class LanguageManager
+{
+    public const string UserLanguageKey = "UserLanguage";
+    public const string ConfigPath = LocalDataManager.DefaultConfigsFolder + "LANGUAGES_CONFIG.json";
+
+    static LanguageManager? m_Instance;
+
+    LanguagesData? m_LanguageData;
+    SystemLanguage m_CurrentLanguage = SystemLanguage.Unknown;
+    Dictionary<string, string>? m_TranslatedTextData;
+
+    public static LanguageManager Instance => m_Instance ??= new LanguageManager();
+
+    public LanguagesData? LanguageData => m_LanguageData;
+    public SystemLanguage CurrentLanguage => m_CurrentLanguage;
+
+    /// <summary>True once the texts of a language are loaded.</summary>
+    public bool HasTexts => m_TranslatedTextData != null;
+
+    /// <summary>Takes the table and loads the saved language, else the device's, else English.</summary>
+    public void SetLangData(LanguagesData data)
+    {
+        m_LanguageData = data;
+        var chosen = ParseLanguage(Prefs.GetString(UserLanguageKey, nameof(SystemLanguage.Unknown)));
+        if (chosen == SystemLanguage.Unknown) chosen = DeviceLanguage.Current;
+        m_CurrentLanguage = data.languages.Any(l => l.language == chosen.ToString()) ? chosen : SystemLanguage.English;
+        Prefs.SetString(UserLanguageKey, m_CurrentLanguage.ToString());
+        LoadTranslatedText();
+    }
+
+    /// <summary>Reads the built-in table when none is set yet; answers whether a table is set.</summary>
+    public bool LoadBuiltInTable()
+    {
+        if (m_LanguageData != null) return true;
+        if (!ConfigJson.TryParse<LanguagesData>(Assets.LoadText(ConfigPath), out var data, out var error))
+        {
+            Log.Error("LANGUAGES_CONFIG cannot be read (" + error + ").");
+            return false;
+        }
+        SetLangData(data);
+        return true;
+    }
+
+    public void ChangeLanguage(SystemLanguage language)
+    {
+        m_CurrentLanguage = language;
+        Prefs.SetString(UserLanguageKey, language.ToString());
+        LoadTranslatedText();
+    }
+
+    public void LoadTranslatedText()
+    {
+        if (m_LanguageData == null) return;
+        var entry = m_LanguageData.languages.FirstOrDefault(l => l.language == m_CurrentLanguage.ToString());
+        if (entry != null)
+        {
+            var map = new Dictionary<string, string>();
+            foreach (var pair in entry.keys) map.TryAdd(pair.text_id, pair.text_val);
+            m_TranslatedTextData = map;
+        }
+        else
+        {
+            Log.Warning("Translation Data for language: " + m_CurrentLanguage + " isn't available.");
+        }
+        TextBrambleknot.ReloadAll();
+    }
+
+    /// <summary>The text of <paramref name="key"/> in the current language; the key itself when it has none or no language has loaded.</summary>
+    public string GetTextFromID(string key)
+    {
+        if (m_TranslatedTextData == null)
+        {
+            Log.Warning("Text ID Not Available");
+            return key;
+        }
+        return m_TranslatedTextData.TryGetValue(key, out var text) ? text : key;
+    }
+
+    /// <summary>The text of <paramref name="key"/> with its placeholders filled (see <see cref="TextFormat.Fill"/>).</summary>
+    public string GetFormattedText(string key, params object?[] arguments) => TextFormat.Fill(GetTextFromID(key), arguments);
+
+    /// <summary>A language name as stored; <see cref="SystemLanguage.Unknown"/> for a name that is none.</summary>
+    public static SystemLanguage ParseLanguage(string name) =>
+        Enum.TryParse<SystemLanguage>(name, out var language) && Enum.IsDefined(language) && name == language.ToString() ? language : SystemLanguage.Unknown;
+
+    /// <summary>Forgets the table and the language; tests start from a fresh manager.</summary>
+    public static void Reset() => m_Instance = null;
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The language table, in the order the language chooser lists it.</summary>
+public class LanguagesData
+{
+    public List<LangTextData> languages = new();
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Bistro.Game;
+
+/// <summary>The new version's description and a download button; a forced update cannot be closed.</summary>
+public class AppUpdatePopup : BasePopup
+{
+    public const string StoreAddress = "https://play.google.com";
+    public const string PackageIdentifier = "com.bistro.game";
+
+    /// <summary>Opens a web address; the default hands it to the system.</summary>
+    public static Action<string> OpenUrl { get; set; } = OpenWithSystem;
+
+    public GameObject? textPanelParent;
+    public Text? textMain;
+    public GameObject? closeButton;
+    bool forceUpdate;
+
+    public bool ForceUpdate => forceUpdate;
+
+    /// <summary>[description, forced].</summary>
+    public override void InitData()
+    {
+        var data = additionalData ?? [];
+        if (textMain != null) textMain.text = data.ElementAtOrDefault(0) as string ?? "";
+        forceUpdate = data.ElementAtOrDefault(1) is true;
+        closeButton?.SetActive(!forceUpdate);
+    }
+
+    public override void ClosePopup(bool playSound)
+    {
+        if (!forceUpdate) base.ClosePopup(playSound);
+    }
+
+    /// <summary>A forced update stays also when the dimming is tapped.</summary>
+    public override void OnDarkLayerClicked()
+    {
+        if (!forceUpdate) base.OnDarkLayerClicked();
+    }
+
+    public void OnDownload() => OpenUrl(StoreAddress + "/store/apps/details?id=" + PackageIdentifier);
+
+    static void OpenWithSystem(string url)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(url) { UseShellExecute = true });
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"AppUpdatePopup ---- {url} could not be opened: {e.Message}");
+        }
+    }
+
+    public static GameObject Build()
+    {
+        var layout = PopupLayout.Create("AppUpdatePopup", new Vector2(880, 760), "strUpdateTitle");
+        var popup = layout.Attach<AppUpdatePopup>(eGamePopups.APP_UPDATE);
+        var panel = ShellUi.Sliced(layout.frame, "panel_inset", Vector2.Zero, "TextPanel");
+        panel.rectTransform.Stretch(60, 210, 60, 130);
+        popup.textPanelParent = panel.gameObject;
+        popup.textMain = ShellUi.Label(panel.transform, "", TypeScale.Body, name: "Text");
+        popup.textMain.rectTransform.Stretch(30, 20, 30, 20);
+        layout.BottomButton("button_primary", "strDownload").onClick.AddListener(popup.OnDownload);
+        var close = layout.CloseButton();
+        close.onClick.AddListener(() => popup.ClosePopup(true));
+        popup.closeButton = close.gameObject;
+        return layout.root;
+    }
+}

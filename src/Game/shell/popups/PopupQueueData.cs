@@ -1,0 +1,4 @@
+namespace Bistro.Game;
+
+/// <summary>A popup request waiting for the open popups to close.</summary>
+public sealed record PopupQueueData(eGamePopups Popup, object?[]? AdditionalData, bool OnTopFtue);

@@ -1,0 +1,27 @@
+namespace Bistro.Game;
+
+/// <summary>The popup templates the shell builds, registered under "Popups/...".</summary>
+public static class PopupTemplates
+{
+    public sealed record Entry(eGamePopups popup, string path, Func<GameObject> build);
+
+    public static IReadOnlyList<Entry> All { get; } =
+    [
+        new(eGamePopups.ONE_ACTION_POPUP, "Popups/OneActionButtonPopup", OneActionButtonPopup.Build),
+        new(eGamePopups.ONE_ACTION_IMAGE_POPUP, "Popups/OneButtonImagePopup", OneButtonImagePopup.Build),
+        new(eGamePopups.CONFIRMATION_POPUP, "Popups/ConfirmationPopup", ConfirmationPopup.Build),
+        new(eGamePopups.APP_UPDATE, "Popups/AppUpdatePopup", AppUpdatePopup.Build),
+        new(eGamePopups.CREDITS_POPUP, "Popups/CreditsPopup", CreditsPopup.Build),
+        new(eGamePopups.CORE_LOOP_POPUP, "Popups/CoreLoopPopup", CoreLoopPopup.Build),
+        new(eGamePopups.INDEFINITE_LOADING_POPUP, "Popups/IndefiniteLoadingPopup", IndefiniteLoadingPopup.Build),
+        new(eGamePopups.QUIT_CONFIRMATION, "Popups/QuitConfirmation", QuitConfirmation.Build),
+        new(eGamePopups.LANG_POPUP, "Popups/LangPopup", LangPopup.Build),
+    ];
+
+    /// <summary>Registers every popup template and the toast template.</summary>
+    public static void RegisterAll()
+    {
+        foreach (var entry in All) Templates.Register(entry.path, entry.build);
+        Templates.Register(FeedbackItem.TemplatePath, FeedbackItem.Build);
+    }
+}

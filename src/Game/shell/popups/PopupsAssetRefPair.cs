@@ -1,0 +1,4 @@
+namespace Bistro.Game;
+
+/// <summary>A popup identity and the path of the template that builds it.</summary>
+public sealed record PopupsAssetRefPair(eGamePopups PopupName, string Template);

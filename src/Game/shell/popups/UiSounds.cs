@@ -1,0 +1,20 @@
+namespace Bistro.Game;
+
+/// <summary>The sounds the shell's popups ask for; <see cref="Play"/> plays them through the sound player, and tests record them.</summary>
+public static class UiSounds
+{
+    public const string PopupClose = "popupClose";
+    public const string Click = "click";
+
+    public static Action<string> Play { get; set; } = PlayThroughSoundBase;
+
+    /// <summary>Plays through the sound player again.</summary>
+    public static void Reset() => Play = PlayThroughSoundBase;
+
+    static void PlayThroughSoundBase(string sound) => SoundBase.PlayOneShot(sound switch
+    {
+        PopupClose => SoundBase.Instance?.popupClose,
+        Click => SoundBase.Instance?.click,
+        _ => null,
+    });
+}

@@ -1,0 +1,15 @@
+namespace Bistro.Game;
+
+/// <summary>On its first frame shows one of its objects, drawn at random, and hides the others.</summary>
+public class ActivateOneOf : Component
+{
+    public List<GameObject> list = new();
+
+    protected override void Start()
+    {
+        if (list.Count == 0) return;
+        int chosen = Bistro.Engine.Random.Range(0, list.Count);
+        foreach (var item in list) item.SetActive(false);
+        list[chosen].SetActive(true);
+    }
+}
