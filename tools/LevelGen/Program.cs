@@ -12,19 +12,19 @@ Log.MessageReceived += entry =>
 };
 for (int i = 0; i < LevelCatalog.All.Count; i++)
 {
-    var spec = LevelCatalog.All[i];
+    var design = LevelCatalog.All[i];
     errors.Clear();
-    if (spec.Number != i + 1) errors.Add($"level {spec.Number} stands at place {i + 1}");
-    if (spec.Board.Any(row => row.Length != spec.Cols)) errors.Add("its board rows differ in length");
-    var text = errors.Count == 0 ? LevelWriter.Write(spec) : "";
-    var result = new LevelLoader(new LevelFeatures(), FeatureTemplates.Builtin).Load(text, spec.Number);
+    if (design.Number != i + 1) errors.Add($"level {design.Number} stands at place {i + 1}");
+    if (design.Board.Any(row => row.Length != design.Cols)) errors.Add("its board rows differ in length");
+    var text = errors.Count == 0 ? LevelWriter.Write(design) : "";
+    var result = new LevelLoader(new LevelFeatures(), FeatureTemplates.Builtin).Load(text, design.Number);
     if (!result.Succeeded || errors.Count > 0)
     {
-        Console.Error.WriteLine($"Level {spec.Number}: {string.Join("; ", errors)}");
+        Console.Error.WriteLine($"Level {design.Number}: {string.Join("; ", errors)}");
         failures++;
         continue;
     }
-    File.WriteAllText(Path.Combine(folder, $"{spec.Number}.txt"), text);
+    File.WriteAllText(Path.Combine(folder, $"{design.Number}.txt"), text);
 }
 Console.WriteLine($"{LevelCatalog.All.Count - failures} levels written to {folder}, {failures} refused.");
 return failures == 0 ? 0 : 1;

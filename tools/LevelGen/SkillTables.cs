@@ -8,9 +8,9 @@ static class SkillTables
 {
     const int PatternsFromLevel = 20;
 
-    public static IEnumerable<string> Lines(LevelSpec spec)
+    public static IEnumerable<string> Lines(LevelSpec design)
     {
-        int d = DifficultyStep(spec.Difficulty);
+        int d = DifficultyStep(design.Difficulty);
         var table = new LevelConfig(false);
         for (int s = 0; s < LevelConfig.SkillLevels; s++)
         {
@@ -24,7 +24,7 @@ static class SkillTables
             table.powupPatternGenMaxPerMove[s] = s < 3 ? 1 : 0;
             SetKindMaxima(table.powupPatternMaxUniqueTypeOnGrid, s, stripes: 1, explosive: 0, rainbow: 0, firecracker: 1, tnt: 0);
             for (int c = 0; c < LevelConfig.ItemColors; c++)
-                table.itemGenConfig[s, c, 0] = c >= spec.Colors ? 0 : s == 0 && d >= 2 && c == spec.Colors - 1 ? 12 : 20;
+                table.itemGenConfig[s, c, 0] = c >= design.Colors ? 0 : s == 0 && d >= 2 && c == design.Colors - 1 ? 12 : 20;
         }
         table.powupGenProbMakeEasy = 10 - 2 * d;
         table.powupGenProbMakeNeutral = 3 - 0.5f * d;
@@ -39,7 +39,7 @@ static class SkillTables
         yield return "MakeEasyProbsAndPercentLUOffsets " + table.GetMakeEasyProbsAndPLUO_CSV();
         var refill = "";
         table.SaveAutoPowGenConfig(ref refill);
-        if (spec.Number >= PatternsFromLevel) table.SaveAutoPowPatternGenConfig(ref refill);
+        if (design.Number >= PatternsFromLevel) table.SaveAutoPowPatternGenConfig(ref refill);
         foreach (var line in refill.Split("\r\n", StringSplitOptions.RemoveEmptyEntries)) yield return line;
         yield return "Item Prob Data " + table.GetItemGenConfigCSV();
     }
