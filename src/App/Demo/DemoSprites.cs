@@ -6,18 +6,8 @@ namespace Bistro.App;
 /// <summary>Places sprites and text in the world for the demo pages.</summary>
 public static class DemoSprites
 {
-    public static SpriteRenderer Place(Transform? parent, Sprite sprite, Vector2 at, string layer, float degrees = 0, float scale = 1, int order = 0)
-    {
-        var go = parent == null ? new GameObject(sprite.name) : new GameObject(sprite.name, parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        go.transform.localEulerAngles = new Vector3(0, 0, degrees);
-        go.transform.localScale = new Vector3(scale, scale, 1);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingLayerName = layer;
-        renderer.sortingOrder = order;
-        return renderer;
-    }
+    public static SpriteRenderer Place(Transform? parent, Sprite sprite, Vector2 at, string layer, float degrees = 0, float scale = 1, int order = 0) =>
+        SpriteRenderer.Create(parent, sprite, at, layer, order, degrees, scale);
 
     /// <summary>Places <paramref name="sprite"/> scaled to fit a <paramref name="box"/>-unit square, at most <paramref name="maxScale"/> times its size.</summary>
     public static SpriteRenderer Fit(Transform? parent, Sprite sprite, Vector2 at, float box, string layer, float maxScale = float.MaxValue) =>

@@ -5,18 +5,8 @@ public static class BoardSprites
 {
     /// <summary>A child object showing <paramref name="sprite"/> (art drawn one cell per unit is scaled by the pitch unless <paramref name="scale"/> says otherwise).</summary>
     public static SpriteRenderer Place(Transform parent, Sprite? sprite, Vector2 at, string layer, int order = 0,
-                                       float degrees = 0, float scale = BoardGeometry.CellPitch, string? name = null)
-    {
-        var go = new GameObject(name ?? sprite?.name ?? "Sprite", parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        go.transform.localEulerAngles = new Vector3(0, 0, degrees);
-        go.transform.localScale = new Vector3(scale, scale, 1);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingLayerName = layer;
-        renderer.sortingOrder = order;
-        return renderer;
-    }
+                                       float degrees = 0, float scale = BoardGeometry.CellPitch, string? name = null) =>
+        SpriteRenderer.Create(parent, sprite, at, layer, order, degrees, scale, name);
 
     /// <summary>Detaches the object from its parent at once and destroys it, so child loops see it gone.</summary>
     public static void Remove(GameObject? go)
