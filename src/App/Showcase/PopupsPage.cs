@@ -83,9 +83,14 @@ public static class PopupsPage
             eGamePopups.CONFIRMATION_POPUP =>
                 [null, texts.GetTextFromID("strLeaveClan"), texts.GetTextFromID("strWantToLeaveClan"), texts.GetTextFromID("strYes"), texts.GetTextFromID("strNo")],
             eGamePopups.APP_UPDATE => ["1.4 · Twelve new levels, a faster board and a new restaurant to rebuild.", false],
+            eGamePopups.COMPARE_PROGRESS =>
+                [new CompareProgressChoice(SampleCopy(12), SampleCopy(31), Bistro.Platform.IdentityCredential.Google("token", null), (_, _) => { })],
+            eGamePopups.COMPARE_PROGRESS_DIFFERENT_DEVICE => [new CompareProgressDevicesChoice(SampleCopy(12), SampleCopy(31), "showcase", _ => { })],
             _ => null,
         };
     }
+
+    static UserData SampleCopy(int level) => new("Bistro") { CurrentMatchThreeLevel = level };
 
     static void LanguageSwitch(RectTransform body)
     {

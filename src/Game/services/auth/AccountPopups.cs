@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
-/// <summary>Where the account logic opens its popups; the popup framework installs itself here.</summary>
+/// <summary>Where the account logic opens its popups; through the popup manager when one exists.</summary>
 public static class AccountPopups
 {
-    public static IAccountPopups Current { get; set; } = new AutomaticAccountPopups();
+    public static IAccountPopups Current { get; set; } = new PopupAccountPopups();
 }

@@ -5,7 +5,7 @@ public static class PopupTemplates
 {
     public sealed record Entry(eGamePopups popup, string path, Func<GameObject> build);
 
-    public static IReadOnlyList<Entry> All { get; } =
+    static IReadOnlyList<Entry> Shell { get; } =
     [
         new(eGamePopups.ONE_ACTION_POPUP, "Popups/OneActionButtonPopup", OneActionButtonPopup.Build),
         new(eGamePopups.ONE_ACTION_IMAGE_POPUP, "Popups/OneButtonImagePopup", OneButtonImagePopup.Build),
@@ -16,6 +16,13 @@ public static class PopupTemplates
         new(eGamePopups.INDEFINITE_LOADING_POPUP, "Popups/IndefiniteLoadingPopup", IndefiniteLoadingPopup.Build),
         new(eGamePopups.QUIT_CONFIRMATION, "Popups/QuitConfirmation", QuitConfirmation.Build),
         new(eGamePopups.LANG_POPUP, "Popups/LangPopup", LangPopup.Build),
+    ];
+
+    /// <summary>Every template: the shell's, then the accounts'.</summary>
+    public static IReadOnlyList<Entry> All { get; } =
+    [
+        .. Shell,
+        .. AccountPopupTemplates.All,
     ];
 
     /// <summary>Registers every popup template and the toast template.</summary>
