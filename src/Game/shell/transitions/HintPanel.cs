@@ -25,9 +25,7 @@ public class HintPanel : Component
     void Animate(float alpha, Vector2 position, float duration, Ease ease)
     {
         var rect = (RectTransform)transform;
-        Tween.KillTweensOf(this);
         if (alpha > 0) rect.anchoredPosition = restingPosition - new Vector2(0, Lift);
-        Tween.To(() => group.alpha, a => group.alpha = a, alpha, duration).SetUpdate(true).SetTarget(this);
-        Tween.To(() => rect.anchoredPosition, p => rect.anchoredPosition = p, position, duration).SetEase(ease).SetUpdate(true).SetTarget(this);
+        FadeSlide.Run(this, group, rect, alpha, position, duration, ease);
     }
 }

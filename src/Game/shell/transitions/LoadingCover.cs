@@ -15,11 +15,8 @@ public class LoadingCover : Component
     public CanvasGroup group = null!;
     public RectTransform panel = null!;
 
-    public bool IsCovering => group.alpha > 0;
-
     public void TransIn()
     {
-        Tween.KillTweensOf(this);
         screen.EnableTouchReciever();
         screen.PlaySFxSound();
         screen.EnableCamera();
@@ -34,14 +31,10 @@ public class LoadingCover : Component
 
     public void TransOut()
     {
-        Tween.KillTweensOf(this);
         screen.HideHint();
         Fade(0, new Vector2(0, -ReferenceHeight), OutDuration, Ease.InCubic, screen.TrasnOutComplete);
     }
 
-    void Fade(float alpha, Vector2 position, float duration, Ease ease, Action done)
-    {
-        Tween.To(() => group.alpha, a => group.alpha = a, alpha, duration).SetUpdate(true).SetTarget(this).OnComplete(done);
-        Tween.To(() => panel.anchoredPosition, p => panel.anchoredPosition = p, position, duration).SetEase(ease).SetUpdate(true).SetTarget(this);
-    }
+    void Fade(float alpha, Vector2 position, float duration, Ease ease, Action done) =>
+        FadeSlide.Run(this, group, panel, alpha, position, duration, ease).OnComplete(done);
 }

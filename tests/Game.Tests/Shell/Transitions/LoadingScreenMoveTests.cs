@@ -109,4 +109,17 @@ public class LoadingScreenMoveTests
 
         Assert.False(fx.BlocksInput);
     }
+
+    [Fact]
+    public void TheEditorMoveUnloadsTheHomeSceneAndLeavesTheCoverUp()
+    {
+        using var fx = new TransitionFixture();
+
+        fx.Screen.LoadingEditor();
+        fx.Host.TickSeconds(2);
+
+        Assert.False(fx.IsLoaded("mainui"));
+        Assert.False(fx.IsLoaded("game"));
+        Assert.True(fx.BlocksInput);
+    }
 }
