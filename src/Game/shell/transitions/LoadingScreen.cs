@@ -93,7 +93,7 @@ public class LoadingScreen : Component
             loadTimer = 0;
             if (loadingComplete) Activate();
         }
-        else loadTimer += Time.deltaTime;
+        else loadTimer += Time.unscaledDeltaTime;
     }
 
     // Hooks called by the cover animation.
@@ -138,7 +138,13 @@ public class LoadingScreen : Component
     {
         if (hintPanel == null) return;
         hintPanel.Hide();
-        Invoke(DeleteHintCard, HintPanel.ExitDuration);
+        StartCoroutine(DeleteHintCardAfterExit());
+    }
+
+    IEnumerator DeleteHintCardAfterExit()
+    {
+        yield return new WaitForSecondsRealtime(HintPanel.ExitDuration);
+        DeleteHintCard();
     }
 
     public void DeleteHintCard()

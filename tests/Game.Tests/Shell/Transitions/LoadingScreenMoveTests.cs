@@ -122,4 +122,19 @@ public class LoadingScreenMoveTests
         Assert.False(fx.IsLoaded("game"));
         Assert.True(fx.BlocksInput);
     }
+
+    [Fact]
+    public void AHeldMoveStillEndsWhileTheGameIsPaused()
+    {
+        using var fx = new TransitionFixture();
+        fx.Screen.ingameBoostersList = [parent => UI.CreateObject("card", parent)];
+        Time.timeScale = 0;
+
+        fx.Move(loadMeta: false, held: true);
+        fx.Host.TickSeconds(1);
+
+        Assert.True(fx.IsLoaded("game"));
+        Assert.False(fx.BlocksInput);
+        Assert.Null(fx.Screen.HintCard);
+    }
 }
