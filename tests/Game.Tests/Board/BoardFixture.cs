@@ -7,17 +7,22 @@ static class BoardFixture
     public static LevelView Build(string[] cellRows, params string[] headerLines) =>
         Build(LevelText(cellRows, headerLines));
 
-    public static LevelView Build(string text)
+    public static LevelView Build(string text) => Build<LevelView>(text);
+
+    /// <summary>The board built on a view of type <typeparamref name="T"/>, such as the running level.</summary>
+    public static T Build<T>(string text) where T : LevelView, new()
     {
         var features = new LevelFeatures();
         var result = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 7);
         Assert.True(result.Succeeded, result.Error?.Message);
-        return BuildView(result.Level!, features);
+        return BuildView<T>(result.Level!, features);
     }
 
-    public static LevelView BuildView(LevelConfig level, LevelFeatures features)
+    public static LevelView BuildView(LevelConfig level, LevelFeatures features) => BuildView<LevelView>(level, features);
+
+    public static T BuildView<T>(LevelConfig level, LevelFeatures features) where T : LevelView, new()
     {
-        var view = new GameObject("Level").AddComponent<LevelView>();
+        var view = new GameObject("Level").AddComponent<T>();
         view.features = features;
         view.LC = level;
         view.Initialize();

@@ -1,0 +1,24 @@
+namespace Bistro.Game;
+
+/// <summary>The state of the running level.</summary>
+public enum GameState
+{
+    Map,
+    PrepareGame,
+    NPCPlaneAnim,
+    Playing,
+    Highscore,
+    GameOver,
+    Pause,
+    PreWinAnimations,
+    Win,
+    WaitForPopup,
+    WaitAfterClose,
+    BlockedGame,
+    Tutorial,
+    PreTutorial,
+    WaitForPotion,
+    PreFailed,
+    RegenLevel,
+    PlayScreen,
+}

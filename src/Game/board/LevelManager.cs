@@ -1,0 +1,19 @@
+namespace Bistro.Game;
+
+/// <summary>
+/// The running level: one lives in the level scene and dies with it. It is also the board view it
+/// derives from; the level's loops, goals and state live in its partial files.
+/// </summary>
+public partial class LevelManager : LevelView
+{
+    public static LevelManager? THIS;
+
+    public GameState GameStatus;
+
+    /// <summary>The level state; the only writer of <see cref="GameStatus"/>.</summary>
+    public GameState gameStatus
+    {
+        get => GameStatus;
+        set => GameStatus = value;
+    }
+}
