@@ -65,6 +65,7 @@ public static class MainUIScene
         }
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
         snap.startingPage = HomePageIndex;
+        snap.snapTime = 0.15f;
         return snap;
     }
 

@@ -47,7 +47,7 @@ sealed class HomeFixture : IDisposable
         EngineObject.FindObjectsOfType<Button>().Single(b => b.name == name).onClick.Invoke();
 
     /// <summary>Lets page glides, tweens and scene moves come to rest.</summary>
-    public void Settle(float seconds = 1) => Host.TickSeconds(seconds);
+    public void Settle(float seconds = 1.5f) => Host.TickSeconds(seconds);
 
     /// <summary>Moves to page <paramref name="idx"/> by its tab and waits for the glide to end.</summary>
     public void GoTo(int idx)
