@@ -11,10 +11,20 @@ public class ComingSoonScreen : BaseScreen
         var coming = page.AddComponent<ComingSoonScreen>();
         coming.gameScreen = screen;
         MainUiParts.Title(page.transform, titleId);
-        var card = MainUiParts.ComingCard(page.transform, iconName, messageId, new Vector2(900, 760), "ComingCard");
-        MainUiParts.AtCentre(card.rectTransform, new Vector2(900, 760), new Vector2(0, 40));
+        var card = MainUiParts.ComingCard(page.transform, iconName, messageId, new Vector2(900, 700), "ComingCard");
+        MainUiParts.AtCentre(card.rectTransform, new Vector2(900, 700), new Vector2(0, 110));
         coming.icon = card.transform.Find("Icon");
+        var home = ShellUi.Button(page.transform, "button_primary", "strBackToKitchen", new Vector2(620, 150), "HomeButton");
+        MainUiParts.AtBottom(home.rectTransform, new Vector2(620, 150), 190);
+        home.onClick.AddListener(coming.OnHomeButton);
         return coming;
+    }
+
+    /// <summary>Back to the home page, as a tab press would go there.</summary>
+    public void OnHomeButton()
+    {
+        UiSounds.Play(UiSounds.Click);
+        MainUI.Instance?.RiderctToScreen(eGameScreens.HOME, null);
     }
 
     public override void OnScreenSelected()

@@ -15,8 +15,8 @@ public static class MapScene
         panel.color = Palette.parchment;
         var map = panel.gameObject.AddComponent<MapScreen>();
         MainUiParts.Title(panel.transform, "strMap");
-        var card = MainUiParts.ComingCard(panel.transform, "tab_home", "strMapComingMsg", new Vector2(900, 760), "ComingCard");
-        MainUiParts.AtCentre(card.rectTransform, new Vector2(900, 760), new Vector2(0, 40));
+        var card = MainUiParts.ComingCard(panel.transform, "tab_home", "strMapComingMsg", new Vector2(900, 700), "ComingCard");
+        MainUiParts.AtCentre(card.rectTransform, new Vector2(900, 700), new Vector2(0, 40));
         var close = ShellUi.Button(panel.transform, "button_secondary", "strClose", new Vector2(420, 140), "CloseButton");
         MainUiParts.AtBottom(close.rectTransform, new Vector2(420, 140), 160);
         close.onClick.AddListener(map.Close);

@@ -106,6 +106,20 @@ public class TabBarTests
         Assert.Equal(1, runs);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void AComingPageLeadsBackToTheHomePage(int from)
+    {
+        using var fx = new HomeFixture();
+        fx.GoTo(from);
+
+        ((ComingSoonScreen)fx.Main.CurrentScreen!).OnHomeButton();
+        fx.Settle();
+
+        Assert.Same(fx.Home, fx.Main.CurrentScreen);
+    }
+
     [Fact]
     public void PageReferencesAreFoundByIdentityAndMustBeOfTheAskedClass()
     {
