@@ -33,6 +33,43 @@ public class ItemMovementTests
     }
 
     [Fact]
+    public void PiecesOfAHoleThreeDeepArriveInLockStep()
+    {
+        using var host = new HeadlessHost(frameDelta: Frame);
+        var level = FallBoard.Build(["#", "o", "o", "o"]);
+        level.ComputeFallPaths();
+        var arrivals = ArrivalTimes(host, level);
+
+        // The falling piece and the first new one move together; the new piece of step 1 starts once step 0
+        // has landed, and the one of step 2 once that slower piece has.
+        float[][] expected = [[0.108f, 0.208f, 0.300f], [0.108f, 0.208f, 0.300f], [0.218f, 0.317f], [0.327f]];
+        var actual = arrivals.Values.OrderBy(times => times[0]).ToArray();
+        Assert.Equal(expected.Length, actual.Length);
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(expected[i].Length, actual[i].Count);
+            for (int k = 0; k < expected[i].Length; k++) Assert.InRange(actual[i][k], expected[i][k] - 0.003f, expected[i][k] + 0.003f);
+        }
+    }
+
+    /// <summary>Animates the computed paths to the end and answers, per piece, the time at which it reached each entry.</summary>
+    static Dictionary<Item, List<float>> ArrivalTimes(HeadlessHost host, LevelManager level)
+    {
+        var paths = level.fallPaths.Where(p => p.item != null).Select(p => (piece: p.item!, path: p, count: p.squares.Count)).ToList();
+        var arrivals = paths.ToDictionary(p => p.piece, _ => new List<float>());
+        float start = Time.time;
+        level.AnimateItemsAlongPaths();
+        host.TickUntil(() =>
+        {
+            foreach (var (piece, path, count) in paths)
+                for (int reached = piece.fpath == null ? count : path.lastProcessedIndx + 1; arrivals[piece].Count < reached;)
+                    arrivals[piece].Add(Time.time - start);
+            return level.AllAnimateItemsAlongPathsFinished();
+        });
+        return arrivals;
+    }
+
+    [Fact]
     public void APieceWaitingBetweenStepsMovesOnOnlyWhenTheOthersFinishedTheStepBefore()
     {
         using var host = new HeadlessHost(frameDelta: Frame);
