@@ -76,7 +76,8 @@ public partial class LevelManager
     /// <summary>A new piece a square's height above the entry square, hidden until it starts to fall in.</summary>
     bool GenerateEnteringPiece(Square sq, int stepId, Refill refill)
     {
-        var mode = NewItemGenMode(refill.GenFrom, refill.MakeEasy, newItemsGenerated.Count);
+        int n = newItemsGenerated.Count;
+        var mode = NewItemGenMode(refill.GenFrom, refill.MakeEasy, GetMakeEasyTargetColorProb(n), GetMakeEasyProb(n));
         if (sq.GenItem(squareHeight, mode, 0, refill.ColPendingCollection) is not { } piece) return false;
         newItemsGenerated.Add(piece);
         piece.bHideOnStart = true;
@@ -95,16 +96,19 @@ public partial class LevelManager
         return path;
     }
 
-    /// <summary>The mode of the n-th new piece of a fall: the fall's mode, or with make-easy a per-piece draw that thins out as more pieces come.</summary>
-    ItemGenFrom NewItemGenMode(ItemGenFrom genFrom, bool makeEasy, int n)
+    /// <summary>
+    /// The mode of a new piece: the fall's mode, or with make-easy a draw per piece, first for the goal
+    /// colour and then for an easy colour, by the chances given for the pieces made so far in this fall.
+    /// </summary>
+    public static ItemGenFrom NewItemGenMode(ItemGenFrom genFrom, bool makeEasy, float targetColorProb, float makeEasyProb)
     {
         if (makeEasy && genFrom == ItemGenFrom.Specified)
         {
-            if (Util.IsEventProbable(GetMakeEasyTargetColorProb(n))) return ItemGenFrom.Specified;
-            return Util.IsEventProbable(GetMakeEasyProb(n)) ? ItemGenFrom.MakeEasy : ItemGenFrom.ItemGenConfig;
+            if (Util.IsEventProbable(targetColorProb)) return ItemGenFrom.Specified;
+            return Util.IsEventProbable(makeEasyProb) ? ItemGenFrom.MakeEasy : ItemGenFrom.ItemGenConfig;
         }
         if (genFrom == ItemGenFrom.MakeEasy)
-            return Util.IsEventProbable(GetMakeEasyProb(n)) ? ItemGenFrom.MakeEasy : ItemGenFrom.ItemGenConfig;
+            return Util.IsEventProbable(makeEasyProb) ? ItemGenFrom.MakeEasy : ItemGenFrom.ItemGenConfig;
         return genFrom;
     }
 }

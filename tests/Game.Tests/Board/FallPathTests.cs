@@ -72,6 +72,22 @@ public class FallPathTests
         Assert.Equal(lastStepLeftToRight, level.bLeftToRight);
     }
 
+    [Theory]
+    [InlineData(ItemGenFrom.Specified, true, 100, 0, ItemGenFrom.Specified)]
+    [InlineData(ItemGenFrom.Specified, true, 0, 100, ItemGenFrom.MakeEasy)]
+    [InlineData(ItemGenFrom.Specified, true, 0, 0, ItemGenFrom.ItemGenConfig)]
+    [InlineData(ItemGenFrom.Specified, false, 0, 0, ItemGenFrom.Specified)]
+    [InlineData(ItemGenFrom.MakeEasy, true, 100, 100, ItemGenFrom.MakeEasy)]
+    [InlineData(ItemGenFrom.MakeEasy, false, 100, 0, ItemGenFrom.ItemGenConfig)]
+    [InlineData(ItemGenFrom.MakeHard, true, 100, 100, ItemGenFrom.MakeHard)]
+    [InlineData(ItemGenFrom.ItemGenConfig, false, 100, 100, ItemGenFrom.ItemGenConfig)]
+    public void ANewPieceDrawsItsModeOnlyWhenTheFallMakesTheBoardEasier(ItemGenFrom genFrom, bool makeEasy, float targetColorProb,
+                                                                        float makeEasyProb, ItemGenFrom expected)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(expected, LevelManager.NewItemGenMode(genFrom, makeEasy, targetColorProb, makeEasyProb));
+    }
+
     [Fact]
     public void PathsComeBackToThePoolAndAreReusedByTheNextFall()
     {
