@@ -121,7 +121,8 @@ public sealed partial class Item
     {
         // A piece coloured a second time has spent its advance colour; it takes a weighted one instead.
         if (mode == ItemGenFrom.AutoSpecified) return specifiedCol != NoColor ? specifiedCol : WeightedColor(view, exceptColor);
-        if (level != null && (TryGenPowerupPattern(level, out int shaped) || TryGenPowerup(level, out shaped)) && shaped != NoColor)
+        // Refill shapes are for uncoloured refill pieces; a piece coloured again keeps out of them.
+        if (level != null && COLOR == NoColor && (TryGenPowerupPattern(level, out int shaped) || TryGenPowerup(level, out shaped)) && shaped != NoColor)
             return shaped;
         return mode switch
         {

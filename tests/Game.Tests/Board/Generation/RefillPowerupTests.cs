@@ -16,13 +16,6 @@ public class RefillPowerupTests
 
     static Item Piece(LevelManager level, int col, int row) => level.GetSquare(col, row)!.item!;
 
-    static Item Colour(LevelManager level, int col, int row)
-    {
-        var piece = Piece(level, col, row);
-        piece.GenColor(-1, false, false);
-        return piece;
-    }
-
     [Fact]
     public void AReadyFirecrackerColoursItsBlockAlikeAndItsGuardsOtherwise()
     {
@@ -159,5 +152,20 @@ public class RefillPowerupTests
         level.UpdatePowerupPatternCounts();
         Assert.Equal(1, level.GetTotalPowerupPatternsOfTypeOnGrid(ItemsTypes.VERTICAL_STRIPPED));
         Assert.Equal("PowerupPatterns | VERTICAL_STRIPPED:1, ", level.GetPowerupPatternCountsString());
+    }
+
+    [Fact]
+    public void ARecolouredPieceMakesNoRefillShapeWhileTheFlagsOfTheLastFallStand()
+    {
+        using var host = new HeadlessHost();
+        var level = Board();
+        level.bCurrFallGenPowerups = level.bCurrFallGenPowerupPatterns = true;
+        Allow(level, level.powupTypesList, ItemsTypes.FIRECRACKER);
+        Allow(level, level.powupPatternTypesList, ItemsTypes.FIRECRACKER);
+        var piece = GenerationBoard.Paint(level, 3, 3, 2);
+        piece.GenColor(2, false, true);
+        Assert.Equal((0, 0), (level.nPowupGeneratedInCurrMove, level.nPowupPatternsGeneratedInCurrMove));
+        Assert.InRange(piece.COLOR, 0, 4);
+        Assert.NotEqual(2, piece.COLOR);
     }
 }
