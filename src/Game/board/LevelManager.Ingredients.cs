@@ -2,6 +2,8 @@ namespace Bistro.Game;
 
 public partial class LevelManager
 {
+    static readonly TargetType[] IngredientTargets = { TargetType.INGREDIENT1, TargetType.INGREDIENT2 };
+
     /// <summary>Ingredients collected and still flying to their goal.</summary>
     public int nIngredientsFlying;
 
@@ -22,7 +24,7 @@ public partial class LevelManager
     /// <summary>The ingredient goal a new piece in that column may serve: INGREDIENT1 first, then INGREDIENT2; null when neither.</summary>
     public TargetData? IngredientTargetFor(int col)
     {
-        foreach (var kind in new[] { TargetType.INGREDIENT1, TargetType.INGREDIENT2 })
+        foreach (var kind in IngredientTargets)
         {
             int i = LC.targets.FindIndex(t => t.type == kind);
             if (i >= 0 && LC.targets[i].left > 0 && CanGenerateIngredientAtCol(LC.targets[i], col)) return LC.targets[i];
