@@ -6,7 +6,6 @@ public partial class LevelManager
     public float itemFallInitSpeed = 10f, itemFallInitSpeedPreWin = 10f, itemFallAcceleration = 20f;
     public float itemFallAlphaTweenTime = 0.1f;
     public readonly List<FallPath> fallPaths = new(16);
-    public readonly List<Item> newItemsGenerated = new(8);
     public bool bLeftToRight;
     public bool bPartitionDestroyed, bObstacleDestroyed, bItemGeneratorDestroyed;
 
@@ -45,14 +44,6 @@ public partial class LevelManager
         foreach (var path in fallPaths)
             if (path.item != null) return false;
         return true;
-    }
-
-    /// <summary>Colours the pieces made by the last fall computation in a random order, since each looks at its neighbours.</summary>
-    public void GenColorForNewItems()
-    {
-        var order = Enumerable.Range(0, newItemsGenerated.Count).ToList();
-        Util.ShuffleList(order);
-        foreach (int i in order) newItemsGenerated[i].GenColor(-1, false, false);
     }
 
     public void OnPartitionDestroyed(Partition partition) => bPartitionDestroyed = true;
