@@ -131,6 +131,25 @@ public class TabBarTests
     }
 
     [Fact]
+    public void TheCameraFollowsThePageScrollAndTheHandleKeepsTheSelectedTabsShare()
+    {
+        using var fx = new HomeFixture();
+        fx.GoTo(0);
+
+        var content = fx.Main.scrollSnap.GetComponent<ScrollRect>()!.content!;
+        var camera = fx.Main.mainCamera!;
+        var atShop = camera.transform.position.X;
+        Assert.Equal(-(content.localPosition.X * 9 / 1080f), atShop, 0.01f);
+        var handle = fx.Main.ScrollBar!;
+        Assert.Equal(fx.Main.SelectedButtonWidth / 1080f, handle.anchorMax.X - handle.anchorMin.X, 0.001f);
+        Assert.Equal(0, handle.anchorMin.X, 0.001f);
+
+        fx.GoTo(4);
+        Assert.Equal(1, handle.anchorMax.X, 0.001f);
+        Assert.Equal(4 * 9f, camera.transform.position.X - atShop, 0.05f);
+    }
+
+    [Fact]
     public void MovingTheSelectedPageMakesItTheFirstSibling()
     {
         using var fx = new HomeFixture();
