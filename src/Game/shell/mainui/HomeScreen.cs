@@ -112,7 +112,12 @@ public class HomeScreen : BaseScreen
         else Log.Warning("HomeScreen ---- no loading overlay to move into the level.");
     }
 
-    public void OnInboxButton() => UiSounds.Play(UiSounds.Click);
+    /// <summary>The inbox and the daily bonus open with their subsystem; until then a press says they are coming.</summary>
+    public void OnComingFeatureButton()
+    {
+        UiSounds.Play(UiSounds.Click);
+        TextFeedbackManager.Instance?.Init("strComingSoon", []);
+    }
 
     /// <summary>Runs once the cover has gone after a won level: the result is taken in and the star box greets it.</summary>
     void OnReturnFromWonLevel()

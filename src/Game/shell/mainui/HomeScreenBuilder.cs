@@ -15,9 +15,9 @@ public static class HomeScreenBuilder
         home.coinsText = MainUiParts.Counter(root, "coin", "Coins", new Vector2(360, 96), new Vector2(250, -44));
         MainUiParts.Plus(home.coinsText.transform.parent!, () => mainUI.OnAddCoinsBtn());
 
-        var inbox = RoundButton(root, "mail", "InboxButton", new Vector2(-430, -196), home.OnInboxButton);
+        var inbox = RoundButton(root, "mail", "InboxButton", new Vector2(-430, -210), home.OnComingFeatureButton);
         mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");
-        home.dailyRewardIcon = RoundButton(root, "gift_box", "DailyRewardIcon", new Vector2(430, -196), () => UiSounds.Play(UiSounds.Click)).gameObject;
+        home.dailyRewardIcon = RoundButton(root, "gift_box", "DailyRewardIcon", new Vector2(430, -210), home.OnComingFeatureButton).gameObject;
         home.dailyRewardIcon.SetActive(false);
 
         Restaurant(root, home, mainUI);

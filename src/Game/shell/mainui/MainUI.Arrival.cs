@@ -35,11 +35,11 @@ public partial class MainUI
     /// <summary>Opens the forced update popup when the record names a later version and has a text in the current language.</summary>
     static void OfferAppUpdate(UpdateAppData update)
     {
-        if (Util.IsVersionLater(update.AndroidAppVer, Application.version) <= 0) return;
+        if (Util.IsVersionLater(update.AndroidAppVer ?? "", Application.version) <= 0) return;
         var language = LanguageManager.Instance.CurrentLanguage.ToString();
         var text = update.AndroidUpdateDesc?.FirstOrDefault(entry => entry.Language == language);
         if (text == null) return;
-        PopupManager.Instance?.OpenPopup(eGamePopups.APP_UPDATE, [text.StringList.Replace("\\n", "\n"), update.AndoridForceUpdate], onTopFtue: true, forceOpen: true);
+        PopupManager.Instance?.OpenPopup(eGamePopups.APP_UPDATE, [(text.StringList ?? "").Replace("\\n", "\n"), update.AndoridForceUpdate], onTopFtue: true, forceOpen: true);
     }
 
     /// <summary>The analytics account code of the stored sign-in provider.</summary>
@@ -64,8 +64,15 @@ public partial class MainUI
         if (ServerTime.Instance is not { IsServerTimeReady: true } clock || Record is not { } record || record.IsFtueRunning()) return;
         if (record.DailyBonusData.StreakDay <= 0) record.ResetDailyBonusStreak();
         var last = record.DailyBonusData.LastCollectedTime;
-        var due = last.Length == 0 || DateTime.FromFileTime(Util.ParseLong(last)).Date != clock.GetServerTime().Date;
+        var due = last.Length == 0 || LocalDateOf(Util.ParseLong(last)) != clock.GetServerTime().Date;
         if (due && HomePage()?.dailyRewardIcon is { } icon) icon.SetActive(true);
+    }
+
+    /// <summary>The local date of a Windows file time; null for a value no date has, so a damaged record counts as not collected today.</summary>
+    static DateTime? LocalDateOf(long fileTime)
+    {
+        try { return DateTime.FromFileTime(fileTime).Date; }
+        catch (ArgumentOutOfRangeException) { return null; }
     }
 
     static void SetCrashReportMetadata()

@@ -37,6 +37,23 @@ public class ArrivalTests
         Assert.Null(EngineObject.FindObjectOfType<AppUpdatePopup>());
     }
 
+    [Theory]
+    [InlineData("""{"AndroidAppVer":null,"AndroidUpdateDesc":null}""")]
+    [InlineData("""{"AndroidAppVer":"99.0","AndroidUpdateDesc":[{"Language":"English","StringList":null}]}""")]
+    [InlineData("""{"AndroidAppVer":"99.0","AndroidUpdateDesc":[{"Language":"German","StringList":"Neu"}]}""")]
+    public void AnIncompleteUpdateRecordDoesNotStopTheArrival(string record)
+    {
+        using var fx = new HomeFixture(_ =>
+        {
+            Prefs.SetString(BackendManager.APP_UPDATE_DATA, record);
+            BackendManager.Init();
+        });
+
+        Assert.NotNull(LoadingScreen.Instance);
+        Assert.False(MetaIngameDataBridge.LoadingMetaFromGame);
+        Assert.Contains(AnalyticsFixture.Properties, p => p.Name == "player_info");
+    }
+
     [Fact]
     public void ComingBackFromALevelOffersNoUpdateKeepsTheOverlayAndClearsTheFlag()
     {

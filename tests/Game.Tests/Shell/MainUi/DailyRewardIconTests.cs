@@ -40,6 +40,23 @@ public sealed class DailyRewardIconTests : IDisposable
     }
 
     [Theory]
+    [InlineData("9000000000000000000")]
+    [InlineData("-5")]
+    [InlineData("yesterday")]
+    public void ACollectionTimeThatNamesNoDateCountsAsNotCollectedToday(string lastCollected)
+    {
+        using var fx = new HomeFixture(record =>
+        {
+            StartClock();
+            record.DailyBonusData.StreakDay = 2;
+            record.DailyBonusData.LastCollectedTime = lastCollected;
+        });
+
+        Assert.True(fx.Home.dailyRewardIcon!.activeSelf);
+        Assert.NotNull(LoadingScreen.Instance);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(-3, 1)]
     [InlineData(5, 5)]

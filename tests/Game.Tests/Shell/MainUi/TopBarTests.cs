@@ -53,6 +53,21 @@ public class TopBarTests
         Assert.Single(SceneManager.LoadedScenes, s => s.name == MapScreen.SceneName);
     }
 
+    [Theory]
+    [InlineData("InboxButton")]
+    [InlineData("DailyRewardIcon")]
+    public void TheInboxAndTheDailyBonusSayTheyAreComing(string button)
+    {
+        using var fx = new HomeFixture();
+        fx.Home.dailyRewardIcon!.SetActive(true);
+
+        fx.Press(button);
+        fx.Host.Tick(5);
+
+        Assert.Equal(["click"], fx.Sounds);
+        Assert.Equal("strComingSoon", fx.ToastId);
+    }
+
     [Fact]
     public void TheHomePageFadesOutAtOnceAndBackInOverAFifthOfASecond()
     {
