@@ -64,6 +64,7 @@ public static class MainUIScene
             else ComingSoonScreen.Build(content, screen, tabId, icon, messageId);
         }
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
+        scroll.gameObject.AddComponent<PagerPageWidth>();
         snap.startingPage = HomePageIndex;
         snap.snapTime = 0.15f;
         return snap;

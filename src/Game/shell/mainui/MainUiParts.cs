@@ -6,7 +6,7 @@ public static class MainUiParts
     public const float PageWidth = 1080;
     static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Centre = new(0.5f);
 
-    /// <summary>A page of the pager: full height, one screen wide, with a canvas group for fading.</summary>
+    /// <summary>A page of the pager: full height, one reference screen wide until the pager fits it to its view, with a canvas group for fading.</summary>
     public static GameObject Page(Transform content, string name)
     {
         var page = UI.CreateObject(name, content);

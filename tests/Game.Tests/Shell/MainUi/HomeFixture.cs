@@ -14,9 +14,10 @@ sealed class HomeFixture : IDisposable
     public List<string> Sounds { get; } = new();
 
     /// <param name="prepare">Runs on the player record and the settings before the home scene opens.</param>
-    public HomeFixture(Action<UserData>? prepare = null)
+    /// <param name="screenWidth">The screen's width in pixels; the height is 1920.</param>
+    public HomeFixture(Action<UserData>? prepare = null, int screenWidth = 1080)
     {
-        Screen.SetSize(1080, 1920);
+        Screen.SetSize(screenWidth, 1920);
         MetaIngameDataBridge.LoadingMetaFromGame = false;
         MetaIngameDataBridge.LevelCompleted = false;
         MetaIngameDataBridge.CurrentLevelDifficulty = LevelDifficulty.NONE;
