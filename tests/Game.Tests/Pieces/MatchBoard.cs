@@ -49,6 +49,28 @@ static class MatchBoard
         _ => throw new ArgumentException($"'{mark}' is no kind mark"),
     };
 
+    /// <summary>The board in the tokens it was built from: "." for a cell without a piece, "#" for a hole.</summary>
+    public static string[] Render(this LevelManager level) =>
+        Enumerable.Range(0, level.LC.maxRows).Select(row => string.Join(" ", Enumerable.Range(0, level.LC.maxCols).Select(col =>
+        {
+            var square = level.GetSquare(col, row)!;
+            if (square.IsNone()) return "#";
+            if (square.item is not { } piece) return ".";
+            if (piece.currentType == ItemsTypes.INGREDIENT) return "I";
+            return Colours[piece.COLOR] + Mark(piece.currentType);
+        }))).ToArray();
+
+    static string Mark(ItemsTypes type) => type switch
+    {
+        ItemsTypes.VERTICAL_STRIPPED => "|",
+        ItemsTypes.HORIZONTAL_STRIPPED => "-",
+        ItemsTypes.EXPLOSIVE => "x",
+        ItemsTypes.RAINBOW => "*",
+        ItemsTypes.FIRECRACKER => "f",
+        ItemsTypes.TNT => "t",
+        _ => "",
+    };
+
     /// <summary>The piece on cell "col,row".</summary>
     public static Item At(this LevelManager level, string cell)
     {
