@@ -17,7 +17,9 @@ public partial class LevelManager
     /// <summary>Settles at once: input is taken again.</summary>
     public void FindMatches() => dragBlocked = false;
 
-    public IEnumerator FindMatchesPostAllDestroy(float delay)
+    public Coroutine? FindMatchesPostAllDestroy(float delay) => StartCoroutine(FindMatchesAfter(delay));
+
+    IEnumerator FindMatchesAfter(float delay)
     {
         yield return new WaitForSeconds(delay);
         FindMatches();

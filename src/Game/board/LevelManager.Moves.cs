@@ -38,7 +38,7 @@ public partial class LevelManager
         if (item.square == null || !FTUEAllowsDoubeTap(item.square)) return;
         OnMove(true);
         item.DestroyItem(false, "", false, false, null, eBlastType.none, -2, true);
-        StartCoroutine(FindMatchesPostAllDestroy(doubleTabDestroyFallDelay));
+        FindMatchesPostAllDestroy(doubleTabDestroyFallDelay);
         dragBlocked = true;
         APFtueManager.mInstance?.OnItemDoubleTapped();
     }

@@ -76,7 +76,8 @@ public sealed class CombineManager
     static Item FormationPiece(Combine group, LevelManager level)
     {
         var chosen = group.GetMedianItem();
-        if (level.lastDraggedItem is not { IsDestroyed: false } dragged) return chosen;
+        var dragged = level.lastDraggedItem;
+        if (dragged == null) return chosen;
         var candidate = dragged.COLOR == chosen.COLOR ? dragged : level.lastSwitchedItem;
         return candidate != null && group.items.Contains(candidate) ? candidate : chosen;
     }

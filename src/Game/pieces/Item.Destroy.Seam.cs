@@ -4,7 +4,8 @@ namespace Bistro.Game;
 public sealed partial class Item
 {
     /// <summary>Takes the piece off the board, or turns it into the powerup it forms.</summary>
-    public void DestroyItem(bool showScore, string anim_name, bool explEffect, bool byPowerup, Square? blastSq, eBlastType blastType, int matchClr, bool sendBlockHit)
+    public void DestroyItem(bool showScore = false, string anim_name = "", bool explEffect = false, bool byPowerup = false,
+                            Square? blastSq = null, eBlastType blastType = eBlastType.none, int matchClr = -2, bool sendBlockHit = true)
     {
         if (destroying || bDestroyed) return;
         if (nextType != ItemsTypes.NONE)

@@ -27,7 +27,7 @@ public static class SwapAnimation
 
     static void Place(Item? piece, Vector3 mid, Vector3 from, Vector3 to, float progress, float peak, Vector3 baseScale)
     {
-        if (piece == null || piece.IsDestroyed) return;
+        if (piece == null) return;
         piece.transform.localPosition = progress >= 1 ? to : ArcPoint(mid, from - mid, to - mid, progress);
         piece.transform.localScale = baseScale * ScaleCurve(progress, peak);
     }
@@ -55,9 +55,9 @@ public static class SwapAnimation
     {
         for (float elapsed = 0; elapsed * speed < 1; elapsed += Time.deltaTime)
         {
-            if (!piece.IsDestroyed) piece.transform.localPosition = Vector3.Lerp(from, to, elapsed * speed);
+            if (piece != null) piece.transform.localPosition = Vector3.Lerp(from, to, elapsed * speed);
             yield return null;
         }
-        if (!piece.IsDestroyed) piece.transform.localPosition = to;
+        if (piece != null) piece.transform.localPosition = to;
     }
 }
