@@ -12,6 +12,7 @@ public static class Program
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
         PrintAll(MatchScanFigures.Measure());
+        PrintAll(FallPathFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
         PrintAll(SoundFigures.Measure());

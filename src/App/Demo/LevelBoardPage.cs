@@ -30,6 +30,7 @@ public static class LevelBoardPage
         view.GenerateLevel();
         view.UpdateBoardTables();
         view.GenerateOutlineNew();
+        if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
         view.Invoke(() => view.gameStatus = GameState.Playing, view.fieldAnimEventTime_End);
     }

@@ -7,15 +7,29 @@ public partial class LevelManager
 {
     public bool bFallDownInProgress;
 
-    /// <summary>Destroys every piece of the board's match groups.</summary>
-    public void CombineAndDestroy()
+    /// <summary>Pieces fall and new ones enter, new matches are destroyed, until a fall makes none; then input is taken again.</summary>
+    public void FindMatches()
     {
-        foreach (var group in combineManager.GetCombine(false))
-            foreach (var piece in group.ToList()) piece.DestroyItem(true, "", false, false, null, eBlastType.none, -2, true);
+        if (!bFallDownInProgress) StartCoroutine(FallingDown());
     }
 
-    /// <summary>Settles at once: input is taken again.</summary>
-    public void FindMatches() => dragBlocked = false;
+    IEnumerator FallingDown()
+    {
+        bFallDownInProgress = dragBlocked = true;
+        int passes;
+        do
+        {
+            yield return null;
+            ComputeFallPaths();
+            GenColorForNewItems();
+            AnimateItemsAlongPaths();
+            yield return new WaitUntil(AllAnimateItemsAlongPathsFinished);
+            passes = combo;
+            CombineAndDestroy();
+        } while (combo > passes);
+        combo = 0;
+        bFallDownInProgress = dragBlocked = false;
+    }
 
     public Coroutine? FindMatchesPostAllDestroy(float delay) => StartCoroutine(FindMatchesAfter(delay));
 

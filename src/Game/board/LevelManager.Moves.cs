@@ -6,8 +6,6 @@ public partial class LevelManager
     public static int Limit = 30;
     /// <summary>Both grow by one with every counted move; <see cref="moveID"/> 0 means the player has not moved yet.</summary>
     public int moveID, playerOpID;
-    /// <summary>Powerups and powerup patterns generated automatically during the current move.</summary>
-    public int nPowupGeneratedInCurrMove, nPowupPatternsGeneratedInCurrMove;
 
     /// <summary>
     /// Records a player's action: the hint is dropped, the per-move counts restart and every cell may be hit
@@ -17,7 +15,7 @@ public partial class LevelManager
     public void OnMove(bool bDecrementLimit)
     {
         AI.THIS?.OnMove();
-        nPowupGeneratedInCurrMove = nPowupPatternsGeneratedInCurrMove = 0;
+        ClearPowupGenCountersForMove();
         foreach (var square in LC.squaresArray) square?.ClearLastHitMoveID();
         if (!bDecrementLimit) return;
         if (LC.limitType == LIMIT.MOVES)

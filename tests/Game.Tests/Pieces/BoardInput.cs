@@ -1,6 +1,9 @@
 namespace Bistro.Tests.Pieces;
 
-/// <summary>A level being played on the headless host, with a main camera, and pointer gestures aimed at its cells.</summary>
+/// <summary>
+/// A level being played on the headless host, with a main camera, and pointer gestures aimed at its cells.
+/// No column lets new pieces in, so cleared cells stay empty unless pieces fall into them.
+/// </summary>
 sealed class BoardInput
 {
     public readonly HeadlessHost Host;
@@ -15,7 +18,7 @@ sealed class BoardInput
         camera = go.AddComponent<Camera>();
         camera.orthographicSize = CameraFit.LevelSizeAt16By9;
         LevelManager.Limit = 30;
-        Level = MatchBoard.Build(rows, headerLines);
+        Level = MatchBoard.Build(rows, headerLines.Append("Item Gen Cols 99").ToArray());
         Level.gameStatus = GameState.Playing;
     }
 

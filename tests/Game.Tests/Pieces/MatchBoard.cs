@@ -16,7 +16,7 @@ static class MatchBoard
     {
         var grid = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
         int cols = grid[0].Length;
-        var header = new[] { $"SIZE {cols}/{grid.Length}", "COLOR LIMIT 6" }.Concat(headerLines);
+        var header = new[] { $"SIZE {cols}/{grid.Length}", "COLOR LIMIT 6", BoardFixture.EvenColourWeights }.Concat(headerLines);
         var cells = grid.Select(r => string.Join(" ", r.Select(CellToken)));
         var items = grid.Select(r => string.Join(" ", r.Select(ItemToken)));
         var level = BoardFixture.Build<LevelManager>(string.Join("\n", header.Concat(cells).Concat(items)));

@@ -13,7 +13,7 @@ public class SwapInputTests
         { "a drag from a wire block never starts", ["R@ G R R", "B Y B Y"], "0,0", Cell, 0, ["R G R R", "B Y B Y"], 0 },
         { "a drag onto a piece on a wire block is cancelled", ["R G@ R R", "B Y B Y"], "0,0", Cell, 0, ["R G R R", "B Y B Y"], 0 },
         { "a swap that matches is a move", ["R G R R", "B Y B Y"], "0,0", Cell, 0, ["G . . .", "B Y B Y"], 1 },
-        { "dragging down takes the cell below", ["R G B", "G R R", "B Y B"], "0,0", 0, -Cell, ["G G B", ". . .", "B Y B"], 1 },
+        { "dragging down takes the cell below", ["R G B", "G R R", "B Y B"], "0,0", 0, -Cell, [". . .", "G G B", "B Y B"], 1 },
         { "dragging up takes the cell above", ["G R R", "R G B", "B Y B"], "0,1", 0, Cell, [". . .", "G G B", "B Y B"], 1 },
         { "dragging left takes the cell on the left", ["R R G R", "B Y B Y"], "3,0", -Cell, 0, [". . . G", "B Y B Y"], 1 },
         { "two plain pieces without a match swing back", ["R G B Y", "B Y R G"], "0,0", Cell, 0, ["R G B Y", "B Y R G"], 0 },
