@@ -23,6 +23,8 @@ public class SwapInputTests
         { "a powerup into an empty cell is accepted", ["R| . B", "B Y R"], "0,0", Cell, 0, [". R| B", "B Y R"], 1 },
         { "a rainbow on an ingredient without a match swings back", ["R* I B", "B Y R"], "0,0", Cell, 0, ["R* I B", "B Y R"], 0 },
         { "a rainbow on a plain piece of another colour is accepted", ["R* G B", "B Y R"], "0,0", Cell, 0, ["G R* B", "B Y R"], 1 },
+        { "a row of four forms its stripe where the dragged piece lands", ["R G R R", "B R Y B"], "1,1", 0, Cell, [". R| . .", "B G Y B"], 1 },
+        { "the stripe forms on the swapped piece when the dragged one is not in the group", ["G R R R", "R B Y B"], "0,0", 0, -Cell, ["R| . . .", "G B Y B"], 1 },
         { "two ingredients without a match swing back", ["I I B", "B Y R"], "0,0", Cell, 0, ["I I B", "B Y R"], 0 },
     };
 
