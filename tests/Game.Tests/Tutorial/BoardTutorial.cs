@@ -31,7 +31,7 @@ sealed class BoardTutorial
         new() { StepType = type, Data = data.ToList(), DarkLayerOpacity = 0.6f };
 
     public static APFTUEStepData Swap(string from, string to) =>
-        Step(eAPStepType.NarrationWithSwap, "Top", "strAPFTUEHandUse", from, to, APFtuePointer.SwipeClip, "0", "");
+        Step(eAPStepType.NarrationWithSwap, "Top", "strAPFTUEHandUse", from, to, TutorialPointer.SwipeClip, "0", "");
 
     public static APFTUEStepData Tap(string cell) => Step(eAPStepType.NarrationWithTap, "Top", "strAPFTUERowUse", cell, "PointerTap", "0");
 

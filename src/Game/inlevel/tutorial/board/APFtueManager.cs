@@ -17,7 +17,7 @@ public class APFtueManager : Component
     /// <summary>The narration overlay; children 0, 1 and 2 are the character panels "Top", "Middle" and "Bottom".</summary>
     public GameObject? narrationPanel;
     public SpriteRenderer? darkLayer;
-    public APFtuePointer? pointerObj;
+    public TutorialPointer? pointerObj;
     public string itemSortingLayer = "UI", sqSortingLayer = "UI";
     public int itemSortingOrder = 6, sqSortingOrder = 1;
     public readonly Dictionary<Renderer, RendererSortingData> mapSprRendToSortingData = new();

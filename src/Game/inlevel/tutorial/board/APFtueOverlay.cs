@@ -25,7 +25,7 @@ public static class APFtueOverlay
         {
             var ring = SpriteRenderer.Create(root, ArtKit.Selected, Vector2.Zero, Layer, PointerOrder, name: "Pointer");
             ring.color = PointerColour;
-            manager.pointerObj = ring.gameObject.AddComponent<APFtuePointer>();
+            manager.pointerObj = ring.gameObject.AddComponent<TutorialPointer>();
             manager.pointerObj.Hide();
         }
         if (manager.narrationPanel == null)

@@ -9,7 +9,7 @@ public abstract class APFtueStep : Component
     public eAPStepType StepType;
     public bool showPointer = true;
     public float darkLayerOpacity;
-    public APFtuePointer? pointer;
+    public TutorialPointer? pointer;
     public APFtueManager manager = null!;
 
     protected abstract eAPStepType Kind { get; }

@@ -1,10 +1,10 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// The board tutorial's pointing marker: a ring that pulses on its cell ("PointerTap" and any other
+/// The tutorials' pointing marker: a ring that pulses on its cell ("PointerTap" and any other
 /// clip), or glides from its cell to a second one and back ("PointerSwipe").
 /// </summary>
-public class APFtuePointer : Component
+public class TutorialPointer : Component
 {
     public const string SwipeClip = "PointerSwipe";
     const float PulseSpeed = 5f, PulseAmount = 0.12f, SwipeSeconds = 1.1f;
