@@ -7,7 +7,7 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped.
+/// can be swapped and powerups tapped, with the board tutorial of the level running.
 /// </summary>
 public static class LevelBoardPage
 {
@@ -26,6 +26,7 @@ public static class LevelBoardPage
         var view = new GameObject("Level").AddComponent<LevelManager>();
         LevelManager.THIS = view;
         view.LC = result.Level!;
+        view.currentLevel = levelNumber;
         view.Initialize();
         view.GenerateLevel();
         view.UpdateBoardTables();
@@ -33,5 +34,9 @@ public static class LevelBoardPage
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
         view.Invoke(() => view.gameStatus = GameState.Playing, view.fieldAnimEventTime_End);
+        LanguageManager.Instance.LoadBuiltInTable();
+        const string tutorialScript = "APFTUE_SCRIPT_CONFIG";
+        var tutorial = new GameObject("APFtueManager").AddComponent<APFtueManager>();
+        tutorial.script = ConfigText.Parse<APFTUEScriptData>(tutorialScript, null, Assets.LoadText(LocalDataManager.DefaultConfigsFolder + tutorialScript));
     }
 }

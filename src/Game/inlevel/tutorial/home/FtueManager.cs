@@ -50,15 +50,24 @@ public partial class FtueManager : Component
 
     protected override void Start()
     {
-        if (!ReferenceEquals(mInstance, this)) return;
-        script ??= LoadedGameConfigurations.Instance?.FtueConfig;
-        if (script == null || Record is not { } record) return;
+        if (ReferenceEquals(mInstance, this)) StartCoroutine(StartWhenConfigured());
+    }
+
+    /// <summary>Starts the forced part once the configurations are parsed; without a script it stays active with no step.</summary>
+    IEnumerator StartWhenConfigured()
+    {
+        if (script == null)
+        {
+            yield return new WaitUntil(() => LoadedGameConfigurations.Instance is { ConfigsLoaded: true });
+            script = LoadedGameConfigurations.Instance!.FtueConfig;
+        }
+        if (script == null || Record is not { } record) yield break;
         stageIdx = record.FtueStagesCompleted;
         if (stageIdx >= script.StagesData.Count || SkipFtue || record.ForcedFtueCompleted)
         {
             stageIdx = stepIdx = 0;
             FTUEComplete();
-            return;
+            yield break;
         }
         StartNewStep(null, eStepType.None);
     }
