@@ -8,8 +8,11 @@ public static class AppPlatformDependencies
 {
     const string ProbeFileName = ".dependency-probe";
 
+    /// <summary>The data folder check.</summary>
+    public static readonly Func<DependencyStatus> DefaultProbe = ProbeDataFolder;
+
     /// <summary>The check itself; tests set another.</summary>
-    public static Func<DependencyStatus> Probe { get; set; } = ProbeDataFolder;
+    public static Func<DependencyStatus> Probe { get; set; } = DefaultProbe;
 
     public static Task<DependencyStatus> CheckDependenciesAsync()
     {

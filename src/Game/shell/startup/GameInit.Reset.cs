@@ -17,22 +17,12 @@ public sealed partial class GameInit
         popups.OpenPopup(eGamePopups.ONE_ACTION_POPUP, [NoConnectionId, NoConnectionId, CloseId, (Action)ResetSweep, true], forceOpen: true);
     }
 
-    /// <summary>Tears down every per-player service, signs out and runs start-up again from a new "splash".</summary>
-    public void ResetSweep()
+    /// <summary>The no-connection popup's button: the reset sweep with the identity service in use.</summary>
+    void ResetSweep()
     {
-        Local?.DeleteAllDownloadedAssets();
-        FacebookSDKManager.Logout();
-        RefreshData.SweepLiveComponents();
-        ClanManager.instance?.ClanReset();
-        LeaderboardDBManager.ReleaseLBData();
-        OffersConfiguration.ClearSaveData();
-        MetaIngameDataBridge.SetAuthProvider(null);
-        if (auth != null)
-        {
-            auth.SignOut();
-            auth = null;
-        }
-        SceneManager.LoadScene(SplashScene);
+        var identity = auth;
+        auth = null;
+        StartupReset.Run(identity);
     }
 
     /// <summary>After a failed link, before the credential's own account signs in: the per-account services go.</summary>

@@ -126,13 +126,14 @@ public sealed partial class GameInit : Component
             SceneManager.LoadSceneAsync(LoadingScreen.SceneName, LoadSceneMode.Additive);
     }
 
-    /// <summary>The cloud database client, the server clock, the local data manager and the backend session; an existing one stays.</summary>
+    /// <summary>The cloud database client, the server clock, the local data manager, the backend session and Facebook; an existing one stays.</summary>
     static void CreateServices()
     {
         if (DatabaseManager.Instance == null) new GameObject(nameof(DatabaseManager)).AddComponent<DatabaseManager>();
         if (ServerTime.Instance == null) new GameObject(nameof(ServerTime)).AddComponent<ServerTime>();
         if (LocalDataManager.Instance == null) new GameObject(nameof(LocalDataManager)).AddComponent<LocalDataManager>();
         BackendManager.Init();
+        if (FacebookSDKManager.Instance == null) new GameObject(nameof(FacebookSDKManager)).AddComponent<FacebookSDKManager>();
         Local!.CloudSave = DatabaseManager.Instance;
     }
 

@@ -1,0 +1,23 @@
+namespace Bistro.Game;
+
+/// <summary>The reset sweep that sign-out, profile deletion and a failed social sign-in end in: every per-player service goes and start-up runs again.</summary>
+public static class StartupReset
+{
+    /// <summary>
+    /// Drops the downloads, logs out of Facebook, sends the reset to every live component that holds
+    /// player state, resets the clan, leaderboard and offer data, forgets the sign-in provider, signs
+    /// out of <paramref name="identity"/> (when given) and loads "splash" in place of every scene.
+    /// </summary>
+    public static void Run(IIdentityAuth? identity)
+    {
+        LocalDataManager.Instance?.DeleteAllDownloadedAssets();
+        FacebookSDKManager.Logout();
+        RefreshData.SweepLiveComponents();
+        ClanManager.instance?.ClanReset();
+        LeaderboardDBManager.ReleaseLBData();
+        OffersConfiguration.ClearSaveData();
+        MetaIngameDataBridge.SetAuthProvider(null);
+        identity?.SignOut();
+        SceneManager.LoadScene(GameInit.SplashScene);
+    }
+}
