@@ -26,7 +26,7 @@ public sealed class PreSplash : Component
 
     public void InitSDKs()
     {
-        Log.MinimumLevel = LogLevel.Info;
+        if (Log.MinimumLevel < LogLevel.Info) Log.MinimumLevel = LogLevel.Info;
         SoundBase.Init();
         SecondsTimer.Init();
         _ = CheckDependencies();
