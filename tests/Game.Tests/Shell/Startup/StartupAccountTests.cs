@@ -9,7 +9,7 @@ public sealed class StartupAccountTests : IDisposable
 
     public void Dispose() => device.Dispose();
 
-    /// <summary>A first run signed in with a Google account that reached home, saved its record and pushed it to the cloud; answers the user id.</summary>
+    /// <summary>A first run signed in with a Google account that reached home and saved its record; answers the user id.</summary>
     string GoogleRunSavedAtHome()
     {
         device.Boot();
@@ -17,10 +17,26 @@ public sealed class StartupAccountTests : IDisposable
         device.LoadFirstScene();
         device.TickUntil(() => device.AtHome);
         device.Local.SaveUserData(device.Local.UserData);
-        var uid = device.Local.User!.UserId;
-        device.TickUntil(() => device.CloudCopy(uid) != null);
-        device.Settle(1);
-        return uid;
+        return device.Local.User!.UserId;
+    }
+
+    /// <summary>Quits the device, replaces its cloud copy once what it pushed on the way out has landed, and starts it again.</summary>
+    void RestartWithCloudCopy(string uid, UserData copy)
+    {
+        ReplaceCloudCopyWhileQuit(uid, copy);
+        device.LoadFirstScene();
+    }
+
+    void ReplaceCloudCopyWhileQuit(string uid, UserData copy)
+    {
+        device.Boot();
+        device.TickUntil(() =>
+        {
+            Thread.Sleep(300);
+            device.WriteCloudCopy(uid, copy);
+            Thread.Sleep(300);
+            return device.CloudCopy(uid) is { } cloud && (cloud.CurrentMatchThreeLevel, cloud.CoinsCount) == (copy.CurrentMatchThreeLevel, copy.CoinsCount);
+        });
     }
 
     [Theory]
@@ -34,9 +50,7 @@ public sealed class StartupAccountTests : IDisposable
         var here = device.Local.UserData.LastLoginDetails;
         var local = (device.Local.UserData.CurrentMatchThreeLevel, device.Local.UserData.CoinsCount);
         Assert.Equal((1, 1500), local);
-        device.WriteCloudCopy(uid, ProgressCopies.Copy(cloudLevel, cloudCoins, here.Platform, here.DeviceId));
-
-        device.Start();
+        RestartWithCloudCopy(uid, ProgressCopies.Copy(cloudLevel, cloudCoins, here.Platform, here.DeviceId));
         device.TickUntil(() => device.AtHome);
 
         var expected = cloudWins ? (cloudLevel, cloudCoins) : local;
@@ -49,10 +63,8 @@ public sealed class StartupAccountTests : IDisposable
     public void ACloudCopyFromAnotherDeviceWaitsForThePlayersChoice()
     {
         var uid = GoogleRunSavedAtHome();
-        device.WriteCloudCopy(uid, ProgressCopies.Copy(4, 50, deviceId: "another-phone"));
         AccountPopups.Current = popups;
-
-        device.Start();
+        RestartWithCloudCopy(uid, ProgressCopies.Copy(4, 50, deviceId: "another-phone"));
         device.TickUntil(() => popups.Choices.Count == 1);
         device.Settle(2);
         Assert.Equal(GameInit.SplashScene, device.ActiveScene);
@@ -71,11 +83,7 @@ public sealed class StartupAccountTests : IDisposable
         device.Start();
         device.PlayToHome();
         var uid = device.Local.User!.UserId;
-        device.TickUntil(() => device.CloudCopy(uid) != null);
-        device.Settle(1);
-        device.WriteCloudCopy(uid, ProgressCopies.Copy(30, 5000, deviceId: device.Local.CurrentDeviceId));
-
-        device.Start();
+        RestartWithCloudCopy(uid, ProgressCopies.Copy(30, 5000, deviceId: device.Local.CurrentDeviceId));
         device.TickUntil(() => device.AtHome);
 
         Assert.Equal(1, device.Local.UserData.CurrentMatchThreeLevel);
@@ -124,7 +132,7 @@ public sealed class StartupAccountTests : IDisposable
     public void ALinkRefusedForAnAccountInUseSignsInWithThatAccountAndOffersItsCloudCopy()
     {
         var owner = GoogleRunSavedAtHome();
-        device.WriteCloudCopy(owner, ProgressCopies.Copy(12, 40, deviceId: device.Local.CurrentDeviceId));
+        ReplaceCloudCopyWhileQuit(owner, ProgressCopies.Copy(12, 40, deviceId: device.Local.CurrentDeviceId));
         device.Start("second");
         device.PlayToHome();
         AccountPopups.Current = popups;
