@@ -11,6 +11,8 @@ public static class Program
         TweenBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
+        PrintAll(MatchScanFigures.Measure());
+        PrintAll(FallPathFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
         PrintAll(SoundFigures.Measure());

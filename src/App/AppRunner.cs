@@ -42,7 +42,7 @@ public static class AppRunner
                 ShowcaseScene.Register(options.ShowcasePage - 1);
                 SceneManager.LoadScene(ShowcaseScene.Name);
             }
-            else if (DemoEnvironment.Requested)
+            else if (Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null)
             {
                 DemoScene.Register();
                 SceneManager.LoadScene(DemoScene.Name);
@@ -50,6 +50,7 @@ public static class AppRunner
             else
             {
                 StartupScenes.Register();
+                GameScenes.Register();
                 SceneManager.LoadScene(StartupScenes.FirstScene);
             }
             RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);

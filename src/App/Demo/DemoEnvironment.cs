@@ -14,9 +14,6 @@ public static class DemoEnvironment
 
     public static DemoPage Page => ParsePage(Environment.GetEnvironmentVariable(PageVariable));
 
-    /// <summary>BISTRO_DEMO_PAGE is set: the demo runs instead of the game.</summary>
-    public static bool Requested => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(PageVariable));
-
     public static WindowSettings Window(WindowSettings settings) =>
         ParseSize(Environment.GetEnvironmentVariable(SizeVariable)) is var (w, h) ? settings with { Width = w, Height = h } : settings;
 

@@ -3,7 +3,7 @@ using static Bistro.Game.LevelText;
 namespace Bistro.Game;
 
 /// <summary>The level's walls, reloaded from every level text before the board is built.</summary>
-public sealed class PartitionManager
+public sealed partial class PartitionManager
 {
     public static PartitionManager? inst;
 
@@ -22,6 +22,15 @@ public sealed class PartitionManager
         foreach (var text in strPartitionSets)
             if (text.Length > 0) LoadPartitionSet(text, breakableSteps);
     }
+
+    /// <summary>
+    /// Whether a piece may cross between the two cells: false when a wall is keyed with them in either order.
+    /// Every caller swaps (<paramref name="switching"/> true); the answer does not depend on it.
+    /// </summary>
+    public bool CanItemMove(Square square, Square neighborSquare, bool switching) =>
+        partitions.Count == 0
+        || !(partitions.ContainsKey(Key(square.col, square.row, neighborSquare.col, neighborSquare.row))
+             || partitions.ContainsKey(Key(neighborSquare.col, neighborSquare.row, square.col, square.row)));
 
     public Partition? GetSquarePartitionLeft(int col, int row) => partitions.GetValueOrDefault(Key(col - 1, row, col, row));
 

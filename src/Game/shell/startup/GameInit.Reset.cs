@@ -29,11 +29,10 @@ public sealed partial class GameInit
     void ClearObjectsOnSocialLogin()
     {
         if (AdsManager.Instance is { } ads) Destroy(ads.gameObject);
+        if (LivesManager.instance is { } lives) Destroy(lives.gameObject);
         if (NotificationManager.Instance is { } notifications) Destroy(notifications.gameObject);
-        ClanManager.instance?.ClanReset();
         PlayerSession.Instance?.OnRefreshData();
-        LeaderboardDBManager.ReleaseLBData();
-        OffersConfiguration.ClearSaveData();
+        StartupReset.ReleasePlayerData();
     }
 
     /// <summary>A language change reloaded "splash": straight on to "mainui" with the running session's services and data.</summary>

@@ -13,11 +13,17 @@ public static class StartupReset
         LocalDataManager.Instance?.DeleteAllDownloadedAssets();
         FacebookSDKManager.Logout();
         RefreshData.SweepLiveComponents();
-        ClanManager.instance?.ClanReset();
-        LeaderboardDBManager.ReleaseLBData();
-        OffersConfiguration.ClearSaveData();
+        ReleasePlayerData();
         MetaIngameDataBridge.SetAuthProvider(null);
         identity?.SignOut();
         SceneManager.LoadScene(GameInit.SplashScene);
+    }
+
+    /// <summary>Drops the clan, the leaderboard cache and the offers' saved state, which the plain managers hold per player.</summary>
+    public static void ReleasePlayerData()
+    {
+        if (ClanManager.Exists) ClanManager.Instance.ClanReset();
+        LeaderboardDBManager.ReleaseLBData();
+        OffersConfiguration.ClearSaveData();
     }
 }

@@ -20,7 +20,7 @@ public static class StartupScenes
     /// <summary>A language change drops the clan and the leaderboards, which hold texts of the old language.</summary>
     static void ReleaseLanguageBoundData()
     {
-        ClanManager.instance?.ClanReset();
+        if (ClanManager.Exists) ClanManager.Instance.ClanReset();
         LeaderboardDBManager.ReleaseLBData();
     }
 }

@@ -6,7 +6,7 @@ namespace Bistro.Tests.Shell.Startup;
 /// <summary>
 /// A device that starts the app from its first scene on the local services: its data folder and
 /// a server folder shared by every device of the test. Opening a device again is that device after
-/// a restart. "mainui" is a placeholder home page.
+/// a restart.
 /// </summary>
 public sealed class StartupFixture : IDisposable
 {
@@ -29,7 +29,7 @@ public sealed class StartupFixture : IDisposable
     public LocalBackendContext BackendContext => (LocalBackendContext)BackendSdk.DefaultContext;
     public GameInit Splash => GameInit.Instance ?? throw new InvalidOperationException("\"splash\" is not running.");
     public string ActiveScene => SceneManager.GetActiveScene().name;
-    public bool AtHome => ActiveScene == GameInit.MainUiScene && EngineObject.FindObjectsOfType<HomePlaceholder>().Count == 1;
+    public bool AtHome => ActiveScene == GameInit.MainUiScene && MainUI.Instance != null;
     public bool ChoiceShown => GameInit.Instance?.buttonPanel?.activeInHierarchy ?? false;
 
     /// <summary>Starts a device's engine on its data folder, without starting the app.</summary>
@@ -40,7 +40,7 @@ public sealed class StartupFixture : IDisposable
         Log.MessageReceived += LogEntries.Add;
         IdentitySdk.ProviderSignIn.Chooser = Chooser;
         StartupScenes.Register();
-        if (withHome) HomePlaceholder.Register();
+        if (withHome) GameScenes.Register();
     }
 
     /// <summary>Starts the device and loads the first scene.</summary>

@@ -20,6 +20,7 @@ public sealed class StartupTests : IDisposable
         Assert.True(File.Exists(Path.Combine(device.DataFolder("first"), "data.bin")));
         Assert.NotEqual(eUserSegment.NONE, device.Local.UserData.UserSegment);
         Assert.Equal(device.Local.CurrentDeviceId, device.Local.UserData.LastLoginDetails.DeviceId);
+        Assert.Single(EngineObject.FindObjectsOfType<HomeScreen>());
         Assert.NotNull(LoadingScreen.Instance);
         Assert.NotNull(SoundBase.Instance);
         Assert.NotNull(MusicBase.Instance);
