@@ -108,7 +108,6 @@ public sealed partial class GameInit
             Log.Error("GameInit.LoadGame ---- the scene \"mainui\" is not registered; start-up stays on the splash screen.");
             yield break;
         }
-        KeepOverlay();
         mainuiSceneLoad = SceneManager.LoadSceneAsync(MainUiScene);
         mainuiSceneLoad.allowSceneActivation = false;
         while (!mainuiSceneLoad.isDone)
@@ -120,12 +119,6 @@ public sealed partial class GameInit
             }
             yield return null;
         }
-    }
-
-    /// <summary>The transition overlay serves every later scene move, so it outlives "splash".</summary>
-    static void KeepOverlay()
-    {
-        if (LoadingScreen.Instance is { } overlay) DontDestroyOnLoad(overlay.gameObject);
     }
 
     void LoadMainUI()

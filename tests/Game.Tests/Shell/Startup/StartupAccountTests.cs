@@ -7,7 +7,30 @@ public sealed class StartupAccountTests : IDisposable
     readonly StartupFixture device = new();
     readonly RecordingAccountPopups popups = new();
 
-    public void Dispose() => device.Dispose();
+    public void Dispose()
+    {
+        Utility.InternetOverride = null;
+        device.Dispose();
+    }
+
+    [Fact]
+    public void SaveProgressSignsANewPlayerInWithTheChosenProviderAndStoresTheSaveInTheCloud()
+    {
+        Utility.InternetOverride = true;
+        device.Start();
+        device.TickUntil(() => device.ChoiceShown);
+        device.Chooser.Answer = ScriptedAccountChooser.Named("Cai");
+
+        device.Splash.saveProgressBtn!.onClick.Invoke();
+        device.TickUntil(() => EngineObject.FindObjectsOfType<SocialAuthenticationPopup>().FirstOrDefault()?.Logic != null);
+        EngineObject.FindObjectsOfType<SocialAuthenticationPopup>().Single().Logic!.OnGooglePressed();
+        device.TickUntil(() => device.AtHome);
+
+        var user = device.Local.User!;
+        Assert.Equal([ProviderIds.Google], user.ProviderIds);
+        Assert.IsType<GoogleAuthProvider>(MetaIngameDataBridge.AuthProvider);
+        device.TickUntil(() => device.CloudCopy(user.UserId) != null);
+    }
 
     /// <summary>A first run signed in with a Google account that reached home and saved its record; answers the user id.</summary>
     string GoogleRunSavedAtHome()
