@@ -6,7 +6,7 @@ using Microsoft.Data.Sqlite;
 namespace Bistro.Bench;
 
 /// <summary>
-/// Headless start-up from the first scene to the home scene on the local services, game time
+/// Headless start-up from the first scene to the home screen on the local services, game time
 /// following real time: a new player on a fresh data folder (pressing play at the choice), and a
 /// returning player on the folder of an earlier run.
 /// </summary>
@@ -46,11 +46,11 @@ public static class StartupFigures
         try
         {
             StartupScenes.Register();
-            SceneManager.Register(GameInit.MainUiScene, _ => new GameObject("Home"));
+            GameScenes.Register();
             var clock = Stopwatch.StartNew();
             SceneManager.LoadScene(StartupScenes.FirstScene);
             double last = 0;
-            while (SceneManager.GetActiveScene().name != GameInit.MainUiScene)
+            while (MainUI.Instance == null)
             {
                 if (clock.Elapsed.TotalSeconds > TimeoutSeconds) throw new TimeoutException("Start-up did not reach home.");
                 if (GameInit.Instance is { buttonPanel.activeInHierarchy: true, playBtn: { interactable: true } play }) play.onClick.Invoke();

@@ -79,7 +79,7 @@ public sealed partial class GameInit : Component
         Application.targetFrameRate = TargetFrameRate;
         LeaderboardDBManager.ReleaseLBData();
         ChooseTheWayOn();
-        MusicBase.Init(PlayHomeMusic);
+        MusicBase.Init(() => MusicBase.Instance?.PlayExternalBg());
         NotificationManager.Init();
         LocalNotificationManager.Init();
         LocalNotificationManager.CheckStatus();
@@ -159,15 +159,6 @@ public sealed partial class GameInit : Component
         Local!.User = current;
         if (current != null && credential.ProviderId != ProviderIds.Apple) TryAccountLinking(credential);
         else LoginAuthProviderAndSyncExisting(credential);
-    }
-
-    static void PlayHomeMusic()
-    {
-        if (MusicBase.Instance is not { audioSource: { } source } music) return;
-        source.Stop();
-        source.loop = true;
-        source.clip = music.ExternalBg;
-        source.Play();
     }
 
     void ShowChoiceButtons(bool show)

@@ -11,6 +11,7 @@ namespace Bistro.Tests.Shell.Startup;
 public sealed class StartupFixture : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "bistro-startup-" + Guid.NewGuid().ToString("N"));
+    readonly LogLevel logLevel = Log.MinimumLevel;
 
     public StartupFixture()
     {
@@ -134,6 +135,7 @@ public sealed class StartupFixture : IDisposable
     public void Dispose()
     {
         CloseDevice();
+        Log.MinimumLevel = logLevel;
         MetaIngameDataBridge.SetAuthProvider(null);
         MetaIngameDataBridge.LangChanged = false;
         AppPlatformDependencies.Probe = AppPlatformDependencies.DefaultProbe;
