@@ -1,0 +1,11 @@
+namespace Bistro.Game;
+
+// Replaced by the board tutorial.
+public partial class APFtueManager : Component
+{
+    public static APFtueManager? mInstance;
+    public bool stepPending;
+
+    /// <summary>A tutorial step waits for the player; hints and level-start drops hold back.</summary>
+    public bool IsStepPending() => stepPending;
+}
