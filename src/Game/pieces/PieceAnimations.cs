@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// The piece's state machine: it rests in "New State"; the hint triggers nudge the piece's look toward
+/// The piece's state machine: it rests in "New State" with its look centred; the hint triggers nudge the piece's look toward
 /// the move's target and back, "tip" bobs it in place. "stop" is the landing trigger of falling pieces.
 /// </summary>
 public static class PieceAnimations
@@ -38,7 +38,9 @@ public static class PieceAnimations
     static AnimatorController Build()
     {
         var c = new AnimatorController("Piece");
-        var rest = c.AddState(RestState, 0.1f);
+        var rest = c.AddState(RestState, new AnimationClip(RestState, 0.1f)
+            .SetCurve(LookPath, AnimatedProperty.PositionX, AnimationCurve.Linear((0, 0)))
+            .SetCurve(LookPath, AnimatedProperty.PositionY, AnimationCurve.Linear((0, 0))));
         c.AddParameter(Stop, AnimatorControllerParameterType.Trigger);
         AddHint(c, rest, Tip, Vector2.UnitY * 0.6f);
         AddHint(c, rest, HintMoveL, -Vector2.UnitX);

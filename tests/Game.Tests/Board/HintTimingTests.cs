@@ -126,6 +126,7 @@ public class HintTimingTests
         Assert.Equal(PieceAnimations.RestState, mover.item!.anim!.GetCurrentAnimatorStateInfo().name);
         host.TickSeconds(20);
         Assert.Equal(PieceAnimations.RestState, mover.item!.anim!.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal(Vector3.Zero, mover.item.sprRenderer!.transform.localPosition);
         Assert.Empty(ai.goSqBorders);
     }
 
