@@ -6,7 +6,8 @@ namespace Bistro.App;
 
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
-/// pieces, under the level camera's fit for the screen, sliding in from the right.
+/// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, the move
+/// search hints a move.
 /// </summary>
 public static class LevelBoardPage
 {
@@ -22,12 +23,15 @@ public static class LevelBoardPage
         if (!result.Succeeded) return;
         float ratio = CameraFit.ScreenRatio(Screen.width, Screen.height);
         camera.orthographicSize = CameraFit.LevelSizeFitting(ratio, BoardGeometry.BoardWorldWidth(result.Level!.maxCols));
-        var view = new GameObject("Level").AddComponent<LevelView>();
+        var view = new GameObject("Level").AddComponent<LevelManager>();
         view.LC = result.Level!;
         view.Initialize();
         view.GenerateLevel();
         view.UpdateBoardTables();
         view.GenerateOutlineNew();
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
+        LevelManager.THIS = view;
+        view.gameStatus = GameState.Playing;
+        view.gameObject.AddComponent<AI>().StartCheckPossibleCombine();
     }
 }

@@ -33,7 +33,9 @@ public sealed partial class AI
             for (int row = 0; row < view.LC.maxRows; row++)
             {
                 var target = view.GetSquare(col, row, false);
-                if (target != null && target.CanGoInto() && target.CanGoOut()) SearchAt(target);
+                if (target == null || !target.CanGoInto() || !target.CanGoOut()) continue;
+                around.Fetch(view, target);
+                SearchAt(around);
             }
         foreach (var category in HintOrder)
         {
@@ -46,9 +48,12 @@ public sealed partial class AI
         return false;
     }
 
+    readonly MoveNeighbourhood around = new();
+
     /// <summary>Tries the categories still open on one target cell; the first move found there ends the cell's turn.</summary>
-    void SearchAt(Square target)
+    void SearchAt(MoveNeighbourhood around)
     {
+        var target = around.Target;
         foreach (var category in TryOrder)
         {
             var record = Record(category);
@@ -58,21 +63,30 @@ public sealed partial class AI
                 continue;
             }
             if (record.bFound) continue;
-            bool found = category == MoveCategory.PowerupCombo
-                ? CanFormComboMove(target, record)
-                : MoveTemplates.Of(category).Any(t => CanFormMove(target, t, record));
-            if (found) return;
+            if (category == MoveCategory.PowerupCombo ? CanFormComboMove(around, record) : AnyTemplate(around, MoveTemplates.Of(category), record))
+                return;
         }
     }
 
-    /// <summary>Two neighbouring powerups, the one on the right moving left or the one below moving up.</summary>
-    static bool CanFormComboMove(Square target, MoveData record) =>
-        TryCombo(target, target.GetNeighbor(1, 0), MoveTemplate.Left, n => n.partitionLeft, record)
-        || TryCombo(target, target.GetNeighbor(0, 1), MoveTemplate.Up, n => n.partitionTop, record);
-
-    static bool TryCombo(Square target, Square? neighbour, Vector2 direction, Func<Square, Partition?> wall, MoveData record)
+    static bool AnyTemplate(MoveNeighbourhood around, MoveTemplate[] templates, MoveData record)
     {
-        if (neighbour == null || wall(neighbour) != null || !IsPowerup(target.item) || !IsPowerup(neighbour.item)
+        foreach (var template in templates)
+            if (CanFormMove(around, template, record)) return true;
+        return false;
+    }
+
+    /// <summary>Two neighbouring powerups, the one on the right moving left or the one below moving up.</summary>
+    static bool CanFormComboMove(MoveNeighbourhood around, MoveData record)
+    {
+        var right = around.At((1, 0));
+        var below = around.At((0, 1));
+        return TryCombo(around.Target, right, MoveTemplate.Left, right?.partitionLeft, record)
+            || TryCombo(around.Target, below, MoveTemplate.Up, below?.partitionTop, record);
+    }
+
+    static bool TryCombo(Square target, Square? neighbour, Vector2 direction, Partition? wall, MoveData record)
+    {
+        if (neighbour == null || wall != null || !IsPowerup(target.item) || !IsPowerup(neighbour.item)
             || !neighbour.CanGoOut()) return false;
         record.items.Add(target.item!);
         record.items.Add(neighbour.item!);
@@ -95,32 +109,35 @@ public sealed partial class AI
     static bool IsPowerup(Item? piece) => piece != null && Item.IsTypePowerup(piece.currentType);
 
     /// <summary>Whether the template's move exists at the target; on success the record holds it.</summary>
-    static bool CanFormMove(Square target, MoveTemplate template, MoveData record)
+    static bool CanFormMove(MoveNeighbourhood around, MoveTemplate template, MoveData record)
     {
-        var moverSq = target.GetNeighbor(template.mover.dc, template.mover.dr);
+        var target = around.Target;
+        var moverSq = around.At(template.mover);
         if (moverSq == null || WallBetween(target, moverSq, template.mover) || !moverSq.CanGoOut()) return false;
         var mover = moverSq.item;
         if (mover == null || mover.currentType != ItemsTypes.NONE) return false;
-        var partners = new Item[template.partners.Length];
-        for (int i = 0; i < partners.Length; i++)
-        {
-            var sq = target.GetNeighbor(template.partners[i].dc, template.partners[i].dr);
-            if (sq?.item is not { currentType: ItemsTypes.NONE } piece || piece.COLOR != mover.COLOR
-                || (i == 0 && sq.type == SquareTypes.WIREBLOCK))
+        for (int i = 0; i < template.partners.Length; i++)
+            if (Partner(around, template, i) is not { } piece || piece.COLOR != mover.COLOR)
             {
                 record.Clear();
                 return false;
             }
-            partners[i] = piece;
-        }
         record.items.Clear();
-        record.items.AddRange(partners);
+        for (int i = 0; i < template.partners.Length; i++) record.items.Add(Partner(around, template, i)!);
         record.items.Add(mover);
         record.xSq = target;
         record.oSq = moverSq;
         record.direction = template.direction;
         record.bFound = true;
         return true;
+    }
+
+    /// <summary>The plain piece on the template's partner cell <paramref name="i"/>; the first partner may not be caged.</summary>
+    static Item? Partner(MoveNeighbourhood around, MoveTemplate template, int i)
+    {
+        var sq = around.At(template.partners[i]);
+        if (sq?.item is not { currentType: ItemsTypes.NONE } piece || (i == 0 && sq.type == SquareTypes.WIREBLOCK)) return null;
+        return piece;
     }
 
     /// <summary>A wall on the edge the moving piece crosses into the target.</summary>

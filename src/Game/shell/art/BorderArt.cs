@@ -10,7 +10,7 @@ namespace Bistro.Game;
 internal static class BorderArt
 {
     public const int Canvas = 2 * ArtSizes.Cell;
-    const float Radius = 24, Line = 7;
+    const float Radius = 24, Line = 10;
     const float Near = ArtSizes.Cell / 2f, Far = Near + ArtSizes.Cell, Mid = Canvas / 2f;
 
     public static RasterCanvas Piece(BoardOutlinePart part, Color core, Color glow)
@@ -22,14 +22,14 @@ internal static class BorderArt
             _ => CellRim().Intersect(Sdf.Rectangle(Mid, Mid, Mid, Mid)),
         };
         var art = new RasterCanvas(Canvas, Canvas);
-        art.Draw(new RasterCanvas(Canvas, Canvas).Fill(shape.Grow(5), glow).Blur(6), 0, 0, 0.85f);
+        art.Draw(new RasterCanvas(Canvas, Canvas).Fill(shape.Grow(7), glow).Blur(7), 0, 0, 1f);
         art.Fill(shape, core, feather: 1);
         return art;
     }
 
     static Sdf CellRim() => Sdf.Rectangle(Near, Near, ArtSizes.Cell, ArtSizes.Cell, Radius).Shell(Line);
 
-    public static RasterCanvas Hint(BoardOutlinePart part) => Piece(part, Palette.warmWhite, Palette.Hex(0xFFD45C));
+    public static RasterCanvas Hint(BoardOutlinePart part) => Piece(part, Palette.warmWhite, Palette.Hex(0xFFB000));
     public static RasterCanvas Tutorial(BoardOutlinePart part) => Piece(part, Palette.warmWhite, Palette.Hex(0x7FD8FF));
 
     /// <summary>"outline1": a straight strip one cell long, upright (the left side), centred on its canvas.</summary>
