@@ -15,7 +15,6 @@ public partial class LevelManager
     /// <summary>Per skill level: a difference below this makes the fall hard.</summary>
     public float[] makeHardThresholds = [-40, -30, -25, -20, -15];
     public int dynamicDifficultyStopForLastNMoves = 3, dynamicDifficultyStopForLastNSecs = 3, dynamicDifficultyOperatesOverNCombos = 1;
-    public bool makeHardExcludeTargetCol = true;
     public const string makeEasyProbDropTip = "Exponential: p / P2^(n / P1); Cos: p × cos(P1 × n); Sync: p × sin(P1 × n) / (P1 × n)";
     public float makeEasyProbDropP1 = 0.4f, makeEasyProbDropP2 = 3;
     public eMakeEasyProbDropFunc makeEasyDropFunc = eMakeEasyProbDropFunc.Cos;
