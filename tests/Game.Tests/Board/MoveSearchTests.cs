@@ -88,6 +88,7 @@ public class MoveSearchTests
         using var host = new HeadlessHost();
         var (_, ai) = MoveBoard.Build(["---", "---", "---"]);
         host.Tick();
+        Assert.Same(ai, AI.THIS);
         Assert.True(ai.IsMovePossible(false));
     }
 }
