@@ -10,7 +10,8 @@ public static class PieceAnimations
     public const string HintMoveL = "hintMoveL", HintMoveR = "hintMoveR", HintMoveU = "hintMoveU", HintMoveD = "hintMoveD";
     /// <summary>The child whose local position the hint moves.</summary>
     public const string LookPath = "Sprite";
-    const float Nudge = 0.22f, Length = 0.9f;
+    // A quarter of a cell, in the units of the look inside the piece.
+    const float Nudge = 0.25f * BoardGeometry.CellPitch / Square.PieceScale, Length = 0.9f;
 
     static AnimatorController? controller;
 

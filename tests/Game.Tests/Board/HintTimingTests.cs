@@ -56,6 +56,20 @@ public class HintTimingTests
     }
 
     [Fact]
+    public void TheHintNudgesTheMovingPieceTowardItsTarget()
+    {
+        using var host = new HeadlessHost();
+        var (level, ai) = MoveBoard.Build(ThreeInARow);
+        level.gameStatus = GameState.Playing;
+        ai.StartCheckPossibleCombine();
+        host.TickSeconds(6.2f);
+        var look = level.GetSquare(2, 4)!.item!.sprRenderer!.transform.localPosition;
+        Assert.True(look.Y > 0.1f, $"look at {look}");
+        Assert.Equal(0, look.X, 0.001f);
+        Assert.Equal(Vector3.Zero, level.GetSquare(1, 3)!.item!.sprRenderer!.transform.localPosition);
+    }
+
+    [Fact]
     public void TheSearchWaitsWhileInputIsBlockedOrPiecesFall()
     {
         using var host = new HeadlessHost();
