@@ -11,6 +11,7 @@ public static class Program
         TweenBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
+        PrintAll(MatchScanFigures.Measure());
         PrintAll(FallPathFigures.Measure());
         PrintAll(MoveSearchFigures.Measure());
         PrintAll(ArtKitFigures.Measure());

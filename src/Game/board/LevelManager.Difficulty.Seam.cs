@@ -1,11 +1,8 @@
 namespace Bistro.Game;
 
-// Replaced by the level state machine, the moves and the goals.
+// Replaced by the level state machine and the goals.
 public partial class LevelManager
 {
-    /// <summary>Moves or seconds left.</summary>
-    public int Limit;
-    public int moveID;
     /// <summary>Starts of the current level since it was last won.</summary>
     public int nCurrLevelStarts;
 

@@ -87,12 +87,20 @@ public class DifficultyDecisionTests
         using var host = new HeadlessHost();
         var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(BoardFixture.Plain(3, 3), "LIMIT 1/60",
             "autoPowGenProbLastMovOrTm 100", "autoPowGenPerMove2 1,1,1,1,1", "autoPowGenMaxTotalOnGrid2 5,5,5,5,5"));
-        level.Limit = 1;
-        var genFrom = ItemGenFrom.ItemGenConfig;
-        level.UpdateDynamiDifficultyParams(ref genFrom, out bool powerups, out _, out bool easy, out int colour, true);
-        Assert.Equal((ItemGenFrom.ItemGenConfig, true, false, -1), (genFrom, powerups, easy, colour));
-        level.nPowupGeneratedInCurrMove = 1;
-        level.UpdateDynamiDifficultyParams(ref genFrom, out powerups, out _, out _, out _, true);
-        Assert.False(powerups);
+        int limit = LevelManager.Limit;
+        LevelManager.Limit = 1;
+        try
+        {
+            var genFrom = ItemGenFrom.ItemGenConfig;
+            level.UpdateDynamiDifficultyParams(ref genFrom, out bool powerups, out _, out bool easy, out int colour, true);
+            Assert.Equal((ItemGenFrom.ItemGenConfig, true, false, -1), (genFrom, powerups, easy, colour));
+            level.nPowupGeneratedInCurrMove = 1;
+            level.UpdateDynamiDifficultyParams(ref genFrom, out powerups, out _, out _, out _, true);
+            Assert.False(powerups);
+        }
+        finally
+        {
+            LevelManager.Limit = limit;
+        }
     }
 }

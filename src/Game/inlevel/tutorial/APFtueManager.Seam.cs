@@ -1,9 +1,8 @@
 namespace Bistro.Game;
 
 // Replaced by the board tutorial.
-public partial class APFtueManager : Component
+public partial class APFtueManager
 {
-    public static APFtueManager? mInstance;
     public bool stepPending;
 
     /// <summary>A tutorial step waits for the player; hints and level-start drops hold back.</summary>

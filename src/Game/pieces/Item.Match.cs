@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+public sealed partial class Item
+{
+    /// <summary>The cell of the formation piece of the group this piece was last matched in; (-1, -1) before any.</summary>
+    public (int col, int row) pwrupFormationCoords = (-1, -1);
+}

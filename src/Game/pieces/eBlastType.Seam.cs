@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+// Replaced by the destruction life cycle.
+public enum eBlastType
+{
+    none = 0,
+}
