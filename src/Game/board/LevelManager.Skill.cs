@@ -60,11 +60,19 @@ public partial class LevelManager
 
     public void SetOfflineConsecutiveLossSPDelta(int delta) => Prefs.SetInt(OfflineLossDeltaKey, delta);
 
-    /// <summary>Recomputes the skill level and keeps it and the points as the values this level started with.</summary>
+    public const string SkillLevelProperty = "player_skill_level";
+
+    /// <summary>
+    /// Recomputes the skill level, keeps it and the points as the values this level started with, and reports
+    /// the level's number as the analytics user property and crash-report key.
+    /// </summary>
     public void StoreSkillAtStart()
     {
         UpdatePlayerSkill();
         playerSkillLevelAtStart = playerSkillLevel;
         skillPointsAtStart = GetSkillPoints();
+        string number = GetSkillLevelNumberFromEnum(playerSkillLevelAtStart);
+        EventsManager.UpdateUserProperty(SkillLevelProperty, number);
+        AnalyticsSdk.CrashReporting.SetCustomKey(SkillLevelProperty, number);
     }
 }

@@ -76,6 +76,19 @@ public class SkillPointsTests
         Assert.Equal("5", LevelManager.GetSkillLevelNumberFromEnum(lm.playerSkillLevel));
     }
 
+    [Fact]
+    public void TheLevelKeepsItsStartingSkillAndReportsItsNumber()
+    {
+        using var host = new HeadlessHost();
+        Prefs.SetInt("SkillPoints", 350);
+        var lm = Level();
+        lm.StoreSkillAtStart();
+        lm.AddSkillPoints(100);
+        Assert.Equal((PlayerSkillLevel.SL_4, 350, PlayerSkillLevel.SL_5), (lm.playerSkillLevelAtStart, lm.skillPointsAtStart, lm.playerSkillLevel));
+        var property = AnalyticsSdk.File.ReadAll().Last(l => (string?)l["type"] == "user_property");
+        Assert.Equal(("player_skill_level", "4"), ((string?)property["name"], (string?)property["value"]));
+    }
+
     static readonly DateTime LeftAt = new(2026, 3, 1, 22, 15, 5, DateTimeKind.Utc);
 
     [Theory]
