@@ -89,6 +89,45 @@ public class SkillPointsTests
         Assert.Equal(("player_skill_level", "4"), ((string?)property["name"], (string?)property["value"]));
     }
 
+    [Theory]
+    [InlineData(20, 10, false, 5, 250)]
+    [InlineData(20, 9, false, 5, 237)]
+    [InlineData(20, 9, true, 5, 250)]
+    [InlineData(20, 0, false, 0, 242)]
+    [InlineData(0, 0, false, 5, 250)]
+    public void ALossCountsOnceMoreThanHalfTheLimitIsUsedOnALevelNeverWon(int limit, int left, bool won, int absenceDelta, int points)
+    {
+        using var host = new HeadlessHost();
+        var lm = Level();
+        lm.LC.limit = limit;
+        lm.LC.spDeltaLoss = -8;
+        lm.SetOfflineConsecutiveLossSPDelta(-absenceDelta);
+        int saved = LevelManager.Limit;
+        LevelManager.Limit = left;
+        try
+        {
+            lm.ApplySkillLossRule(won);
+        }
+        finally
+        {
+            LevelManager.Limit = saved;
+        }
+        Assert.Equal(points, lm.GetSkillPoints());
+    }
+
+    [Theory]
+    [InlineData(true, 262)]
+    [InlineData(false, 250)]
+    public void AWinEndsTheAbsenceAmountAndAFirstWinAddsTheWinAmount(bool firstWin, int points)
+    {
+        using var host = new HeadlessHost();
+        var lm = Level();
+        lm.LC.spDeltaWin = 12;
+        lm.SetOfflineConsecutiveLossSPDelta(-7);
+        lm.ApplySkillWin(firstWin);
+        Assert.Equal((points, 0), (lm.GetSkillPoints(), lm.GetOfflineConsecutiveLossSPDelta()));
+    }
+
     static readonly DateTime LeftAt = new(2026, 3, 1, 22, 15, 5, DateTimeKind.Utc);
 
     [Theory]
