@@ -1,0 +1,17 @@
+namespace Bistro.Game;
+
+// Replaced by goals and collectables (target flights, destroyed-piece counts).
+public partial class LevelManager
+{
+    /// <summary>Block layers still to clear.</summary>
+    public static int TargetBlocks;
+
+    /// <summary>Starts the flight of a destroyed piece to a goal that still needs it; false while the level has no goals.</summary>
+    public bool CheckCollectedTarget(Item item) => false;
+
+    /// <summary>Reports a popped block layer: true when it flies to a goal or plays its destroy effect; false without a destroy effect.</summary>
+    public bool CheckCollectedTarget(Square square, GameObject? goalObject, int layerIndex) => false;
+
+    /// <summary>Counts a destroyed piece.</summary>
+    public void OnItemDestroyed(int colour, ItemsTypes type, Square? square) { }
+}
