@@ -9,8 +9,10 @@ public partial class LevelManager
     readonly List<ItemExplB> explBPool = new();
     Transform? effectsRoot;
 
-    /// <summary>The parent of board effects; it does not shake with the board.</summary>
-    public Transform EffectsRoot => effectsRoot ??= new GameObject("BoardEffects", transform).transform;
+    /// <summary>The parent of board effects, inside the board root so that effects share its scale and shake.</summary>
+    public Transform EffectsRoot => effectsRoot != null && !effectsRoot.gameObject.IsDestroyed
+        ? effectsRoot
+        : effectsRoot = new GameObject("BoardEffects", GameField).transform;
 
     /// <summary>A free pooled explosion, marked in use; null when all of the pool's 100 are in use.</summary>
     public ItemExplB? GetExplBFromPool()
@@ -28,7 +30,7 @@ public partial class LevelManager
     /// <summary>Draws a stripe beam through the position, across the board.</summary>
     public void StrippedShow(Vector3 worldPosition, bool horrizontal)
     {
-        float length = (horrizontal ? LC.maxCols * squareWidth : LC.maxRows * squareHeight) * 2;
+        float length = (horrizontal ? LC.maxCols * squareWidth : LC.maxRows * squareHeight) + squareWidth;
         BoardEffects.Beam(EffectsRoot, worldPosition, horrizontal, length);
     }
 

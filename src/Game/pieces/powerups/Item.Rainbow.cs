@@ -103,20 +103,22 @@ public sealed partial class Item
         for (float t = 0; t < level.effectRainbow_rayTime; t += Time.deltaTime)
         {
             float k = level.effectRainbow_rayTime > 0 ? t / level.effectRainbow_rayTime : 1;
-            StretchRay(ray.transform, d, length * k);
+            StretchRay(ray, d, length * k);
             yield return null;
         }
-        StretchRay(ray.transform, d, length);
+        StretchRay(ray, d, length);
         EngineObject.Destroy(ray.gameObject, level.effectRainbow_rayHitDisapearDelay);
     }
 
-    /// <summary>The ray sprite starts at its cell and reaches <paramref name="reach"/> units along the direction.</summary>
-    static void StretchRay(Transform ray, Vector3 direction, float reach)
+    /// <summary>The ray starts at its cell and reaches <paramref name="reach"/> world units along the direction, a third of a cell thick.</summary>
+    static void StretchRay(SpriteRenderer ray, Vector3 direction, float reach)
     {
         var flat = new Vector2(direction.X, direction.Y);
         var unit = flat.LengthSquared() > 0 ? Vector2.Normalize(flat) : Vector2.UnitX;
-        ray.localPosition = new Vector3(unit * reach / 2, -0.4f);
-        ray.localScale = new Vector3(Math.Max(0.01f, reach), 0.35f, 1);
+        var size = ray.sprite?.size ?? Vector2.One;
+        float toLocal = 1 / Math.Max(0.01f, ray.transform.parent?.lossyScale.X ?? 1);
+        ray.transform.localPosition = new Vector3(unit * reach * toLocal / 2, -0.4f);
+        ray.transform.localScale = new Vector3(Math.Max(0.01f, reach * toLocal / size.X), 0.4f / size.Y, 1);
     }
 
     /// <summary>A ray that carries a kind turns its target into it (a random direction for a stripe).</summary>
