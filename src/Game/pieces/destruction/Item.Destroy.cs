@@ -46,7 +46,7 @@ public sealed partial class Item
     }
 
     bool IsMadeInCurrentWave(LevelManager? level) =>
-        level != null && ItemKinds.IsTypePowerup(currentType) && currentType != ItemsTypes.count
+        level != null && ItemKinds.IsTypePowerup(currentType)
         && createdFromNextTypeAtPlayerOpId == level.playerOpID && createdFromNextTypeAtCombo == level.combo;
 
     /// <summary>The cell forgets this piece, when it still names it.</summary>

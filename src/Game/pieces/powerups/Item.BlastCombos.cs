@@ -14,7 +14,7 @@ public sealed partial class Item
         ComboEffect(level, d, 5f, SoundBase.Instance?.CmbFirecrackerFirecracker);
         Shake(ItemsTypes.FIRECRACKER, ItemsTypes.FIRECRACKER, 0.1f);
         KnockBackRange(level, centre, eBlastType.FireCracker_FireCracker);
-        foreach (var cell in Disc(level, centre, 4).ToList()) HitComboSquare(cell, centre, eBlastType.FireCracker_FireCracker);
+        foreach (var cell in Disc(level, centre, 4).ToList()) HitSquare(cell, centre, eBlastType.FireCracker_FireCracker, null);
         item1.DestroyItem(false, "", false, false, null, eBlastType.none, -2, true);
         PopupAt(level, d, level.scoreForFirecrackerFirecracker);
         return true;
@@ -46,9 +46,10 @@ public sealed partial class Item
         foreach (var (dc, dr) in offsets)
         {
             if (level.GetSquare(centre.col + dc, centre.row + dr) is not { } cell) continue;
-            if (cell.item == null) cell.DestroyBlock(false, true, -2, centre, kind, true);
-            else if (cell.item.IsDestroyedByNearbyExplosion()) cell.item.DestroyItem(true, "", false, true, centre, kind, -2, true);
-            cell.Highlight(cell.item, false);
+            var piece = cell.item;
+            if (piece == null) cell.DestroyBlock(false, true, -2, centre, kind, true);
+            else if (piece.IsDestroyedByNearbyExplosion()) piece.DestroyItem(true, "", false, true, centre, kind, -2, true);
+            cell.Highlight(piece, false);
         }
         PopupAt(level, d, level.scoreForFirecrackerStripped);
         return true;
@@ -87,7 +88,7 @@ public sealed partial class Item
         var centre = d.square!;
         ComboEffect(level, d, 9f, SoundBase.Instance?.CmbExplosiveExplosive);
         KnockBackRange(level, centre, eBlastType.Explosive_Explosive);
-        foreach (var cell in level.GetSquaresAround(centre, 3, true)) HitComboSquare(cell, centre, eBlastType.Explosive_Explosive);
+        foreach (var cell in level.GetSquaresAround(centre, 3, true)) HitSquare(cell, centre, eBlastType.Explosive_Explosive, null);
         PopupAt(level, d, level.scoreForExplosiveExplosive);
         Shake(ItemsTypes.EXPLOSIVE, ItemsTypes.EXPLOSIVE, 0.1f);
         return true;
@@ -128,7 +129,7 @@ public sealed partial class Item
         ComboEffect(level, d, 8f, SoundBase.Instance?.CmbExplosiveFirecracker);
         Shake(ItemsTypes.EXPLOSIVE, ItemsTypes.FIRECRACKER, 0.1f);
         KnockBackRange(level, centre, eBlastType.FireCracker_Explosive);
-        foreach (var cell in Disc(level, centre, 10.048901f).ToList()) HitComboSquare(cell, centre, eBlastType.FireCracker_Explosive);
+        foreach (var cell in Disc(level, centre, 10.048901f).ToList()) HitSquare(cell, centre, eBlastType.FireCracker_Explosive, null);
         PopupAt(level, d, level.scoreForFirecrackerExplosive);
         return true;
     }

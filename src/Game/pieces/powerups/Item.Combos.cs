@@ -34,16 +34,6 @@ public sealed partial class Item
         return tmpLstSquares1;
     }
 
-    /// <summary>A combination's cell: a piece the blast destroys goes, otherwise the cell's blocks are hit (the centre's own too).</summary>
-    static void HitComboSquare(Square cell, Square blastSq, eBlastType blastType)
-    {
-        if (cell.item is { } piece && piece.IsDestroyedByNearbyExplosion())
-            piece.DestroyItem(true, "", false, true, blastSq, blastType, -2, true);
-        else
-            cell.DestroyBlock(false, true, -2, blastSq, blastType, true);
-        cell.Highlight(cell.item, false);
-    }
-
     /// <summary>Knocks back the square around the centre sized by the blast kind's radius.</summary>
     static void KnockBackRange(LevelManager level, Square centre, eBlastType blastType)
     {

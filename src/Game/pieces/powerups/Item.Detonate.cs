@@ -33,15 +33,16 @@ public sealed partial class Item
 
     /// <summary>
     /// One cell of a blast: a piece the blast destroys is destroyed; otherwise the cell's blocks are hit unless it is
-    /// this powerup's own cell. The cell flashes either way.
+    /// <paramref name="sparedBlocks"/> (a powerup's own cell). The cell flashes either way.
     /// </summary>
-    void HitSquare(Square cell, Square? blastSq, eBlastType blastType, string anim_name = "")
+    static void HitSquare(Square cell, Square? blastSq, eBlastType blastType, Square? sparedBlocks, string anim_name = "")
     {
-        if (cell.item is { } piece && piece.IsDestroyedByNearbyExplosion())
+        var piece = cell.item;
+        if (piece != null && piece.IsDestroyedByNearbyExplosion())
             piece.DestroyItem(true, anim_name, false, true, blastSq, blastType, -2, true);
-        else if (cell != square)
+        else if (cell != sparedBlocks)
             cell.DestroyBlock(false, true, -2, blastSq, blastType, true);
-        cell.Highlight(cell.item, false);
+        cell.Highlight(piece, false);
     }
 
     /// <summary>Knocks back every piece of the area that the blast may destroy.</summary>
@@ -80,14 +81,14 @@ public sealed partial class Item
         SoundBase.PlayOneShot(SoundBase.Instance?.strippedExplosion);
         level.StrippedShow(transform.position, !vertical);
         for (int k = -(depth + 1); k <= depth + 1; k++) KnockBack(Line(at + k), centre, blastType);
-        foreach (var cell in Line(at)) HitSquare(cell, centre, blastType);
+        foreach (var cell in Line(at)) HitSquare(cell, centre, blastType, centre);
         for (int k = 1; k <= depth; k++)
         {
             var shift = vertical ? new Vector3(k * level.squareWidth, 0, 0) : new Vector3(0, k * level.squareHeight, 0);
             level.StrippedShow(transform.position + shift, !vertical);
             level.StrippedShow(transform.position - shift, !vertical);
-            foreach (var cell in Line(at + k)) HitSquare(cell, LineCentre(at + k), blastType);
-            foreach (var cell in Line(at - k)) HitSquare(cell, LineCentre(at - k), blastType);
+            foreach (var cell in Line(at + k)) HitSquare(cell, LineCentre(at + k), blastType, centre);
+            foreach (var cell in Line(at - k)) HitSquare(cell, LineCentre(at - k), blastType, centre);
         }
         return covered;
     }
@@ -99,7 +100,7 @@ public sealed partial class Item
         if (level == null || square == null) return;
         SoundBase.PlayOneShot(SoundBase.Instance?.destroyExplosive);
         KnockBack(level.GetSquaresAround(square, 3, true), square, eBlastType.Explosive);
-        foreach (var cell in level.GetSquaresAround(square, 2, true)) HitSquare(cell, square, eBlastType.Explosive, "destroy_package");
+        foreach (var cell in level.GetSquaresAround(square, 2, true)) HitSquare(cell, square, eBlastType.Explosive, square, "destroy_package");
         SoundBase.PlayOneShot(SoundBase.Instance?.explosion);
         powerupProcessed = true;
         DestroyItem(true, "", false, false, null, eBlastType.none, -2, true);
@@ -116,7 +117,7 @@ public sealed partial class Item
         var area = level.GetSquaresCross(centre);
         area.Add(centre);
         powerupProcessed = true;
-        foreach (var cell in area) HitSquare(cell, centre, eBlastType.FireCracker);
+        foreach (var cell in area) HitSquare(cell, centre, eBlastType.FireCracker, centre);
         SoundBase.PlayOneShot(SoundBase.Instance?.explosion);
     }
 
@@ -129,11 +130,12 @@ public sealed partial class Item
         SoundBase.PlayOneShot(SoundBase.Instance?.destroyTNT);
         foreach (var cell in level.GetSquaresAround(centre, 2, true))
         {
-            if (cell.item is { } piece && piece.IsDestroyedByNearbyExplosion())
+            var piece = cell.item;
+            if (piece != null && piece.IsDestroyedByNearbyExplosion())
                 piece.DestroyItem(true, "destroy_package", false, true, null, eBlastType.none, -2, true);
             else
                 cell.DestroyBlock(false, true, -2, centre, eBlastType.TNT, true);
-            cell.Highlight(cell.item, false);
+            cell.Highlight(piece, false);
         }
         SoundBase.PlayOneShot(SoundBase.Instance?.explosion);
         powerupProcessed = true;

@@ -163,4 +163,43 @@ public class DestructionLifeCycleTests
         board.Settle();
         Assert.Equal(9 * board.level.scoreForItem + board.level.scoreForStripped, LevelManager.Score);
     }
+
+    [Theory]
+    [InlineData(LIMIT.MOVES, PlusNOverlays.MovesName, GameState.Playing, 3)]
+    [InlineData(LIMIT.TIME, PlusNOverlays.SecsName, GameState.Playing, 3)]
+    [InlineData(LIMIT.MOVES, PlusNOverlays.SecsName, GameState.Playing, 0)]
+    [InlineData(LIMIT.MOVES, PlusNOverlays.MovesName, GameState.PreWinAnimations, 0)]
+    public void APlusNOverlayGrantsItsValueOnlyOnItsKindOfLevelWhilePlaying(LIMIT limit, string overlay, GameState state, int granted)
+    {
+        using var host = new HeadlessHost();
+        var board = new BlastBoard(host, BoardFixture.Plain(3, 1));
+        board.level.LC.limitType = limit;
+        board.level.gameStatus = state;
+        LevelManager.Limit = 10;
+        var piece = board.Piece(1, 0);
+        var plus = new GameObject(overlay, piece.transform).AddComponent<PlusN>();
+        plus.currVal = 3;
+        DestroyAsMatch(piece);
+        board.Settle(1.2f);
+        Assert.Equal(10 + granted, LevelManager.Limit);
+        Assert.True(plus.IsDestroyed);
+    }
+
+    [Fact]
+    public void APlainPieceOnACellHitInThisWaveIgnoresFurtherRequests()
+    {
+        using var host = new HeadlessHost();
+        var board = new BlastBoard(host, BoardFixture.Plain(3, 1));
+        var cell = board.Cell(1, 0);
+        cell.DestroyBlock(false, false, -2, null, eBlastType.none, true);
+        board.Settle();
+        Assert.True(cell.HadAHitInCurrentFall());
+        DestroyAsMatch(cell.item!);
+        board.Settle();
+        Assert.NotNull(cell.item);
+        board.level.moveID++;
+        DestroyAsMatch(cell.item!);
+        board.Settle();
+        Assert.Null(cell.item);
+    }
 }
