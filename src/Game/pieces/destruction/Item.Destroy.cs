@@ -45,6 +45,15 @@ public sealed partial class Item
         StartCoroutine(DestroyCor(showScore, anim_name, explEffect, byPowerup, blastSq, blastType, matchClr, sendBlockHit));
     }
 
+    /// <summary>A special piece with layers left goes back to its cell; a taken hit reaches the cell's blocks.</summary>
+    void KeepSpecialItem(bool tookHit, bool byPowerup, int matchClr, bool sendBlockHit)
+    {
+        blastDislodgePeriod = 0;
+        destroying = false;
+        if (square != null && square.item == null) square.item = this;
+        if (tookHit && sendBlockHit) square?.DestroyBlock(false, byPowerup, matchClr, null, eBlastType.none, false);
+    }
+
     bool IsMadeInCurrentWave(LevelManager? level) =>
         level != null && ItemKinds.IsTypePowerup(currentType)
         && createdFromNextTypeAtPlayerOpId == level.playerOpID && createdFromNextTypeAtCombo == level.combo;
@@ -74,6 +83,11 @@ public sealed partial class Item
         }
         if (wait > 0) yield return new WaitForSeconds(wait);
 
+        if (currentType == ItemsTypes.SPECIAL && !ProcessSpecialItemHit(out bool tookHit, byPowerup, matchClr))
+        {
+            KeepSpecialItem(tookHit, byPowerup, matchClr, sendBlockHit);
+            yield break;
+        }
         yield return KindPhase(level, anim_name, explEffect);
         CommonPart(level, showScore, byPowerup, matchClr, sendBlockHit);
         yield return WaitForDestroyAnimation(level);
