@@ -55,7 +55,8 @@ public sealed class BlastsPage : Component
 
     protected override void Start()
     {
-        var rows = Enumerable.Repeat(string.Join(" ", Enumerable.Repeat("10", Size)), Size);
+        // Double blocks on the middle rows show popped layers thrown off the board.
+        var rows = Enumerable.Range(0, Size).Select(r => string.Join(" ", Enumerable.Repeat(r is 3 or 4 or 5 ? "50" : "10", Size)));
         var items = Enumerable.Repeat(string.Join(" ", Enumerable.Repeat("9,0", Size)), Size);
         var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5" }.Concat(rows).Concat(items));
         var result = LevelLoader.Shared().Load(text, 1);
