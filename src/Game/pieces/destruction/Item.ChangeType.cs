@@ -49,6 +49,14 @@ public sealed partial class Item
         ChangePopwerType(currentType);
     }
 
+    /// <summary>The still look of a powerup kind (the first colour's for colour-bound kinds); null for other kinds.</summary>
+    public static Sprite? GetSprite(int color, ItemsTypes type) => type switch
+    {
+        ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED or ItemsTypes.EXPLOSIVE or ItemsTypes.RAINBOW
+            or ItemsTypes.FIRECRACKER or ItemsTypes.TNT => ArtKit.Piece(0, type),
+        _ => null,
+    };
+
     /// <summary>Shows the look of a powerup kind.</summary>
     public void ChangePopwerType(ItemsTypes type) => ShowLook();
 

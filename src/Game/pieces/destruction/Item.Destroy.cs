@@ -58,6 +58,9 @@ public sealed partial class Item
         level != null && ItemKinds.IsTypePowerup(currentType)
         && createdFromNextTypeAtPlayerOpId == level.playerOpID && createdFromNextTypeAtCombo == level.combo;
 
+    /// <summary>A piece removed by any other way while its destroy routine owns it stops being counted.</summary>
+    protected override void OnDestroy() => destroying = false;
+
     /// <summary>The cell forgets this piece, when it still names it.</summary>
     void LeaveSquare()
     {

@@ -6,6 +6,8 @@ namespace Bistro.Game;
 public sealed partial class Square
 {
     static readonly List<Square> tmpSqList = new(5);
+    /// <summary>This cell's hits still waiting for their blast; the level counts them too.</summary>
+    int hitsWaiting;
 
     /// <summary>Hits the cell; every hit runs its own routine after the blast's travel and waits.</summary>
     public void DestroyBlock(bool bDestroyNeighbours, bool byPowerup, int matchClr, Square? blastSq, eBlastType blastType, bool bSendItemHit)
@@ -37,15 +39,9 @@ public sealed partial class Square
     {
         var level = LevelManager.Running;
         if (level == null) yield break;
-        level.nSquaresWaitingDestroy++;
-        try
-        {
-            if (destroyDelay > 0) yield return new WaitForSeconds(destroyDelay);
-        }
-        finally
-        {
-            level.nSquaresWaitingDestroy--;
-        }
+        SetHitWaiting(level, +1);
+        if (destroyDelay > 0) yield return new WaitForSeconds(destroyDelay);
+        SetHitWaiting(level, -1);
         if (matchClr == -2 && item != null) matchClr = item.COLOR;
         if (HadAHitInCurrentFall()) yield break;
         if (bSendItemHit && item is { currentType: ItemsTypes.SPECIAL } special)
@@ -54,6 +50,18 @@ public sealed partial class Square
         comboIDLastHit = level.combo;
         if (bDestroyNeighbours) HitNeighboursAndWalls(matchClr);
         if (block.Count > 0) PopTopLayer(level);
+    }
+
+    void SetHitWaiting(LevelManager level, int change)
+    {
+        hitsWaiting += change;
+        level.nSquaresWaitingDestroy += change;
+    }
+
+    /// <summary>A cell removed with hits still waiting gives them up, so the level does not wait for them.</summary>
+    protected override void OnDestroy()
+    {
+        if (hitsWaiting > 0 && LevelManager.Running is { } level) SetHitWaiting(level, -hitsWaiting);
     }
 
     void HitNeighboursAndWalls(int matchClr)

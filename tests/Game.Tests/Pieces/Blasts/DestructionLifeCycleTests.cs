@@ -202,4 +202,24 @@ public class DestructionLifeCycleTests
         board.Settle();
         Assert.Null(cell.item);
     }
+
+    [Fact]
+    public void RemovingAPieceAndACellWhileTheyWaitLeavesNothingCounted()
+    {
+        using var host = new HeadlessHost();
+        var board = new BlastBoard(host);
+        var level = board.level;
+        var stripe = board.Put(4, 4, ItemsTypes.HORIZONTAL_STRIPPED);
+        var row = level.GetRow(4);
+        DestroyAsMatch(stripe);
+        var far = board.Cell(0, 0);
+        far.DestroyBlock(false, true, -2, board.Cell(8, 8), eBlastType.Explosive, true);
+        Assert.True(level.nItemsWaitingDestroy > 1);
+        Assert.Equal(1, level.nSquaresWaitingDestroy);
+        foreach (var piece in row) BoardSprites.Remove(piece.gameObject);
+        BoardSprites.Remove(far.gameObject);
+        host.Tick();
+        Assert.Equal(0, level.nItemsWaitingDestroy);
+        Assert.Equal(0, level.nSquaresWaitingDestroy);
+    }
 }
