@@ -40,18 +40,22 @@ public class DetonationAreaTests
         Assert.Equal(0, board.level.nSquaresWaitingDestroy);
     }
 
-    [Fact]
-    public void ARainbowOnItsOwnTakesEveryPlainPieceOfTheMostCommonColour()
+    [Theory]
+    [InlineData(GameState.Playing, 0)]
+    [InlineData(GameState.PreWinAnimations, 100)]
+    public void ARainbowRunsOneWaveInEveryStateAndScoresItselfInTheBonusPhase(GameState state, int rainbowScore)
     {
         using var host = new HeadlessHost();
         var board = new BlastBoard(host);
+        board.level.gameStatus = state;
         var rainbow = board.Put(4, 4, ItemsTypes.RAINBOW);
         int colour = board.level.GetMostCommonColor();
         var expected = BlastBoard.Cells((c, r) => (c, r) == (4, 4) || BlastBoard.ColourAt(c, r) == colour);
+        LevelManager.Score = 0;
         rainbow.DestroyItem(true, "", false, false, null, eBlastType.none, -2, true);
         board.Settle();
         Assert.Equal(expected, board.Emptied());
-        Assert.Equal(0, rainbow.nDestroyColorRays);
+        Assert.Equal(expected.Count * board.level.scoreForItem + rainbowScore, LevelManager.Score);
     }
 
     [Fact]
