@@ -61,7 +61,7 @@ public sealed partial class Item : Component
     public void ShowLook()
     {
         if (sprRenderer == null) return;
-        sprRenderer.sprite = ItemLooks.Sprite(COLOR, currentType, startAtLayer);
+        sprRenderer.sprite = ItemLooks.Sprite(COLOR, currentType, startAtLayer, SpecialColor);
         sprRenderer.color = ItemLooks.IsNeutral(COLOR, currentType) ? ItemLooks.NeutralTint : Color.white;
     }
 

@@ -28,7 +28,7 @@ public sealed partial class Item
     {
         SpecialItemType.SingleStage or SpecialItemType.MultiStage or SpecialItemType.MultiStageHidden => true,
         SpecialItemType.SingleStageColored or SpecialItemType.SingleStageColorChanging or SpecialItemType.MultiStageColored =>
-            matchClr == startAtClr,
+            matchClr == SpecialColor,
         _ => false,
     };
 

@@ -66,4 +66,44 @@ public class SpecialItemHitTests
         board.Settle();
         Assert.Equal(1, special.startAtLayer);
     }
+
+    [Theory]
+    // level colours, start colour, colour after start, colour after one operation
+    [InlineData("0,2,4", 2, 2, 4)]
+    [InlineData("0,2,4", 1, 2, 4)]
+    [InlineData("0,2,4", 4, 4, 0)]
+    [InlineData("", 3, 3, 3)]
+    public void AColourChangerStepsThroughTheLevelColours(string levelColours, int start, int started, int stepped)
+    {
+        using var host = new HeadlessHost();
+        var board = new BlastBoard(host, BoardFixture.Plain(3, 1));
+        board.level.features.LargeObstacles.levelClrs = levelColours.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
+        var changer = board.Put(1, 0, ItemsTypes.SPECIAL);
+        changer.COLOR = 7;
+        changer.startAtClr = start;
+        changer.InitColorChanger();
+        Assert.Equal(started, changer.currColorChangerClr);
+        changer.UpdateColorChangerLayers(true, false);
+        Assert.Equal(stepped, changer.currColorChangerClr);
+        host.TickSeconds(Item.ColorChangePeriod + 0.1f);
+        Assert.Equal(ArtKit.Special(SpecialItemType.SingleStageColorChanging, 0, stepped), changer.sprRenderer!.sprite);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(2, false)]
+    public void AColourChangerTakesAMatchOfItsCurrentColourOnly(int matchColour, bool collected)
+    {
+        using var host = new HeadlessHost();
+        var board = new BlastBoard(host, BoardFixture.Plain(3, 1));
+        board.level.features.LargeObstacles.levelClrs = [0, 2, 4];
+        var changer = board.Put(1, 0, ItemsTypes.SPECIAL);
+        changer.COLOR = 7;
+        changer.startAtClr = 2;
+        changer.InitColorChanger();
+        changer.UpdateColorChangerLayers(true, true);
+        changer.DestroyItem(false, "", false, false, null, eBlastType.none, matchColour, true);
+        board.Settle();
+        Assert.Equal(collected, changer.IsDestroyed());
+    }
 }
