@@ -222,4 +222,21 @@ public class DestructionLifeCycleTests
         Assert.Equal(0, level.nItemsWaitingDestroy);
         Assert.Equal(0, level.nSquaresWaitingDestroy);
     }
+
+    [Fact]
+    public void TheExplosionPoolHoldsAHundredAndFreesEachThreeSecondsAfterItPlays()
+    {
+        using var host = new HeadlessHost();
+        var board = new BlastBoard(host, BoardFixture.Plain(3, 1));
+        var taken = Enumerable.Range(0, LevelManager.ExplBPoolSize).Select(_ => board.level.GetExplBFromPool()).ToList();
+        Assert.All(taken, e => Assert.True(e!.bInUse));
+        Assert.Null(board.level.GetExplBFromPool());
+        var piece = board.Piece(1, 0);
+        DestroyAsMatch(piece);
+        board.Settle();
+        Assert.True(piece.IsDestroyed());
+        taken[0]!.PlayEffect(2);
+        host.TickSeconds(ItemExplB.FreeAfter + 0.1f);
+        Assert.Same(taken[0], board.level.GetExplBFromPool());
+    }
 }
