@@ -5,7 +5,7 @@ using Bistro.Game;
 
 namespace Bistro.App;
 
-/// <summary>A 9x9 running level that sets off every powerup and every combination in turn, refilling the board between them.</summary>
+/// <summary>A 9x9 running level that sets off every powerup and every combination in turn; the pieces fall and new ones enter after each.</summary>
 public sealed class BlastsPage : Component
 {
     const int Size = 9;
@@ -58,7 +58,8 @@ public sealed class BlastsPage : Component
         // Double blocks on the middle rows show popped layers thrown off the board.
         var rows = Enumerable.Range(0, Size).Select(r => string.Join(" ", Enumerable.Repeat(r is 3 or 4 or 5 ? "50" : "10", Size)));
         var items = Enumerable.Repeat(string.Join(" ", Enumerable.Repeat("9,0", Size)), Size);
-        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5" }.Concat(rows).Concat(items));
+        var weights = "Item Prob Data " + string.Join(",", Enumerable.Repeat("20,0,20,0,20,0,20,0,20,0,0,0", LevelConfig.SkillLevels));
+        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5", weights }.Concat(rows).Concat(items));
         var result = LevelLoader.Shared().Load(text, 1);
         if (!result.Succeeded) return;
         level = new GameObject("Level").AddComponent<LevelManager>();
@@ -104,11 +105,23 @@ public sealed class BlastsPage : Component
             var q = Place(5, 4, b);
             level.lastDraggedItem = d;
             SetOff(d, q, name);
-            yield return new WaitForSeconds(1.5f);
-            level.RunPostFallStep();
-            yield return new WaitUntil(level.IsAllDestoyFinished);
-            yield return new WaitForSeconds(ScenarioSeconds - 1.5f);
+            float until = Time.time + ScenarioSeconds;
+            yield return Fall();
+            if (level.RunPostFallStep()) yield return Fall();
+            if (Time.time < until) yield return new WaitForSeconds(until - Time.time);
         }
+    }
+
+    /// <summary>Waits for the destructions, then lets the pieces fall and new ones enter.</summary>
+    IEnumerator Fall()
+    {
+        yield return new WaitForSeconds(0.1f);
+        yield return new WaitUntil(level!.IsAllDestoyFinished);
+        level.UpdateFallSqReferences();
+        level.ComputeFallPaths();
+        level.GenColorForNewItems();
+        level.AnimateItemsAlongPaths();
+        yield return new WaitUntil(level.AllAnimateItemsAlongPathsFinished);
     }
 
     void SetOff(Item d, Item q, string name)

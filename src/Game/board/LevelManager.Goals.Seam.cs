@@ -11,7 +11,4 @@ public partial class LevelManager
 
     /// <summary>Reports a popped block layer: true when it flies to a goal or plays its destroy effect; false without a destroy effect.</summary>
     public bool CheckCollectedTarget(Square square, GameObject? goalObject, int layerIndex) => false;
-
-    /// <summary>Counts a destroyed piece.</summary>
-    public void OnItemDestroyed(int colour, ItemsTypes type, Square? square) { }
 }

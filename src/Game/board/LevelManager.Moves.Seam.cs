@@ -7,8 +7,6 @@ public partial class LevelManager
     public int moveID;
     /// <summary>Raised by each player operation.</summary>
     public int playerOpID;
-    /// <summary>The cascade wave within a move.</summary>
-    public int combo;
     /// <summary>Moves or seconds left.</summary>
     public static int Limit;
     /// <summary>The piece the player dragged in the last accepted swap.</summary>

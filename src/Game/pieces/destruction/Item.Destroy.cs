@@ -22,7 +22,6 @@ public sealed partial class Item
     /// <summary>The powerup's area was already set off (by a combination or by itself); destroying it does not set it off again.</summary>
     public bool powerupProcessed;
     public bool animationFinished;
-    public int nextTypeClr = -1, nextTypeSpecialPrefabIndx = -1, nextTypeStartAtLayer;
     public int createdFromNextTypeAtPlayerOpId = -1, createdFromNextTypeAtCombo = -1;
     public bool bChangeTypeDueToChocoRainbow;
     ItemExplB? explB;
@@ -260,12 +259,5 @@ public sealed partial class Item
             yield return new WaitForSeconds(1f);
         }
         DestroySceneObject();
-    }
-
-    /// <summary>Takes the +N overlay off the piece.</summary>
-    public void RemovePlusNOverlay()
-    {
-        var overlay = transform.Find(PlusNOverlays.SecsName) ?? transform.Find(PlusNOverlays.MovesName);
-        if (overlay != null) BoardSprites.Remove(overlay.gameObject);
     }
 }

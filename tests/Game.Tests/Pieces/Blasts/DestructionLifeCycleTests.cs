@@ -88,7 +88,7 @@ public class DestructionLifeCycleTests
         Assert.Empty(cell.block);
         Assert.Equal(SquareTypes.EMPTY, cell.type);
         Assert.Equal(2, LevelManager.TargetBlocks);
-        Assert.True(board.level.bFallLinksDirty);
+        Assert.True(board.level.bObstacleDestroyed);
     }
 
     [Theory]
@@ -124,7 +124,7 @@ public class DestructionLifeCycleTests
         board.Settle();
         Assert.Null(board.Cell(1, 0).partitionLeft);
         Assert.Null(board.Cell(1, 0).goPartitionLeft);
-        Assert.True(board.level.bFallLinksDirty);
+        Assert.True(board.level.bPartitionDestroyed);
     }
 
     [Fact]
