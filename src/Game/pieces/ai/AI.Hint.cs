@@ -39,7 +39,7 @@ public sealed partial class AI
         checkRoutine = null;
         foreach (var piece in nextMoveItems)
         {
-            if (piece == null || piece.IsDestroyed || piece.anim == null) continue;
+            if (piece == null || piece.IsDestroyed() || piece.anim == null) continue;
             piece.anim.ResetTrigger(PieceAnimations.Tip);
             piece.anim.CrossFadeInFixedTime(PieceAnimations.RestState, 0.1f);
         }
@@ -61,7 +61,7 @@ public sealed partial class AI
         yield return new WaitForSeconds(GetHintDelay());
         string trigger = PieceAnimations.HintTrigger(vDirection);
         foreach (var piece in pieces)
-            if (!piece.IsDestroyed && piece.square != null && piece.square == tipOSq) piece.anim?.SetTrigger(trigger);
+            if (!piece.IsDestroyed() && piece.square != null && piece.square == tipOSq) piece.anim?.SetTrigger(trigger);
         tipRoutine = StartCoroutine(ShowTipCor(pieces));
         showCount++;
     }
