@@ -101,11 +101,17 @@ public sealed class StartupFixture : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException($"The condition did not hold within thirty seconds (scene {ActiveScene}).");
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("The condition did not hold within thirty seconds; " + State());
             Host.Tick();
             Thread.Sleep(2);
         }
     }
+
+    /// <summary>Where start-up stands, and the last messages it logged.</summary>
+    string State() =>
+        $"scene {ActiveScene}, splash progress {GameInit.Instance?.GetCurrentLoadingProgress().ToString() ?? "none"}, " +
+        $"identity user {LocalDataManager.Instance?.User?.UserId ?? "none"}, choice shown {ChoiceShown}; log: " +
+        string.Join(" | ", LogEntries.Where(e => e.Level >= LogLevel.Info).TakeLast(8).Select(e => e.Message));
 
     /// <summary>Runs frames for the given seconds of game time.</summary>
     public void Settle(float seconds)
