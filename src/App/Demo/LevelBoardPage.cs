@@ -7,7 +7,7 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped, with the board tutorial of the level running.
+/// can be swapped and powerups tapped, the move search hints a move, and the level's board tutorial runs.
 /// </summary>
 public static class LevelBoardPage
 {
@@ -33,7 +33,12 @@ public static class LevelBoardPage
         view.GenerateOutlineNew();
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
-        view.Invoke(() => view.gameStatus = GameState.Playing, view.fieldAnimEventTime_End);
+        var ai = view.gameObject.AddComponent<AI>();
+        view.Invoke(() =>
+        {
+            view.gameStatus = GameState.Playing;
+            ai.StartCheckPossibleCombine();
+        }, view.fieldAnimEventTime_End);
         LanguageManager.Instance.LoadBuiltInTable();
         const string tutorialScript = "APFTUE_SCRIPT_CONFIG";
         var tutorial = new GameObject("APFtueManager").AddComponent<APFtueManager>();

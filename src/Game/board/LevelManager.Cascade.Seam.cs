@@ -30,12 +30,4 @@ public partial class LevelManager
         combo = 0;
         bFallDownInProgress = dragBlocked = false;
     }
-
-    public Coroutine? FindMatchesPostAllDestroy(float delay) => StartCoroutine(FindMatchesAfter(delay));
-
-    IEnumerator FindMatchesAfter(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        FindMatches();
-    }
 }

@@ -6,8 +6,6 @@ public sealed partial class Item
 {
     /// <summary>Direction of the last swap, kept on both swapped pieces.</summary>
     public Vector2 moveDirection;
-    /// <summary>A combination has used this powerup; it must not go off on its own.</summary>
-    public bool powerupProcessed;
     public string? prefabVfxSwap;
 
     /// <summary>
@@ -120,15 +118,12 @@ public sealed partial class Item
         if (sprR != null) sprR.sortingOrder += orderIncr;
     }
 
-    /// <summary>Makes the effect template at the piece, removed after <paramref name="duration"/> seconds unless 0; null for a missing template.</summary>
-    public GameObject? PlayEffect(string? template, float duration) => PlayEffectAt(template, transform.position, duration, world: true);
-
-    GameObject? PlayEffectAt(string? template, Vector3 at, float duration, bool world = false)
+    /// <summary>Makes the effect template at <paramref name="at"/> beside the piece, removed after <paramref name="duration"/> seconds unless 0.</summary>
+    GameObject? PlayEffectAt(string? template, Vector3 at, float duration)
     {
         if (template == null || !Templates.Exists(template)) return null;
-        var effect = Templates.Instantiate(template, world ? null : transform.parent);
-        if (world) effect.transform.position = at;
-        else effect.transform.localPosition = at;
+        var effect = Templates.Instantiate(template, transform.parent);
+        effect.transform.localPosition = at;
         if (duration != 0) Destroy(effect, duration);
         return effect;
     }

@@ -47,6 +47,6 @@ sealed class BoardInput
         Settle();
     }
 
-    /// <summary>Ticks past a swap and its swing back.</summary>
-    public void Settle() => Host.TickSeconds(1f);
+    /// <summary>Ticks past a swap and its swing back, or a powerup going off and the fall after it.</summary>
+    public void Settle() => Host.TickSeconds(3f);
 }

@@ -19,10 +19,10 @@ public class SwapInputTests
         { "two plain pieces without a match swing back", ["R G B Y", "B Y R G"], "0,0", Cell, 0, ["R G B Y", "B Y R G"], 0 },
         { "a plain piece into an empty cell that matches", [". R R", "R B Y"], "0,1", 0, Cell, [". . .", ". B Y"], 1 },
         { "a plain piece into an empty cell without a match swings back", [". G R", "R B Y"], "0,1", 0, Cell, [". G R", "R B Y"], 0 },
-        { "a powerup swap is always accepted", ["R| G B Y", "B Y R G"], "0,0", Cell, 0, ["G R| B Y", "B Y R G"], 1 },
-        { "a powerup into an empty cell is accepted", ["R| . B", "B Y R"], "0,0", Cell, 0, [". R| B", "B Y R"], 1 },
+        { "a powerup swap is always accepted and goes off", ["R| G B Y", "B Y R G"], "0,0", Cell, 0, [". . B Y", "B G R G"], 1 },
+        { "a powerup into an empty cell is accepted and goes off", ["R| . B", "B Y R"], "0,0", Cell, 0, [". . .", "B B R"], 1 },
         { "a rainbow on an ingredient without a match swings back", ["R* I B", "B Y R"], "0,0", Cell, 0, ["R* I B", "B Y R"], 0 },
-        { "a rainbow on a plain piece of another colour is accepted", ["R* G B", "B Y R"], "0,0", Cell, 0, ["G R* B", "B Y R"], 1 },
+        { "a rainbow on a plain piece of another colour takes that colour", ["R* G B", "B Y R"], "0,0", Cell, 0, [". . B", "B Y R"], 1 },
         { "a row of four forms its stripe where the dragged piece lands", ["R G R R", "B R Y B"], "1,1", 0, Cell, [". R| . .", "B G Y B"], 1 },
         { "the stripe forms on the swapped piece when the dragged one is not in the group", ["G R R R", "R B Y B"], "0,0", 0, -Cell, ["R| . . .", "G B Y B"], 1 },
         { "two ingredients without a match swing back", ["I I B", "B Y R"], "0,0", Cell, 0, ["I I B", "B Y R"], 0 },
@@ -62,7 +62,7 @@ public class SwapInputTests
     }
 
     [Theory]
-    [InlineData(true, "G R* B")]
+    [InlineData(true, ". . B")]
     [InlineData(false, "R* G B")]
     public void ARainbowOnAPlainPieceOfAnotherColourNeedsTheSetting(bool always, string firstRow)
     {

@@ -13,7 +13,7 @@ public class TapInputTests
         Assert.Equal(". G B", input.Level.Render()[0]);
         Assert.Equal((1, 1, 29), (input.Level.moveID, input.Level.playerOpID, LevelManager.Limit));
         Assert.True(input.Level.dragBlocked);
-        host.TickSeconds(input.Level.doubleTabDestroyFallDelay + 0.05f);
+        input.Settle();
         Assert.False(input.Level.dragBlocked);
     }
 

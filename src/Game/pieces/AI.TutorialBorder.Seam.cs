@@ -1,7 +1,0 @@
-namespace Bistro.Game;
-
-// Replaced by the possible-move search.
-public sealed partial class AI
-{
-    public void StartCreateFTUEBorder(List<Square> cells) { }
-}

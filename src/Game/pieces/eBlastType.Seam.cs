@@ -1,7 +1,0 @@
-namespace Bistro.Game;
-
-// Replaced by the destruction life cycle.
-public enum eBlastType
-{
-    none = 0,
-}
