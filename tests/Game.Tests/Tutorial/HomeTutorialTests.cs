@@ -96,13 +96,20 @@ public class HomeTutorialTests
     public void AClickStepLiftsItsButtonAndEndsWhenItIsClicked()
     {
         int clicks = 0;
+        Vector3 before = default;
         using var home = new HomeTutorial(Script([Step(eStepType.ClickButton, "LevelButton"), WaitForWin()]), home: parent =>
         {
-            var button = DefaultControls.CreateButton(parent, "Play", "LevelButton");
+            var page = UI.CreateObject("HomePage", parent);
+            ((RectTransform)page.transform).Stretch(0, 220, 0, 0);
+            var button = DefaultControls.CreateButton(page.transform, "Play", "LevelButton");
+            button.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(640, 200), new Vector2(0, -110));
             button.onClick.AddListener(() => clicks++);
+            Canvas.ForceUpdateCanvases();
+            before = button.transform.position;
         });
         var lifted = GameObject.Find("LevelButton")!;
         Assert.Same(home.Manager.objectLayer, lifted.transform.parent);
+        Assert.True(Vector3.Distance(before, lifted.transform.position) < 0.5f, $"{before} -> {lifted.transform.position}");
         Assert.True(home.Manager.pointerObj!.gameObject.activeSelf);
 
         home.TapScreen();
