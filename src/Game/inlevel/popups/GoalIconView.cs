@@ -28,10 +28,11 @@ public class GoalIconView : Component
     public static GoalIconView Build(Transform parent)
     {
         var view = UI.Create<GoalIconView>("Goal", parent);
-        ((RectTransform)view.transform).sizeDelta = new Vector2(170, 170);
-        view.icon = ShellUi.Picture(view.transform, "star", 140, "Icon");
-        view.count = ShellUi.Label(view.transform, "", TypeScale.Button, name: "Count");
-        view.count.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(170, 60), new Vector2(0, 10));
+        ((RectTransform)view.transform).sizeDelta = new Vector2(170, 200);
+        view.icon = ShellUi.Picture(view.transform, "star", 130, "Icon");
+        view.icon.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(130, 130), Vector2.Zero);
+        view.count = ShellUi.Label(view.transform, "", TypeScale.Heading, name: "Count");
+        view.count.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(170, 64), Vector2.Zero);
         view.metMark = Mark(view.transform, "check", "Met");
         view.notMetMark = Mark(view.transform, "button_close", "NotMet");
         return view;
@@ -40,7 +41,7 @@ public class GoalIconView : Component
     static GameObject Mark(Transform parent, string sprite, string name)
     {
         var mark = ShellUi.Picture(parent, sprite, 70, name);
-        mark.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f), new Vector2(70, 70), new Vector2(-20, 20));
+        mark.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f), new Vector2(70, 70), new Vector2(-30, 70));
         mark.gameObject.SetActive(false);
         return mark.gameObject;
     }

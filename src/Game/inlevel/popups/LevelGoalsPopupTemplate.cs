@@ -10,7 +10,7 @@ public static class LevelGoalsPopupTemplate
     static GameObject Build(eGamePopups id, string? difficultyId)
     {
         bool hard = difficultyId != null;
-        var layout = PopupLayout.Create("LevelGoalsPopup", new Vector2(940, hard ? 1420 : 1260), "strLevelNumber");
+        var layout = PopupLayout.Create("LevelGoalsPopup", new Vector2(940, hard ? 1300 : 1170), "strLevelNumber");
         var popup = layout.Attach<LevelGoalsPopup>(id);
         var frame = layout.frame;
         popup.LevelId = layout.title;
@@ -21,9 +21,9 @@ public static class LevelGoalsPopupTemplate
             top += 80;
         }
         popup.goalsText = InLevelLayout.Heading(frame, "strGoals", top, "GoalsText");
-        popup.goals = InLevelLayout.Row(frame, "Goals", top + 80, 180);
+        popup.goals = InLevelLayout.Row(frame, "Goals", top + 80, 200);
         popup.goalTemplate = GoalIconView.Build;
-        top += 280;
+        top += 300;
         if (hard)
         {
             var extra = InLevelLayout.Row(frame, "ExtraRewards", top, 110, 60);

@@ -107,7 +107,7 @@ public class LevelRewardPopupNew : BasePopup
 
     static GameObject Build(eGamePopups id)
     {
-        var layout = PopupLayout.Create("LevelRewardPopupNew", new Vector2(900, 1100), "strLevelComplete");
+        var layout = PopupLayout.Create("LevelRewardPopupNew", new Vector2(900, 860), "strLevelComplete");
         var popup = layout.Attach<LevelRewardPopupNew>(id);
         var frame = layout.frame;
         var starRow = InLevelLayout.Row(frame, "Stars", 160, 200, 10);

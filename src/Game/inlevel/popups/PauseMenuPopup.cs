@@ -80,7 +80,7 @@ public class PauseMenuPopup : BasePopup
     {
         var layout = PopupLayout.Create("PauseMenuPopup", new Vector2(860, 1000), "strPaused");
         var popup = layout.Attach<PauseMenuPopup>(eGamePopups.PAUSE_MENU_POPUP);
-        var row = InLevelLayout.Row(layout.frame, "Switches", 170, 220, 40);
+        var row = InLevelLayout.Row(layout.frame, "Switches", 240, 130, 120);
         popup.musicBtn = Switch(row, "strMusic", "Music");
         popup.musicBtn.onClick.AddListener(popup.OnMusicClick);
         popup.soundBtn = Switch(row, "strSound", "Sound");
@@ -95,14 +95,16 @@ public class PauseMenuPopup : BasePopup
         return layout.root;
     }
 
-    /// <summary>A round switch with its off mark as child 0 and its name below.</summary>
+    /// <summary>A switch showing "on", with its off mark over it as child 0 and its name above.</summary>
     static Button Switch(Transform row, string labelId, string name)
     {
-        var face = ShellUi.Sliced(row, "panel_inset", new Vector2(200, 200), name);
-        var off = ShellUi.Picture(face.transform, "button_close", 80, "Off");
-        off.rectTransform.Place(Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(80, 80), new Vector2(-24, -24));
-        var label = ShellUi.Localized(face.transform, labelId, TypeScale.Label, name: "Label");
-        label.TextObj!.rectTransform.Stretch(10, 10, 10, 10);
+        var face = ShellUi.Picture(row, "toggle_on", 180, name);
+        face.raycastTarget = true;
+        face.rectTransform.sizeDelta = new Vector2(180, 110);
+        var off = ShellUi.Picture(face.transform, "toggle_off", 180, "Off");
+        off.rectTransform.Stretch();
+        var label = ShellUi.Localized(face.transform, labelId, TypeScale.Heading, name: "Label");
+        label.TextObj!.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(300, 70), new Vector2(0, 10));
         var button = face.gameObject.AddComponent<Button>();
         button.pressedScale = 0.95f;
         return button;

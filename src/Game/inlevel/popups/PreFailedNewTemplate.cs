@@ -21,12 +21,12 @@ public static class PreFailedNewTemplate
         popup.powerRushPanel = BuildPowerRushWarning(frame, popup);
         var routes = UI.CreateObject("Routes", frame);
         ((RectTransform)routes.transform).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(860, 420), new Vector2(0, -440));
-        popup.adsMainPanel = ContinueRouteView.Build((RectTransform)routes.transform, "AdsRoute", -215);
-        popup.coinsMainPanel = ContinueRouteView.Build((RectTransform)routes.transform, "CoinsRoute", 215);
+        popup.adsMainPanel = ContinueRouteView.Build((RectTransform)routes.transform, "AdsRoute", -215, "strWatchAds");
+        popup.coinsMainPanel = ContinueRouteView.Build((RectTransform)routes.transform, "CoinsRoute", 215, "strPayCoins");
         BuildRouteButtons(popup, frame);
-        var view = InLevelLayout.ButtonAt(frame, "button_secondary", "strTapToView", new Vector2(360, 110), new Vector2(-220, 50), "TapToView");
+        var view = InLevelLayout.ButtonAt(frame, "button_secondary", "strTapToView", new Vector2(410, 110), new Vector2(-215, 50), "TapToView");
         view.onClick.AddListener(popup.TapToViewDelegate);
-        var giveUp = InLevelLayout.ButtonAt(frame, "button_secondary", "strGiveUp", new Vector2(360, 110), new Vector2(220, 50), "GiveUp");
+        var giveUp = InLevelLayout.ButtonAt(frame, "button_secondary", "strGiveUp", new Vector2(410, 110), new Vector2(215, 50), "GiveUp");
         giveUp.onClick.AddListener(() => popup.ClosePopup(true));
         layout.CloseButton().onClick.AddListener(() => popup.ClosePopup(true));
         return layout.root;
