@@ -4,8 +4,6 @@ namespace Bistro.Game;
 public partial class LevelManager
 {
     public static LevelManager? Instance => THIS;
-    public static int Score;
-    public static int Limit;
     public static int bonusCount;
 
     public int stars;
@@ -28,9 +26,6 @@ public partial class LevelManager
         if (rows == null || rows.Count == 0) return null;
         return rows[Math.Clamp(nCurrLevelFails - 1, 0, rows.Count - 1)];
     }
-
-    public float GetPercentTargetsCompleted(bool bIncludePartial) =>
-        LC.targets.Count == 0 ? 100 : 100f * LC.targets.Count(t => t.left <= 0) / LC.targets.Count;
 
     public void AddOOMTargetCompletionAnalytics(int percentage) => oomTargetCompletion.Add(percentage);
 

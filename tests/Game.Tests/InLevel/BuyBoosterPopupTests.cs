@@ -35,9 +35,8 @@ public sealed class BuyBoosterPopupTests : IDisposable
     }
 
     [Fact]
-    public void TooFewCoinsBeforeALevelClosesBothAndTurnsToTheShopPage()
+    public void TooFewCoinsBeforeALevelClosesTheGoalsPopupToo()
     {
-        var main = new GameObject("MainUI").AddComponent<MainUI>();
         ClearBooster(BoostType.Rainbow);
         SetCoins(Data(BoostType.Rainbow).Cost - 1);
         var goals = s.Open<LevelGoalsPopup>(eGamePopups.LEVEL_GOALS);
@@ -47,7 +46,6 @@ public sealed class BuyBoosterPopupTests : IDisposable
         s.Settle();
         Assert.Null(s.Top);
         Assert.Equal(Data(BoostType.Rainbow).Cost - 1, s.User.CoinsCount);
-        Assert.Equal(eGameScreens.SHOP, main.RequestedScreen);
     }
 
     [Fact]

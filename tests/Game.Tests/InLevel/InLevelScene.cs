@@ -93,9 +93,9 @@ sealed class InLevelScene : IDisposable
         LevelManager.THIS = null;
         AdsManager.Instance = null;
         OffersManager.Reset();
-        LeaderboardDBManager.Reset();
+        LeaderboardDBManager.Instance.ScorePoster = null;
         StarTournamentManager.Reset();
-        ClanManager.Reset();
+        ClanManager.Instance.m_myClan = null;
         ClanChestEventManager.Reset();
         DailyQuestManager.instance = null;
         Utility.InternetOverride = null;

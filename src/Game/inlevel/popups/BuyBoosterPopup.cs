@@ -89,7 +89,7 @@ public class BuyBoosterPopup : BasePopup
         {
             ClosePopup(true);
             goalsPopupRef?.ClosePopup(false);
-            MainUI.Instance?.RiderctToScreen(eGameScreens.SHOP);
+            MainUI.Instance?.RiderctToScreen(eGameScreens.SHOP, null);
         }
         var reason = BoosterData.IsPreGameBooster(boostToBuy) ? eShopVisitReason.PRE_GAME_BOOSTER
             : BoosterData.IsInGameBooster(boostToBuy) ? eShopVisitReason.IN_GAME_BOOSTER : eShopVisitReason.NONE;

@@ -54,14 +54,14 @@ public sealed class LevelRewardGrants
         pairs[StarsCollectedOfflineKey, 0] = sc;
         user.SaveData();
         if (!post) return;
-        ClanChestEventManager.Instance.UpdateClanChestStars(clan!.clanID.ToString(), sc, () =>
+        ClanChestEventManager.Instance.UpdateClanChestStars(clan!.m_clanId, sc, () =>
         {
             pairs[StarsCollectedOfflineKey, 0] = 0;
             user.SaveData();
             EventsManager.Instance?.LogEvent("team_giftbox_star_contribution", new Parameter[]
             {
                 new Parameter("team_chest_event_id", chest.m_eventId), new Parameter("team_chest_week_id", chest.m_eventWeekId),
-                new Parameter("team_name", clan.clanName), new Parameter("team_stars_contributed", sc),
+                new Parameter("team_name", clan.m_clanName), new Parameter("team_stars_contributed", sc),
             });
         });
     }

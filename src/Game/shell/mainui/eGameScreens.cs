@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>The main UI's pages.</summary>
+/// <summary>The identity of a main UI page.</summary>
 public enum eGameScreens
 {
     NONE = 0,
