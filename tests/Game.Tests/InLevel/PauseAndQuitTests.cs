@@ -79,4 +79,34 @@ public sealed class PauseAndQuitTests : IDisposable
         Assert.Equal(LanguageManager.Instance.GetTextFromID(message), warning.messageText!.text);
         Assert.Equal(rushShown, warning.powerRushItem!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void ThePauseButtonOpensThePauseMenu()
+    {
+        s.StartLevel();
+        new GameObject("Pause").AddComponent<MenuPauseNew>().OnPauseClick();
+        s.Settle();
+        Assert.Equal(eGamePopups.PAUSE_MENU_POPUP, s.Top);
+    }
+
+    [Fact]
+    public void TheUnlockTooltipHidesAtTheNextTouchAndShowsAgainAfterwards()
+    {
+        var tooltip = UnlockLevelBoostPanel.Build(s.scene.canvas.transform);
+        var button = new BoostIcon { type = BoostType.Shovel };
+        var parent = UI.CreateObject("Bar", s.scene.canvas.transform).transform;
+        tooltip.ShowUnlock(button, 14, parent);
+        s.scene.host.Tick();
+        Assert.True(tooltip.gameObject.activeSelf);
+        Assert.Same(parent, tooltip.transform.parent);
+        Assert.Equal(LanguageManager.Instance.GetFormattedText("strUnlockBoosterLevel", 14), tooltip.unlockText!.TextObj!.text);
+
+        s.scene.host.Tap(new Vector2(100, 100));
+        s.scene.host.Tick();
+        Assert.False(tooltip.gameObject.activeSelf);
+        Assert.Null(tooltip.boostToShowInfoAbout);
+
+        tooltip.ShowUnlock(button, 14, parent);
+        Assert.True(tooltip.gameObject.activeSelf && tooltip.checkForDisablingOnTap);
+    }
 }
