@@ -31,6 +31,14 @@ public class LevelGoalsPopup : BasePopup
     public List<TargetData> targets => levelText.targets;
     public List<BoostType> boostsAvailable => levelText.boostsAvailable;
 
+    /// <summary>The goals popup of a difficulty: the hard and very-hard variants, else the normal one.</summary>
+    public static eGamePopups PopupFor(LevelDifficulty difficulty) => difficulty switch
+    {
+        LevelDifficulty.VERYHARD => eGamePopups.LEVEL_GOALS_VERYHARD,
+        LevelDifficulty.HARD => eGamePopups.LEVEL_GOALS_HARD,
+        _ => eGamePopups.LEVEL_GOALS,
+    };
+
     protected override void Start()
     {
         var user = InLevelData.User;

@@ -162,12 +162,7 @@ public class PreFailedNew : BasePopup
         }
         if (levelOverArgs != null) InLevelData.RaiseEvent(eEvents.event_level_over, levelOverArgs, this);
         OffersManager.Instance.CheckForAutoPlacement(ePlacementForOffer.INGAME_LEVEL_LOSS);
-        var retry = (LevelManager.Instance?.GetLevelDifficulty() ?? LevelDifficulty.EASY) switch
-        {
-            LevelDifficulty.VERYHARD => eGamePopups.LEVEL_GOALS_VERYHARD,
-            LevelDifficulty.HARD => eGamePopups.LEVEL_GOALS_HARD,
-            _ => eGamePopups.LEVEL_GOALS,
-        };
+        var retry = LevelGoalsPopup.PopupFor(LevelManager.Instance?.GetLevelDifficulty() ?? LevelDifficulty.EASY);
         PopupManager.Instance?.OpenPopup(retry, [true, levelOverArgs, oldPowerRushTier], false, false);
         base.ClosePopup(playSound);
     }
