@@ -24,7 +24,7 @@ public static class LevelPopupSamples
         yield return new WaitUntil(() => data.ConfigLoaded);
         LoadedGameConfigurations.Instance!.LoadBasicConfigs();
         LoadedGameConfigurations.Instance.LoadConfigs();
-        AdsManager.Instance ??= new AdsManager(new AlwaysAds());
+        if (AdsManager.Instance == null) AdsManager.Create(new AlwaysAds());
         var form = Environment.GetEnvironmentVariable(FormVariable) ?? "";
         var user = data.UserData;
         user.UpdateFtueStageProgress(LoadedGameConfigurations.Instance.FtueConfig?.StagesData.Count ?? 0);

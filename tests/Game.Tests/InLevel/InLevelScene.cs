@@ -26,7 +26,7 @@ sealed class InLevelScene : IDisposable
         LoadedGameConfigurations.Instance!.LoadBasicConfigs();
         LoadedGameConfigurations.Instance.LoadConfigs();
         data.SetLevelAssetBundle(new RecordingBundle(new Dictionary<string, string> { ["1"] = levelText, ["5"] = levelText }));
-        AdsManager.Instance = new AdsManager(ads);
+        AdsManager.Create(ads);
         UiSounds.Play = sounds.Add;
         foreach (var stand in new[] { eGamePopups.SHOP_INGAME, eGamePopups.MULTIPLE_AD_VIEW, eGamePopups.HELP_POPUP })
             Templates.Register("Popups/StandIn" + stand, () => StandIn(stand));
@@ -91,7 +91,6 @@ sealed class InLevelScene : IDisposable
     {
         ResetBridge();
         LevelManager.THIS = null;
-        AdsManager.Instance = null;
         OffersManager.Reset();
         LeaderboardDBManager.Instance.ScorePoster = null;
         StarTournamentManager.Reset();

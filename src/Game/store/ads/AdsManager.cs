@@ -4,19 +4,41 @@ namespace Bistro.Game;
 /// The single gateway to rewarded videos: callers ask <see cref="isRewardedVideoAvailable"/>
 /// before offering an ad and pay out in the callback of <see cref="ShowRewardedAd"/>.
 /// </summary>
-public class AdsManager
+public class AdsManager : Component
 {
     static AdsManager? instance;
 
-    readonly IAdMediation sdk;
+    IAdMediation sdk = new NoAdMediation();
     Action<bool>? rewardedAdCb;
     float interstitialTimer;
     bool canShowInterstitial;
 
-    public AdsManager(IAdMediation sdk) => this.sdk = sdk;
-
     /// <summary>The ad service, or null while none is started.</summary>
-    public static AdsManager? Instance { get => instance; set => instance = value; }
+    public static AdsManager? Instance => instance == null ? null : instance;
+
+    /// <summary>Starts the ad service once, kept across scene loads.</summary>
+    public static void Init()
+    {
+        if (Instance == null) Create(new NoAdMediation());
+    }
+
+    /// <summary>Starts the ad service on <paramref name="mediation"/>, replacing a running one.</summary>
+    public static AdsManager Create(IAdMediation mediation)
+    {
+        if (Instance is { } old) DestroyImmediate(old.gameObject);
+        var holder = new GameObject("AdsManager");
+        DontDestroyOnLoad(holder);
+        var ads = holder.AddComponent<AdsManager>();
+        ads.sdk = mediation;
+        return ads;
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
 
     public float timeIntervalForInterstitial = 240;
     public float InterstitialTimer => interstitialTimer;
