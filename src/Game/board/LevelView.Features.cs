@@ -130,8 +130,11 @@ public partial class LevelView
     public void CreateHiddenObjects()
     {
         foreach (var hidden in features.HiddenObjects.hiddenObjects)
-            PlaceFeature(hidden.col, hidden.row, hidden.template.colSpan, hidden.template.rowSpan, "HiddenObject",
+        {
+            PlaceFeature(hidden.col, hidden.row, hidden.template.colSpan, hidden.template.rowSpan, HiddenObject.PictureName,
                 () => ArtKit.HiddenObject(hidden.prefabIndx), BoardLayers.Hidden);
+            hidden.UpdateSquaresList((c, r) => GetSquare(c, r, false));
+        }
     }
 
     /// <summary>A feature's picture over its rectangle, under its anchor square; a bad anchor or template is skipped with a log line.</summary>
