@@ -16,6 +16,7 @@ public static class ArtKeys
     public const string Undestroyable = "undestroyable";
     public const string CollectorArrow = "collector/arrow";
     public static string Outline(BoardOutlinePart part) => $"outline/{part}";
+    public static string RegionPiece(SquareTypes kind, TilePiece piece) => $"region/{kind}/{piece}";
     public static string Block(int layers) => $"block/{layers}";
     public static string Wire(int layer) => $"wire/{layer}";
     public static string Solid(int layer) => $"solid/{layer}";
