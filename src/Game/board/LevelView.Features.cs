@@ -114,18 +114,11 @@ public partial class LevelView
     {
         foreach (var generator in features.ItemGenerators.ItemGenerators)
         {
-            PlaceFeature(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, "ItemGenerator",
+            generator.InitAtStage(generator.startAtStage);
+            generator.look = PlaceFeature(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, "ItemGenerator",
                 () => ArtKit.Generator(generator.prefabIndx), BoardLayers.Blocks);
-            CoverCells(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, SquareTypes.LO_MULTISTAGE_COLORED + (int)generator.type);
+            generator.UpdateSquaresList((c, r) => GetSquare(c, r, false));
         }
-    }
-
-    /// <summary>The board cells of a feature's rectangle take the feature's cell kind.</summary>
-    void CoverCells(int col, int row, int colSpan, int rowSpan, SquareTypes kind)
-    {
-        for (int dc = 0; dc < colSpan; dc++)
-            for (int dr = 0; dr < rowSpan; dr++)
-                if (GetSquare(col + dc, row + dr, false) is { } square) square.type = kind;
     }
 
     /// <summary>Every hidden object's picture under the blocks of its cells.</summary>

@@ -11,9 +11,7 @@ public sealed partial class HiddenObject
     public void UpdateSquaresList(Func<int, int, Square?> getSquare)
     {
         squares.Clear();
-        for (int i = 0; i < template.colSpan; i++)
-            for (int j = 0; j < template.rowSpan; j++)
-                if (getSquare(col + i, row + j) is { } sq) squares.Add(sq);
+        squares.AddRange(FeatureRect.Cells(col, row, template.colSpan, template.rowSpan, getSquare));
     }
 
     /// <summary>The block layers still lying over the object.</summary>

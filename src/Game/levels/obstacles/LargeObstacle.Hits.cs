@@ -11,13 +11,8 @@ public sealed partial class LargeObstacle
     public void UpdateSquaresList(Func<int, int, Square?> getSquare)
     {
         squares.Clear();
-        for (int i = 0; i < template.colSpan; i++)
-            for (int j = 0; j < template.rowSpan; j++)
-                if (getSquare(col + i, row + j) is { } sq)
-                {
-                    sq.type = SquareTypes.LO_MULTILAYER + (int)type;
-                    squares.Add(sq);
-                }
+        squares.AddRange(FeatureRect.Cells(col, row, template.colSpan, template.rowSpan, getSquare));
+        foreach (var sq in squares) sq.type = SquareTypes.LO_MULTILAYER + (int)type;
     }
 
     public bool SpansSquare(Square sq) => state != eState.FullyCollected && squares.Contains(sq);

@@ -5,9 +5,7 @@ namespace Bistro.Game;
 /// <summary>Gathering the cells hit in a frame and letting every obstacle take its share of them.</summary>
 public sealed partial class LargeObstacleManager
 {
-    public readonly HashSet<Square> squaresHit = new();
-    public readonly Dictionary<Square, bool> mapSqToByPowerup = new();
-    public readonly Dictionary<Square, int> mapSqToMatchClr = new();
+    public readonly SquareHits hits = new();
     public bool bProcessing, bInProcessingSquaresHit;
     /// <summary>Obstacles cleared in the current round.</summary>
     public int nCollected;
@@ -22,9 +20,7 @@ public sealed partial class LargeObstacleManager
     public void OnSquareHit(Square sq, bool byPowerup, int matchClr)
     {
         if (largeObstacles.Count == 0 || LevelManager.THIS is not { } level) return;
-        squaresHit.Add(sq);
-        mapSqToByPowerup[sq] = mapSqToByPowerup.GetValueOrDefault(sq) || byPowerup;
-        if (matchClr >= 0 || !mapSqToMatchClr.ContainsKey(sq)) mapSqToMatchClr[sq] = matchClr;
+        hits.Record(sq, byPowerup, matchClr);
         bProcessing = true;
         if (corProcessSquaresHit != null) level.StopCoroutine(corProcessSquaresHit);
         corProcessSquaresHit = level.StartCoroutine(ProcessSquaresHit(level));
@@ -39,7 +35,7 @@ public sealed partial class LargeObstacleManager
         {
             bool pending = level.IsTargetPending(obstacle.targetType)
                 && (obstacle.type != LargeObstacleType.MultiStageHidden || obstacle.bHasCollectable);
-            if (!obstacle.ProcessSquaresHit(squaresHit, mapSqToByPowerup, mapSqToMatchClr, level.moveID, level.combo, pending)) continue;
+            if (!obstacle.ProcessSquaresHit(hits.squaresHit, hits.mapSqToByPowerup, hits.mapSqToMatchClr, level.moveID, level.combo, pending)) continue;
             level.OnLargeObstaclePeeled(obstacle);
             if (obstacle.CheckFullyCollected())
             {
@@ -48,9 +44,7 @@ public sealed partial class LargeObstacleManager
                 level.StartCoroutine(ClearObstacle(level, obstacle));
             }
         }
-        squaresHit.Clear();
-        mapSqToByPowerup.Clear();
-        mapSqToMatchClr.Clear();
+        hits.Clear();
         while (corsRunning > 0) yield return WaitForEndOfFrame.Instance;
         bProcessing = false;
         while (!level.AllAnimateItemsAlongPathsFinished()) yield return null;
