@@ -11,7 +11,9 @@ public static class Program
         TweenBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
+        PrintAll(MatchScanFigures.Measure());
         PrintAll(FallPathFigures.Measure());
+        PrintAll(MoveSearchFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
         PrintAll(SoundFigures.Measure());

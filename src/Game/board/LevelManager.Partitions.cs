@@ -2,11 +2,11 @@ namespace Bistro.Game;
 
 public partial class LevelManager
 {
-    /// <summary>A wall's look after a hit: the break sound, then the next crack look, or nothing once it is broken.</summary>
+    /// <summary>A wall's look after a hit: the sound, then the graphic of its remaining steps, or none when it broke.</summary>
     public void UpdateBreakablePartition(Partition? part, Square? sq)
     {
         if (part == null || sq == null) return;
-        SoundBase.PlayOneShot(SoundBase.Instance?.hitPartition);
+        SoundBase.PlayOneShot(SoundBase.Instance?.partitionBreak);
         bool left = sq.partitionLeft == part;
         BoardSprites.Remove(left ? sq.goPartitionLeft : sq.goPartitionTop);
         var look = part.breakStepsLeft > 0 ? AddPartition(sq, part, vertical: left) : null;

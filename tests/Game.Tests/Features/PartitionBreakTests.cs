@@ -59,7 +59,7 @@ public class PartitionBreakTests
         Assert.Null(lower.sqFallAbove);
 
         level.moveID = 1;
-        level.features.Partitions.BreakPartitionsAround(level.GetSquare(0, 0)!);
+        level.features.Partitions.BreakPartition(lower.partitionTop);
         level.UpdateFallSqReferences();
 
         Assert.Null(lower.partitionTop);

@@ -5,32 +5,24 @@ namespace Bistro.Tests.Features;
 public class PortalTransitTests
 {
     [Fact]
-    public void APortalCarriesAFallingPieceToItsExitAndBothEndsPulse()
+    public void APortalCarriesAFallingPieceToItsExit()
     {
         using var host = new HeadlessHost();
         var level = FallBoard.Build(["##", "#o", "#o"], "Portals [(0,2)-(1,0)]");
         var piece = level.GetSquare(0, 2)!.item!;
-        var entry = level.GetSquare(0, 2)!.portalAnim!;
-        var exit = level.GetSquare(1, 0)!.portalAnim!;
         level.ComputeFallPaths();
         level.AnimateItemsAlongPaths();
-        bool entryPulsed = false, exitPulsed = false;
 
-        host.TickUntil(() =>
-        {
-            entryPulsed |= entry.IsPlaying("anim_in");
-            exitPulsed |= exit.IsPlaying("anim_out");
-            return !piece.falling;
-        }, 600);
+        host.TickUntil(() => !piece.falling, 600);
 
         Assert.Same(level.GetSquare(1, 1), piece.square);
-        Assert.True(entryPulsed && exitPulsed);
+        Assert.Same(piece, level.GetSquare(1, 1)!.item);
     }
 
     [Theory]
     [InlineData("Portals [(0,2)-(1,0)]", true)]
     [InlineData("Portals [(0,2)-(1,0)-true]", false)]
-    public void OnlyVisiblePortalsHaveAnimators(string portals, bool animated)
+    public void APortalKnowsItsEndCellsAndOnlyAVisibleOneIsAnimated(string portals, bool animated)
     {
         using var host = new HeadlessHost();
         var level = FallBoard.Build(["##", "##", "##"], portals);

@@ -14,7 +14,7 @@ public sealed partial class ItemGeneratorManager
     /// <summary>Records a hit cell, except in the bonus phase; the round is (re)started on the level.</summary>
     public void OnSquareHit(Square sq, bool byPowerup, int matchClr)
     {
-        if (ItemGenerators.Count == 0 || LevelManager.THIS is not { } level || level.gameStatus == GameState.PreWinAnimations) return;
+        if (ItemGenerators.Count == 0 || LevelManager.Running is not { } level || level.gameStatus == GameState.PreWinAnimations) return;
         hits.Record(sq, byPowerup, matchClr);
         bProcessing = true;
         if (corProcessSquaresHit != null) level.StopCoroutine(corProcessSquaresHit);
@@ -43,7 +43,7 @@ public sealed partial class ItemGeneratorManager
     /// <summary>After a fall in a player operation: every generator not hit in it (when it asks) changes stage by itself.</summary>
     public void OnFallComplete()
     {
-        if (LevelManager.THIS is not { } level || level.playerOpID <= 0) return;
+        if (LevelManager.Running is not { } level || level.playerOpID <= 0) return;
         foreach (var generator in ItemGenerators)
             if (!generator.template.autoTransiOnlyIfNotHit || !generator.WasHitInCurrentPlayerOp(level.playerOpID, false))
                 generator.DoAutoTransition();
@@ -59,7 +59,7 @@ public sealed partial class ItemGeneratorManager
     {
         foreach (var generator in ItemGenerators) generator.UpdateTargetReachedFlags(type, left);
         foreach (var generator in ItemGenerators)
-            if (generator.DestructIfTargetReached()) LevelManager.THIS?.DestroyGenerator(generator);
+            if (generator.DestructIfTargetReached()) LevelManager.Running?.DestroyGenerator(generator);
     }
 
     /// <summary>1 / 2^(average of stages left plus matches needed) over the unfinished generators holding an unreached item of the goal.</summary>

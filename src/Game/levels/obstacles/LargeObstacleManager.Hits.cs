@@ -19,7 +19,7 @@ public sealed partial class LargeObstacleManager
     /// </summary>
     public void OnSquareHit(Square sq, bool byPowerup, int matchClr)
     {
-        if (largeObstacles.Count == 0 || LevelManager.THIS is not { } level) return;
+        if (largeObstacles.Count == 0 || LevelManager.Running is not { } level) return;
         hits.Record(sq, byPowerup, matchClr);
         bProcessing = true;
         if (corProcessSquaresHit != null) level.StopCoroutine(corProcessSquaresHit);
@@ -76,7 +76,7 @@ public sealed partial class LargeObstacleManager
         foreach (var obstacle in largeObstacles.Where(o => o.type == LargeObstacleType.ColorChanging && !o.IsFullyCollected()))
         {
             obstacle.UpdateColorChangerLayers(true, levelClrs);
-            LevelManager.THIS?.OnLargeObstaclePeeled(obstacle);
+            LevelManager.Running?.OnLargeObstaclePeeled(obstacle);
         }
     }
 

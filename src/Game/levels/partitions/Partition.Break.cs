@@ -2,19 +2,16 @@ namespace Bistro.Game;
 
 public sealed partial class Partition
 {
-    /// <summary>
-    /// One hit on the wall in the wave (<paramref name="moveID"/>, <paramref name="combo"/>): an unbreakable wall, or one
-    /// already hit in that wave, takes nothing. <paramref name="hitTaken"/> tells whether it took a step; the answer is
-    /// whether no step is left.
-    /// </summary>
-    public bool Break(int moveID, int combo, out bool hitTaken)
+    /// <summary>One hit, at most one per wave; true when no step is left. An unbreakable wall never breaks.</summary>
+    public bool Break()
     {
-        hitTaken = false;
-        if (!bBreakable || (moveIDLastBreak == moveID && comboIDLastBreak == combo)) return false;
-        moveIDLastBreak = moveID;
-        comboIDLastBreak = combo;
+        var level = LevelManager.Running;
+        if (!bBreakable || level == null) return false;
+        if (moveIDLastBreak == level.moveID && comboIDLastBreak == level.combo) return false;
+        moveIDLastBreak = level.moveID;
+        comboIDLastBreak = level.combo;
         breakStepsLeft--;
-        hitTaken = true;
+        level.UpdateBreakablePartition(this, square);
         return breakStepsLeft <= 0;
     }
 }
