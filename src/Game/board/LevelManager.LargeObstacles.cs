@@ -16,13 +16,13 @@ public partial class LevelManager
             if (layer.toGoal) CollectCollectable(look, goal, look.sprite, Vector3.One, layer.layer, layer.color);
         }
         if (obstacle.LayersLeft == 0) return;
-        look.sprite = ArtKit.LargeObstacle(obstacle.prefabIndx, obstacle.LayersLeft - 1, Math.Max(0, obstacle.layerColors[^1]) % Palette.PieceColorCount);
+        LookFade.To(look, ArtKit.LargeObstacle(obstacle.prefabIndx, obstacle.LayersLeft - 1, Math.Max(0, obstacle.layerColors[^1]) % Palette.PieceColorCount));
     }
 
-    /// <summary>An obstacle with no layer left disappears; its cells free up after its refill delay.</summary>
+    /// <summary>An obstacle with no layer left fades away; its cells free up after its refill delay.</summary>
     public void OnLargeObstacleCleared(LargeObstacle obstacle)
     {
-        if (obstacle.look != null) BoardSprites.Remove(obstacle.look.gameObject);
+        if (obstacle.look is { } look) look.TweenFade(0, LookFade.Seconds).OnComplete(() => BoardSprites.Remove(look.gameObject));
         obstacle.look = null;
     }
 }

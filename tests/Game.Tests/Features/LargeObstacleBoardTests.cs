@@ -49,9 +49,9 @@ public class LargeObstacleBoardTests
         manager.OnSquareHit(level.GetSquare(1, 1)!, true, -1);
         host.Tick(3);
         Assert.True(obstacle.IsFullyCollected());
-        Assert.True(look.gameObject.IsDestroyed);
         Assert.True(manager.IsProcessing());
         host.TickSeconds(0.6f);
+        Assert.True(look.gameObject.IsDestroyed);
         Assert.All(obstacle.squares, s => Assert.Equal(SquareTypes.EMPTY, s.type));
         Assert.True(level.bObstacleDestroyed);
         Assert.True(manager.IsProcessingFullyCompleted());
