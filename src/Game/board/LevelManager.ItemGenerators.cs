@@ -75,22 +75,49 @@ public partial class LevelManager
         _ => null,
     };
 
+    /// <summary>Seconds the item flies from the generator to the piece it replaces.</summary>
+    public const float GeneratorPlacementFlightSeconds = 0.5f;
+
     /// <summary>
-    /// A plain piece on the first of the generator's rows that has one (in shuffled order when it asks) becomes the
-    /// item; when those rows hold none, any plain piece of the board does, and with none at all the item is lost.
+    /// The item flies to a plain piece on the first of the generator's rows that has one (in shuffled order when it
+    /// asks) and the piece becomes the item; when those rows hold none, any plain piece of the board is taken, and
+    /// with none at all the item is lost.
     /// </summary>
-    void PlaceOnBoard(ItemGenerator generator, GeneratedItemSpec item)
+    void PlaceOnBoard(ItemGenerator generator, GeneratedItemSpec item) => StartCoroutine(PlaceOnBoardRoutine(generator, item));
+
+    IEnumerator PlaceOnBoardRoutine(ItemGenerator generator, GeneratedItemSpec item)
+    {
+        generator.placeOnBoardInProgress = true;
+        var target = PlacementTarget(generator);
+        if (target?.square != null && generator.look != null && GeneratedItemLook(item) is { } sprite)
+        {
+            var flyer = BoardSprites.Place(GameField, sprite, Vector2.Zero, BoardLayers.Pieces, order: sortingOrderCollectable, name: "GeneratedItem");
+            var from = generator.look.transform.position;
+            for (float t = 0; t < GeneratorPlacementFlightSeconds; t += Time.deltaTime)
+            {
+                float f = t / GeneratorPlacementFlightSeconds;
+                var to = target.square?.transform.position ?? from;
+                flyer.transform.position = Vector3.Lerp(from, to, f) + new Vector3(0, MathF.Sin(MathF.PI * f) * squareHeight * 0.5f, 0);
+                yield return null;
+            }
+            BoardSprites.Remove(flyer.gameObject);
+        }
+        if (target is not { square: not null, currentType: ItemsTypes.NONE, destroying: false }) target = PlacementTarget(generator);
+        if (target != null) TurnInto(target, item);
+        else Log.Warning($"Level {LC.levelNumber}: the generator at ({generator.col},{generator.row}) found no plain piece to replace.");
+        generator.placeOnBoardInProgress = false;
+    }
+
+    Item? PlacementTarget(ItemGenerator generator)
     {
         var rows = generator.template.replaceAtRowOrder.ToList();
         if (generator.template.replaceAtRowRamdom) Util.ShuffleList(rows);
-        var target = rows.Select(PlainPiecesAtRow).FirstOrDefault(p => p.Count > 0) is { } pieces
-            ? pieces[Bistro.Engine.Random.Range(0, pieces.Count)]
-            : PlainPiecesOnBoard() is { Count: > 0 } any ? any[Bistro.Engine.Random.Range(0, any.Count)] : null;
-        if (target == null)
-        {
-            Log.Warning($"Level {LC.levelNumber}: the generator at ({generator.col},{generator.row}) found no plain piece to replace.");
-            return;
-        }
+        var pieces = rows.Select(PlainPiecesAtRow).FirstOrDefault(p => p.Count > 0) ?? PlainPiecesOnBoard();
+        return pieces.Count > 0 ? pieces[Bistro.Engine.Random.Range(0, pieces.Count)] : null;
+    }
+
+    static void TurnInto(Item target, GeneratedItemSpec item)
+    {
         target.currentType = item.itemType;
         target.nextType = ItemsTypes.NONE;
         if (item.itemType == ItemsTypes.INGREDIENT)
@@ -110,13 +137,14 @@ public partial class LevelManager
 
     List<Item> PlainPiecesOnBoard() => Enumerable.Range(0, LC.maxRows).SelectMany(PlainPiecesAtRow).ToList();
 
-    /// <summary>The generator fades away, then its cells free up after its refill delay.</summary>
+    /// <summary>Once its running placement has landed the generator shrinks away, then its cells free up after its refill delay.</summary>
     public void DestroyGenerator(ItemGenerator generator) => StartCoroutine(DestroyGeneratorRoutine(generator));
 
     IEnumerator DestroyGeneratorRoutine(ItemGenerator generator)
     {
         generator.instState = GeneratorState.Destroying;
         generator.freeingCells = true;
+        while (generator.placeOnBoardInProgress) yield return null;
         yield return Pulse(generator.look, generator.template.stageSeconds, 0.6f);
         generator.instState = GeneratorState.Destroyed;
         generator.state = ItemGenerator.eState.FullyCollected;

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Bistro.Game;
 
 /// <summary>The cells hit since a feature last took its round: whether a powerup hit each, and the colour of the match that did (-1 none).</summary>
@@ -13,6 +15,16 @@ public sealed class SquareHits
         squaresHit.Add(sq);
         mapSqToByPowerup[sq] = mapSqToByPowerup.GetValueOrDefault(sq) || byPowerup;
         if (matchClr >= 0 || !mapSqToMatchClr.ContainsKey(sq)) mapSqToMatchClr[sq] = matchClr;
+    }
+
+    Coroutine? round;
+
+    /// <summary>Records a hit and (re)starts the round that takes the recorded hits, on <paramref name="host"/>.</summary>
+    public void RecordAndRestartRound(Component host, Square sq, bool byPowerup, int matchClr, Func<IEnumerator> takeRound)
+    {
+        Record(sq, byPowerup, matchClr);
+        if (round != null) host.StopCoroutine(round);
+        round = host.StartCoroutine(takeRound());
     }
 
     public void Clear()

@@ -74,6 +74,7 @@ public class ItemGeneratorBoardTests
         var level = Board("|[0,0,3,4,0]");
 
         HitInNewOperation(host, level, (0, 0, false));
+        host.TickSeconds(0.5f);
 
         var made = level.GetSquaresArray().Select(s => s!.item).OfType<Item>().Where(i => i.currentType == ItemsTypes.FIRECRACKER).ToList();
         var piece = Assert.Single(made);

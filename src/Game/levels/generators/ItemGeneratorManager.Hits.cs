@@ -9,16 +9,13 @@ public sealed partial class ItemGeneratorManager
     public bool bProcessing, bInProcessingSquaresHit;
     /// <summary>Generators destroyed in the current round.</summary>
     public int nCollected;
-    Coroutine? corProcessSquaresHit;
 
     /// <summary>Records a hit cell, except in the bonus phase; the round is (re)started on the level.</summary>
     public void OnSquareHit(Square sq, bool byPowerup, int matchClr)
     {
         if (ItemGenerators.Count == 0 || LevelManager.Running is not { } level || level.gameStatus == GameState.PreWinAnimations) return;
-        hits.Record(sq, byPowerup, matchClr);
         bProcessing = true;
-        if (corProcessSquaresHit != null) level.StopCoroutine(corProcessSquaresHit);
-        corProcessSquaresHit = level.StartCoroutine(ProcessSquaresHit(level));
+        hits.RecordAndRestartRound(level, sq, byPowerup, matchClr, () => ProcessSquaresHit(level));
     }
 
     IEnumerator ProcessSquaresHit(LevelManager level)
@@ -37,7 +34,6 @@ public sealed partial class ItemGeneratorManager
         if (nCollected > 0) level.FindMatches();
         nCollected = 0;
         bInProcessingSquaresHit = false;
-        corProcessSquaresHit = null;
     }
 
     /// <summary>After a fall in a player operation: every generator not hit in it (when it asks) changes stage by itself.</summary>

@@ -11,7 +11,6 @@ public sealed partial class LargeObstacleManager
     public int nCollected;
     /// <summary>Obstacles still playing out an accepted round.</summary>
     public int corsRunning;
-    Coroutine? corProcessSquaresHit;
 
     /// <summary>
     /// Records a hit cell: its powerup flag is only ever set, its colour replaced by a real one. The round is
@@ -20,10 +19,8 @@ public sealed partial class LargeObstacleManager
     public void OnSquareHit(Square sq, bool byPowerup, int matchClr)
     {
         if (largeObstacles.Count == 0 || LevelManager.Running is not { } level) return;
-        hits.Record(sq, byPowerup, matchClr);
         bProcessing = true;
-        if (corProcessSquaresHit != null) level.StopCoroutine(corProcessSquaresHit);
-        corProcessSquaresHit = level.StartCoroutine(ProcessSquaresHit(level));
+        hits.RecordAndRestartRound(level, sq, byPowerup, matchClr, () => ProcessSquaresHit(level));
     }
 
     IEnumerator ProcessSquaresHit(LevelManager level)
@@ -51,7 +48,6 @@ public sealed partial class LargeObstacleManager
         if (nCollected > 0) level.FindMatches();
         nCollected = 0;
         bInProcessingSquaresHit = false;
-        corProcessSquaresHit = null;
     }
 
     IEnumerator ClearObstacle(LevelManager level, LargeObstacle obstacle)
