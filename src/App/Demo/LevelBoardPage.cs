@@ -33,13 +33,17 @@ public static class LevelBoardPage
         view.GenerateOutlineNew();
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
+        LanguageManager.Instance.LoadBuiltInTable();
+        var targets = view.LC.targets;
+        for (int i = 0; i < targets.Count; i++) targets[i] = targets[i] with { left = targets[i].count };
+        LevelManager.Score = 0;
+        LevelHud.Create(view);
         var ai = view.gameObject.AddComponent<AI>();
         view.Invoke(() =>
         {
             view.gameStatus = GameState.Playing;
             ai.StartCheckPossibleCombine();
         }, view.fieldAnimEventTime_End);
-        LanguageManager.Instance.LoadBuiltInTable();
         const string tutorialScript = "APFTUE_SCRIPT_CONFIG";
         var tutorial = new GameObject("APFtueManager").AddComponent<APFtueManager>();
         tutorial.script = ConfigText.Parse<APFTUEScriptData>(tutorialScript, null, Assets.LoadText(LocalDataManager.DefaultConfigsFolder + tutorialScript));

@@ -38,5 +38,6 @@ public partial class UserData
 
     public void ForceInvokeInventoryCb() => InventoryItemUpdateCallback?.Invoke();
 
-    BoostersCountData? FindBooster(BoostType boostType) => boostersOwned.FirstOrDefault(stack => stack.BoosterType == boostType);
+    /// <summary>The owned stack of the type, or none.</summary>
+    public BoostersCountData? FindBooster(BoostType boostType) => boostersOwned.FirstOrDefault(stack => stack.BoosterType == boostType);
 }

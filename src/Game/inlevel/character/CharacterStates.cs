@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-// Replaced by the in-level character.
+/// <summary>What the in-level character is doing.</summary>
 public enum CharacterStates
 {
     Idle = 0,

@@ -1,0 +1,49 @@
+namespace Bistro.Game;
+
+/// <summary>Builds the level's goal icons, each with its count left and the tick shown once it is met.</summary>
+public static class HudGoals
+{
+    public static readonly Vector2 GoalSize = new(130, 160);
+
+    public static RectTransform Build(Transform parent, LevelManager level, Vector2 size, Vector2 position)
+    {
+        var row = UI.Create<HorizontalLayoutGroup>("Goals", parent);
+        row.spacing = 10;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childControlWidth = row.childControlHeight = false;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        var rect = (RectTransform)row.transform;
+        rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), size, position);
+        var targets = level.LC.targets;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var goal = Goal(rect, i, targets[i]);
+            targets[i] = targets[i] with { transIcon = goal };
+        }
+        return rect;
+    }
+
+    static Transform Goal(Transform row, int index, TargetData target)
+    {
+        var goal = UI.CreateObject("Goal" + index, row);
+        ((RectTransform)goal.transform).sizeDelta = GoalSize;
+        var icon = UI.Create<Image>("Icon", goal.transform);
+        icon.sprite = GoalArt.Icon(target.type);
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
+        icon.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(104, 104), Vector2.Zero);
+        var count = ShellUi.Label(goal.transform, target.left.ToString(), TypeScale.Number, color: Palette.textDark, name: "count");
+        count.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
+        count.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(GoalSize.X, 54), Vector2.Zero);
+        var counter = count.gameObject.AddComponent<Counter_>();
+        counter.targetIndx = index;
+        counter.txt = count;
+        counter.prevCount = target.left;
+        counter.clr = Palette.textDark;
+        var tick = ShellUi.Picture(goal.transform, "check", 60, "tick");
+        tick.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(60, 60), Vector2.Zero);
+        tick.gameObject.SetActive(target.left <= 0);
+        count.gameObject.SetActive(target.left > 0);
+        return goal.transform;
+    }
+}
