@@ -35,12 +35,14 @@ public class PowerRushPanel : Component
         closing = StartCoroutine(CloseTiers(Math.Min(k, cItems.Length - 1)));
     }
 
+    /// <summary>Each closing is timed from the start, so frame lengths do not add up along the row.</summary>
     IEnumerator CloseTiers(int k)
     {
-        yield return new WaitForSeconds(TierLossDelay);
+        float start = Time.time;
         for (int i = k; i >= 0; i--)
         {
-            yield return new WaitForSeconds(TierLossStep);
+            float due = start + TierLossDelay + TierLossStep * (k - i + 1);
+            yield return new WaitUntil(() => Time.time >= due);
             cItems[i].SetState(eClocheState.CLOSING);
         }
         closing = null;
