@@ -31,7 +31,7 @@ public static class FallPathFigures
     static LevelManager PlainLevel()
     {
         string row = string.Join(" ", Enumerable.Repeat("10", Size)), items = string.Join(" ", Enumerable.Repeat("9,0", Size));
-        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5" }
+        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5", Figure.EvenColourWeights }
             .Concat(Enumerable.Repeat(row, Size)).Concat(Enumerable.Repeat(items, Size)));
         var features = new LevelFeatures();
         var level = new GameObject("Level").AddComponent<LevelManager>();

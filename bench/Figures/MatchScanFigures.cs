@@ -20,8 +20,7 @@ public static class MatchScanFigures
     {
         string row = string.Join(" ", Enumerable.Repeat("10", Size));
         string items = string.Join(" ", Enumerable.Repeat($"{(int)ItemsTypes.ANY},0", Size));
-        string weights = "Item Prob Data " + string.Join(",", Enumerable.Repeat("20,0,20,0,20,0,20,0,20,0,0,0", LevelConfig.SkillLevels));
-        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5", weights }
+        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5", Figure.EvenColourWeights }
             .Concat(Enumerable.Repeat(row, Size)).Concat(Enumerable.Repeat(items, Size)));
         var features = new LevelFeatures();
         var loaded = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 1);

@@ -27,7 +27,7 @@ public static class MoveSearchFigures
     {
         var row = string.Join(" ", Enumerable.Repeat("10", Size));
         var items = string.Join(" ", Enumerable.Repeat("9,0", Size));
-        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5" }
+        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5", Figure.EvenColourWeights }
             .Concat(Enumerable.Repeat(row, Size)).Concat(Enumerable.Repeat(items, Size)));
         var features = new LevelFeatures();
         var result = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 1);
