@@ -6,10 +6,6 @@ namespace Bistro.Bench;
 /// <summary>Times repeated runs of an action and prints the median as one figure.</summary>
 public static class Figure
 {
-    /// <summary>A level text line giving five colours equal weight at every skill level.</summary>
-    public static readonly string EvenColourWeights =
-        "Item Prob Data " + string.Join(",", Enumerable.Repeat("20,0,20,0,20,0,20,0,20,0,0,0", Bistro.Game.LevelConfig.SkillLevels));
-
     public static void Print(string name, double value, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###} {unit}"));
 
