@@ -7,10 +7,14 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped, and the move search hints a move.
+/// can be swapped and powerups tapped, and the move search hints a move (or, with
+/// <see cref="ReshuffleVariable"/> set, the board reshuffles).
 /// </summary>
 public static class LevelBoardPage
 {
+    /// <summary>Set, the board reshuffles as soon as it stands.</summary>
+    public const string ReshuffleVariable = "BISTRO_DEMO_RESHUFFLE";
+
     public static void Build(int levelNumber)
     {
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -33,10 +37,12 @@ public static class LevelBoardPage
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
         var ai = view.gameObject.AddComponent<AI>();
+        view.LevelStartGenLevel();
         view.Invoke(() =>
         {
             view.gameStatus = GameState.Playing;
-            ai.StartCheckPossibleCombine();
+            if (Environment.GetEnvironmentVariable(ReshuffleVariable) != null) view.NoMatches();
+            else ai.StartCheckPossibleCombine();
         }, view.fieldAnimEventTime_End);
     }
 }
