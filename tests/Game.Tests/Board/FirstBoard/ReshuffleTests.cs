@@ -68,6 +68,22 @@ public class ReshuffleTests
         Assert.Equal(GameState.Playing, level.gameStatus);
     }
 
+    [Fact]
+    public void PiecesHeldByWireBlocksStayThroughFiveEmptyRegenerations()
+    {
+        using var host = new HeadlessHost(seed: 4);
+        using var loaded = new LoadedCounter();
+        var (level, _) = MoveBoard.Build(["..."], ["13 13 13"]);
+        level.gameStatus = GameState.Playing;
+        Assert.All(level.LC.squaresArray, s => Assert.Equal(SquareTypes.WIREBLOCK, s!.type));
+        var pieces = level.LC.squaresArray.Select(s => s!.item).ToList();
+        level.NoMatches();
+        host.TickUntil(() => !level.bHandlingNoMatches, 3000);
+        Assert.Equal(2 * level.maxNoMoreMatchesRegenAttempts, loaded.Count);
+        Assert.Equal(pieces, level.LC.squaresArray.Select(s => s!.item).ToList());
+        Assert.Equal(GameState.Playing, level.gameStatus);
+    }
+
     [Theory]
     [InlineData(GameState.PrepareGame)]
     [InlineData(GameState.Pause)]
