@@ -7,8 +7,8 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped, and the move search hints a move (or, with
-/// <see cref="ReshuffleVariable"/> set, the board reshuffles).
+/// can be swapped and powerups tapped, the move search hints a move (or, with <see cref="ReshuffleVariable"/>
+/// set, the board reshuffles), and the level's board tutorial runs.
 /// </summary>
 public static class LevelBoardPage
 {
@@ -30,6 +30,7 @@ public static class LevelBoardPage
         var view = new GameObject("Level").AddComponent<LevelManager>();
         LevelManager.THIS = view;
         view.LC = result.Level!;
+        view.currentLevel = levelNumber;
         view.Initialize();
         view.GenerateLevel();
         view.UpdateBoardTables();
@@ -44,5 +45,9 @@ public static class LevelBoardPage
             if (Environment.GetEnvironmentVariable(ReshuffleVariable) != null) view.NoMatches();
             else ai.StartCheckPossibleCombine();
         }, view.fieldAnimEventTime_End);
+        LanguageManager.Instance.LoadBuiltInTable();
+        const string tutorialScript = "APFTUE_SCRIPT_CONFIG";
+        var tutorial = new GameObject("APFtueManager").AddComponent<APFtueManager>();
+        tutorial.script = ConfigText.Parse<APFTUEScriptData>(tutorialScript, null, Assets.LoadText(LocalDataManager.DefaultConfigsFolder + tutorialScript));
     }
 }

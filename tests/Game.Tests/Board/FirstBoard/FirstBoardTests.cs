@@ -59,15 +59,25 @@ public class FirstBoardTests
     {
         using var host = new HeadlessHost(seed: 3);
         var level = FirstBoardRun.Level(FirstBoardRun.Text(["*****", "*****", "*****", "*****"]));
-        if (tutorialStep) APFtueManager.mInstance = new GameObject("Tutorial").AddComponent<APFtueManager>();
-        if (tutorialStep) APFtueManager.mInstance!.stepPending = true;
+        if (tutorialStep) StartTutorialStep(host, level);
         FirstBoardRun.Settle(host, level);
         Assert.Equal(!tutorialStep, level.dragBlocked);
         Assert.False(level.bFallDownInProgress);
         host.TickSeconds(0.9f);
         host.TickUntil(() => !level.bFallDownInProgress, 600);
         Assert.False(level.dragBlocked);
-        APFtueManager.mInstance = null;
+    }
+
+    static void StartTutorialStep(HeadlessHost host, LevelManager level)
+    {
+        level.currentLevel = 1;
+        var tutorial = new GameObject("Tutorial").AddComponent<APFtueManager>();
+        tutorial.script = new APFTUEScriptData
+        {
+            StagesData = [new APFTUEStage { level = 1, StepsData = [new APFTUEStepData { StepType = eAPStepType.NarrationWithPoint, Data = ["Bottom", "strAPFTUEBoardIntro", "", "", "0", ""] }] }],
+        };
+        host.Tick();
+        Assert.True(tutorial.IsStepPending());
     }
 
     [Fact]
