@@ -4,7 +4,7 @@ using static Bistro.Game.LevelText;
 namespace Bistro.Game;
 
 /// <summary>The level's conveyor belts, reloaded from every level text before the board is built.</summary>
-public sealed class ConveyorManager
+public sealed partial class ConveyorManager
 {
     public static ConveyorManager? inst;
 
