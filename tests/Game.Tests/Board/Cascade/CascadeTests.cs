@@ -87,4 +87,34 @@ public class CascadeTests
 
         void Collect(LogEntry entry) { if (entry.Level == LogLevel.Warning) warnings.Add(entry.Message); }
     }
+
+    public static TheoryData<string, Action<LevelManager>, bool> BusyBoards => new()
+    {
+        { "a quiet board", _ => { }, true },
+        { "a cascade running", l => l.bFallDownInProgress = true, false },
+        { "a piece being destroyed", l => l.nItemsWaitingDestroy = 1, false },
+        { "a cell being destroyed", l => l.nSquaresWaitingDestroy = 1, false },
+        { "a collectable flying", l => l.nCollectiblesFlying = 1, false },
+        { "a piece falling", l => l.At("0,0").falling = true, false },
+        { "obstacle hits processing", l => l.features.LargeObstacles.bProcessing = true, false },
+        { "generator hits processing", l => l.features.ItemGenerators.bProcessing = true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BusyBoards))]
+    public void TheBoardIsAtRestOnlyWhenNothingIsBusy(string because, Action<LevelManager> busy, bool atRest)
+    {
+        using var host = new HeadlessHost();
+        var level = new BoardInput(host, ["R G", "B Y"]).Level;
+        try
+        {
+            busy(level);
+            Assert.True(atRest == level.IsBoardAtRest(), because);
+        }
+        finally
+        {
+            // The feature managers outlive the level.
+            level.features.LargeObstacles.bProcessing = level.features.ItemGenerators.bProcessing = false;
+        }
+    }
 }
