@@ -117,4 +117,19 @@ public class CascadeTests
             level.features.LargeObstacles.bProcessing = level.features.ItemGenerators.bProcessing = false;
         }
     }
+
+    [Fact]
+    public void TwoTntsSwappedGoOffTwiceWithinOneCascade()
+    {
+        using var host = new HeadlessHost();
+        var input = new BoardInput(host, ["R G B Y R G B", "G B Y R G B Y", "B Y Rt Gt B Y R", "Y R G B Y R G", "R G B Y R G B"]);
+        var second = input.Level.At("3,2");
+        input.Drag("2,2", Cell, 0);
+        host.TickUntil(() => !input.Level.bFallDownInProgress, 1200);
+
+        Assert.True(second.IsDestroyed());
+        Assert.False(input.Level.RunPostFallStep());
+        Assert.DoesNotContain(input.Level.Pieces(), p => p.currentType == ItemsTypes.TNT);
+        Assert.False(input.Level.dragBlocked);
+    }
 }
