@@ -15,8 +15,6 @@ public partial class LevelManager
     public float bonusGameLevelCompletedTextDelay = 0.5f, bonusGameNextPowerupDetonationDelay = 0.1f;
     /// <summary>All powerups go off at once in each pass; otherwise rainbows first, one pass each.</summary>
     public bool bPreWinAnimDetonateAllAtOnce = true;
-    /// <summary>Coins of the level: its end reward plus the bonus coins collected.</summary>
-    public int bonusCount;
     public Coroutine? corPreWin;
     public bool bSkipPreWin;
     /// <summary>Trails still flying.</summary>

@@ -51,12 +51,9 @@ public partial class LevelManager
             if (passWasDestructive || FeaturesProcessing()) { yield return null; continue; }
             yield return new WaitForSeconds(fallDownWFS_07);
             if (RunPostFallStep()) { yield return null; continue; }
-            if (gameStatus != GameState.PreWinAnimations && features.Conveyors.IsStepPending())
-            {
-                yield return features.Conveyors.StepConveyors();
-                yield return null;
-                continue;
-            }
+            bool stepped = false;
+            yield return StepConveyorsIfDue(due => stepped = due);
+            if (stepped) { yield return null; continue; }
             if (!IsAllDestoyFinished() || FeaturesProcessing()) { yield return null; continue; }
             break;
         }
@@ -84,7 +81,7 @@ public partial class LevelManager
         yield return WaitWatched(IsAllDestoyFinished, "destructions before the fall");
         yield return null;
         yield return new WaitForSeconds(fallDownWFS_05);
-        if (features.HiddenObjects.CheckIfHiddenObjectsRevealed()) yield return new WaitForSeconds(fallDownWFS_06);
+        if (CheckIfHiddenObjectsRevealed()) yield return new WaitForSeconds(fallDownWFS_06);
         UpdateFallSqReferences();
         ComputeFallPaths();
         GenColorForNewItems();

@@ -1,12 +1,8 @@
 namespace Bistro.Game;
 
-// Replaced by the level state machine, and by goals, score and stars.
+// Replaced by the level state machine.
 public partial class LevelManager
 {
-    /// <summary>The level being played.</summary>
-    public int currentLevel;
-    /// <summary>The stars earned.</summary>
-    public int stars;
     /// <summary>The tap-to-skip text of the bonus phase.</summary>
     public GameObject? goPreWinAnimSkipText;
 

@@ -21,6 +21,7 @@ public class BonusCoinTests
         level.bonusCollectEffect = effect;
         level.bonusIcon = icon ? new GameObject("bonus icon").transform : null;
         level.bSkipPreWin = skipped;
+        LevelManager.bonusCount = 0;
         int mostFlying = 0;
         level.StartCoroutine(level.CollectBonus(level.GetSquare(0, 1)!, Vector3.Zero, true));
         for (int frame = 0; frame < 120; frame++)
@@ -29,7 +30,7 @@ public class BonusCoinTests
             mostFlying = Math.Max(mostFlying, level.nCollectiblesFlying);
         }
 
-        Assert.Equal(counted, level.bonusCount);
+        Assert.Equal(counted, LevelManager.bonusCount);
         Assert.Equal((effect && icon ? 1 : 0, 0), (mostFlying, level.nCollectiblesFlying));
         Assert.True(GameObject.Find("bonus coin") == null, because);
     }

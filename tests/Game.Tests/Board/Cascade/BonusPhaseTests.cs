@@ -15,6 +15,7 @@ public class BonusPhaseTests
         input.Level.gameStatus = GameState.PreWinAnimations;
         LevelManager.Limit = left;
         LevelManager.Score = 0;
+        LevelManager.bonusCount = 0;
         return input;
     }
 
@@ -79,7 +80,7 @@ public class BonusPhaseTests
         level.goPreWinAnimSkipText = new GameObject("skip");
         level.goPreWinAnimSkipText.SetActive(false);
         level.stars = 2;
-        level.bonusCount = 5;
+        LevelManager.bonusCount = 5;
         level.scoreForLeftoverLimit = ConversionScore;
         Start(level);
         host.TickUntil(() => level.nItemConversionRemaining == 3, 60 * 30);
@@ -89,7 +90,7 @@ public class BonusPhaseTests
         Assert.Equal(GameState.Win, level.gameStatus);
         Assert.Equal(2, Prefs.GetInt("Level.012.StarsCount", 0));
         Assert.Equal(3, LevelManager.Score / ConversionScore);
-        Assert.Equal(3 + 5, level.bonusCount);
+        Assert.Equal(3 + 5, LevelManager.bonusCount);
         Assert.DoesNotContain(level.Pieces(), p => Item.IsTypePowerup(p.currentType));
         Assert.False(level.goPreWinAnimSkipText.activeSelf);
     }
