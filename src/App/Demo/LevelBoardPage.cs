@@ -36,6 +36,7 @@ public static class LevelBoardPage
         view.UpdateBoardTables();
         view.GenerateOutlineNew();
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
+        if (Environment.GetEnvironmentVariable(CascadeDemo.Variable) != null) view.gameObject.AddComponent<CascadeDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
         var ai = view.gameObject.AddComponent<AI>();
         view.LevelStartGenLevel();
