@@ -1,0 +1,11 @@
+namespace Bistro.Game;
+
+// Replaced by the level state machine.
+public partial class LevelManager
+{
+    /// <summary>The level number being played.</summary>
+    public int currentLevel = 1;
+    /// <summary>Losses in this level.</summary>
+    public int nCurrLevelFails;
+    public Button? btnPause;
+}
