@@ -25,6 +25,12 @@ public partial class LevelManager
             SetPauseInteractable();
             yield break;
         }
+        yield return corNPCPlaneDrop();
+    }
+
+    /// <summary>The plane brings the powerups of <see cref="NPCPlanePowerupDropList"/> and drops them; play starts after it has gone.</summary>
+    public IEnumerator corNPCPlaneDrop()
+    {
         yield return null;
         gameStatus = GameState.NPCPlaneAnim;
         while (IsTutorialStepPending() || dragBlocked) yield return null;

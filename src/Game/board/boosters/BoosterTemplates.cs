@@ -28,9 +28,10 @@ public static class BoosterTemplates
     static GameObject Effect(string name, Sprite look, float size, BoostType kind)
     {
         var go = new GameObject(name);
+        // The look comes first: the launch raises the first sprite above the board.
+        SpriteRenderer.Create(go.transform, look, Vector2.Zero, BoardLayers.Marks, 1, 0, size / Math.Max(0.01f, look.size.X), "Look");
         var glow = SpriteRenderer.Create(go.transform, ArtKit.Effect("glow"), Vector2.Zero, BoardLayers.Marks, 0, 0, size * 1.6f / Math.Max(0.01f, ArtKit.Effect("glow").size.X), "Glow");
         glow.color = Palette.butter with { a = 0.7f };
-        SpriteRenderer.Create(go.transform, look, Vector2.Zero, BoardLayers.Marks, 1, 0, size / Math.Max(0.01f, look.size.X), "Look");
         go.AddComponent<BoostAnimation>();
         go.AddComponent<BoosterEffectPlay>().kind = kind;
         return go;
