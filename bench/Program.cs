@@ -13,9 +13,11 @@ public static class Program
         PrintAll(LevelParseFigures.Measure());
         PrintAll(MatchScanFigures.Measure());
         PrintAll(FallPathFigures.Measure());
+        PrintAll(MoveSearchFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
         PrintAll(SoundFigures.Measure());
+        PrintAll(StartupFigures.Measure());
         UiFrameBench.Run();
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);

@@ -5,7 +5,6 @@ public partial class LevelManager
 {
     public List<PrelevelPowerupPLUO> prelevelPowerupPLUODeltas = new();
     public Dictionary<ItemsTypes, int> map_prelevelPowerupPLUODeltas = new(8);
-    public int prelevelPowerupPLUODelta;
 
     /// <summary>The offsets by kind; the first entry of a kind counts.</summary>
     public void Update_map_prelevelPowerupPLUODeltas()

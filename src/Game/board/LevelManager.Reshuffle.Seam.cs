@@ -1,8 +1,16 @@
 namespace Bistro.Game;
 
-// Replaced by the first board and the no-moves reshuffle.
+// Replaced by the no-moves reshuffle.
 public partial class LevelManager
 {
-    /// <summary>No-moves reshuffles in this attempt.</summary>
-    public int nNoMoreMatchesCount;
+    /// <summary>Set when the move search has found no move and asked for a reshuffle.</summary>
+    public bool bReshuffleRequested;
+
+    /// <summary>Starts the no-moves reshuffle unless one is running.</summary>
+    public void NoMatches()
+    {
+        if (bReshuffleRequested) return;
+        bReshuffleRequested = true;
+        Log.Info("No possible move: the board needs a reshuffle.");
+    }
 }
