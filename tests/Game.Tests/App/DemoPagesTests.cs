@@ -114,4 +114,24 @@ public class DemoPagesTests
         Assert.Empty(errors.Entries);
         Assert.Empty(exceptions.Entries);
     }
+
+    [Fact]
+    public void On_the_level_page_tab_arms_the_shovel_and_a_press_digs_out_the_piece()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("level", _ => LevelBoardPage.Build(1));
+        SceneManager.LoadScene("level");
+        host.TickUntil(() => LevelManager.THIS?.gameStatus == GameState.Playing, 600);
+        var level = LevelManager.THIS!;
+        host.TickSeconds(0.5f);
+        host.PressKey(KeyCode.Tab);
+        Assert.Equal(BoostType.Shovel, level.ActivatedBoost.type);
+        var square = level.GetSquaresArray().First(s => s?.item is { currentType: ItemsTypes.NONE } && s.type != SquareTypes.WIREBLOCK)!;
+        var piece = square.item!;
+        var screen = Camera.main!.WorldToScreenPoint(level.GameField.TransformPoint(level.CellPosition(square.col, square.row)));
+        host.Tap(new Vector2(screen.X, screen.Y));
+        host.TickSeconds(1);
+        Assert.True(piece.IsDestroyed());
+        Assert.Equal(BoostType.None, level.ActivatedBoost.type);
+    }
 }

@@ -156,4 +156,18 @@ public class BoosterToolTests
         host.TickUntil(() => !BoostAnimation.bIsActive, 600);
         Assert.Equal(0, BoostAnimation.ActiveCount);
     }
+
+    [Fact]
+    public void TheHandSwapsWithoutAMatchSpendsOneHandAndNoMove()
+    {
+        using var host = new HeadlessHost();
+        var input = Level(host);
+        Prefs.SetInt("Hand", 2);
+        var (left, right) = (input.Level.At("0,0"), input.Level.At("1,0"));
+        input.Level.ActivatedBoost = new BoostIcon { type = BoostType.Hand };
+        input.Drag("0,0", 1.2f, 0);
+        Assert.Equal((right, left), (input.Level.At("0,0"), input.Level.At("1,0")));
+        Assert.Equal((1, 1, 30, 0), (Prefs.GetInt("Hand"), input.Level.nBoostHandUsed, LevelManager.Limit, input.Level.moveID));
+        Assert.Equal(BoostType.None, input.Level.ActivatedBoost.type);
+    }
 }

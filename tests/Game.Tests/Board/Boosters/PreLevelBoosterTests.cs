@@ -128,4 +128,24 @@ public class PreLevelBoosterTests
         Assert.True(level.SpendBoost(BoostType.Stripes, 3));
         Assert.Equal(1, Prefs.GetInt("Stripes"));
     }
+
+    [Fact]
+    public void TheLevelStartBlocksInputWhilePlacingThePreLevelBoostersThenRunsThePowerRushDrop()
+    {
+        using var host = new HeadlessHost();
+        var player = new PlayerLevel(host, Board);
+        player.Record.CurrentMatchThreeLevel = 30;
+        MetaIngameDataBridge.PowerRushTierBeforeLevel = 1;
+        MetaIngameDataBridge.FreeBooster = BoostType.Rainbow;
+        player.Level.StartCoroutine(player.Level.corSetPreBoosts(0));
+        host.TickSeconds(0.5f);
+        Assert.True(player.Level.dragBlocked);
+        host.TickSeconds(1);
+        Assert.Equal(1, player.Powerups().GetValueOrDefault(ItemsTypes.RAINBOW));
+        host.TickUntil(() => player.Level.gameStatus == GameState.NPCPlaneAnim, 600);
+        host.TickUntil(() => player.Level.gameStatus == GameState.Playing, 1200);
+        // Tier 1 drops a firecracker and a horizontal stripe.
+        Assert.Equal((1, 1), (player.Powerups().GetValueOrDefault(ItemsTypes.FIRECRACKER), player.Powerups().GetValueOrDefault(ItemsTypes.HORIZONTAL_STRIPPED)));
+        Assert.False(player.Level.dragBlocked);
+    }
 }
