@@ -5,7 +5,5 @@ public partial class LevelManager
 {
     /// <summary>The level number being played.</summary>
     public int currentLevel = 1;
-    /// <summary>Losses in this level.</summary>
-    public int nCurrLevelFails;
     public Button? btnPause;
 }

@@ -111,6 +111,7 @@ public partial class LevelManager
 
     void SetPauseInteractable()
     {
+        pauseButtonInteractable = true;
         if (btnPause != null) btnPause.interactable = true;
     }
 }
