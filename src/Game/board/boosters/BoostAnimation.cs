@@ -2,7 +2,8 @@ namespace Bistro.Game;
 
 /// <summary>
 /// The component of every booster effect object: it holds the pressed square, hears the effect's timed events
-/// and ends the effect. Running effects are counted, so the level's clock waits until the last one ends.
+/// and ends the effect. Running effects are counted among the live ones, so the level's clock waits until
+/// the last one ends, and effects of an unloaded scene count no more.
 /// </summary>
 public sealed partial class BoostAnimation : Component
 {
@@ -10,8 +11,8 @@ public sealed partial class BoostAnimation : Component
 
     public const string ShovelFlashTemplate = "Prefabs/Effects/Shovel", CircleExplTemplate = "Prefabs/Effects/CircleExpl";
 
-    static int nActive;
-    bool counted;
+    /// <summary>Started and not yet finished.</summary>
+    public bool running;
 
     public Square? square;
     public eClearLine clearLineType;
@@ -21,22 +22,19 @@ public sealed partial class BoostAnimation : Component
     public AnimationPlayer? animGrid;
 
     /// <summary>Some booster effect is running.</summary>
-    public static bool bIsActive => nActive > 0;
+    public static bool bIsActive => ActiveCount > 0;
 
     public static bool IsActive() => bIsActive;
 
     /// <summary>Booster effects started and not yet finished.</summary>
-    public static int ActiveCount => nActive;
+    public static int ActiveCount => FindObjectsOfType<BoostAnimation>(true).Count(e => e.running && !e.IsDestroyed);
 
     protected override void Awake()
     {
-        nActive++;
-        counted = true;
+        running = true;
         animGrid = GameFieldAnim.inst?.animGrid;
         OnStart();
     }
-
-    protected override void OnDestroy() => StopCounting();
 
     /// <summary>Each use is a new player operation.</summary>
     public void OnStart()
@@ -58,7 +56,7 @@ public sealed partial class BoostAnimation : Component
     /// <summary>Ends the effect: its own finish, the hit bookkeeping it leaves behind, and the cascade after it.</summary>
     public void OnFinished(BoostType boostType)
     {
-        StopCounting();
+        running = false;
         var level = LevelManager.Running;
         if (level != null)
         {
@@ -94,13 +92,6 @@ public sealed partial class BoostAnimation : Component
             case BoostType.ClearColBT: level.nBoostClearColBTUsed++; break;
             case BoostType.MeteorShower: level.nBoostMeteorShowerUsed++; break;
         }
-    }
-
-    void StopCounting()
-    {
-        if (!counted) return;
-        counted = false;
-        nActive--;
     }
 
     public void ClearSquaresHit()

@@ -170,4 +170,20 @@ public class BoosterToolTests
         Assert.Equal((1, 1, 30, 0), (Prefs.GetInt("Hand"), input.Level.nBoostHandUsed, LevelManager.Limit, input.Level.moveID));
         Assert.Equal(BoostType.None, input.Level.ActivatedBoost.type);
     }
+
+    [Fact]
+    public void AnEffectRemovedBeforeItsEndOrLeftInAnEndedRunNoLongerHoldsTheClock()
+    {
+        using (var first = new HeadlessHost())
+        {
+            new GameObject("Left running").AddComponent<BoostAnimation>();
+            var removed = new GameObject("Removed").AddComponent<BoostAnimation>();
+            Assert.Equal(2, BoostAnimation.ActiveCount);
+            EngineObject.Destroy(removed.gameObject);
+            first.Tick();
+            Assert.Equal(1, BoostAnimation.ActiveCount);
+        }
+        using var host = new HeadlessHost();
+        Assert.False(BoostAnimation.bIsActive);
+    }
 }
