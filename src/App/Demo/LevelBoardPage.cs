@@ -7,7 +7,8 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped, Tab arms an in-level booster for the next press, and the move search hints a move.
+/// can be swapped and powerups tapped, Tab arms an in-level booster for the next press, the move search hints a move,
+/// and the level's board tutorial runs.
 /// </summary>
 public static class LevelBoardPage
 {
@@ -26,6 +27,7 @@ public static class LevelBoardPage
         var view = new GameObject("Level").AddComponent<LevelManager>();
         LevelManager.THIS = view;
         view.LC = result.Level!;
+        view.currentLevel = levelNumber;
         view.Initialize();
         view.GenerateLevel();
         view.UpdateBoardTables();
@@ -39,5 +41,9 @@ public static class LevelBoardPage
             view.gameStatus = GameState.Playing;
             ai.StartCheckPossibleCombine();
         }, view.fieldAnimEventTime_End);
+        LanguageManager.Instance.LoadBuiltInTable();
+        const string tutorialScript = "APFTUE_SCRIPT_CONFIG";
+        var tutorial = new GameObject("APFtueManager").AddComponent<APFtueManager>();
+        tutorial.script = ConfigText.Parse<APFTUEScriptData>(tutorialScript, null, Assets.LoadText(LocalDataManager.DefaultConfigsFolder + tutorialScript));
     }
 }

@@ -119,10 +119,13 @@ public class DemoPagesTests
     public void On_the_level_page_tab_arms_the_shovel_and_a_press_digs_out_the_piece()
     {
         using var host = new HeadlessHost();
-        SceneManager.Register("level", _ => LevelBoardPage.Build(1));
+        SceneManager.Register("level", _ => LevelBoardPage.Build(30));
         SceneManager.LoadScene("level");
         host.TickUntil(() => LevelManager.THIS?.gameStatus == GameState.Playing, 600);
         var level = LevelManager.THIS!;
+        // The page's board tutorial gates taps; this test is about the booster keys.
+        APFtueManager.mInstance = null;
+        host.TickUntil(() => !level.dragBlocked && !level.bFallDownInProgress, 600);
         host.TickSeconds(0.5f);
         host.PressKey(KeyCode.Tab);
         Assert.Equal(BoostType.Shovel, level.ActivatedBoost.type);

@@ -116,14 +116,19 @@ public class HintTimingTests
     {
         using var host = new HeadlessHost();
         var (level, ai) = MoveBoard.Build(ThreeInARow);
-        APFtueManager.mInstance = new GameObject("Tutorial").AddComponent<APFtueManager>();
-        APFtueManager.mInstance.stepPending = true;
+        level.currentLevel = 1;
+        var tutorial = new GameObject("Tutorial").AddComponent<APFtueManager>();
+        tutorial.script = new APFTUEScriptData
+        {
+            StagesData = [new APFTUEStage { level = 1, StepsData = [new APFTUEStepData { StepType = eAPStepType.NarrationWithPoint, Data = ["Bottom", "strAPFTUEBoardIntro", "", "", "0", ""] }] }],
+        };
+        host.Tick();
+        Assert.True(tutorial.IsStepPending());
         var starts = HintStarts(host, level, ai, level.GetSquare(2, 4)!, 15);
         Assert.Equal(3, ai.GetCombine().Count);
         Assert.Empty(starts);
         Assert.Empty(ai.goSqBorders);
         Assert.False(level.bReshuffleRequested);
-        APFtueManager.mInstance = null;
     }
 
     [Fact]
