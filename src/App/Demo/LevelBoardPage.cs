@@ -7,8 +7,8 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped, the move search hints a move (or, with <see cref="ReshuffleVariable"/>
-/// set, the board reshuffles), and the level's board tutorial runs.
+/// can be swapped and powerups tapped, Tab arms an in-level booster for the next press, the move search hints a
+/// move (or, with <see cref="ReshuffleVariable"/> set, the board reshuffles), and the level's board tutorial runs.
 /// </summary>
 public static class LevelBoardPage
 {
@@ -38,6 +38,7 @@ public static class LevelBoardPage
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         if (Environment.GetEnvironmentVariable(CascadeDemo.Variable) != null) view.gameObject.AddComponent<CascadeDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
+        view.gameObject.AddComponent<BoosterKeys>().level = view;
         var ai = view.gameObject.AddComponent<AI>();
         view.LevelStartGenLevel();
         view.Invoke(() =>

@@ -22,7 +22,6 @@ public partial class LevelManager
     /// <summary>The coins a skip grants, fixed before the first trail.</summary>
     public int totalBonusCountOnSkip;
     public GameObject? bonusRoot;
-    readonly List<Item> tmpLstItems1 = new(), tmpLstItems2 = new();
 
     public bool BonusGameAvailable() => currentLevel >= bonusGameActivationLevel;
 
