@@ -28,17 +28,8 @@ public static class FirstBoardFigures
 
     static LevelManager BuildLevel(int number)
     {
-        var features = new LevelFeatures();
-        var loaded = new LevelLoader(features, FeatureTemplates.Builtin).Load(number);
-        if (!loaded.Succeeded) throw new InvalidOperationException($"Level {number} did not load: {loaded.Error?.Message}");
-        var level = new GameObject("Level").AddComponent<LevelManager>();
-        level.features = features;
-        level.LC = loaded.Level!;
-        level.Initialize();
-        level.GenerateLevel();
-        level.UpdateBoardTables();
+        var level = BenchBoard.Shipped(number);
         level.gameObject.AddComponent<AI>();
-        LevelManager.THIS = level;
         return level;
     }
 
