@@ -7,10 +7,14 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped, the move search hints a move, and the level's board tutorial runs.
+/// can be swapped and powerups tapped, Tab arms an in-level booster for the next press, the move search hints a
+/// move (or, with <see cref="ReshuffleVariable"/> set, the board reshuffles), and the level's board tutorial runs.
 /// </summary>
 public static class LevelBoardPage
 {
+    /// <summary>Set, the board reshuffles as soon as it stands.</summary>
+    public const string ReshuffleVariable = "BISTRO_DEMO_RESHUFFLE";
+
     public static void Build(int levelNumber)
     {
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -32,17 +36,21 @@ public static class LevelBoardPage
         view.UpdateBoardTables();
         view.GenerateOutlineNew();
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
+        if (Environment.GetEnvironmentVariable(CascadeDemo.Variable) != null) view.gameObject.AddComponent<CascadeDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
         LanguageManager.Instance.LoadBuiltInTable();
         var targets = view.LC.targets;
         for (int i = 0; i < targets.Count; i++) targets[i] = targets[i] with { left = targets[i].count };
         LevelManager.Score = 0;
         LevelHud.Create(view);
+        view.gameObject.AddComponent<BoosterKeys>().level = view;
         var ai = view.gameObject.AddComponent<AI>();
+        view.LevelStartGenLevel();
         view.Invoke(() =>
         {
             view.gameStatus = GameState.Playing;
-            ai.StartCheckPossibleCombine();
+            if (Environment.GetEnvironmentVariable(ReshuffleVariable) != null) view.NoMatches();
+            else ai.StartCheckPossibleCombine();
         }, view.fieldAnimEventTime_End);
         const string tutorialScript = "APFTUE_SCRIPT_CONFIG";
         var tutorial = new GameObject("APFtueManager").AddComponent<APFtueManager>();

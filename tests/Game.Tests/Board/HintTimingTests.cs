@@ -95,9 +95,9 @@ public class HintTimingTests
         level.gameStatus = GameState.Playing;
         ai.StartCheckPossibleCombine();
         host.TickSeconds(2.9f);
-        Assert.False(level.bReshuffleRequested);
+        Assert.Equal(0, level.GetNoMoreMatchesCount());
         host.TickSeconds(0.2f);
-        Assert.True(level.bReshuffleRequested);
+        Assert.Equal(1, level.GetNoMoreMatchesCount());
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class HintTimingTests
         var starts = HintStarts(host, level, ai, level.GetSquare(2, 4)!, 15);
         Assert.Empty(starts);
         Assert.Empty(ai.goSqBorders);
-        Assert.False(level.bReshuffleRequested);
+        Assert.Equal(0, level.GetNoMoreMatchesCount());
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public class HintTimingTests
         Assert.Equal(3, ai.GetCombine().Count);
         Assert.Empty(starts);
         Assert.Empty(ai.goSqBorders);
-        Assert.False(level.bReshuffleRequested);
+        Assert.Equal(0, level.GetNoMoreMatchesCount());
     }
 
     [Fact]
@@ -159,8 +159,8 @@ public class HintTimingTests
         host.TickSeconds(2);
         ai.StartCheckPossibleCombine();
         host.TickSeconds(2);
-        Assert.False(level.bReshuffleRequested);
+        Assert.Equal(0, level.GetNoMoreMatchesCount());
         host.TickSeconds(1.1f);
-        Assert.True(level.bReshuffleRequested);
+        Assert.Equal(1, level.GetNoMoreMatchesCount());
     }
 }

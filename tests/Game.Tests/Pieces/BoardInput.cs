@@ -48,5 +48,5 @@ sealed class BoardInput
     }
 
     /// <summary>Ticks past a swap and its swing back, or a powerup going off and the fall after it.</summary>
-    public void Settle() => Host.TickSeconds(3f);
+    public void Settle() => Host.TickSeconds(4f);
 }

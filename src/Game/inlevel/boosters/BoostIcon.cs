@@ -37,6 +37,8 @@ public class BoostIcon : Component
     bool listening;
     /// <summary>Set up for the level; a later creation step leaves it shown.</summary>
     bool setUp;
+    /// <summary>Hidden by the set-up while the button sits on no object.</summary>
+    bool hiddenBare;
 
     /// <summary>A button on the bar has its button control; a bare one stands for a tool armed from code.</summary>
     bool attached => buttonObj != null;
@@ -53,7 +55,7 @@ public class BoostIcon : Component
     }
 
     /// <summary>Whether the button is shown.</summary>
-    public bool active => !attached || gameObject.activeSelf;
+    public bool active => attached ? gameObject.activeSelf : !hiddenBare;
 
     protected override void Awake()
     {
@@ -84,7 +86,7 @@ public class BoostIcon : Component
         currentLevel = cl;
         this.unlocksAtLevel = unlocksAtLevel;
         UpdateCount(BoostType.None, false);
-        gameObject.SetActive(true);
+        Show(true);
         interactable = true;
         var level = LevelManager.THIS!;
         if (level.IsBoostAvailable(type))
@@ -92,7 +94,7 @@ public class BoostIcon : Component
             unlocksAt?.SetActive(false);
             boostIcon?.SetActive(true);
             if (level.GetStateMapOrPlayScreen() == GameState.PlayScreen) Child(CheckPath)?.SetActive(false);
-            if (level.currentLevel < unlocksAtLevel) gameObject.SetActive(false);
+            if (level.currentLevel < unlocksAtLevel) Show(false);
             return;
         }
         isLocked = true;
@@ -100,8 +102,15 @@ public class BoostIcon : Component
         TintLocked();
     }
 
+    void Show(bool shown)
+    {
+        if (attached) gameObject.SetActive(shown);
+        else hiddenBare = !shown;
+    }
+
     void TintLocked()
     {
+        if (!attached) return;
         foreach (var image in GetComponentsInChildren<Image>(true))
             if (unlocksAt == null || !image.transform.IsChildOf(unlocksAt.transform)) image.color = greyMaterial;
         if (boostCount != null) boostCount.color = greyMaterial;
@@ -209,12 +218,7 @@ public class BoostIcon : Component
     /// <summary>Puts the armed tool down without spending it.</summary>
     public void UnCheckBoost()
     {
-        var level = LevelManager.THIS;
-        if (level != null)
-        {
-            level.activatedBoost = null;
-            level.UnLockBoosts();
-        }
+        LevelManager.THIS?.UncheckBoost();
         ParentLayerBack();
     }
 

@@ -1,8 +1,8 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// Builds the level's bar of in-level booster buttons under the board, sets each one up for the level and
-/// keeps them in the order of their unlock levels.
+/// Builds the level's bar of in-level booster buttons under the board, in the order of their unlock levels,
+/// and hands them to the level, which sets them up.
 /// </summary>
 public static class BoosterBar
 {
@@ -23,22 +23,16 @@ public static class BoosterBar
         row.childForceExpandWidth = row.childForceExpandHeight = false;
         ((RectTransform)row.transform).Stretch();
         var tooltip = UnlockLevelBoostPanel.Build(vfxLayer);
-        int playerLevel = LocalDataManager.Instance?.UserData is { } user ? user.CurrentMatchThreeLevel : level.currentLevel;
-        var buttons = new List<BoostIcon>();
+        level.InGameBoosts.Clear();
         foreach (var (type, fallback) in Tools.OrderBy(t => UnlockLevel(t.type, t.unlocksAt)))
         {
-            int unlocksAt = UnlockLevel(type, fallback);
-            if (playerLevel < unlocksAt) level.LC.boostsAvailable.Remove(type);
-            else if (!level.LC.boostsAvailable.Contains(type)) level.LC.boostsAvailable.Add(type);
             var button = BoostIconView.Build(row.transform, type);
             button.unlockDialougeBox = tooltip;
             button.boosterVFXLayer = vfxLayer;
-            button.UpdateActive(unlocksAt, playerLevel);
-            if (!button.active) continue;
-            button.AssignListener();
-            buttons.Add(button);
+            level.InGameBoosts.Add(new BoostIconData(button, UnlockLevel(type, fallback)));
         }
-        return buttons;
+        level.InitBoosts();
+        return level.InGameBoosts.Select(e => e.bi).ToList();
     }
 
     static int UnlockLevel(BoostType type, int fallback) =>
