@@ -12,7 +12,7 @@ public static class HudTopPanel
         HudGoals.Build(goals.transform, level, new Vector2(500, HudGoals.GoalSize.Y), new Vector2(0, -66));
 
         var stage = UI.CreateObject("CharacterStage", content);
-        ((RectTransform)stage.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f), new Vector2(250, 250), new Vector2(935, -140));
+        ((RectTransform)stage.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f), new Vector2(250, 250), new Vector2(912, -140));
         hud.character = HudCharacter.Build(stage.transform, new Vector2(190, 190));
         ((RectTransform)hud.character.transform).anchoredPosition = new Vector2(0, 22);
         var levelLabel = ShellUi.Label(stage.transform, CounterFormat.Level(level.currentLevel), TypeScale.Label, color: Palette.textLight, name: "Level");
@@ -24,6 +24,21 @@ public static class HudTopPanel
         score.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f), new Vector2(220, 70), new Vector2(138, -335));
         score.gameObject.AddComponent<Counter_>().txt = score;
         hud.scoreBar = HudScoreBar.Build(content, new Vector2(780, 52), new Vector2(120, -335));
+        level.btnPause = PauseButton(content);
+    }
+
+    /// <summary>The round pause button at the upper right, which opens the pause menu.</summary>
+    static Button PauseButton(RectTransform content)
+    {
+        var face = HudParts.Shape(content, "Pause", Palette.caramel, new Vector2(76, 76), new Vector2(-44, -44), 38, Vector2.One);
+        face.raycastTarget = true;
+        HudParts.Shape(face.transform, "BarLeft", Palette.textLight, new Vector2(12, 34), new Vector2(-10, 0), 5);
+        HudParts.Shape(face.transform, "BarRight", Palette.textLight, new Vector2(12, 34), new Vector2(10, 0), 5);
+        var menu = face.gameObject.AddComponent<MenuPauseNew>();
+        var button = face.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.92f;
+        button.onClick.AddListener(menu.OnPauseClick);
+        return button;
     }
 
     /// <summary>The moves or time left, with its caption: the word for moves, a clock for time.</summary>
