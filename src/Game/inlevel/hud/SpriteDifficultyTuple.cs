@@ -1,0 +1,4 @@
+namespace Bistro.Game;
+
+/// <summary>The sprite an image shows on a level of one difficulty.</summary>
+public record SpriteDifficultyTuple(LevelDifficulty Difficulty, Sprite Sprite);
