@@ -3,7 +3,7 @@ using static Bistro.Game.LevelText;
 namespace Bistro.Game;
 
 /// <summary>The level's item generators, reloaded from every level text before the board is built.</summary>
-public sealed class ItemGeneratorManager
+public sealed partial class ItemGeneratorManager
 {
     public static ItemGeneratorManager? inst;
 

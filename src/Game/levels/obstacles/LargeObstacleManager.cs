@@ -4,7 +4,7 @@ using static Bistro.Game.LevelText;
 namespace Bistro.Game;
 
 /// <summary>The level's large obstacles and its hidden-collectable rule, reloaded from every level text.</summary>
-public sealed class LargeObstacleManager
+public sealed partial class LargeObstacleManager
 {
     public static LargeObstacleManager? inst;
 

@@ -1,0 +1,120 @@
+using System.Collections;
+
+namespace Bistro.Game;
+
+/// <summary>The level object's creation, first frame and end.</summary>
+public partial class LevelManager
+{
+    public const string GameSceneName = "game";
+    public const string LevelEndInterstitial = "LevelEndInterstitial";
+
+    /// <summary>Runs once on the first frame, right after the level has been loaded, then is cleared.</summary>
+    public static Action? callbackOnStart;
+
+    public Vector3 mainCamInitPos;
+    /// <summary>Preparations since the level object was created.</summary>
+    public int passLevelCounter;
+    public GameObject? helpButton, LevelsMap, PlayScreen, hardLevelTag, veryHardLevelTag;
+    public Button? btnPause;
+    public readonly List<GameObject> boosterVFXCovers = new();
+    public AnimationPlayer? animBonusRoot, animTargetRoot;
+
+    protected override void Awake()
+    {
+        mainCamInitPos = Camera.main?.transform.position ?? Vector3.Zero;
+        if (LoadedGameConfigurations.Instance?.MiscellaneousConfigs is { } misc) InitSkillBands(misc);
+    }
+
+    protected override void Start()
+    {
+        InitLevelConfig(true);
+        Update_map_prelevelPowerupPLUODeltas();
+        if (SceneManager.GetSceneByName(GameSceneName) is { } scene) SceneManager.SetActiveScene(scene);
+        SeedItemGenStream(Bistro.Engine.Random.Range(int.MinValue, int.MaxValue));
+        Initialize();
+        THIS = this;
+        Instance = this;
+        gameStatus = GameState.PlayScreen;
+        LevelsMap?.SetActive(false);
+        passLevelCounter = 0;
+        UpdatePlayerSkill();
+        playerSkillLevelAtStart = playerSkillLevel;
+        skillPointsAtStart = GetSkillPoints();
+        SetSkillLevelProperty();
+        HideHudRoots();
+        if (LocalDataManager.Instance == null) OnPlayScreen_Play();
+        else StartLevel();
+        foreach (var cover in boosterVFXCovers) cover.SetActive(false);
+        animTargetRoot = targetsRoot?.GetComponent<AnimationPlayer>();
+        animBonusRoot = bonusRoot?.GetComponent<AnimationPlayer>();
+        ShowPreWinAnimSkipText(false);
+        StartCoroutine(LogLevelStartEvent());
+        UpdateDifficultyTag();
+    }
+
+    protected override void OnEnable()
+    {
+        EventsManager.Instance?.SetCurrentScreen("InGameScreen");
+        StartCoroutine(MemoryCleanUp());
+    }
+
+    protected override void OnDisable() => SaveLastPlayedTime();
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(THIS, this)) THIS = null;
+        if (ReferenceEquals(Instance, this)) Instance = null;
+        if (ReferenceEquals(EventLevelOver.RunningLevel, this)) EventLevelOver.RunningLevel = null;
+    }
+
+    /// <summary>Loads the level and prepares the first attempt; then the start callback runs once.</summary>
+    void StartLevel()
+    {
+        LoadLevel();
+        gameStatus = GameState.PrepareGame;
+        var callback = callbackOnStart;
+        callbackOnStart = null;
+        callback?.Invoke();
+    }
+
+    void SetSkillLevelProperty()
+    {
+        var skill = GetSkillLevelNumberFromEnum(playerSkillLevelAtStart);
+        EventsManager.UpdateUserProperty("player_skill_level", skill);
+        SetCrashKey("player_skill_level", skill);
+    }
+
+    void HideHudRoots()
+    {
+        targetsRoot?.SetActive(false);
+        bonusRoot?.SetActive(false);
+        if (bonusIcon == null) bonusIcon = bonusRoot?.transform.Find("hlg/icon")?.gameObject;
+        helpButton?.SetActive(false);
+    }
+
+    /// <summary>A crash-reporter key; a failing reporter is ignored.</summary>
+    static void SetCrashKey(string key, string value)
+    {
+        try
+        {
+            AnalyticsSdk.CrashReporting.SetCustomKey(key, value);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"SetCrashKey ---- {key}: {e.Message}");
+        }
+    }
+
+    /// <summary>Collects what the previous scene left behind, once, before play starts.</summary>
+    static IEnumerator MemoryCleanUp()
+    {
+        yield return null;
+        GC.Collect();
+    }
+
+    public void UpdateDifficultyTag()
+    {
+        hardLevelTag?.SetActive(MetaIngameDataBridge.CurrentLevelDifficulty == LevelDifficulty.HARD);
+        veryHardLevelTag?.SetActive(MetaIngameDataBridge.CurrentLevelDifficulty == LevelDifficulty.VERYHARD);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Bistro.Game;
+
+/// <summary>The entries into <see cref="GameState.Win"/> and <see cref="GameState.PreFailed"/>: the hand-offs to the meta game.</summary>
+public partial class LevelManager
+{
+    public const float PreFailedPopupDelay = 1f;
+
+    void EnterWin()
+    {
+        SetOfflineConsecutiveLossSPDelta(0);
+        Prefs.Save();
+        if (LocalDataManager.Instance is not { } manager)
+        {
+            RaiseMenuComplete();
+            ShowStandaloneScreen(StandaloneScreens.WinName);
+            var complete = SoundBase.Instance?.complete;
+            if (complete is { Length: > 1 }) SoundBase.PlayOneShot(complete[1]);
+            RaiseWin();
+            return;
+        }
+        manager.UserData.OnLevelComplete();
+        GiveBackLife();
+        GetLevelReward();
+        string level = manager.UserData.CurrentMatchThreeLevel.ToString(CultureInfo.InvariantCulture);
+        EventsManager.UpdateUserProperty("current_level", level);
+        SetCrashKey("current_level", level);
+        GameField.gameObject.SetActive(false);
+        var record = BuildLevelOverRecord(Won);
+        ClearCurrLevelStarts();
+        RaiseLevelOver(record);
+        APFtueManager.mInstance?.OnLevelCompleted();
+        Prefs.SetInt(ConsecutiveLossCountKey, 0);
+        EventsManager.UpdateUserProperty("attempt", "0");
+    }
+
+    /// <summary>The level-won reward popup of the level's difficulty.</summary>
+    public void GetLevelReward()
+    {
+        var popup = LC.levelDifficulty switch
+        {
+            LevelDifficulty.HARD => eGamePopups.LEVEL_REWARD_POPUP_HARD,
+            LevelDifficulty.VERYHARD => eGamePopups.LEVEL_REWARD_POPUP_VERYHARD,
+            _ => eGamePopups.LEVEL_REWARD_POPUP,
+        };
+        PopupManager.Instance?.OpenPopup(popup);
+    }
+
+    void EnterPreFailed()
+    {
+        nCurrLevelFails++;
+        ApplyLossRule();
+        if (LocalDataManager.Instance == null)
+        {
+            ShowStandaloneScreen(StandaloneScreens.FailName);
+            return;
+        }
+        var popup = LC.levelDifficulty switch
+        {
+            LevelDifficulty.HARD => eGamePopups.PREFAILED_INGAME_HARD,
+            LevelDifficulty.VERYHARD => eGamePopups.PREFAILED_INGAME_VERYHARD,
+            _ => eGamePopups.PREFAILED_INGAME,
+        };
+        StartCoroutine(ShowPopupPostDelay(PreFailedPopupDelay, popup, BuildLevelOverRecord(Lost), null));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+// Replaced by the board tutorial.
+public partial class APFtueManager
+{
+    public void OnLevelCompleted() { }
+}

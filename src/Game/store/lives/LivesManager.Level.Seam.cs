@@ -1,0 +1,31 @@
+namespace Bistro.Game;
+
+// Replaced by the lives service of the store subsystem.
+/// <summary>The lives service as the level sees it: a life taken at the start and one given back.</summary>
+public class LivesManager : Component
+{
+    public static LivesManager? instance;
+
+    public bool isInfiniteLivesRunning;
+    /// <summary>Whether infinite lives ran when the level started.</summary>
+    public bool IsInfiniteActiveCached;
+
+    protected override void Awake() => SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true);
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void DeductLife()
+    {
+        var lives = LocalDataManager.Instance?.UserData.Lives;
+        if (lives != null && lives.LivesCount > 0) lives.LivesCount--;
+    }
+
+    public void AddLife()
+    {
+        var lives = LocalDataManager.Instance?.UserData.Lives;
+        if (lives != null) lives.LivesCount++;
+    }
+}
