@@ -13,6 +13,10 @@ public partial class LevelManager
     /// <summary>True once the level has taken a life at its start.</summary>
     bool lifeTaken;
 
+    /// <summary>
+    /// Waits for this attempt's targets text, sends "event_level_start", takes the life and sends the app event
+    /// of a first attempt or a restart.
+    /// </summary>
     public IEnumerator LogLevelStartEvent()
     {
         var parameters = StartParameters();

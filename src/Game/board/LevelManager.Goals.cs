@@ -39,16 +39,9 @@ public partial class LevelManager
 
     public static bool IsTargetTypePowerup(TargetType type) => type is >= TargetType.PWR_FIRECRACKER and <= TargetType.PWR_RAINBOW;
 
-    public static TargetType GetTargetTypeForItemType(ItemsTypes itemType) => itemType switch
-    {
-        ItemsTypes.VERTICAL_STRIPPED => TargetType.PWR_VERTICAL_STRIPPED,
-        ItemsTypes.HORIZONTAL_STRIPPED => TargetType.PWR_HORIZONTAL_STRIPPED,
-        ItemsTypes.EXPLOSIVE => TargetType.PWR_EXPLOSIVE,
-        ItemsTypes.RAINBOW => TargetType.PWR_RAINBOW,
-        ItemsTypes.FIRECRACKER => TargetType.PWR_FIRECRACKER,
-        ItemsTypes.TNT => TargetType.PWR_TNT,
-        _ => TargetType.SCORE,
-    };
+    /// <summary>The powerup target of a powerup kind; <see cref="TargetType.SCORE"/> for every other kind.</summary>
+    public static TargetType GetTargetTypeForItemType(ItemsTypes itemType) =>
+        new GeneratedItemSpec(itemType).targetType is var type && IsTargetTypePowerup(type) ? type : TargetType.SCORE;
 
     /// <summary>Whether a piece is what a target of that type collects.</summary>
     public static bool PieceMatchesTarget(Item item, TargetType type, bool eitherStripe) => type switch

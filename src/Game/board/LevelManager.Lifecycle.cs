@@ -48,6 +48,7 @@ public partial class LevelManager
         animTargetRoot = targetsRoot?.GetComponent<AnimationPlayer>();
         animBonusRoot = bonusRoot?.GetComponent<AnimationPlayer>();
         ShowPreWinAnimSkipText(false);
+        AdsManager.Instance?.LoadInterstitial(LevelEndInterstitial);
         StartCoroutine(LogLevelStartEvent());
         UpdateDifficultyTag();
     }

@@ -36,9 +36,11 @@ public partial class LevelManager
 
     public float GetLevelTimeSpentExcludePreWin() => levelTimeSpentExPreWin;
 
+    /// <summary>Resets the attempt and reads the level again; a targets text left by an earlier run is dropped.</summary>
     public void PrepareGame()
     {
         DropActivatedBoost();
+        Prefs.DeleteKey(TargetsKey);
         Score = 0;
         stars = 0;
         moveID = 0;

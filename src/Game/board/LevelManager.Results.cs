@@ -36,12 +36,18 @@ public partial class LevelManager : IRunningLevel
 
     public void ClearCurrLevelStarts() => Prefs.DeleteKey(CurrLevelStartsKey);
 
-    /// <summary>Each target's completion in percent, truncated, as compact JSON; a target with count 0 is complete.</summary>
+    /// <summary>
+    /// Each target's completion in percent, truncated, as compact JSON. A score target shows the score reached
+    /// (at most 100), since its count left never falls; a target with count 0 is complete.
+    /// </summary>
     public void CreateTargetsAndPercenCompletionJsonForEvents()
     {
         var json = new JsonObject();
         foreach (var t in LC.targets)
-            json[t.type.ToString()] = t.count > 0 ? (int)((t.count - t.left) * 100f / t.count) : 100;
+        {
+            float done = t.type == TargetType.SCORE ? Math.Min(Score, t.count) : t.count - t.left;
+            json[t.type.ToString()] = t.count > 0 ? (int)(done * 100f / t.count) : 100;
+        }
         Prefs.SetString(TargetsAndPercentCompletionKey, json.ToJsonString());
     }
 

@@ -28,7 +28,7 @@ public static class StandaloneScreens
         title.rectTransform.sizeDelta = new Vector2(640, 100);
         title.rectTransform.anchoredPosition = new Vector2(0, 120);
         var button = DefaultControls.CreateButton(panel.transform, won ? "Play again" : "Continue", won ? "Replay" : "Continue");
-        button.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -110);
+        ((RectTransform)button.transform).anchoredPosition = new Vector2(0, -110);
         var screen = panel.gameObject;
         button.onClick.AddListener(() =>
         {
