@@ -85,4 +85,44 @@ public class WinLoseTests
         level.gameStatus = GameState.Playing;
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void GameOverShowsThePlayScreenAndTellsTheLoss()
+    {
+        using var host = new HeadlessHost();
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS ITEM1:4"));
+        int lost = 0;
+        GameStateEvents onLose = () => lost++;
+        LevelManager.OnLose += onLose;
+        level.gameStatus = GameState.GameOver;
+        LevelManager.OnLose -= onLose;
+        Assert.Equal((GameState.PlayScreen, 1), (level.gameStatus, lost));
+    }
+
+    [Theory]
+    [InlineData(true, GameState.Win, 300)]
+    [InlineData(false, GameState.PreWinAnimations, 0)]
+    public void SkippingTheBonusPhaseScoresTheLeftoversAndStoresTheScore(bool skipShown, GameState expected, int stored)
+    {
+        using var host = new HeadlessHost();
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS ITEM1:4"));
+        level.goPreWinAnimSkipText = new GameObject("skip");
+        level.goPreWinAnimSkipText.SetActive(skipShown);
+        level.GameStatus = GameState.PreWinAnimations;
+        level.nItemConversionRemaining = 3;
+
+        level.SkipPreWin();
+
+        Assert.Equal(expected, level.gameStatus);
+        Assert.Equal(stored, level.GetCurrLevelScore());
+    }
+
+    [Fact]
+    public void ALevelWithoutALimitUsesNoneOfIt()
+    {
+        using var host = new HeadlessHost();
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/0", "TARGETS ITEM1:4"));
+        Assert.Equal(0f, level.GetPercentLimitUsed());
+        Assert.Equal(0f, level.BuildLevelOverRecord(LevelManager.Lost).TimeMoveLeft);
+    }
 }
