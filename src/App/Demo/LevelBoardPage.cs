@@ -22,12 +22,14 @@ public static class LevelBoardPage
         if (!result.Succeeded) return;
         float ratio = CameraFit.ScreenRatio(Screen.width, Screen.height);
         camera.orthographicSize = CameraFit.LevelSizeFitting(ratio, BoardGeometry.BoardWorldWidth(result.Level!.maxCols));
-        var view = new GameObject("Level").AddComponent<LevelView>();
+        var view = new GameObject("Level").AddComponent<LevelManager>();
+        LevelManager.THIS = view;
         view.LC = result.Level!;
         view.Initialize();
         view.GenerateLevel();
         view.UpdateBoardTables();
         view.GenerateOutlineNew();
+        if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
     }
 }

@@ -159,12 +159,15 @@ public partial class LevelView
     /// <summary>The first pieces from the level grid, column by column, bottom row first.</summary>
     public void GenerateLevelItems()
     {
+        foreach (var square in EmptySquaresBottomUp()) square.GenItem(0, ItemGenFrom.LevelItems, 0, -1);
+    }
+
+    /// <summary>The squares that can take a piece and hold none, column by column, bottom row first.</summary>
+    public IEnumerable<Square> EmptySquaresBottomUp()
+    {
         for (int col = 0; col < LC.maxCols; col++)
             for (int row = LC.maxRows - 1; row >= 0; row--)
-            {
-                var square = GetSquare(col, row, false);
-                if (square != null && !square.IsNone() && square.CanGoInto() && square.item == null)
-                    square.GenItem(0, ItemGenFrom.LevelItems, 0, -1);
-            }
+                if (GetSquare(col, row, false) is { } square && !square.IsNone() && square.CanGoInto() && square.item == null)
+                    yield return square;
     }
 }

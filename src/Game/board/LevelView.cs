@@ -55,28 +55,9 @@ public partial class LevelView : Component
     {
         var colours = new List<int>();
         for (int c = 0; c < Math.Min(LC.colorLimit, LevelConfig.ItemColors); c++)
-            if (ColorWeight(c) > 0) colours.Add(c);
+            if (GetColProbBasedOnItemGenConfig(c) > 0) colours.Add(c);
         return colours;
     }
-
-    /// <summary>A colour drawn by the level's weights for the player's skill level, never <paramref name="exceptColor"/> while another is left.</summary>
-    public int GetWeightedColor(int exceptColor)
-    {
-        int limit = Math.Min(LC.colorLimit, LevelConfig.ItemColors);
-        var candidates = Enumerable.Range(0, limit).Where(c => c != exceptColor).ToList();
-        if (candidates.Count == 0) return Math.Max(0, Math.Min(exceptColor, limit - 1));
-        int total = candidates.Sum(ColorWeight);
-        if (total <= 0) return candidates[Bistro.Engine.Random.Range(0, candidates.Count)];
-        int r = Bistro.Engine.Random.Range(0, total);
-        foreach (int c in candidates)
-        {
-            r -= ColorWeight(c);
-            if (r < 0) return c;
-        }
-        return candidates[^1];
-    }
-
-    int ColorWeight(int colour) => Math.Max(0, LC.itemGenConfig[(int)playerSkillLevel, colour, 0]);
 
     /// <summary>A new piece object: an <see cref="Item"/> with its sprite on a child drawn to fill one cell.</summary>
     public Item CreatePiece(Transform parent)

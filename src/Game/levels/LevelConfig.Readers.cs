@@ -150,20 +150,28 @@ public sealed partial class LevelConfig
             var kind = EnumName.Parse<SpecialItemType>(pieces[0].Trim());
             var fields = Piece(pieces, 1, $"the fields of '{entry}'").Split('-');
             if (fields.Length < 7) throw new FormatException($"'{entry}' needs seven fields");
-            int template = Int(fields[3]);
+            int template = LoggedInt(fields[3], entry);
             var rules = specialItemConfigs[kind];
             if (!rules.TryGetValue(template, out var rule)) rules[template] = rule = new SpecialItemConfig();
             rule.type = kind;
-            rule.genProb = Int(fields[0]);
-            rule.maxOnGrid = Int(fields[1]);
-            rule.maxTotal = Int(fields[2]);
+            rule.genProb = LoggedInt(fields[0], entry);
+            rule.maxOnGrid = LoggedInt(fields[1], entry);
+            rule.maxTotal = LoggedInt(fields[2], entry);
             rule.prefabIndx = template;
-            rule.startAtLayer = Int(fields[4]);
-            rule.startAtClr = Int(fields[5]);
+            rule.startAtLayer = LoggedInt(fields[4], entry);
+            rule.startAtClr = LoggedInt(fields[5], entry);
             rule.genCols = fields[6].Trim();
-            rule.genColsList = rule.genCols.Length > 0 ? rule.genCols.Split(',').Select(Int).ToList() : null;
+            rule.genColsList = rule.genCols.Length > 0 ? rule.genCols.Split(',').Select(c => LoggedInt(c, entry)).ToList() : null;
             lstSpecialItemConfigs.Add(rule);
         }
+    }
+
+    /// <summary>A lenient number of a special-item rule; one that does not read is logged and counts as 0.</summary>
+    int LoggedInt(string text, string entry)
+    {
+        if (Util.TryParseInt(text.Trim(), out int value)) return value;
+        Log.Warning($"Level {levelNumber}: the special item rule '{entry}' has '{text}' where a number belongs; 0 is used");
+        return 0;
     }
 
     static void RequireEntries(string csv)

@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>
 /// The load sequence of one level: the level text is parsed, then the feature loaders run in the order
 /// conveyors, partition sets, portals, hidden objects, large obstacles, item generators, and the cells under
-/// large obstacles and generators lose their obstacles. A text that cannot be played comes back as an error.
+/// large obstacles and generators lose their obstacles. A text that cannot be played, or that gives some skill
+/// level no coloured piece, comes back as an error.
 /// </summary>
 public sealed class LevelLoader
 {
@@ -31,6 +32,7 @@ public sealed class LevelLoader
         try
         {
             level.ProcessGameDataFromString(text, levelNumber);
+            ColourWeightCheck.Apply(level);
             CheckCollectors(level);
         }
         catch (LevelFormatException e)

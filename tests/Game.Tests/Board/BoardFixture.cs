@@ -31,10 +31,14 @@ static class BoardFixture
         return view;
     }
 
+    /// <summary>Five colours of equal weight at every skill level, no cap; a later "Item Prob Data " line replaces it.</summary>
+    public static readonly string EvenColourWeights =
+        "Item Prob Data " + string.Join(",", Enumerable.Repeat("20,0,20,0,20,0,20,0,20,0,0,0", LevelConfig.SkillLevels));
+
     public static string LevelText(string[] cellRows, params string[] headerLines)
     {
         int cols = cellRows[0].Split(' ').Length;
-        var header = new[] { $"SIZE {cols}/{cellRows.Length}", "COLOR LIMIT 5" }.Concat(headerLines);
+        var header = new[] { $"SIZE {cols}/{cellRows.Length}", "COLOR LIMIT 5", EvenColourWeights }.Concat(headerLines);
         var items = cellRows.Select(r => string.Join(" ", Enumerable.Repeat("9,0", cols)));
         return string.Join("\n", header.Concat(cellRows).Concat(items));
     }

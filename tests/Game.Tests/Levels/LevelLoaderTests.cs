@@ -5,7 +5,15 @@ public class LevelLoaderTests
 {
     const string Board = "11 11 11 11\n14 14 13 13\n10 10 10 10\n9,0 9,0 9,0 9,0\n9,0 9,0 9,0 9,0\n10,0 10,7 9,0 9,0";
 
-    static string Level(params string[] header) => string.Join("\n", header.Prepend("SIZE 4/3")) + "\n" + Board;
+    /// <summary>Two colours of weight at every skill level.</summary>
+    const string Colours = "COLOR LIMIT 2\nItem Prob Data " + Weights;
+    /// <summary>The last 54 entries of a colour table, all 0.</summary>
+    const string Zeros54 = ",0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0";
+    /// <summary>Weights for the first four skill levels only.</summary>
+    const string WeightsButLastSkill = "5,0,5,0,0,0,0,0,0,0,0,0,5,0,5,0,0,0,0,0,0,0,0,0,5,0,5,0,0,0,0,0,0,0,0,0,5,0,5,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0";
+    const string Weights = "5,0,5,0,0,0,0,0,0,0,0,0,5,0,5,0,0,0,0,0,0,0,0,0,5,0,5,0,0,0,0,0,0,0,0,0,5,0,5,0,0,0,0,0,0,0,0,0,5,0,5,0,0,0,0,0,0,0,0,0";
+
+    static string Level(params string[] header) => string.Join("\n", header.Prepend(Colours).Prepend("SIZE 4/3")) + "\n" + Board;
 
     static (LevelLoadResult result, LevelFeatures features, LogCapture log) Load(string? text)
     {
@@ -62,6 +70,9 @@ public class LevelLoaderTests
     [InlineData("SIZE 4/3\nCollectors [0,-1]\n" + Board)]
     [InlineData("SIZE 4/3\nCollectors [a,2]\n" + Board)]
     [InlineData("SIZE 4/3\nCollectors [1,2]  [2,2]\n" + Board)]
+    [InlineData("SIZE 4/3\n" + Board)]
+    [InlineData("SIZE 4/3\nCOLOR LIMIT 2\nItem Prob Data 0,0,0,0,9" + ",0" + Zeros54 + "\n" + Board)]
+    [InlineData("SIZE 4/3\nCOLOR LIMIT 2\nItem Prob Data " + WeightsButLastSkill + "\n" + Board)]
     public void UnplayableTextEndsInALevelErrorWithoutALevel(string? text)
     {
         var (result, _, log) = Load(text);
@@ -91,7 +102,7 @@ public class LevelLoaderTests
     [Fact]
     public void SpecialPieceOfAMissingTemplateBecomesARandomPiece()
     {
-        var (result, _, log) = Load("SIZE 2/1\n11 11\n10,0 10,9");
+        var (result, _, log) = Load("SIZE 2/1\n" + Colours + "\n11 11\n10,0 10,9");
         using (log)
         {
             Assert.Equal((ItemsTypes.SPECIAL, ItemsTypes.ANY), (result.Level!.levelItems[0].type, result.Level.levelItems[1].type));

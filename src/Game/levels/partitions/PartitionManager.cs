@@ -3,7 +3,7 @@ using static Bistro.Game.LevelText;
 namespace Bistro.Game;
 
 /// <summary>The level's walls, reloaded from every level text before the board is built.</summary>
-public sealed class PartitionManager
+public sealed partial class PartitionManager
 {
     public static PartitionManager? inst;
 

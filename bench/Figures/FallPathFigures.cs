@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Bistro.Game;
+
+namespace Bistro.Bench;
+
+/// <summary>
+/// The fall computation on a plain 9x9 board after a cross-shaped blast in its middle took out a row
+/// and a column (17 pieces): every piece above falls and 17 new pieces enter at the top.
+/// </summary>
+public static class FallPathFigures
+{
+    const int Size = 9, WarmUp = 20, Runs = 200;
+
+    public static IEnumerable<(string name, double value, string unit)> Measure()
+    {
+        using var host = new HeadlessHost();
+        var level = PlainLevel();
+        var times = new double[Runs];
+        for (int i = -WarmUp; i < Runs; i++)
+        {
+            Blast(level);
+            long start = Stopwatch.GetTimestamp();
+            level.ComputeFallPaths();
+            double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            Rest(level);
+            if (i >= 0) times[i] = us;
+        }
+        return [("fall paths 9x9", Figure.Median(times), "µs")];
+    }
+
+    static LevelManager PlainLevel()
+    {
+        string row = string.Join(" ", Enumerable.Repeat("10", Size)), items = string.Join(" ", Enumerable.Repeat("9,0", Size));
+        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5" }
+            .Concat(Enumerable.Repeat(row, Size)).Concat(Enumerable.Repeat(items, Size)));
+        var features = new LevelFeatures();
+        var level = new GameObject("Level").AddComponent<LevelManager>();
+        level.features = features;
+        level.LC = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 1).Level!;
+        level.Initialize();
+        level.GenerateLevel();
+        level.UpdateBoardTables();
+        LevelManager.THIS = level;
+        return level;
+    }
+
+    static void Blast(LevelManager level)
+    {
+        for (int i = 0; i < Size; i++)
+        {
+            Remove(level.GetSquare(i, Size / 2));
+            Remove(level.GetSquare(Size / 2, i));
+        }
+    }
+
+    static void Remove(Square? sq)
+    {
+        if (sq?.item == null) return;
+        EngineObject.DestroyImmediate(sq.item.gameObject);
+        sq.item = null;
+    }
+
+    /// <summary>Lands every piece at once, as the animation would.</summary>
+    static void Rest(LevelManager level)
+    {
+        foreach (var path in level.fallPaths)
+        {
+            if (path.item is not { } piece) continue;
+            piece.fpath = null;
+            piece.computeFP_LastSteppedAtId = -1;
+            level.ReturnFallPath(path);
+        }
+    }
+}
