@@ -25,8 +25,18 @@ public partial class LevelManager
         if (LoadedGameConfigurations.Instance?.MiscellaneousConfigs is { } misc) InitSkillBands(misc);
     }
 
+    /// <summary>
+    /// The first frame. A board built before it (by a tool or a test) is kept as it stands and only the level's
+    /// access points are set; otherwise the level is loaded and prepared.
+    /// </summary>
     protected override void Start()
     {
+        if (LC.squaresArray.Length > 0)
+        {
+            THIS = this;
+            Instance = this;
+            return;
+        }
         InitLevelConfig(true);
         Update_map_prelevelPowerupPLUODeltas();
         if (SceneManager.GetSceneByName(GameSceneName) is { } scene) SceneManager.SetActiveScene(scene);

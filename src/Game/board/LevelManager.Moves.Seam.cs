@@ -7,6 +7,4 @@ public partial class LevelManager
     public static int Limit = 30;
     /// <summary>Both grow by one with every counted move; <see cref="moveID"/> 0 means the player has not moved yet.</summary>
     public int moveID, playerOpID;
-    /// <summary>The cascade wave within the current move.</summary>
-    public int combo;
 }
