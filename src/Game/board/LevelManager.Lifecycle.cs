@@ -44,6 +44,7 @@ public partial class LevelManager
         Initialize();
         THIS = this;
         Instance = this;
+        EventLevelOver.RunningLevel = this;
         gameStatus = GameState.PlayScreen;
         LevelsMap?.SetActive(false);
         passLevelCounter = 0;

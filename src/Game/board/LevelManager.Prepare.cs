@@ -36,7 +36,10 @@ public partial class LevelManager
 
     public float GetLevelTimeSpentExcludePreWin() => levelTimeSpentExPreWin;
 
-    /// <summary>Resets the attempt and reads the level again; a targets text left by an earlier run is dropped.</summary>
+    /// <summary>
+    /// Resets the attempt and reads the level again; a targets text left by an earlier run is dropped. A level
+    /// that cannot be read goes no further.
+    /// </summary>
     public void PrepareGame()
     {
         DropActivatedBoost();
@@ -54,6 +57,7 @@ public partial class LevelManager
         EnableMapOrPlayScreen(false);
         GameField.localPosition = Vector3.Zero;
         LoadLevel();
+        if (!levelLoaded) return;
         LC.squaresArray = new Square?[LC.maxCols * LC.maxRows];
         TargetBlocks = CountBlockLayers();
         StartCoroutine(corShowGoalsBanner());

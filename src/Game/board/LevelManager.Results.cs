@@ -97,11 +97,8 @@ public partial class LevelManager : IRunningLevel
             if (uses(this) > 0) boostersUsedList.Add(new ItemCountTuple<BoostType>(type, uses(this)));
     }
 
-    void RaiseLevelOver(EventLevelOverEventArgs record)
-    {
-        EventLevelOver.RunningLevel = this;
+    void RaiseLevelOver(EventLevelOverEventArgs record) =>
         EventsManager.Instance?.EventObject(eEvents.event_level_over)?.RaiseEvent(this, record);
-    }
 
     /// <summary>Past half the limit on a level never won, a loss or an abandon costs skill points.</summary>
     public void ApplyLossRule()

@@ -80,4 +80,34 @@ public class LevelFlowTests
         Assert.Equal(0, Prefs.GetInt(LevelManager.OpenLevelTestKey, 0));
         Assert.Equal(2, entered);
     }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(0, 1)]
+    public void WithoutThePlayerDataTheBuiltInLevelOfOpenLevelIsPlayed(int openLevel, int played)
+    {
+        using var host = new HeadlessHost();
+        Prefs.SetInt(LevelManager.OpenLevelKey, openLevel);
+        var level = new GameObject("Level").AddComponent<LevelManager>();
+        level.features = new LevelFeatures();
+        host.Tick();
+        var shipped = new LevelLoader(new LevelFeatures(), FeatureTemplates.Builtin).Load(played).Level!;
+        Assert.Equal((played, shipped.limit, shipped.targets.Count), (level.currentLevel, LevelManager.Limit, level.LC.targets.Count));
+    }
+
+    [Fact]
+    public void ALevelTextThatCannotBeReadIsReportedAndNotPrepared()
+    {
+        using var host = new HeadlessHost();
+        var errors = new List<string>();
+        Action<LogEntry> listen = e => { if (e.Level == LogLevel.Error) errors.Add(e.Message); };
+        Log.MessageReceived += listen;
+        var level = LevelFixture.Create("");
+        host.TickSeconds(2f);
+        Log.MessageReceived -= listen;
+
+        Assert.False(level.levelLoaded);
+        Assert.Equal(GameState.PrepareGame, level.gameStatus);
+        Assert.Contains(errors, m => m.StartsWith("ProcessGameDataFromString"));
+    }
 }

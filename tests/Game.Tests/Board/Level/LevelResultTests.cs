@@ -38,6 +38,25 @@ public class LevelResultTests
         Assert.False(Prefs.HasKey(LevelManager.CurrLevelStartsKey));
         Assert.Contains(("attempt", "0"), AnalyticsFixture.Properties);
         Assert.False(level.GameField.gameObject.activeSelf);
+        var reward = LoadedGameConfigurations.Instance!.RewardConfig!.LevelEndRewards.First(r => r.Difficulty == LevelDifficulty.HARD).Reward;
+        Assert.Equal((reward.SuppliesReward, reward.CoinReward), ((int)record.Number("supplies_earned"), (int)record.Number("coins_earned")));
+    }
+
+    [Theory]
+    [InlineData("LIMIT 0/20", 7)]
+    [InlineData("LIMIT 1/60", 45)]
+    public void AContinueGrantsWhatTheOfferStored(string limitLine, int granted)
+    {
+        using var fixture = new AnalyticsFixture();
+        var level = LevelFixture.Playing(fixture.Host, LevelFixture.Text(limitLine, "TARGETS ITEM1:4"));
+        level.ExtraMovesNewConfig = 7;
+        level.ExtraSecsNewConfig = 45;
+        LevelManager.Limit = 0;
+        level.CheckWinLose();
+
+        level.GoOnFailed();
+
+        Assert.Equal((GameState.Playing, granted), (level.gameStatus, LevelManager.Limit));
     }
 
     [Fact]
