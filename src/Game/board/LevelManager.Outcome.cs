@@ -7,6 +7,9 @@ public partial class LevelManager
 {
     public const float PreFailedPopupDelay = 1f;
 
+    /// <summary>The "lost" record of the last loss, raised when the player gives up.</summary>
+    EventLevelOverEventArgs? lostRecord;
+
     void EnterWin()
     {
         SetOfflineConsecutiveLossSPDelta(0);
@@ -22,7 +25,8 @@ public partial class LevelManager
         }
         manager.UserData.OnLevelComplete();
         GiveBackLife();
-        GetLevelReward();
+        if (CanOpenPopup(RewardPopup())) GetLevelReward();
+        else ShowStandaloneScreen(StandaloneScreens.WinName);
         string level = manager.UserData.CurrentMatchThreeLevel.ToString(CultureInfo.InvariantCulture);
         EventsManager.UpdateUserProperty("current_level", level);
         SetCrashKey("current_level", level);
@@ -36,16 +40,16 @@ public partial class LevelManager
     }
 
     /// <summary>The level-won reward popup of the level's difficulty.</summary>
-    public void GetLevelReward()
+    public void GetLevelReward() => PopupManager.Instance?.OpenPopup(RewardPopup());
+
+    eGamePopups RewardPopup() => LC.levelDifficulty switch
     {
-        var popup = LC.levelDifficulty switch
-        {
-            LevelDifficulty.HARD => eGamePopups.LEVEL_REWARD_POPUP_HARD,
-            LevelDifficulty.VERYHARD => eGamePopups.LEVEL_REWARD_POPUP_VERYHARD,
-            _ => eGamePopups.LEVEL_REWARD_POPUP,
-        };
-        PopupManager.Instance?.OpenPopup(popup);
-    }
+        LevelDifficulty.HARD => eGamePopups.LEVEL_REWARD_POPUP_HARD,
+        LevelDifficulty.VERYHARD => eGamePopups.LEVEL_REWARD_POPUP_VERYHARD,
+        _ => eGamePopups.LEVEL_REWARD_POPUP,
+    };
+
+    static bool CanOpenPopup(eGamePopups popup) => PopupManager.Instance?.PopupAssetRefs.TemplateOf(popup) != null;
 
     void EnterPreFailed()
     {
@@ -62,6 +66,27 @@ public partial class LevelManager
             LevelDifficulty.VERYHARD => eGamePopups.PREFAILED_INGAME_VERYHARD,
             _ => eGamePopups.PREFAILED_INGAME,
         };
-        StartCoroutine(ShowPopupPostDelay(PreFailedPopupDelay, popup, BuildLevelOverRecord(Lost), null));
+        lostRecord = BuildLevelOverRecord(Lost);
+        if (CanOpenPopup(popup)) StartCoroutine(ShowPopupPostDelay(PreFailedPopupDelay, popup, lostRecord, null));
+        else ShowStandaloneScreen(StandaloneScreens.FailName);
+    }
+
+    /// <summary>The win screen's way home while the reward popup cannot open: the stars (at least one) and the coins, then home.</summary>
+    public void CollectLevelRewardAndGoHome()
+    {
+        if (LocalDataManager.Instance is { } manager)
+        {
+            manager.UserData.AddStars(Math.Max(1, stars));
+            manager.UserData.AddCoins(bonusCount);
+        }
+        GotoMetaMainScreen();
+    }
+
+    /// <summary>The fail screen's way home while the continue offer cannot open: the level counts as lost.</summary>
+    public void GiveUpAndGoHome()
+    {
+        if (lostRecord != null) RaiseLevelOver(lostRecord);
+        lostRecord = null;
+        GotoMetaMainScreen();
     }
 }

@@ -195,4 +195,44 @@ public class LevelResultTests
 
         Assert.Equal(expected, Prefs.GetString(LevelManager.TargetsAndPercentCompletionKey));
     }
+
+    static void PressHome(string screen)
+    {
+        var shown = GameObject.Find(StandaloneScreens.CanvasName)!.transform.Find(screen)!.gameObject;
+        Assert.True(shown.activeSelf);
+        shown.GetComponentInChildren<Button>()!.onClick.Invoke();
+    }
+
+    [Fact]
+    public void WithoutTheRewardPopupThePlainWinScreenAddsStarsAndCoinsAndGoesHome()
+    {
+        using var fixture = new AnalyticsFixture();
+        var level = LevelFixture.Playing(fixture.Host, Text);
+        int coins = fixture.Record.CoinsCount, stars = fixture.Record.TotalStars;
+        Win(level);
+        fixture.Host.Tick();
+
+        PressHome(StandaloneScreens.WinName);
+
+        Assert.Equal(coins + level.bonusCount, fixture.Record.CoinsCount);
+        Assert.True(fixture.Record.TotalStars > stars);
+        Assert.True(MetaIngameDataBridge.LoadingMetaFromGame);
+        MetaIngameDataBridge.LoadingMetaFromGame = false;
+    }
+
+    [Fact]
+    public void WithoutTheContinueOfferThePlainFailScreenSendsTheLostRecordAndGoesHome()
+    {
+        using var fixture = new AnalyticsFixture();
+        var level = LevelFixture.Playing(fixture.Host, Text);
+        LevelManager.Limit = 0;
+        level.CheckWinLose();
+        fixture.Host.Tick();
+
+        PressHome(StandaloneScreens.FailName);
+
+        Assert.Equal("lost", Result(LevelOver()));
+        Assert.True(MetaIngameDataBridge.LoadingMetaFromGame);
+        MetaIngameDataBridge.LoadingMetaFromGame = false;
+    }
 }
