@@ -11,6 +11,7 @@ public static class Program
         TweenBench.Run();
         PrintAll(SaveLoadFigures.Measure());
         PrintAll(LevelParseFigures.Measure());
+        PrintAll(MatchScanFigures.Measure());
         PrintAll(FallPathFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());

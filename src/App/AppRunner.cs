@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Bistro.Engine;
 using Bistro.Engine.Raylib;
+using Bistro.Game;
 
 namespace Bistro.App;
 
@@ -41,10 +42,16 @@ public static class AppRunner
                 ShowcaseScene.Register(options.ShowcasePage - 1);
                 SceneManager.LoadScene(ShowcaseScene.Name);
             }
-            else
+            else if (Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null)
             {
                 DemoScene.Register();
                 SceneManager.LoadScene(DemoScene.Name);
+            }
+            else
+            {
+                GameScenes.Register();
+                GameScenes.PrepareStandalone();
+                SceneManager.LoadScene(LoadingScreen.MetaSceneName);
             }
             RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);
             return options.Screenshot == null || SaveScreenshot(backend, options.Screenshot) ? 0 : 1;

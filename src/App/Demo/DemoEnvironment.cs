@@ -28,8 +28,22 @@ public static class DemoEnvironment
     }
 
     const string LevelPagePrefix = "level:";
+    const string BlastsPagePrefix = "blasts";
 
-    public static DemoPage ParsePage(string? text) => ParseLevelNumber(text) != null ? DemoPage.Level : text?.Trim().ToLowerInvariant() switch
+    /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
+    public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
+
+    public static int? ParseBlastScenario(string? text)
+    {
+        var page = text?.Trim().ToLowerInvariant();
+        if (page == null || !page.StartsWith(BlastsPagePrefix)) return null;
+        var rest = page[BlastsPagePrefix.Length..];
+        if (rest.Length == 0) return 0;
+        return rest[0] == ':' && int.TryParse(rest[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int k) ? k : null;
+    }
+
+    public static DemoPage ParsePage(string? text) =>
+        ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

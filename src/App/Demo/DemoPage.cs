@@ -15,4 +15,6 @@ public enum DemoPage
     Effects,
     /// <summary>"level:N": the board of shipped level N as the level scene builds it.</summary>
     Level,
+    /// <summary>"blasts" or "blasts:K": every powerup and combination going off on a 9x9 board in turn, from scenario K.</summary>
+    Blasts,
 }

@@ -7,7 +7,6 @@ public partial class LevelManager
     public readonly List<ItemsTypes> NPCPlanePowerupDropList = new();
     public int prelevelPowerupPLUODelta;
 
-    public void DropActivatedBoost() { }
     public void InitBoosts() { }
     public void SetContinueBoosts() { }
     public void Update_map_prelevelPowerupPLUODeltas() { }

@@ -10,7 +10,6 @@ public partial class LevelManager
 
     public int scoreForIngredient = 100, scoreForTarget = 100;
     public Vector2 ingredientCollectSpeedRange = new(0.4f, 0.6f);
-    public int sortingOrderCollectable = 10;
     /// <summary>Collected copies still in flight.</summary>
     public int nCollectiblesFlying;
 

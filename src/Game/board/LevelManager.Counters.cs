@@ -7,9 +7,13 @@ public partial class LevelManager
     public int bonusBaseCount, bonusCount;
     public GameObject? bonusRoot, bonusIcon;
 
+    /// <summary>
+    /// Counts a destroyed piece: a plain piece leaves the board count of its colour; outside the bonus phase a
+    /// powerup counts as set off and the piece is reported to the meta game.
+    /// </summary>
     public void OnItemDestroyed(int color, ItemsTypes type, Square? sq)
     {
-        if (type == ItemsTypes.NONE && color is >= 0 and < LevelConfig.ItemColors) itemCounts[color]--;
+        if (type == ItemsTypes.NONE && color is >= 0 and < LevelConfig.ItemColors && itemCounts[color] > 0) itemCounts[color]--;
         if (gameStatus == GameState.PreWinAnimations) return;
         if (Item.IsTypePowerup(type)) nPowerupsDetonated++;
         MetaIngameDataBridge.UpdateLevelItemsDestroyed(color, type);

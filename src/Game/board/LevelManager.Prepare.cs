@@ -15,9 +15,8 @@ public partial class LevelManager
     public int nCurrLevelStarts;
     public bool ShouldShowExtraMovesAds;
     public int nNoMoreMatchesCount, nPowerupsDetonated, nPowerupCombosDetonated;
-    public int nBoostHandUsed, nBoostShovelUsed, nBoostClearRowLRUsed, nBoostClearColTBUsed, nBoostClearRowRLUsed, nBoostClearColBTUsed, nBoostMeteorShowerUsed;
+    public int nBoostShovelUsed, nBoostClearRowLRUsed, nBoostClearColTBUsed, nBoostClearRowRLUsed, nBoostClearColBTUsed, nBoostMeteorShowerUsed;
     public int nCurrLevelFails, nRetryCoinsSpent, nRetryAttempt, nRetryAdwatch;
-    public float levelTimeSpent, levelTimeSpentExPreWin;
     /// <summary>"ConsecutiveLossCount" as it was before this attempt raised it.</summary>
     int consecutiveLossCountBeforeAttempt;
     Coroutine? timeTick;
@@ -42,7 +41,7 @@ public partial class LevelManager
     /// </summary>
     public void PrepareGame()
     {
-        DropActivatedBoost();
+        ActivatedBoost = null;
         Prefs.DeleteKey(TargetsKey);
         Score = 0;
         stars = 0;

@@ -3,7 +3,6 @@ namespace Bistro.Game;
 /// <summary>The level score, its bar and the three stars.</summary>
 public partial class LevelManager
 {
-    public static int Score;
     /// <summary>Stars earned so far; never falls during an attempt.</summary>
     public int stars;
     public GameObject? star1Anim, star2Anim, star3Anim;
@@ -14,9 +13,10 @@ public partial class LevelManager
     public void PopupScore(int value, float x, float y, float z, int color)
     {
         Score += value;
+        ScoreChanged?.Invoke(Score);
         UpdateBar();
         CheckStars();
-        if (showPopupScores) ShowScorePop(value, new Vector3(x, y, z), color);
+        if (showPopupScores && value > 0) ScorePop.Show(GameField, value, new Vector3(x, y, z), color);
     }
 
     /// <summary>The score bar's fill: the score over the third star's threshold; full once a level without thresholds scores.</summary>

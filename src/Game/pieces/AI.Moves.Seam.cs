@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 // Replaced by the possible-move search.
-public partial class AI
+public sealed partial class AI : Component
 {
     public static AI? THIS;
 

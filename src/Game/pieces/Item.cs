@@ -23,7 +23,7 @@ public sealed partial class Item : Component
     public int computeFP_LastSteppedAtId = -1;
     public bool falling, boost, justCreatedItem, bGeneratdFromLevelItems, bHideOnStart, appeared;
     public bool bGenColorOnStart = true;
-    public bool bDestroyed, destroying;
+    public bool bDestroyed;
     public SpriteRenderer? sprRenderer;
 
     public int color { get => COLOR; set => COLOR = value; }
@@ -61,7 +61,7 @@ public sealed partial class Item : Component
     public void ShowLook()
     {
         if (sprRenderer == null) return;
-        sprRenderer.sprite = ItemLooks.Sprite(COLOR, currentType, startAtLayer);
+        sprRenderer.sprite = ItemLooks.Sprite(COLOR, currentType, startAtLayer, SpecialColor);
         sprRenderer.color = ItemLooks.IsNeutral(COLOR, currentType) ? ItemLooks.NeutralTint : Color.white;
     }
 

@@ -7,10 +7,11 @@ public static class ItemLooks
     public static readonly Color NeutralTint = new(0.55f, 0.55f, 0.55f);
 
     /// <summary>The look, or null when the kind and colour have none (<see cref="IsNeutral"/> tells).</summary>
-    public static Sprite Sprite(int color, ItemsTypes type, int layer = 0)
+    /// <param name="specialColor">The colour a special piece shows.</param>
+    public static Sprite Sprite(int color, ItemsTypes type, int layer = 0, int specialColor = 0)
     {
         if (HasLook(color, type))
-            return type == ItemsTypes.SPECIAL ? SpecialSprite(color, layer) : ArtKit.Piece(color, type);
+            return type == ItemsTypes.SPECIAL ? SpecialSprite(color, layer, specialColor) : ArtKit.Piece(color, type);
         Log.Warning($"A piece of kind {type} and colour {color} has no look; it shows a neutral piece.");
         return ArtKit.Piece(0, ItemsTypes.NONE);
     }
@@ -28,9 +29,9 @@ public static class ItemLooks
 
     public static bool IsNeutral(int color, ItemsTypes type) => !HasLook(color, type);
 
-    static Sprite SpecialSprite(int templateIndex, int layer)
+    static Sprite SpecialSprite(int templateIndex, int layer, int specialColor)
     {
         var template = FeatureTemplates.Builtin.specialItems[templateIndex];
-        return ArtKit.Special(template.type, layer, 0);
+        return ArtKit.Special(template.type, layer, Math.Clamp(specialColor, 0, Palette.PieceColorCount - 1));
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class Square
     {
         var target = sprHighlight ?? sprite;
         if (target == null) yield break;
-        float wait = sqHighlightSyncWithBlast ? (itm?.square?.blastDelay ?? blastDelay) : 0;
+        float wait = sqHighlightSyncWithBlast ? (itm?.blastDelay ?? blastDelay) : 0;
         if (wait > 0) yield return new WaitForSeconds(wait);
         var lit = bCreatedPowerup ? sqHighlightColorCreate : sqHighlightColorDestroy;
         target.enabled = true;

@@ -30,6 +30,9 @@ public class DemoPagesTests
     [InlineData("effects", DemoPage.Effects)]
     [InlineData("level:12", DemoPage.Level)]
     [InlineData("level:0", DemoPage.Engine)]
+    [InlineData("blasts", DemoPage.Blasts)]
+    [InlineData("blasts:7", DemoPage.Blasts)]
+    [InlineData("blasts:x", DemoPage.Engine)]
     [InlineData("nonsense", DemoPage.Engine)]
     [InlineData(null, DemoPage.Engine)]
     public void Pages_are_named_by_the_variable(string? text, DemoPage page) => Assert.Equal(page, DemoEnvironment.ParsePage(text));
@@ -41,6 +44,20 @@ public class DemoPagesTests
     [InlineData("level:x", null)]
     [InlineData("board", null)]
     public void A_level_page_names_its_level(string text, int? number) => Assert.Equal(number, DemoEnvironment.ParseLevelNumber(text));
+
+    [Fact]
+    public void The_blasts_page_sets_off_every_scenario_without_an_error()
+    {
+        using var host = new HeadlessHost();
+        using var errors = new Bistro.Tests.Engine.LogCapture(LogLevel.Error);
+        using var exceptions = new Bistro.Tests.Engine.LogCapture(LogLevel.Exception);
+        SceneManager.Register("blasts", _ => BlastsPage.Build(0));
+        SceneManager.LoadScene("blasts");
+        host.TickSeconds(20 * 3.5f + 1);
+        Assert.Empty(errors.Entries);
+        Assert.Empty(exceptions.Entries);
+        Assert.True(LevelManager.Score > 0);
+    }
 
     [Fact]
     public void The_level_page_builds_the_shipped_board_with_its_outline()

@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 // Replaced by the board tutorial.
-public partial class APFtueManager
+public partial class APFtueManager : Component
 {
     public static APFtueManager? mInstance;
 

@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>A wall on the edge between two cells, keyed by the text "(c1,r1)-(c2,r2)" as written.</summary>
-public sealed class Partition
+public sealed partial class Partition
 {
     public string strCoords = "";
     /// <summary>Hits the wall takes; 0 or less means unbreakable.</summary>

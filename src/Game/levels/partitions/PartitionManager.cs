@@ -23,6 +23,15 @@ public sealed partial class PartitionManager
             if (text.Length > 0) LoadPartitionSet(text, breakableSteps);
     }
 
+    /// <summary>
+    /// Whether a piece may cross between the two cells: false when a wall is keyed with them in either order.
+    /// Every caller swaps (<paramref name="switching"/> true); the answer does not depend on it.
+    /// </summary>
+    public bool CanItemMove(Square square, Square neighborSquare, bool switching) =>
+        partitions.Count == 0
+        || !(partitions.ContainsKey(Key(square.col, square.row, neighborSquare.col, neighborSquare.row))
+             || partitions.ContainsKey(Key(neighborSquare.col, neighborSquare.row, square.col, square.row)));
+
     public Partition? GetSquarePartitionLeft(int col, int row) => partitions.GetValueOrDefault(Key(col - 1, row, col, row));
 
     public Partition? GetSquarePartitionTop(int col, int row) => partitions.GetValueOrDefault(Key(col, row - 1, col, row));

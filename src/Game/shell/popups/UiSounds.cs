@@ -5,6 +5,7 @@ public static class UiSounds
 {
     public const string PopupClose = "popupClose";
     public const string Click = "click";
+    public const string PopupOpen = "popupOpen";
 
     public static Action<string> Play { get; set; } = PlayThroughSoundBase;
 
@@ -15,6 +16,7 @@ public static class UiSounds
     {
         PopupClose => SoundBase.Instance?.popupClose,
         Click => SoundBase.Instance?.click,
+        PopupOpen => SoundBase.Instance?.popupOpen,
         _ => null,
     });
 }

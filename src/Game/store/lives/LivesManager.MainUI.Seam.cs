@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 // Replaced by the lives service of the store subsystem.
-/// <summary>The lives service as the level sees it: a life taken at the start and one given back.</summary>
+/// <summary>The lives service as the main UI sees it: one instance kept across scene loads, no infinite lives and no gifted lives.</summary>
 public class LivesManager : Component
 {
     public static LivesManager? instance;
@@ -9,6 +9,7 @@ public class LivesManager : Component
     public bool isInfiniteLivesRunning;
     /// <summary>Whether infinite lives ran when the level started.</summary>
     public bool IsInfiniteActiveCached;
+    public int m_inventoryLivesCount;
 
     protected override void Awake() => SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true);
 

@@ -1,0 +1,161 @@
+using System.Collections;
+using System.Numerics;
+using Bistro.Engine;
+using Bistro.Game;
+
+namespace Bistro.App;
+
+/// <summary>A 9x9 running level that sets off every powerup and every combination in turn; the pieces fall and new ones enter after each.</summary>
+public sealed class BlastsPage : Component
+{
+    const int Size = 9;
+    const float ScenarioSeconds = 3.5f;
+
+    static readonly (string name, ItemsTypes first, ItemsTypes second)[] Scenarios =
+    [
+        ("vertical stripe", ItemsTypes.VERTICAL_STRIPPED, ItemsTypes.NONE),
+        ("horizontal stripe", ItemsTypes.HORIZONTAL_STRIPPED, ItemsTypes.NONE),
+        ("explosive", ItemsTypes.EXPLOSIVE, ItemsTypes.NONE),
+        ("firecracker", ItemsTypes.FIRECRACKER, ItemsTypes.NONE),
+        ("TNT", ItemsTypes.TNT, ItemsTypes.NONE),
+        ("rainbow", ItemsTypes.RAINBOW, ItemsTypes.NONE),
+        ("stripe + stripe", ItemsTypes.HORIZONTAL_STRIPPED, ItemsTypes.VERTICAL_STRIPPED),
+        ("explosive + stripe", ItemsTypes.EXPLOSIVE, ItemsTypes.VERTICAL_STRIPPED),
+        ("explosive + explosive", ItemsTypes.EXPLOSIVE, ItemsTypes.EXPLOSIVE),
+        ("explosive + firecracker", ItemsTypes.EXPLOSIVE, ItemsTypes.FIRECRACKER),
+        ("firecracker + firecracker", ItemsTypes.FIRECRACKER, ItemsTypes.FIRECRACKER),
+        ("firecracker + stripe", ItemsTypes.FIRECRACKER, ItemsTypes.HORIZONTAL_STRIPPED),
+        ("TNT + stripe", ItemsTypes.TNT, ItemsTypes.HORIZONTAL_STRIPPED),
+        ("TNT + explosive", ItemsTypes.TNT, ItemsTypes.EXPLOSIVE),
+        ("TNT + firecracker", ItemsTypes.TNT, ItemsTypes.FIRECRACKER),
+        ("TNT + TNT", ItemsTypes.TNT, ItemsTypes.TNT),
+        ("rainbow + plain", ItemsTypes.RAINBOW, ItemsTypes.NONE),
+        ("rainbow + explosive", ItemsTypes.RAINBOW, ItemsTypes.EXPLOSIVE),
+        ("rainbow + stripe", ItemsTypes.RAINBOW, ItemsTypes.VERTICAL_STRIPPED),
+        ("rainbow + rainbow", ItemsTypes.RAINBOW, ItemsTypes.RAINBOW),
+    ];
+
+    LevelManager? level;
+    WorldText? caption;
+    int first;
+
+    public static void Build(int firstScenario)
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = Palette.background;
+        cameraObject.AddComponent<QuitOnBackKey>();
+        float ratio = CameraFit.ScreenRatio(Screen.width, Screen.height);
+        camera.orthographicSize = CameraFit.LevelSizeFitting(ratio, BoardGeometry.BoardWorldWidth(Size));
+        AudioScenes.Load();
+        var page = new GameObject("BlastsPage").AddComponent<BlastsPage>();
+        page.first = Math.Clamp(firstScenario, 0, Scenarios.Length - 1);
+    }
+
+    protected override void Start()
+    {
+        // Double blocks on the middle rows show popped layers thrown off the board.
+        var rows = Enumerable.Range(0, Size).Select(r => string.Join(" ", Enumerable.Repeat(r is 3 or 4 or 5 ? "50" : "10", Size)));
+        var items = Enumerable.Repeat(string.Join(" ", Enumerable.Repeat("9,0", Size)), Size);
+        var weights = "Item Prob Data " + string.Join(",", Enumerable.Repeat("20,0,20,0,20,0,20,0,20,0,0,0", LevelConfig.SkillLevels));
+        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5", weights }.Concat(rows).Concat(items));
+        var result = LevelLoader.Shared().Load(text, 1);
+        if (!result.Succeeded) return;
+        level = new GameObject("Level").AddComponent<LevelManager>();
+        level.LC = result.Level!;
+        level.Initialize();
+        level.GenerateLevel();
+        level.UpdateBoardTables();
+        level.GenerateOutlineNew();
+        level.GameField.localPosition = new Vector3(-Size / BoardGeometry.PlacementDivisor, Size / BoardGeometry.PlacementDivisor, 0);
+        if (level.GameField.gameObject.GetComponent<GameFieldAnim>() == null) level.GameField.gameObject.AddComponent<GameFieldAnim>();
+        level.gameStatus = GameState.Playing;
+        level.effectRainbow_timeBetwRays = 0.06f;
+        level.effectRainbow_expDelay = 0.2f;
+        level.effectRainbow_itemGlowTime = 0.5f;
+        level.effectRainbow_rayTime = 0.3f;
+        caption = WorldText("", new Vector3(0, 5.2f, -1), 0.45f);
+        StartCoroutine(Run());
+    }
+
+    WorldText WorldText(string value, Vector3 at, float size)
+    {
+        var go = new GameObject("Caption");
+        go.transform.position = at;
+        var label = go.AddComponent<WorldText>();
+        label.text = value;
+        label.fontSize = size;
+        label.color = Palette.cocoa;
+        label.sortingLayerName = BoardLayers.Marks;
+        return label;
+    }
+
+    IEnumerator Run()
+    {
+        yield return null;
+        for (int n = first; ; n = (n + 1) % Scenarios.Length)
+        {
+            var (name, a, b) = Scenarios[n];
+            caption!.text = name;
+            Refill();
+            yield return null;
+            level!.combo++;
+            var d = Place(4, 4, a);
+            var q = Place(5, 4, b);
+            level.lastDraggedItem = d;
+            SetOff(d, q, name);
+            float until = Time.time + ScenarioSeconds;
+            yield return Fall();
+            if (level.RunPostFallStep()) yield return Fall();
+            if (Time.time < until) yield return new WaitForSeconds(until - Time.time);
+        }
+    }
+
+    /// <summary>Waits for the destructions, then lets the pieces fall and new ones enter.</summary>
+    IEnumerator Fall()
+    {
+        yield return new WaitForSeconds(0.1f);
+        yield return new WaitUntil(level!.IsAllDestoyFinished);
+        level.UpdateFallSqReferences();
+        level.ComputeFallPaths();
+        level.GenColorForNewItems();
+        level.AnimateItemsAlongPaths();
+        yield return new WaitUntil(level.AllAnimateItemsAlongPathsFinished);
+    }
+
+    void SetOff(Item d, Item q, string name)
+    {
+        bool alone = !name.Contains('+');
+        if (alone)
+        {
+            d.DestroyItem(true, "", false, false, null, eBlastType.none, -2, true);
+            return;
+        }
+        bool combined = d.CheckChocoRainbow(d, q) || d.CheckTNTAndTNT(d, q) || d.CheckTNTSwitch(d, q)
+            || d.CheckExplosiveAndExplosive(d, q) || d.CheckSwitchExplosive(d, q)
+            || d.CheckFirecrackerAndFirecracker(d, q) || d.CheckFirecrackerSwitch(d, q) || d.CheckStrippedAndStripped(d, q);
+        if (!combined) d.DestroyItem(true, "", false, false, null, eBlastType.none, -2, true);
+    }
+
+    Item Place(int col, int row, ItemsTypes type)
+    {
+        var item = level!.GetSquare(col, row)!.item!;
+        item.currentType = type;
+        item.powerupProcessed = false;
+        item.ShowLook();
+        return item;
+    }
+
+    /// <summary>Every empty cell gets a new plain piece of a random colour.</summary>
+    void Refill()
+    {
+        foreach (var sq in level!.GetSquaresArray())
+        {
+            if (sq == null) continue;
+            if (sq.item != null && sq.item.currentType != ItemsTypes.NONE) sq.item.DestroyImmediate();
+            if (sq.item == null && sq.GenItem(0, ItemGenFrom.ItemGenConfig, 0, -1) is { } fresh) fresh.bGenColorOnStart = false;
+            sq.item?.SetColor(Bistro.Engine.Random.Range(0, 5));
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Bistro.Game;
+
+/// <summary>The level's blast presentation: the pooled piece explosions and the stripe beams.</summary>
+public partial class LevelManager
+{
+    public const int ExplBPoolSize = 100;
+
+    public bool bUsingItemExplB = true;
+    readonly List<ItemExplB> explBPool = new();
+    Transform? effectsRoot;
+
+    /// <summary>The parent of board effects, inside the board root so that effects share its scale and shake.</summary>
+    public Transform EffectsRoot => effectsRoot != null && !effectsRoot.gameObject.IsDestroyed
+        ? effectsRoot
+        : effectsRoot = new GameObject("BoardEffects", GameField).transform;
+
+    /// <summary>A free pooled explosion, marked in use; null when all of the pool's 100 are in use.</summary>
+    public ItemExplB? GetExplBFromPool()
+    {
+        var free = explBPool.FirstOrDefault(e => !e.bInUse && !e.IsDestroyed);
+        if (free == null && explBPool.Count < ExplBPoolSize)
+        {
+            free = ItemExplB.Create(EffectsRoot);
+            explBPool.Add(free);
+        }
+        if (free != null) free.bInUse = true;
+        return free;
+    }
+
+    /// <summary>Draws a stripe beam through the position, across the board.</summary>
+    public void StrippedShow(Vector3 worldPosition, bool horrizontal)
+    {
+        float length = (horrizontal ? LC.maxCols * squareWidth : LC.maxRows * squareHeight) + squareWidth;
+        BoardEffects.Beam(EffectsRoot, worldPosition, horrizontal, length);
+    }
+
+    public void StrippedShow(GameObject at, bool horrizontal) => StrippedShow(at.transform.position, horrizontal);
+}

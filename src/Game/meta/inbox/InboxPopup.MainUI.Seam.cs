@@ -1,0 +1,12 @@
+namespace Bistro.Game;
+
+// Replaced by the inbox of the home and engagement subsystem.
+/// <summary>The inbox as the main UI asks it for its quest count: without daily quests the count is 0.</summary>
+public class InboxPopup : BaseScreen
+{
+    public static InboxPopup? instance;
+
+    public override void OnScreenSelected() { }
+
+    public int UpdateQuestIndicator() => 0;
+}

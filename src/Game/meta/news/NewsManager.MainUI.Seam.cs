@@ -1,0 +1,14 @@
+namespace Bistro.Game;
+
+// Replaced by the news service of the home and engagement subsystem.
+/// <summary>The news service as the main UI calls it: no topics, and the callback runs at once.</summary>
+public class NewsManager
+{
+    static NewsManager? instance;
+
+    public static NewsManager Instance => instance ??= new NewsManager();
+
+    public int NewsItemCountWithRewardToCollect => 0;
+
+    public void LoadData(Action? callback) => callback?.Invoke();
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+
+namespace Bistro.Game;
+
+/// <summary>
+/// The home page: the level button with the level's difficulty tag, the lives, coins and star-box
+/// counters from the player record, the supplies panel and the inbox and daily reward icons. After a
+/// won level it stores its return step for the moment the loading cover has gone.
+/// </summary>
+public class HomeScreen : BaseScreen
+{
+    public const float ReturnPulseScale = 1.15f;
+
+    static HomeScreen? instance;
+
+    public Text? levelText;
+    public Text? livesText;
+    public Text? coinsText;
+    public Text? starsText;
+    public Image? starBoxFill;
+    public Text? suppliesText;
+    public Text? ordersText;
+    public GameObject? dailyRewardIcon;
+    public GameObject? hardTag;
+    public GameObject? veryHardTag;
+    public CanvasGroup? canvasGroup;
+    public Transform? starsPanel;
+
+    bool returningFromWonLevel;
+
+    public static HomeScreen? Instance => instance == null ? null : instance;
+
+    protected override void Awake()
+    {
+        gameScreen = eGameScreens.HOME;
+        SingleInstance.NewestWins(ref instance, this);
+        returningFromWonLevel = MetaIngameDataBridge.LoadingMetaFromGame && MetaIngameDataBridge.LevelCompleted;
+    }
+
+    protected override void Start()
+    {
+        UpdateUserData();
+        if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public override void OnScreenSelected() => UpdateUserData();
+
+    /// <summary>Refreshes the level button, the lives and coins, and the star box: stars over the box size, or the stacked boxes ready to open.</summary>
+    public void UpdateUserData()
+    {
+        if (Record is not { } record) return;
+        SetText(levelText, LanguageManager.Instance.GetFormattedText("strProgressLevel", record.CurrentMatchThreeLevel));
+        SetText(livesText, Number(record.Lives.LivesCount));
+        SetText(coinsText, Number(record.CoinsCount));
+        var boxSize = Math.Max(1, UserData.Configuration.StarBoxStarCount);
+        var full = record.StackedStarBoxes > 0;
+        SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strOpen") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
+        ShowStarBoxShare(full ? 1 : Math.Clamp(record.StarsCollected / (float)boxSize, 0, 1));
+    }
+
+    /// <summary>Fills the star-box bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>
+    void ShowStarBoxShare(float share)
+    {
+        if (starBoxFill == null) return;
+        starBoxFill.gameObject.SetActive(share > 0);
+        starBoxFill.rectTransform.anchorMax = starBoxFill.rectTransform.anchorMax with { X = Math.Max(share, StarBoxMinimumShare) };
+    }
+
+    const float StarBoxMinimumShare = 0.1f;
+
+    /// <summary>Refreshes the supplies panel; a negative argument takes the player record's value.</summary>
+    public void UpdateOrderSuppliesPanel(int forcedSupplies, int stacked)
+    {
+        var record = Record;
+        SetText(suppliesText, Number(forcedSupplies >= 0 ? forcedSupplies : record?.SuppliesCount ?? 0));
+        SetText(ordersText, Number(stacked >= 0 ? stacked : record?.StackedOrderRewards ?? 0));
+    }
+
+    public void FadeoutCanvas(float seconds) => Fade(0, seconds);
+
+    public void FadeinCanvas(float seconds) => Fade(1, seconds);
+
+    /// <summary>Shows the hard or very-hard tag of the level to play.</summary>
+    public void UpdateDifficultyTag()
+    {
+        hardTag?.SetActive(MetaIngameDataBridge.CurrentLevelDifficulty == LevelDifficulty.HARD);
+        veryHardTag?.SetActive(MetaIngameDataBridge.CurrentLevelDifficulty == LevelDifficulty.VERYHARD);
+    }
+
+    /// <summary>
+    /// The level button: past the last level a coming-soon message, without a life the lives refill,
+    /// otherwise the move into the level.
+    /// </summary>
+    public void OnPlayButton()
+    {
+        if (Record is not { } record) return;
+        UiSounds.Play(UiSounds.Click);
+        if (LocalDataManager.Instance?.GetLevelTextAsset(record.CurrentMatchThreeLevel) == null)
+            TextFeedbackManager.Instance?.Init("strMoreLevelsComing", []);
+        else if (record.Lives.LivesCount <= 0 && LivesManager.instance?.isInfiniteLivesRunning != true)
+            PopupManager.Instance?.OpenPopup(eGamePopups.LIVES_REFILL);
+        else if (LoadingScreen.Instance is { } loading)
+        {
+            loading.UpdateDifficulty();
+            loading.LoadingAction(false, true);
+        }
+        else Log.Warning("HomeScreen ---- no loading overlay to move into the level.");
+    }
+
+    /// <summary>The inbox and the daily bonus open with their subsystem; until then a press says they are coming.</summary>
+    public void OnComingFeatureButton()
+    {
+        UiSounds.Play(UiSounds.Click);
+        TextFeedbackManager.Instance?.Init("strComingSoon", []);
+    }
+
+    /// <summary>Runs once the cover has gone after a won level: the result is taken in and the star box greets it.</summary>
+    void OnReturnFromWonLevel()
+    {
+        MetaIngameDataBridge.LevelCompleted = false;
+        UpdateUserData();
+        if (starsPanel == null) return;
+        var panel = starsPanel;
+        panel.TweenScale(ReturnPulseScale, 0.18f).SetUpdate(true).SetTarget(panel).OnComplete(() =>
+            panel.TweenScale(1f, 0.22f).SetUpdate(true).SetTarget(panel));
+    }
+
+    void Fade(float alpha, float seconds)
+    {
+        if (canvasGroup == null) return;
+        var group = canvasGroup;
+        Tween.KillTweensOf(group);
+        if (seconds <= 0) { group.alpha = alpha; return; }
+        Tween.To(() => group.alpha, a => group.alpha = a, alpha, seconds).SetUpdate(true).SetTarget(group);
+    }
+
+    static UserData? Record => LocalDataManager.Instance?.UserData;
+
+    static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    static void SetText(Text? text, string value)
+    {
+        if (text != null) text.text = value;
+    }
+}

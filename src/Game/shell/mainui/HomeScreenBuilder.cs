@@ -1,0 +1,102 @@
+namespace Bistro.Game;
+
+/// <summary>Builds the home page: the lives and coins counters, the inbox and daily reward icons, the restaurant and star-box cards and the level button.</summary>
+public static class HomeScreenBuilder
+{
+    public static HomeScreen Build(Transform content, MainUI mainUI)
+    {
+        var page = MainUiParts.Page(content, "HomePage");
+        var home = page.AddComponent<HomeScreen>();
+        home.canvasGroup = page.GetComponent<CanvasGroup>();
+        var root = page.transform;
+
+        home.livesText = MainUiParts.Counter(root, "life", "Lives", new Vector2(360, 96), new Vector2(-250, -44));
+        MainUiParts.Plus(home.livesText.transform.parent!, () => mainUI.OnAddLivesBtn());
+        home.coinsText = MainUiParts.Counter(root, "coin", "Coins", new Vector2(360, 96), new Vector2(250, -44));
+        MainUiParts.Plus(home.coinsText.transform.parent!, () => mainUI.OnAddCoinsBtn());
+
+        var inbox = RoundButton(root, "mail", "InboxButton", new Vector2(-430, -210), home.OnComingFeatureButton);
+        mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");
+        home.dailyRewardIcon = RoundButton(root, "gift_box", "DailyRewardIcon", new Vector2(430, -210), home.OnComingFeatureButton).gameObject;
+        home.dailyRewardIcon.SetActive(false);
+
+        Restaurant(root, home, mainUI);
+        StarBox(root, home);
+        LevelButton(root, home);
+        return home;
+    }
+
+    static void Restaurant(Transform root, HomeScreen home, MainUI mainUI)
+    {
+        var card = MainUiParts.Card(root, new Vector2(900, 740), "RestaurantCard");
+        MainUiParts.AtTop(card.rectTransform, new Vector2(900, 740), 300);
+        var title = ShellUi.Localized(card.transform, "strRestaurantTitle", TypeScale.Heading, name: "Title");
+        MainUiParts.AtTop(title.TextObj!.rectTransform, new Vector2(800, 80), 50);
+        var picture = ShellUi.Picture(card.transform, "supply", 240, "Picture");
+        MainUiParts.AtTop(picture.rectTransform, new Vector2(240, 240), 140);
+        var message = ShellUi.Localized(card.transform, "strRestaurantComingMsg", TypeScale.Body, color: Palette.textMuted, name: "Message");
+        MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(780, 130), 390);
+
+        var supplies = ShellUi.Localized(card.transform, "strSupplies", TypeScale.Label, TextAnchor.MiddleLeft, name: "SuppliesLabel");
+        supplies.TextObj!.rectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(300, 70), new Vector2(70, 80));
+        home.suppliesText = ShellUi.Label(card.transform, "0", TypeScale.Heading, TextAnchor.MiddleLeft, name: "SuppliesValue");
+        home.suppliesText.rectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(200, 70), new Vector2(300, 80));
+        home.ordersText = ShellUi.Label(card.transform, "0", TypeScale.Caption, name: "StackedOrders");
+        home.ordersText.gameObject.SetActive(false);
+
+        var map = ShellUi.Button(card.transform, "button_secondary", "strMap", new Vector2(300, 120), "MapButton");
+        map.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(300, 120), new Vector2(-60, 56));
+        map.onClick.AddListener(() =>
+        {
+            UiSounds.Play(UiSounds.Click);
+            mainUI.OnXpPanelBtn();
+        });
+    }
+
+    static void StarBox(Transform root, HomeScreen home)
+    {
+        var card = MainUiParts.Card(root, new Vector2(900, 190), "StarBoxCard");
+        MainUiParts.AtTop(card.rectTransform, new Vector2(900, 190), 1070);
+        home.starsPanel = card.transform;
+        var star = ShellUi.Picture(card.transform, "star", 130, "StarIcon");
+        star.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(130, 130), new Vector2(110, 0));
+        var label = ShellUi.Localized(card.transform, "strStarBox", TypeScale.Label, TextAnchor.MiddleLeft, name: "StarBoxLabel");
+        label.TextObj!.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(600, 56), new Vector2(200, -28));
+
+        var track = ShellUi.Sliced(card.transform, "progress_bg", new Vector2(640, 64), "StarBoxTrack");
+        track.rectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(640, 64), new Vector2(200, 34));
+        var fill = ShellUi.Sliced(track.transform, "progress_fill_gold", new Vector2(640, 64), "StarBoxFill");
+        fill.rectTransform.Stretch();
+        fill.gameObject.SetActive(false);
+        home.starBoxFill = fill;
+        home.starsText = ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: "StarBoxValue");
+        home.starsText.rectTransform.Stretch();
+    }
+
+    static void LevelButton(Transform root, HomeScreen home)
+    {
+        home.hardTag = MainUiParts.Tag(root, "strHard", Palette.tomato, new Vector2(260, 70), "HardTag");
+        MainUiParts.AtBottom((RectTransform)home.hardTag.transform, new Vector2(260, 70), 330);
+        home.veryHardTag = MainUiParts.Tag(root, "strVeryHard", Palette.plum, new Vector2(320, 70), "VeryHardTag");
+        MainUiParts.AtBottom((RectTransform)home.veryHardTag.transform, new Vector2(320, 70), 330);
+
+        var face = ShellUi.Sliced(root, "button_primary", new Vector2(640, 200), "LevelButton");
+        MainUiParts.AtBottom(face.rectTransform, new Vector2(640, 200), 110);
+        var button = face.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.95f;
+        button.onClick.AddListener(home.OnPlayButton);
+        home.levelText = ShellUi.Label(face.transform, "", new TextStyle("LevelButton", 72, true, Palette.textLight), name: "Label");
+        home.levelText.rectTransform.Stretch(20, 18, 20, 0);
+    }
+
+    static Button RoundButton(Transform root, string icon, string name, Vector2 position, Action onPress)
+    {
+        var disc = ShellUi.Sliced(root, "panel", new Vector2(150, 150), name);
+        disc.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(150, 150), position);
+        ShellUi.Picture(disc.transform, icon, 110, "Icon");
+        var button = disc.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.92f;
+        button.onClick.AddListener(onPress);
+        return button;
+    }
+}

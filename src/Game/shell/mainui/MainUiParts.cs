@@ -1,0 +1,98 @@
+namespace Bistro.Game;
+
+/// <summary>The pieces the home scene's pages are built from: counters, cards, page titles and tags.</summary>
+public static class MainUiParts
+{
+    public const float PageWidth = 1080;
+    static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Centre = new(0.5f);
+
+    /// <summary>A page of the pager: full height, one reference screen wide until the pager fits it to its view, with a canvas group for fading.</summary>
+    public static GameObject Page(Transform content, string name)
+    {
+        var page = UI.CreateObject(name, content);
+        page.AddComponent<LayoutElement>().preferredWidth = PageWidth;
+        page.AddComponent<CanvasGroup>();
+        return page;
+    }
+
+    /// <summary>Places <paramref name="rect"/> by its top centre, <paramref name="fromTop"/> below the parent's top.</summary>
+    public static void AtTop(RectTransform rect, Vector2 size, float fromTop, float x = 0) =>
+        rect.Place(Top, Top, Top, size, new Vector2(x, -fromTop));
+
+    /// <summary>Places <paramref name="rect"/> by its bottom centre, <paramref name="fromBottom"/> above the parent's bottom.</summary>
+    public static void AtBottom(RectTransform rect, Vector2 size, float fromBottom, float x = 0) =>
+        rect.Place(Bottom, Bottom, Bottom, size, new Vector2(x, fromBottom));
+
+    public static void AtCentre(RectTransform rect, Vector2 size, Vector2 offset) => rect.Place(Centre, Centre, Centre, size, offset);
+
+    /// <summary>The page's title on a ribbon at its top.</summary>
+    public static void Title(Transform page, string stringId)
+    {
+        var ribbon = ShellUi.Sliced(page, "popup_ribbon", new Vector2(760, 150), "TitleRibbon");
+        AtTop(ribbon.rectTransform, new Vector2(760, 150), 60);
+        var title = ShellUi.Localized(ribbon.transform, stringId, TypeScale.Title, color: Palette.textLight, name: "Title");
+        title.TextObj!.rectTransform.Stretch(40, 20, 40, 10);
+    }
+
+    /// <summary>A cream card of the kit's panel.</summary>
+    public static Image Card(Transform parent, Vector2 size, string name) => ShellUi.Sliced(parent, "panel", size, name);
+
+    /// <summary>A dark counter pill with an icon over its left end and a number; answers the number's text.</summary>
+    public static Text Counter(Transform parent, string icon, string name, Vector2 size, Vector2 position)
+    {
+        var pill = ShellUi.Sliced(parent, "panel_inset", size, name);
+        pill.color = Palette.cocoa;
+        pill.rectTransform.Place(Top, Top, Top, size, position);
+        var picture = ShellUi.Picture(pill.transform, icon, size.Y + 24, "Icon");
+        picture.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Centre, new Vector2(size.Y + 24, size.Y + 24), new Vector2(12, 0));
+        var value = ShellUi.Label(pill.transform, "", TypeScale.Number, name: "Value");
+        value.rectTransform.Stretch(size.Y / 2 + 28, 4, 20, 4);
+        return value;
+    }
+
+    /// <summary>The kit's plus button at the right end of a counter; a press runs <paramref name="onPress"/>.</summary>
+    public static Button Plus(Transform counter, Action onPress)
+    {
+        var plus = ShellUi.Picture(counter, "button_plus", 76, "Plus");
+        plus.raycastTarget = true;
+        plus.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Centre, new Vector2(76, 76), new Vector2(-6, 0));
+        var button = plus.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.9f;
+        button.onClick.AddListener(onPress);
+        return button;
+    }
+
+    /// <summary>A coloured pill with a localized word, hidden until shown.</summary>
+    public static GameObject Tag(Transform parent, string stringId, Color color, Vector2 size, string name)
+    {
+        var tag = ShellUi.Sliced(parent, "badge_pill", size, name);
+        tag.color = color;
+        ShellUi.Localized(tag.transform, stringId, TypeScale.Label, color: Palette.textLight).TextObj!.rectTransform.Stretch(16, 6, 16, 6);
+        tag.gameObject.SetActive(false);
+        return tag.gameObject;
+    }
+
+    /// <summary>A round red badge with a count text as its first child, hidden until it has something to count.</summary>
+    public static GameObject Badge(Transform parent, Vector2 position, string name)
+    {
+        var badge = ShellUi.Picture(parent, "badge", 64, name);
+        badge.color = Palette.tomato;
+        badge.rectTransform.Place(Vector2.One, Vector2.One, Centre, new Vector2(64, 64), position);
+        ShellUi.Label(badge.transform, "0", TypeScale.Label, color: Palette.textLight, name: "Count").rectTransform.Stretch();
+        badge.gameObject.SetActive(false);
+        return badge.gameObject;
+    }
+
+    /// <summary>The "coming" state of a part that opens later: a big icon, the coming-soon heading and a line about it.</summary>
+    public static Image ComingCard(Transform parent, string icon, string messageId, Vector2 size, string name)
+    {
+        var card = Card(parent, size, name);
+        var picture = ShellUi.Picture(card.transform, icon, 260, "Icon");
+        AtTop(picture.rectTransform, new Vector2(260, 260), 70);
+        var heading = ShellUi.Localized(card.transform, "strComingSoon", TypeScale.Heading, name: "Heading");
+        AtTop(heading.TextObj!.rectTransform, new Vector2(size.X - 120, 80), 360);
+        var body = ShellUi.Localized(card.transform, messageId, TypeScale.Body, color: Palette.textMuted, name: "Message");
+        AtTop(body.TextObj!.rectTransform, new Vector2(size.X - 140, 200), 460);
+        return card;
+    }
+}

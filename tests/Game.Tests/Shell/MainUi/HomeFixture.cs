@@ -1,0 +1,74 @@
+using Bistro.Tests.Services.Analytics;
+
+namespace Bistro.Tests.Shell.MainUi;
+
+/// <summary>
+/// The game's scenes registered and the home scene open on a portrait screen, with the player data
+/// manager, the configurations, the analytics hub and the language table as start-up leaves them.
+/// The sounds the shell asks for are recorded.
+/// </summary>
+sealed class HomeFixture : IDisposable
+{
+    public HeadlessHost Host { get; } = new();
+    public LocalDataManager Manager { get; }
+    public List<string> Sounds { get; } = new();
+
+    /// <param name="prepare">Runs on the player record and the settings before the home scene opens.</param>
+    /// <param name="screenWidth">The screen's width in pixels; the height is 1920.</param>
+    public HomeFixture(Action<UserData>? prepare = null, int screenWidth = 1080)
+    {
+        Screen.SetSize(screenWidth, 1920);
+        MetaIngameDataBridge.LoadingMetaFromGame = false;
+        MetaIngameDataBridge.LevelCompleted = false;
+        MetaIngameDataBridge.CurrentLevelDifficulty = LevelDifficulty.NONE;
+        UiSounds.Play = Sounds.Add;
+        LanguageManager.Instance.LoadBuiltInTable();
+        Manager = new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
+        Host.TickUntil(() => Manager.ConfigLoaded, 10);
+        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
+        Host.Tick();
+        prepare?.Invoke(Record);
+        GameScenes.Register();
+        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+        Settle();
+    }
+
+    public UserData Record => Manager.UserData;
+    public MainUI Main => MainUI.Instance!;
+    public HomeScreen Home => HomeScreen.Instance!;
+    public LoadingScreen Loading => LoadingScreen.Instance!;
+    public static IReadOnlyList<SentEvent> Events => AnalyticsFixture.Events;
+
+    public bool IsLoaded(string scene) => SceneManager.GetSceneByName(scene) != null;
+
+    public T Find<T>() where T : Component => EngineObject.FindObjectOfType<T>()!;
+
+    /// <summary>Presses the button named <paramref name="name"/> in the loaded scenes.</summary>
+    public void Press(string name) =>
+        EngineObject.FindObjectsOfType<Button>().Single(b => b.name == name).onClick.Invoke();
+
+    /// <summary>Lets page glides, tweens and scene moves come to rest.</summary>
+    public void Settle(float seconds = 1.5f) => Host.TickSeconds(seconds);
+
+    /// <summary>Moves to page <paramref name="idx"/> by its tab and waits for the glide to end.</summary>
+    public void GoTo(int idx)
+    {
+        Main.GotoScreenIdx(idx);
+        Settle();
+    }
+
+    public string? ToastId => TextFeedbackManager.Instance?.FeedbackItemObject?.GetComponentInChildren<TextBrambleknot>(true)?.StringId;
+
+    public void Dispose()
+    {
+        ClanManager.Instance.m_myClan = null;
+        PopupManager.RestaurantMapOpen = () => false;
+        MetaIngameDataBridge.LoadingMetaFromGame = false;
+        MetaIngameDataBridge.LevelCompleted = false;
+        MetaIngameDataBridge.CurrentLevelDifficulty = LevelDifficulty.NONE;
+        UiSounds.Reset();
+        LanguageManager.Reset();
+        UserData.Configuration = new BuiltInUserDataConfiguration();
+        Host.Dispose();
+    }
+}
