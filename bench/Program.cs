@@ -13,6 +13,7 @@ public static class Program
         PrintAll(LevelParseFigures.Measure());
         PrintAll(MatchScanFigures.Measure());
         PrintAll(FallPathFigures.Measure());
+        PrintAll(MoveSearchFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
         PrintAll(SoundFigures.Measure());

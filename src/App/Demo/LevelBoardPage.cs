@@ -7,7 +7,7 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped.
+/// can be swapped and powerups tapped, and the move search hints a move.
 /// </summary>
 public static class LevelBoardPage
 {
@@ -32,6 +32,11 @@ public static class LevelBoardPage
         view.GenerateOutlineNew();
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
-        view.Invoke(() => view.gameStatus = GameState.Playing, view.fieldAnimEventTime_End);
+        var ai = view.gameObject.AddComponent<AI>();
+        view.Invoke(() =>
+        {
+            view.gameStatus = GameState.Playing;
+            ai.StartCheckPossibleCombine();
+        }, view.fieldAnimEventTime_End);
     }
 }

@@ -1,16 +1,12 @@
 namespace Bistro.Game;
 
-// Replaced by the player skill and dynamic difficulty of the level.
+// Replaced by the level state machine and the goals.
 public partial class LevelManager
 {
-    /// <summary>The per-fall generation decision: this stand-in keeps the mode and asks for nothing special.</summary>
-    public void UpdateDynamiDifficultyParams(ref ItemGenFrom genFrom, out bool bGenPowerups, out bool bGenPowerupPatterns,
-                                             out bool bMakeEasy, out int colPendingCollection, bool falling)
-    {
-        bGenPowerups = bGenPowerupPatterns = bMakeEasy = false;
-        colPendingCollection = -1;
-    }
+    /// <summary>Starts of the current level since it was last won.</summary>
+    public int nCurrLevelStarts;
 
-    public float GetMakeEasyTargetColorProb(int nItemsGenerated) => 0f;
-    public float GetMakeEasyProb(int nItemsGenerated) => 0f;
+    public float GetPercentTargetsCompleted(bool bIncludePartial) => 0;
+    public int GetItemColorPendingCollection() => -1;
+    public bool AllTargetsAchieved() => false;
 }

@@ -40,7 +40,7 @@ public partial class LevelView
             name: vertical ? "PartitionLeft" : "PartitionTop").gameObject;
     }
 
-    /// <summary>The portal end on the cell: its entrance link and, unless the portal is hidden, its graphic.</summary>
+    /// <summary>The portal end on the cell: its entrance link and, unless the portal is hidden, its graphic with its animator.</summary>
     public void CreatePortal(int col, int row, Square square)
     {
         square.portalIn = features.Portals.GetSquareInPortal(col, row);
@@ -50,8 +50,9 @@ public partial class LevelView
         if (portal.bHidden) return;
         bool entrance = portal.sqInCol == col && portal.sqInRow == row;
         var at = new Vector2(0, (entrance ? -0.42f : 0.42f) * squareHeight);
-        BoardSprites.Place(square.transform, ArtKit.Portal(entrance ? PortalGraphicType.IN : PortalGraphicType.Out), at,
+        var graphic = BoardSprites.Place(square.transform, ArtKit.Portal(entrance ? PortalGraphicType.IN : PortalGraphicType.Out), at,
             BoardLayers.Marks, name: entrance ? "PortalIn" : "PortalOut");
+        square.portalAnim = PortalAnimations.Attach(graphic.gameObject);
     }
 
     /// <summary>An arrow under every collector square; a token that is not a bracketed cell of the board is skipped with a log line.</summary>

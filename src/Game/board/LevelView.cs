@@ -63,8 +63,11 @@ public partial class LevelView : Component
     public Item CreatePiece(Transform parent)
     {
         var go = new GameObject("Item", parent);
+        go.tag = Item.Tag;
         var piece = go.AddComponent<Item>();
-        piece.sprRenderer = BoardSprites.Place(go.transform, null, Vector2.Zero, BoardLayers.Pieces, scale: BoardGeometry.CellPitch / Square.PieceScale);
+        piece.sprRenderer = BoardSprites.Place(go.transform, null, Vector2.Zero, BoardLayers.Pieces, scale: BoardGeometry.CellPitch / Square.PieceScale,
+            name: PieceAnimations.LookPath);
+        piece.anim = PieceAnimations.Attach(go);
         return piece;
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class Square : Component
     public SpriteRenderer? sprite;
     public GameObject? goPartitionLeft, goPartitionTop;
     public Portal? portalIn, portalOut;
-    public AnimationPlayer? portalAnim;
+    public Animator? portalAnim;
     public Square? sqBelow, sqAbove, sqLeft, sqRight, sqLeftBelow, sqRightBelow, sqLeftAbove, sqRightAbove;
     public bool bCanGenNewItem;
     public Square? sqFallAbove, sqFallAboveLeft, sqFallAboveRight, sqFallBelow, sqFallBelowLeft, sqFallBelowRight;

@@ -94,6 +94,12 @@ public static class ArtKit
     /// <summary>An outline piece, drawn for the top-left case on a canvas 20 pixels larger than the cell on every side; turn it about the cell centre for the others.</summary>
     public static Sprite Outline(BoardOutlinePart part) => Get(ArtKeys.Outline(part));
 
+    /// <summary>A piece of the move-hint (<see cref="ArtCatalogue.HintBorders"/>) or tutorial outline, drawn on a canvas two cells square.</summary>
+    public static Sprite Border(string set, BoardOutlinePart part) => Get(ArtKeys.Border(set, part));
+
+    /// <summary>A strip of the sprite-drawn board outline: 1 straight, 2 inner corner, 3 outer corner.</summary>
+    public static Sprite OutlineStrip(int number) => Get(ArtKeys.OutlineStrip(number));
+
     /// <summary>The block under a piece with one or two layers.</summary>
     public static Sprite Block(int layers) => Get(ArtKeys.Block(Math.Clamp(layers, 1, 2)));
 

@@ -1,0 +1,47 @@
+using Bistro.Engine;
+using Bistro.Game;
+
+namespace Bistro.Bench;
+
+/// <summary>
+/// The possible-move search over a full 9x9 board that has no move, so every cell tries every template:
+/// the search the level runs after each settled cascade and after every reshuffle.
+/// </summary>
+public static class MoveSearchFigures
+{
+    const int Size = 9, WarmUp = 50, Runs = 500;
+
+    public static IEnumerable<(string name, double value, string unit)> Measure()
+    {
+        using var host = new HeadlessHost();
+        var level = BuildBoard();
+        var ai = new GameObject("AI").AddComponent<AI>();
+        if (ai.IsMovePossible(false)) throw new InvalidOperationException("The benchmark board should have no move.");
+        double ms = Figure.MedianMilliseconds(() => ai.IsMovePossible(false), WarmUp, Runs);
+        EngineObject.Destroy(level.gameObject);
+        return [("possible-move search 9x9", ms * 1000, "µs")];
+    }
+
+    /// <summary>A plain board coloured (col + 2 × row) mod 5, which has no move.</summary>
+    static LevelManager BuildBoard()
+    {
+        var row = string.Join(" ", Enumerable.Repeat("10", Size));
+        var items = string.Join(" ", Enumerable.Repeat("9,0", Size));
+        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5" }
+            .Concat(Enumerable.Repeat(row, Size)).Concat(Enumerable.Repeat(items, Size)));
+        var features = new LevelFeatures();
+        var result = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 1);
+        var level = new GameObject("Level").AddComponent<LevelManager>();
+        level.features = features;
+        level.LC = result.Level!;
+        level.Initialize();
+        level.GenerateLevel();
+        foreach (var square in level.LC.squaresArray)
+        {
+            var piece = square!.item!;
+            piece.bGenColorOnStart = false;
+            piece.COLOR = (square.col + 2 * square.row) % 5;
+        }
+        return level;
+    }
+}
