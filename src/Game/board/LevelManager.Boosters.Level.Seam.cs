@@ -5,7 +5,6 @@ public partial class LevelManager
 {
     /// <summary>Powerups the power rush plane still has to drop.</summary>
     public readonly List<ItemsTypes> NPCPlanePowerupDropList = new();
-    public int prelevelPowerupPLUODelta;
 
     public void InitBoosts() { }
     public void SetContinueBoosts() { }

@@ -67,9 +67,6 @@ public partial class LevelManager
 
     public LevelDifficulty GetLevelDifficulty() => LC.levelDifficulty;
 
-    /// <summary>The share of the limit used, in percent; 0 for a level without a limit.</summary>
-    public float GetPercentLimitUsed() => LC.limit == 0 ? 0f : (LC.limit - Limit) * 100f / LC.limit;
-
     public string GetHelpPrefabName() => LC.strHelpPrefabName;
 
     public bool ShowHelpOnStart() => LC.bShowHelpOnStart;

@@ -101,12 +101,7 @@ public partial class LevelManager : IRunningLevel
         EventsManager.Instance?.EventObject(eEvents.event_level_over)?.RaiseEvent(this, record);
 
     /// <summary>Past half the limit on a level never won, a loss or an abandon costs skill points.</summary>
-    public void ApplyLossRule()
-    {
-        if (GetPercentLimitUsed() <= PercentLimitUsedToConsiderAbortAsLoss || GetCurrLevelScore() > 0) return;
-        AddSkillPoints(LC.spDeltaLoss);
-        AddSkillPoints(GetOfflineConsecutiveLossSPDelta());
-    }
+    public void ApplyLossRule() => ApplySkillLossRule(GetCurrLevelScore() > 0);
 
     /// <summary>The player abandons the level: the loss rule, the "skip" record, the way home and the leaderboard post.</summary>
     public void LevelSkipEvent()

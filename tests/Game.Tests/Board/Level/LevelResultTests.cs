@@ -130,10 +130,11 @@ public class LevelResultTests
         var level = LevelFixture.Playing(fixture.Host, LevelFixture.Text("LIMIT 0/10", "TARGETS ITEM1:4", "SPDeltaLoss -3"));
         level.SetCurrLevelScore(bestScore);
         LevelManager.Limit = 10 - percentUsed / 10;
+        int before = level.GetSkillPoints();
 
         level.ApplyLossRule();
 
-        Assert.Equal(skillPoints, level.skillPointsAdded);
+        Assert.Equal(skillPoints, level.GetSkillPoints() - before);
     }
 
     [Theory]
