@@ -7,7 +7,7 @@ public partial class LevelManager
 {
     public bool bFallDownInProgress;
 
-    /// <summary>Pieces fall and new ones enter, new matches are destroyed, until a fall makes none; then input is taken again.</summary>
+    /// <summary>Pieces fall and new ones enter, new matches are destroyed, until a fall makes none; then input is taken again and a quiet board is checked for the win or the loss.</summary>
     public void FindMatches()
     {
         if (!bFallDownInProgress) StartCoroutine(FallingDown());
@@ -29,5 +29,6 @@ public partial class LevelManager
         } while (combo > passes);
         combo = 0;
         bFallDownInProgress = dragBlocked = false;
+        if (gameStatus == GameState.Playing && IsBoardQuiet()) CheckWinLose();
     }
 }

@@ -125,4 +125,19 @@ public class WinLoseTests
         Assert.Equal(0f, level.GetPercentLimitUsed());
         Assert.Equal(0f, level.BuildLevelOverRecord(LevelManager.Lost).TimeMoveLeft);
     }
+
+    [Theory]
+    [InlineData(0, GameState.PreFailed)]
+    [InlineData(3, GameState.Playing)]
+    public void TheBoardComingToRestChecksTheLimit(int limit, GameState expected)
+    {
+        using var host = new HeadlessHost();
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS ITEM1:400"));
+        LevelManager.Limit = limit;
+
+        level.FindMatches();
+        host.TickUntil(() => !level.bFallDownInProgress, 3000);
+
+        Assert.Equal(expected, level.gameStatus);
+    }
 }
