@@ -14,7 +14,7 @@ public static class FallPathFigures
     public static IEnumerable<(string name, double value, string unit)> Measure()
     {
         using var host = new HeadlessHost();
-        var level = PlainLevel();
+        var level = BenchBoard.Plain(Size);
         var times = new double[Runs];
         for (int i = -WarmUp; i < Runs; i++)
         {
@@ -26,22 +26,6 @@ public static class FallPathFigures
             if (i >= 0) times[i] = us;
         }
         return [("fall paths 9x9", Figure.Median(times), "µs")];
-    }
-
-    static LevelManager PlainLevel()
-    {
-        string row = string.Join(" ", Enumerable.Repeat("10", Size)), items = string.Join(" ", Enumerable.Repeat("9,0", Size));
-        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5" }
-            .Concat(Enumerable.Repeat(row, Size)).Concat(Enumerable.Repeat(items, Size)));
-        var features = new LevelFeatures();
-        var level = new GameObject("Level").AddComponent<LevelManager>();
-        level.features = features;
-        level.LC = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 1).Level!;
-        level.Initialize();
-        level.GenerateLevel();
-        level.UpdateBoardTables();
-        LevelManager.THIS = level;
-        return level;
     }
 
     static void Blast(LevelManager level)

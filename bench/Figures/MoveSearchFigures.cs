@@ -25,17 +25,7 @@ public static class MoveSearchFigures
     /// <summary>A plain board coloured (col + 2 × row) mod 5, which has no move.</summary>
     static LevelManager BuildBoard()
     {
-        var row = string.Join(" ", Enumerable.Repeat("10", Size));
-        var items = string.Join(" ", Enumerable.Repeat("9,0", Size));
-        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5" }
-            .Concat(Enumerable.Repeat(row, Size)).Concat(Enumerable.Repeat(items, Size)));
-        var features = new LevelFeatures();
-        var result = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 1);
-        var level = new GameObject("Level").AddComponent<LevelManager>();
-        level.features = features;
-        level.LC = result.Level!;
-        level.Initialize();
-        level.GenerateLevel();
+        var level = BenchBoard.Plain(Size);
         foreach (var square in level.LC.squaresArray)
         {
             var piece = square!.item!;

@@ -49,9 +49,9 @@ public static class AppRunner
             }
             else
             {
+                StartupScenes.Register();
                 GameScenes.Register();
-                GameScenes.PrepareStandalone();
-                SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+                SceneManager.LoadScene(StartupScenes.FirstScene);
             }
             RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);
             return options.Screenshot == null || SaveScreenshot(backend, options.Screenshot) ? 0 : 1;

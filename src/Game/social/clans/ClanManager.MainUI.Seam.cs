@@ -2,7 +2,7 @@ namespace Bistro.Game;
 
 // Replaced by the clan service of the clans subsystem.
 /// <summary>The clan service as the main UI sees it: the player is in no clan until that subsystem lands.</summary>
-public class ClanManager
+public partial class ClanManager
 {
     static ClanManager? instance;
 

@@ -2,7 +2,7 @@ namespace Bistro.Game;
 
 // Replaced by the leaderboard service of the leaderboards subsystem.
 /// <summary>The leaderboard service as the main UI calls it; nothing is posted or fetched yet.</summary>
-public class LeaderboardDBManager
+public partial class LeaderboardDBManager
 {
     static LeaderboardDBManager? instance;
 

@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>The offers configuration ("OFFERS_CONFIG"): every offer, in pick order.</summary>
-public class OffersConfiguration
+public partial class OffersConfiguration
 {
     public List<OffersConfigurationData> OffersList = new();
 }

@@ -60,13 +60,17 @@ public sealed class AccountsFixture : IDisposable
     }
 
     /// <summary>The provider's credential for its account of that name, through the providers' sign-in.</summary>
-    public IdentityCredential ProviderCredential(AAuthProvider provider, string accountName)
+    public IdentityCredential ProviderCredential(AAuthProvider provider, string accountName) =>
+        ProviderCredential(Chooser, provider, accountName, TickUntil);
+
+    /// <summary>The provider's credential for the account that <paramref name="chooser"/> picks by name, running frames with <paramref name="tickUntil"/>.</summary>
+    public static IdentityCredential ProviderCredential(ScriptedAccountChooser chooser, AAuthProvider provider, string accountName, Action<Func<bool>> tickUntil)
     {
-        Chooser.Answer = ScriptedAccountChooser.Named(accountName);
+        chooser.Answer = ScriptedAccountChooser.Named(accountName);
         IdentityCredential? credential = null;
         bool answered = false;
         OnMainThread(() => provider.Login(c => (credential, answered) = (c, true)));
-        TickUntil(() => answered);
+        tickUntil(() => answered);
         return credential ?? throw new InvalidOperationException("The provider gave no credential.");
     }
 

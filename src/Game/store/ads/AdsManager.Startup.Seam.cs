@@ -1,0 +1,10 @@
+namespace Bistro.Game;
+
+// Replaced by the ad service.
+/// <summary>The ad service as start-up sees it: started once, and no live object yet.</summary>
+public sealed class AdsManager : Component
+{
+    public static AdsManager? Instance => null;
+
+    public static void Init() => Log.Info("AdsManager.Init ---- no ad service in this build.");
+}
