@@ -8,7 +8,8 @@ namespace Bistro.App;
 /// <summary>
 /// The popups page: buttons that open each generic popup and a toast, the language switch, and
 /// the timer texts. BISTRO_SHOWCASE_POPUP (a popup name such as "CONFIRMATION_POPUP") opens a
-/// popup at start; BISTRO_LANGUAGE ("Spanish", "German") picks the language.
+/// popup at start, an in-level one with sample data (see <see cref="LevelPopupSamples"/>);
+/// BISTRO_LANGUAGE ("Spanish", "German") picks the language.
 /// </summary>
 public static class PopupsPage
 {
@@ -42,7 +43,13 @@ public static class PopupsPage
         var manager = UI.Create<PopupManager>("Popups", canvas);
         ((RectTransform)manager.transform).Stretch();
         manager.popupParentObj = manager.transform;
-        if (Enum.TryParse<eGamePopups>(Environment.GetEnvironmentVariable(PopupVariable), out var popup)) manager.Invoke(() => Open(popup), 0);
+        if (!Enum.TryParse<eGamePopups>(Environment.GetEnvironmentVariable(PopupVariable), out var popup)) return;
+        if (LevelPopupSamples.Handles(popup))
+        {
+            manager.StartCoroutine(LevelPopupSamples.Open(manager, popup));
+            manager.Invoke(() => LevelPopupSamples.AfterOpen(manager), 1.5f);
+        }
+        else manager.Invoke(() => Open(popup), 0);
     }
 
     static void Buttons(RectTransform body)

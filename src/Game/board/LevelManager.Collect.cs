@@ -74,7 +74,7 @@ public partial class LevelManager
         if (ingredient) nIngredientsFlying--;
         nCollectiblesFlying--;
         if (gameStatus == GameState.Playing && nIngredientsFlying == 0 && IsBoardQuiet()) CheckWinLose();
-        features.ItemGenerators.OnItemCollected(targetIndx);
+        features.ItemGenerators.OnItemCollected(LC.targets[targetIndx].type, LC.targets[targetIndx].left);
         SoundBase.PlayTargetCollectSnd(LC.targets[targetIndx].type);
     }
 

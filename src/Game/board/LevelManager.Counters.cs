@@ -3,8 +3,10 @@ namespace Bistro.Game;
 /// <summary>Destroyed pieces and powerup combinations counted for the attempt, and the bonus coins.</summary>
 public partial class LevelManager
 {
-    /// <summary>The bonus coins without the player data, and the level's bonus coins.</summary>
-    public int bonusBaseCount, bonusCount;
+    /// <summary>The bonus coins without the player data.</summary>
+    public int bonusBaseCount;
+    /// <summary>The coins collected in the level.</summary>
+    public static int bonusCount;
     public GameObject? bonusRoot, bonusIcon;
 
     /// <summary>

@@ -25,13 +25,16 @@ public partial class LevelManager
         if (LoadedGameConfigurations.Instance?.MiscellaneousConfigs is { } misc) InitSkillBands(misc);
     }
 
+    /// <summary>False keeps the level as a tool or a test set it up: the first frame then loads nothing.</summary>
+    public bool loadLevelOnFirstFrame = true;
+
     /// <summary>
-    /// The first frame. A board built before it (by a tool or a test) is kept as it stands and only the level's
-    /// access points are set; otherwise the level is loaded and prepared.
+    /// The first frame. A board built before it (by a tool or a test), or a level that is not to load, is kept as it
+    /// stands and only the level's access points are set; otherwise the level is loaded and prepared.
     /// </summary>
     protected override void Start()
     {
-        if (LC.squaresArray.Length > 0)
+        if (!loadLevelOnFirstFrame || LC.squaresArray.Length > 0)
         {
             THIS = this;
             Instance = this;

@@ -23,8 +23,7 @@ public partial class LevelView
             }
         }
         foreach (var square in LC.squaresArray) square!.UpdateNeighbourRefs();
-        DrawTiledRegion(SquareTypes.THRIVING);
-        DrawTiledRegion(SquareTypes.UNDESTROYABLE);
+        GenerateTiledRegions();
         features.LargeObstacles.levelClrs = GetProbableColors();
         features.ItemGenerators.levelClrs = GetProbableColors();
         Util.ShuffleList(features.ItemGenerators.levelClrs);
@@ -111,7 +110,7 @@ public partial class LevelView
                     square.item = null;
                 }
                 square.type = SquareTypes.THRIVING;
-                if (sqBlock == null) AddRegionTile(square);
+                if (sqBlock == null) trwbThriving?.OnBlockCreated(square);
                 break;
         }
     }
@@ -139,20 +138,5 @@ public partial class LevelView
         }
         square.TopLayer?.SetActive(true);
         BoardSprites.Remove(template);
-    }
-
-    /// <summary>Draws the tile of every square of a tiled kind (thriving or undestroyable).</summary>
-    void DrawTiledRegion(SquareTypes kind)
-    {
-        foreach (var square in LC.squaresArray)
-            if (square!.type == kind) AddRegionTile(square);
-    }
-
-    static void AddRegionTile(Square square)
-    {
-        bool thriving = square.type == SquareTypes.THRIVING;
-        var tile = BoardSprites.Place(square.transform, thriving ? ArtKit.Thriving : ArtKit.Undestroyable, Vector2.Zero,
-            BoardLayers.Blocks, name: thriving ? "ThrivingBlock(Clone)" : "Undestroyable");
-        square.block.Add(tile.gameObject);
     }
 }

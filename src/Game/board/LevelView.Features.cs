@@ -89,9 +89,11 @@ public partial class LevelView
         var manager = features.LargeObstacles;
         foreach (var obstacle in manager.largeObstacles)
         {
-            PlaceFeature(obstacle.col, obstacle.row, obstacle.template.colSpan, obstacle.template.rowSpan, "LargeObstacle",
-                () => ArtKit.LargeObstacle(obstacle.prefabIndx, obstacle.startAtLayer, Math.Max(0, obstacle.startAtClr) % Palette.PieceColorCount), BoardLayers.Blocks);
-            CoverCells(obstacle.col, obstacle.row, obstacle.template.colSpan, obstacle.template.rowSpan, SquareTypes.LO_MULTILAYER + (int)obstacle.type);
+            obstacle.InitLayers(manager.levelClrs);
+            int top = Math.Max(0, obstacle.layerColors.LastOrDefault()) % Palette.PieceColorCount;
+            obstacle.look = PlaceFeature(obstacle.col, obstacle.row, obstacle.template.colSpan, obstacle.template.rowSpan, "LargeObstacle",
+                () => ArtKit.LargeObstacle(obstacle.prefabIndx, obstacle.LayersLeft - 1, top), BoardLayers.Blocks);
+            obstacle.UpdateSquaresList((c, r) => GetSquare(c, r, false));
         }
         if (manager.nHidden == -1) return;
         var candidates = manager.largeObstacles.Where(o => o.type == LargeObstacleType.MultiStageHidden).ToList();
@@ -112,30 +114,26 @@ public partial class LevelView
     {
         foreach (var generator in features.ItemGenerators.ItemGenerators)
         {
-            PlaceFeature(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, "ItemGenerator",
+            generator.InitAtStage(generator.startAtStage);
+            generator.look = PlaceFeature(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, "ItemGenerator",
                 () => ArtKit.Generator(generator.prefabIndx), BoardLayers.Blocks);
-            CoverCells(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, SquareTypes.LO_MULTISTAGE_COLORED + (int)generator.type);
+            generator.UpdateSquaresList((c, r) => GetSquare(c, r, false));
         }
-    }
-
-    /// <summary>The board cells of a feature's rectangle take the feature's cell kind.</summary>
-    void CoverCells(int col, int row, int colSpan, int rowSpan, SquareTypes kind)
-    {
-        for (int dc = 0; dc < colSpan; dc++)
-            for (int dr = 0; dr < rowSpan; dr++)
-                if (GetSquare(col + dc, row + dr, false) is { } square) square.type = kind;
     }
 
     /// <summary>Every hidden object's picture under the blocks of its cells.</summary>
     public void CreateHiddenObjects()
     {
         foreach (var hidden in features.HiddenObjects.hiddenObjects)
-            PlaceFeature(hidden.col, hidden.row, hidden.template.colSpan, hidden.template.rowSpan, "HiddenObject",
+        {
+            PlaceFeature(hidden.col, hidden.row, hidden.template.colSpan, hidden.template.rowSpan, HiddenObject.PictureName,
                 () => ArtKit.HiddenObject(hidden.prefabIndx), BoardLayers.Hidden);
+            hidden.UpdateSquaresList((c, r) => GetSquare(c, r, false));
+        }
     }
 
     /// <summary>A feature's picture over its rectangle, under its anchor square; a bad anchor or template is skipped with a log line.</summary>
-    void PlaceFeature(int col, int row, int colSpan, int rowSpan, string name, Func<Sprite> look, string layer)
+    SpriteRenderer? PlaceFeature(int col, int row, int colSpan, int rowSpan, string name, Func<Sprite> look, string layer)
     {
         var anchor = GetSquare(col, row, false);
         Sprite sprite;
@@ -146,15 +144,15 @@ public partial class LevelView
         catch (ArgumentException e)
         {
             Log.Warning($"Level {LC.levelNumber}: the {name} at ({col},{row}) has no look ({e.Message}); it is skipped.");
-            return;
+            return null;
         }
         if (anchor == null)
         {
             Log.Warning($"Level {LC.levelNumber}: the {name} at ({col},{row}) is off the board; it is skipped.");
-            return;
+            return null;
         }
         var centre = new Vector2((colSpan - 1) * squareWidth / 2, -(rowSpan - 1) * squareHeight / 2);
-        BoardSprites.Place(anchor.transform, sprite, centre, layer, order: 1, name: name);
+        return BoardSprites.Place(anchor.transform, sprite, centre, layer, order: 1, name: name);
     }
 
     /// <summary>The first pieces from the level grid, column by column, bottom row first.</summary>

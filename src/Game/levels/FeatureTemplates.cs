@@ -19,21 +19,25 @@ public sealed class FeatureTemplates
         itemGenerators = new ItemGeneratorTemplate[]
         {
             new(ItemGeneratorType.ItemGen_01, 2, 2, 3, new GeneratedItemSpec[] { new(ItemsTypes.DIRECT_COLLECT, itemDCType: 0) }),
-            new(ItemGeneratorType.ItemGen_02, 2, 2, 3, new GeneratedItemSpec[] { new(ItemsTypes.DIRECT_COLLECT, itemDCType: 1) }),
-            new(ItemGeneratorType.ItemGen_03, 1, 2, 2, new GeneratedItemSpec[] { new(ItemsTypes.INGREDIENT, ingredientVariant: 0) }),
-            new(ItemGeneratorType.ItemGen_04, 2, 1, 3, new GeneratedItemSpec[] { new(ItemsTypes.FIRECRACKER) }),
-            new(ItemGeneratorType.ItemGen_05, 2, 2, 4, new GeneratedItemSpec[] { new(ItemsTypes.DIRECT_COLLECT, itemDCType: 2) }),
+            new(ItemGeneratorType.ItemGen_02, 2, 2, 3, new GeneratedItemSpec[] { new(ItemsTypes.DIRECT_COLLECT, itemDCType: 1) })
+                { bDispenseOnPwup = true, destructible = true },
+            new(ItemGeneratorType.ItemGen_03, 1, 2, 2, new GeneratedItemSpec[] { new(ItemsTypes.INGREDIENT, ingredientVariant: 0) })
+                { replaceAtRowOrder = [0, 1], replaceAtRowRamdom = true },
+            new(ItemGeneratorType.ItemGen_04, 2, 1, 3, new GeneratedItemSpec[] { new(ItemsTypes.FIRECRACKER) })
+                { replaceAtRowOrder = [2, 3, 4] },
+            new(ItemGeneratorType.ItemGen_05, 2, 2, 4, new GeneratedItemSpec[] { new(ItemsTypes.DIRECT_COLLECT, itemDCType: 2) })
+                { autoTransitions = [(0, 1)], autoTransiOnlyIfNotHit = true, Capacity = 6, destructible = true },
         },
         largeObstacles = new LargeObstacleTemplate[]
         {
             new(LargeObstacleType.MultiLayer, 2, 2, 4),
             new(LargeObstacleType.MultiStage, 2, 2, 3),
             new(LargeObstacleType.ColorChanging, 2, 2, 3),
-            new(LargeObstacleType.MultiLayerPwrup, 2, 2, 3),
+            new(LargeObstacleType.MultiLayerPwrup, 2, 2, 3, hitByPowerupOnly: true),
             new(LargeObstacleType.MultiStagePinata, 2, 2, 4),
             new(LargeObstacleType.MultiLayerColored, 2, 2, 3),
             new(LargeObstacleType.MultiStageHidden, 1, 1, 2),
-            new(LargeObstacleType.MultiLayerColored_v2, 2, 1, 2),
+            new(LargeObstacleType.MultiLayerColored_v2, 2, 1, 2, bOrderedCollection: true),
             new(LargeObstacleType.MultiStageColored, 2, 2, 3),
         },
         hiddenObjects = new HiddenObjectTemplate[] { new(2, 2), new(2, 3), new(1, 2), new(3, 2) },

@@ -67,7 +67,8 @@ public sealed class LevelLoader
 
     void LoadFeatures(LevelConfig level)
     {
-        features.Conveyors.LoadConveyors(level.strConveyors);
+        features.Conveyors.LoadConveyors(level.strConveyors,
+            (c, r) => level.Board.Contains(c, r) && level.GetSquareBlocks(c, r).block != SquareTypes.NONE);
         features.Partitions.LoadPartitionSets(level.strPartitionSets, templates.partitionBreakableSteps);
         features.Portals.LoadPortals(level.strPortals);
         features.HiddenObjects.LoadHiddenObjects(level.strHiddenObjects, level.Board, templates.hiddenObjects);

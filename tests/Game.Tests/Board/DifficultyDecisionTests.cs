@@ -89,6 +89,7 @@ public class DifficultyDecisionTests
             "autoPowGenProbLastMovOrTm 100", "autoPowGenPerMove2 1,1,1,1,1", "autoPowGenMaxTotalOnGrid2 5,5,5,5,5"));
         int limit = LevelManager.Limit;
         LevelManager.Limit = 1;
+        LevelManager.Score = 0;
         try
         {
             var genFrom = ItemGenFrom.ItemGenConfig;

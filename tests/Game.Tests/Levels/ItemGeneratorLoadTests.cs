@@ -24,7 +24,9 @@ public class ItemGeneratorLoadTests
         Assert.Equal(new[] { (0, 0, ItemGeneratorType.ItemGen_01, 0), (3, 3, ItemGeneratorType.ItemGen_02, 2) },
             manager.ItemGenerators.Select(g => (g.col, g.row, g.type, g.startAtStage)));
         Assert.Same(manager.ItemGenerators[1], manager.GetItemGeneratorAt(3, 3));
-        Assert.Null(manager.GetItemGeneratorAt(4, 4));
+        Assert.Same(manager.ItemGenerators[1], manager.GetItemGeneratorAt(4, 4));
+        Assert.Same(manager.ItemGenerators[0], manager.GetItemGeneratorAt(1, 1));
+        Assert.Null(manager.GetItemGeneratorAt(2, 2));
     }
 
     [Theory]

@@ -11,7 +11,8 @@ public class SquareLayerTests
     [InlineData("142", SquareTypes.SOLIDBLOCK, "001")]
     [InlineData("20", SquareTypes.BLOCK, "1")]
     [InlineData("10", SquareTypes.EMPTY, "")]
-    [InlineData("16", SquareTypes.UNDESTROYABLE, "1")]
+    // The undestroyable region's border pieces draw the cell; its layer stays hidden.
+    [InlineData("16", SquareTypes.UNDESTROYABLE, "0")]
     public void LayersStackBottomFirstAndOnlyTheTopShows(string token, SquareTypes kind, string shown)
     {
         using var host = new HeadlessHost();

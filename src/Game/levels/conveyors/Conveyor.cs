@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>One conveyor belt: its parts in belt order, how often it steps, and whether it is closed.</summary>
-public sealed class Conveyor
+public sealed partial class Conveyor
 {
     public List<ConveyorPart> parts = new(4);
     public Dictionary<string, ConveyorPart> coordToPartMap = new();

@@ -4,7 +4,7 @@ using static Bistro.Game.LevelText;
 namespace Bistro.Game;
 
 /// <summary>The level's conveyor belts, reloaded from every level text before the board is built.</summary>
-public sealed class ConveyorManager
+public sealed partial class ConveyorManager
 {
     public static ConveyorManager? inst;
 
@@ -13,12 +13,15 @@ public sealed class ConveyorManager
 
     public static void Initialize() => inst ??= new ConveyorManager();
 
-    /// <summary>Drops every belt, then loads one belt per text; empty texts are skipped.</summary>
-    public void LoadConveyors(List<string> strConveyors)
+    /// <summary>
+    /// Drops every belt, then loads one belt per text; empty texts are skipped. A belt with a part where
+    /// <paramref name="hasCell"/> finds no board cell is refused.
+    /// </summary>
+    public void LoadConveyors(List<string> strConveyors, Func<int, int, bool>? hasCell = null)
     {
         conveyors.Clear();
         foreach (var text in strConveyors)
-            if (text.Length > 0) LoadConveyor(text);
+            if (text.Length > 0) LoadConveyor(text, hasCell ?? ((_, _) => true));
     }
 
     /// <summary>The part at a cell in the first belt that has one.</summary>
@@ -37,7 +40,7 @@ public sealed class ConveyorManager
     }
 
     /// <summary>"stepAfterMoves, startDelay | [c,r] [c,r] ..."; a belt of fewer than two parts is ignored.</summary>
-    void LoadConveyor(string text)
+    void LoadConveyor(string text, Func<int, int, bool> hasCell)
     {
         try
         {
@@ -55,6 +58,8 @@ public sealed class ConveyorManager
             if (tokens.Length < 2) return;
             var cells = tokens.Select(ReadCell).ToList();
             if (cells.Distinct().Count() != cells.Count) throw new FormatException("a cell occurs twice in the belt");
+            foreach (var (col, row) in cells)
+                if (!hasCell(col, row)) throw new FormatException($"the part [{col},{row}] has no board cell");
             for (int i = 0; i < cells.Count; i++)
                 AddConveyorPart(conveyor, cells[(i - 1 + cells.Count) % cells.Count], cells[i], cells[(i + 1) % cells.Count]);
             conveyor.UpdateLooping();

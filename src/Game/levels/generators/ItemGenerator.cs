@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>An item generator declared by the level, covering a rectangle anchored at its top-left cell.</summary>
-public sealed class ItemGenerator
+public sealed partial class ItemGenerator
 {
     public enum eState { Init = 0, PartiallyCollected = 1, FullyCollected = 2 }
 

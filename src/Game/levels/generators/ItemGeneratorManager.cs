@@ -8,7 +8,7 @@ public sealed partial class ItemGeneratorManager
     public static ItemGeneratorManager? inst;
 
     public List<ItemGenerator> ItemGenerators = new();
-    /// <summary>Each generator under the text "[c,r]" of its anchor cell.</summary>
+    /// <summary>Each generator under the text "[c,r]" of every cell it covers.</summary>
     public Dictionary<string, ItemGenerator> sqCoordsToItemGeneratorMap = new();
 
     /// <summary>The level's colours, shuffled, set when the board is built.</summary>
@@ -36,7 +36,9 @@ public sealed partial class ItemGeneratorManager
             {
                 var generator = ReadGenerator(entry, board, templates);
                 ItemGenerators.Add(generator);
-                sqCoordsToItemGeneratorMap[AnchorKey(generator.col, generator.row)] = generator;
+                for (int dc = 0; dc < generator.template.colSpan; dc++)
+                    for (int dr = 0; dr < generator.template.rowSpan; dr++)
+                        sqCoordsToItemGeneratorMap[AnchorKey(generator.col + dc, generator.row + dr)] = generator;
             }
         }
         catch (Exception e)
@@ -45,7 +47,7 @@ public sealed partial class ItemGeneratorManager
         }
     }
 
-    /// <summary>The generator anchored at the cell.</summary>
+    /// <summary>The generator covering the cell.</summary>
     public ItemGenerator? GetItemGeneratorAt(int col, int row) => sqCoordsToItemGeneratorMap.GetValueOrDefault(AnchorKey(col, row));
 
     /// <summary>Before the board is built: every covered cell record loses its obstacle.</summary>

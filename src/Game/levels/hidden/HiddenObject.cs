@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>A picture hidden under the blocks of a rectangle of cells, anchored at its top-left cell.</summary>
-public sealed class HiddenObject
+public sealed partial class HiddenObject
 {
     public enum eState { Hidden = 0, Revealed = 1, Collected = 2 }
 

@@ -3,7 +3,7 @@ using static Bistro.Game.LevelText;
 namespace Bistro.Game;
 
 /// <summary>The level's hidden objects, reloaded from every level text before the board is built.</summary>
-public sealed class HiddenObjectManager
+public sealed partial class HiddenObjectManager
 {
     public static HiddenObjectManager? inst;
 

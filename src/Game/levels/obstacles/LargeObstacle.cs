@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>A large obstacle declared by the level: a stack of layers over a rectangle anchored at its top-left cell.</summary>
-public sealed class LargeObstacle
+public sealed partial class LargeObstacle
 {
     public enum eState { Init = 0, PartiallyCollected = 1, FullyCollected = 2 }
 

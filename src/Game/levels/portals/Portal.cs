@@ -8,4 +8,8 @@ public sealed class Portal
     /// <summary>The portal's text, such as "(0,10)-(1,0)-false".</summary>
     public string strCoords = "";
     public bool bHidden;
+
+    public Square? GetSqIn() => LevelView.inst?.GetSquare(sqInCol, sqInRow, false);
+
+    public Square? GetSqOut() => LevelView.inst?.GetSquare(sqOutCol, sqOutRow, false);
 }

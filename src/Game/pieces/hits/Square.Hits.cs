@@ -48,6 +48,7 @@ public sealed partial class Square
             special.DestroyItem(false, "", false, false, null, eBlastType.none, matchClr, false);
         moveIDLastHit = level.moveID;
         comboIDLastHit = level.combo;
+        ReportHitToFeatures(byPowerup, matchClr);
         if (bDestroyNeighbours) HitNeighboursAndWalls(matchClr);
         if (block.Count > 0) PopTopLayer(level);
     }
@@ -99,6 +100,7 @@ public sealed partial class Square
             type = SquareTypes.EMPTY;
             level.OnObstacleDestroyed(oldType);
         }
+        level.trwbThriving?.OnBlockDestroyed(this);
     }
 
     (GameObject? goal, int score) GoalObjectAndScore(LevelManager level) => type switch

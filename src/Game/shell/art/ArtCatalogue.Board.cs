@@ -28,6 +28,12 @@ public static partial class ArtCatalogue
         }
         yield return CellEntry(ArtKeys.Thriving, BlockArt.Thriving);
         yield return CellEntry(ArtKeys.Undestroyable, BlockArt.Undestroyable);
+        foreach (var kind in RegionArt.Kinds)
+            foreach (var piece in Enum.GetValues<TilePiece>())
+            {
+                var (k, p) = (kind, piece);
+                yield return CellEntry(ArtKeys.RegionPiece(k, p), () => RegionArt.Draw(k, p));
+            }
         foreach (var enter in Enum.GetValues<ConveyorPartDir>())
             foreach (var exit in Enum.GetValues<ConveyorPartDir>().Where(exit => ConveyorArt.IsPossible(enter, exit)))
                 yield return CellEntry(ArtKeys.Conveyor(enter, exit), () => ConveyorArt.Draw(enter, exit));

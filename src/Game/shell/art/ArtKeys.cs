@@ -16,6 +16,7 @@ public static class ArtKeys
     public const string Undestroyable = "undestroyable";
     public const string CollectorArrow = "collector/arrow";
     public static string Outline(BoardOutlinePart part) => $"outline/{part}";
+    public static string RegionPiece(SquareTypes kind, TilePiece piece) => $"region/{kind}/{piece}";
     public static string Border(string set, BoardOutlinePart part) => $"border/{set}/{part}";
     /// <summary>The strips of the sprite-drawn board outline: 1 straight, 2 inner corner, 3 outer corner.</summary>
     public static string OutlineStrip(int number) => $"outline{number}";

@@ -112,6 +112,9 @@ public static class ArtKit
     public static Sprite Thriving => Get(ArtKeys.Thriving);
     public static Sprite Undestroyable => Get(ArtKeys.Undestroyable);
 
+    /// <summary>A quarter piece of the thriving or the undestroyable region.</summary>
+    public static Sprite RegionPiece(SquareTypes kind, TilePiece piece) => Get(ArtKeys.RegionPiece(kind, piece));
+
     /// <summary>The look of a cell kind's structure at top layer index <paramref name="layer"/>; null for kinds drawn otherwise (plain cells, large obstacles, generators).</summary>
     public static Sprite? Square(SquareTypes type, int layer = 0) => type switch
     {

@@ -10,8 +10,8 @@ internal static class BlockArt
 
     static readonly PieceHue Glaze1 = PieceHue.From(Palette.Hex(0xF0B45E), Palette.Hex(0xC07A2C));
     static readonly PieceHue Glaze2 = PieceHue.From(Palette.Hex(0xC97A37), Palette.Hex(0x8A4A1C));
-    static readonly PieceHue Jam = PieceHue.From(Palette.Hex(0xC42B6A), Palette.Hex(0x7E1241));
-    static readonly PieceHue Iron = PieceHue.From(Palette.Hex(0x5C6370), Palette.Hex(0x2E323A));
+    internal static readonly PieceHue Jam = PieceHue.From(Palette.Hex(0xC42B6A), Palette.Hex(0x7E1241));
+    internal static readonly PieceHue Iron = PieceHue.From(Palette.Hex(0x5C6370), Palette.Hex(0x2E323A));
     static readonly PieceHue Milk = PieceHue.From(Palette.Hex(0x9A5A33), Palette.Hex(0x5E321A));
 
     public static RasterCanvas Block(int layers)

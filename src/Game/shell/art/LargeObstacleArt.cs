@@ -4,7 +4,7 @@ namespace Bistro.Game;
 internal static class LargeObstacleArt
 {
     public static bool IsColored(LargeObstacleType type) =>
-        type is LargeObstacleType.ColorChanging or LargeObstacleType.MultiLayerColored or LargeObstacleType.MultiLayerColored_v2 or LargeObstacleType.MultiStageColored;
+        new LargeObstacleTemplate(type, 1, 1, 1).IsColored;
 
     public static RasterCanvas Draw(LargeObstacleTemplate template, int layer, int color)
     {

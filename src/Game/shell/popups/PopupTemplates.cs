@@ -18,11 +18,12 @@ public static class PopupTemplates
         new(eGamePopups.LANG_POPUP, "Popups/LangPopup", LangPopup.Build),
     ];
 
-    /// <summary>Every template: the shell's, then the accounts'.</summary>
+    /// <summary>Every template: the shell's, the accounts' and the in-level ones.</summary>
     public static IReadOnlyList<Entry> All { get; } =
     [
         .. Shell,
         .. AccountPopupTemplates.All,
+        .. InLevelPopupTemplates.All,
     ];
 
     /// <summary>Registers every popup template and the toast template.</summary>

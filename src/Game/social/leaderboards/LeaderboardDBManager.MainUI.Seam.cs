@@ -8,7 +8,14 @@ public partial class LeaderboardDBManager
 
     public static LeaderboardDBManager Instance => instance ??= new LeaderboardDBManager();
 
-    public void PushScore() => Log.Debug("LeaderboardDBManager ---- PushScore: no leaderboards yet.");
+    /// <summary>Posts the player's entry; none until the leaderboards land.</summary>
+    public Action? ScorePoster { get; set; }
+
+    public void PushScore()
+    {
+        if (ScorePoster == null) Log.Debug("LeaderboardDBManager ---- PushScore: no leaderboards yet.");
+        else ScorePoster();
+    }
 
     public void UpdateLeaderboardData() => Log.Debug("LeaderboardDBManager ---- UpdateLeaderboardData: no leaderboards yet.");
 }

@@ -215,7 +215,7 @@ public class LevelResultTests
 
         PressHome(StandaloneScreens.WinName);
 
-        Assert.Equal(coins + level.bonusCount, fixture.Record.CoinsCount);
+        Assert.Equal(coins + LevelManager.bonusCount, fixture.Record.CoinsCount);
         Assert.True(fixture.Record.TotalStars > stars);
         Assert.True(MetaIngameDataBridge.LoadingMetaFromGame);
         MetaIngameDataBridge.LoadingMetaFromGame = false;

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+public partial class LevelManager
+{
+    /// <summary>At the start of a fall step: reveals the hidden objects left bare; true when one was revealed now.</summary>
+    public bool CheckIfHiddenObjectsRevealed() => features.HiddenObjects.CheckIfHiddenObjectsRevealed(this);
+}

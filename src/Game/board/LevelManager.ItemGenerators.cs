@@ -1,0 +1,165 @@
+using System.Collections;
+
+namespace Bistro.Game;
+
+/// <summary>Generators on the board: their stage animations, what they dispense, and their destruction.</summary>
+public partial class LevelManager
+{
+    /// <summary>Seconds a collectable whose goal is complete falls before it goes and its generator restarts.</summary>
+    public const float GeneratorFallAwaySeconds = 2f;
+
+    /// <summary>Plays the stage just taken; after the last stage the generator dispenses its items.</summary>
+    public void PlayGeneratorStage(ItemGenerator generator) => StartCoroutine(GeneratorStageRoutine(generator));
+
+    IEnumerator GeneratorStageRoutine(ItemGenerator generator)
+    {
+        SoundBase.PlayOneShot(SoundBase.Instance?.block_destroy, 2);
+        yield return Pulse(generator.look, generator.template.stageSeconds, generator.lastPlayedDispense ? 1.15f : 1.07f);
+        if (generator.AllStagesCompleted())
+            for (int i = 0; i < generator.template.itemsGenerated.Count; i++) Dispense(generator, i);
+        if (generator.OnStageAnimCompleted()) DestroyGenerator(generator);
+    }
+
+    static IEnumerator Pulse(SpriteRenderer? look, float seconds, float swell)
+    {
+        if (look == null) yield break;
+        var rest = look.transform.localScale;
+        for (float t = 0; t < seconds && !look.gameObject.IsDestroyed; t += Time.deltaTime)
+        {
+            look.transform.localScale = rest * (1 + (swell - 1) * MathF.Sin(MathF.PI * t / seconds));
+            yield return null;
+        }
+        if (!look.gameObject.IsDestroyed) look.transform.localScale = rest;
+    }
+
+    /// <summary>Direct-collect items go to their goal, or fall away when it needs no more; other items replace a plain piece.</summary>
+    void Dispense(ItemGenerator generator, int i)
+    {
+        var item = generator.template.itemsGenerated[i];
+        if (generator.nItemsRemainingCollection > 0) generator.nItemsRemainingCollection--;
+        if (item.itemType != ItemsTypes.DIRECT_COLLECT)
+        {
+            PlaceOnBoard(generator, item);
+            return;
+        }
+        int goal = LC.targets.FindIndex(t => t.type == item.targetType);
+        if (goal >= 0)
+        {
+            generator.bTargetReached[i] = LC.targets[goal].left < 2;
+            if (LC.targets[goal].left > 0)
+            {
+                if (generator.look != null) CollectCollectable(generator.look, goal, GeneratedItemLook(item), Vector3.One, generator.currStage - 1, 0);
+                return;
+            }
+        }
+        StartCoroutine(FallAwayAndRestart(generator, item));
+    }
+
+    IEnumerator FallAwayAndRestart(ItemGenerator generator, GeneratedItemSpec item)
+    {
+        if (generator.look != null && GeneratedItemLook(item) is { } sprite)
+        {
+            var picture = BoardSprites.Place(GameField, sprite, Vector2.Zero, BoardLayers.Pieces, name: "GeneratedItem");
+            picture.transform.position = generator.look.transform.position;
+            FallAway.Throw(picture, sortingOrderCollectable, GeneratorFallAwaySeconds);
+        }
+        yield return new WaitForSeconds(GeneratorFallAwaySeconds);
+        if (generator.AllStagesCompleted() && generator.instState == GeneratorState.StandBy) generator.Restart();
+    }
+
+    static Sprite? GeneratedItemLook(GeneratedItemSpec item) => item.itemType switch
+    {
+        ItemsTypes.DIRECT_COLLECT => ArtKit.Collectable(item.itemDCType % CollectableArt.TreatCount),
+        ItemsTypes.INGREDIENT => ArtKit.Ingredient(item.ingredientVariant),
+        _ when ArtKit.HasPieceLook(item.itemType) => ArtKit.Piece(0, item.itemType),
+        _ => null,
+    };
+
+    /// <summary>Seconds the item flies from the generator to the piece it replaces.</summary>
+    public const float GeneratorPlacementFlightSeconds = 0.5f;
+
+    /// <summary>
+    /// The item flies to a plain piece on the first of the generator's rows that has one (in shuffled order when it
+    /// asks) and the piece becomes the item; when those rows hold none, any plain piece of the board is taken, and
+    /// with none at all the item is lost.
+    /// </summary>
+    void PlaceOnBoard(ItemGenerator generator, GeneratedItemSpec item) => StartCoroutine(PlaceOnBoardRoutine(generator, item));
+
+    IEnumerator PlaceOnBoardRoutine(ItemGenerator generator, GeneratedItemSpec item)
+    {
+        generator.placeOnBoardInProgress = true;
+        var target = PlacementTarget(generator);
+        if (target?.square != null && generator.look != null && GeneratedItemLook(item) is { } sprite)
+        {
+            var flyer = BoardSprites.Place(GameField, sprite, Vector2.Zero, BoardLayers.Pieces, order: sortingOrderCollectable, name: "GeneratedItem");
+            var from = generator.look.transform.position;
+            for (float t = 0; t < GeneratorPlacementFlightSeconds; t += Time.deltaTime)
+            {
+                float f = t / GeneratorPlacementFlightSeconds;
+                var to = target.square?.transform.position ?? from;
+                flyer.transform.position = Vector3.Lerp(from, to, f) + new Vector3(0, MathF.Sin(MathF.PI * f) * squareHeight * 0.5f, 0);
+                yield return null;
+            }
+            BoardSprites.Remove(flyer.gameObject);
+        }
+        if (target is not { square: not null, currentType: ItemsTypes.NONE, destroying: false }) target = PlacementTarget(generator);
+        if (target != null) TurnInto(target, item);
+        else Log.Warning($"Level {LC.levelNumber}: the generator at ({generator.col},{generator.row}) found no plain piece to replace.");
+        generator.placeOnBoardInProgress = false;
+    }
+
+    Item? PlacementTarget(ItemGenerator generator)
+    {
+        var rows = generator.template.replaceAtRowOrder.ToList();
+        if (generator.template.replaceAtRowRamdom) Util.ShuffleList(rows);
+        var pieces = rows.Select(PlainPiecesAtRow).FirstOrDefault(p => p.Count > 0) ?? PlainPiecesOnBoard();
+        return pieces.Count > 0 ? pieces[Bistro.Engine.Random.Range(0, pieces.Count)] : null;
+    }
+
+    static void TurnInto(Item target, GeneratedItemSpec item)
+    {
+        target.currentType = item.itemType;
+        target.nextType = ItemsTypes.NONE;
+        if (item.itemType == ItemsTypes.INGREDIENT)
+        {
+            target.COLOR = (int)(TargetType.INGREDIENT1 + item.ingredientVariant) + Item.IngredientColorOffset;
+            target.name = "ingredient_" + target.COLOR;
+        }
+        target.ShowLook();
+        target.square?.ClearLastHitMoveID();
+        SoundBase.PlayOneShot(SoundBase.Instance?.appearExplosive, 1);
+    }
+
+    List<Item> PlainPiecesAtRow(int row) =>
+        row < 0 || row >= LC.maxRows ? new List<Item>()
+            : Enumerable.Range(0, LC.maxCols).Select(c => GetSquare(c, row, false)?.item).OfType<Item>()
+                .Where(i => i.currentType == ItemsTypes.NONE && !i.falling && !i.destroying).ToList();
+
+    List<Item> PlainPiecesOnBoard() => Enumerable.Range(0, LC.maxRows).SelectMany(PlainPiecesAtRow).ToList();
+
+    /// <summary>Once its running placement has landed the generator shrinks away, then its cells free up after its refill delay.</summary>
+    public void DestroyGenerator(ItemGenerator generator) => StartCoroutine(DestroyGeneratorRoutine(generator));
+
+    IEnumerator DestroyGeneratorRoutine(ItemGenerator generator)
+    {
+        generator.instState = GeneratorState.Destroying;
+        generator.freeingCells = true;
+        while (generator.placeOnBoardInProgress) yield return null;
+        yield return Pulse(generator.look, generator.template.stageSeconds, 0.6f);
+        generator.instState = GeneratorState.Destroyed;
+        generator.state = ItemGenerator.eState.FullyCollected;
+        features.ItemGenerators.nCollected++;
+        if (generator.look != null) BoardSprites.Remove(generator.look.gameObject);
+        generator.look = null;
+        var kind = generator.squares.Count > 0 ? generator.squares[0].type : SquareTypes.ItemGen_01;
+        yield return new WaitForSeconds(generator.template.refillDelay);
+        foreach (var sq in generator.squares) sq.type = SquareTypes.EMPTY;
+        generator.freeingCells = false;
+        OnItemGeneratorDestroyed(kind);
+    }
+
+    /// <summary>Whether the generator covering the cell still holds an item for a goal that needs it.</summary>
+    public bool ItemGeneratorAtSqHasPendingTarget(Square sq, TargetType type) =>
+        features.ItemGenerators.GetItemGeneratorAt(sq.col, sq.row) is { } generator && !generator.IsFullyCollected()
+        && generator.HasPendingTarget(type, out _);
+}

@@ -1,0 +1,48 @@
+namespace Bistro.Game;
+
+/// <summary>The pieces the in-level popup templates share: rows of icons, headings and icon-with-text tags.</summary>
+public static class InLevelLayout
+{
+    /// <summary>A centred horizontal row across the frame, <paramref name="top"/> units below its upper edge.</summary>
+    public static RectTransform Row(RectTransform frame, string name, float top, float height, float spacing = 24)
+    {
+        var row = UI.Create<HorizontalLayoutGroup>(name, frame);
+        row.spacing = spacing;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childControlWidth = row.childControlHeight = false;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        var rect = (RectTransform)row.transform;
+        rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, height), new Vector2(0, -top));
+        return rect;
+    }
+
+    /// <summary>A localized heading across the frame, <paramref name="top"/> units below its upper edge.</summary>
+    public static TextBrambleknot Heading(RectTransform frame, string stringId, float top, string name = "Heading", Color? color = null)
+    {
+        var text = ShellUi.Localized(frame, stringId, TypeScale.Heading, color: color, name: name);
+        text.TextObj!.rectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-80, 70), new Vector2(0, -top));
+        return text;
+    }
+
+    /// <summary>An icon with a text to its right, sized for a row.</summary>
+    public static Text IconTag(Transform row, Sprite icon, string text, string name, float width = 260)
+    {
+        var tag = UI.CreateObject(name, row);
+        ((RectTransform)tag.transform).sizeDelta = new Vector2(width, 110);
+        var image = UI.Create<Image>("Icon", tag.transform);
+        image.sprite = icon;
+        image.preserveAspect = true;
+        image.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(100, 100), Vector2.Zero);
+        var label = ShellUi.Label(tag.transform, text, TypeScale.Heading, TextAnchor.MiddleLeft, name: "Text");
+        label.rectTransform.Stretch(110, 0, 0, 0);
+        return label;
+    }
+
+    /// <summary>A kit button at <paramref name="position"/> from the frame's lower middle.</summary>
+    public static Button ButtonAt(RectTransform frame, string sprite, string stringId, Vector2 size, Vector2 position, string name)
+    {
+        var button = ShellUi.Button(frame, sprite, stringId, size, name);
+        ((RectTransform)button.transform).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), size, position);
+        return button;
+    }
+}

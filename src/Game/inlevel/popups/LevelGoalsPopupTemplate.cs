@@ -1,0 +1,62 @@
+namespace Bistro.Game;
+
+/// <summary>The goals popup's templates: normal, hard and very hard.</summary>
+public static class LevelGoalsPopupTemplate
+{
+    public static GameObject Normal() => Build(eGamePopups.LEVEL_GOALS, null);
+    public static GameObject Hard() => Build(eGamePopups.LEVEL_GOALS_HARD, "strHardLevel");
+    public static GameObject VeryHard() => Build(eGamePopups.LEVEL_GOALS_VERYHARD, "strVeryHardLevel");
+
+    static GameObject Build(eGamePopups id, string? difficultyId)
+    {
+        bool hard = difficultyId != null;
+        var layout = PopupLayout.Create("LevelGoalsPopup", new Vector2(940, hard ? 1300 : 1170), "strLevelNumber");
+        var popup = layout.Attach<LevelGoalsPopup>(id);
+        var frame = layout.frame;
+        popup.LevelId = layout.title;
+        float top = 150;
+        if (hard)
+        {
+            InLevelLayout.Heading(frame, difficultyId!, top, "Difficulty", Palette.tomato);
+            top += 80;
+        }
+        popup.goalsText = InLevelLayout.Heading(frame, "strGoals", top, "GoalsText");
+        popup.goals = InLevelLayout.Row(frame, "Goals", top + 80, 200);
+        popup.goalTemplate = GoalIconView.Build;
+        top += 300;
+        if (hard)
+        {
+            var extra = InLevelLayout.Row(frame, "ExtraRewards", top, 110, 60);
+            popup.extraSuppliesMultiplier = InLevelLayout.IconTag(extra, ArtKit.Ui("supply"), "x1", "Supplies");
+            popup.extraCoinsMultiplier = InLevelLayout.IconTag(extra, ArtKit.Ui("coin"), "x1", "Coins");
+            popup.extraRewardsPanel = extra.gameObject;
+            extra.gameObject.SetActive(false);
+            top += 130;
+        }
+        InLevelLayout.Heading(frame, "strSelectBoosters", top, "BoostersText");
+        popup.boostersPanel = InLevelLayout.Row(frame, "Boosters", top + 80, 210, 30);
+        popup.boosterTemplate = BoosterButtonView.Build;
+        popup.powerRushText = InLevelLayout.Heading(frame, "strPowerRushTier", top + 310, "PowerRush", Palette.butterDark);
+        popup.powerRushText.gameObject.SetActive(false);
+        BuildPlayButtons(popup, frame);
+        layout.CloseButton().onClick.AddListener(() => popup.ClosePopup(true));
+        return layout.root;
+    }
+
+    static void BuildPlayButtons(LevelGoalsPopup popup, RectTransform frame)
+    {
+        var solo = InLevelLayout.ButtonAt(frame, "button_primary", "strPlay", new Vector2(520, 140), new Vector2(0, 50), "SoloPlay");
+        solo.onClick.AddListener(popup.OnPlay);
+        popup.soloPlayBttn = solo.gameObject;
+        popup.soloPlayBttnTxt = solo.GetComponentInChildren<TextBrambleknot>();
+        var ads = UI.CreateObject("AdsPanel", frame);
+        ((RectTransform)ads.transform).Stretch();
+        var ad = InLevelLayout.ButtonAt((RectTransform)ads.transform, "button_secondary", "strFreeBoosterAd", new Vector2(400, 140), new Vector2(-210, 50), "AdButton");
+        ad.onClick.AddListener(popup.OnBoosterAd);
+        var play = InLevelLayout.ButtonAt((RectTransform)ads.transform, "button_primary", "strPlay", new Vector2(380, 140), new Vector2(210, 50), "Play");
+        play.onClick.AddListener(popup.OnPlay);
+        popup.playBttnTxt = play.GetComponentInChildren<TextBrambleknot>();
+        popup.adsPanel = ads;
+        ads.SetActive(false);
+    }
+}

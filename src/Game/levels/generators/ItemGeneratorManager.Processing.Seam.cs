@@ -1,7 +1,0 @@
-namespace Bistro.Game;
-
-// Replaced by the item generators' hit processing.
-public sealed partial class ItemGeneratorManager
-{
-    public bool IsProcessingFullyCompleted() => true;
-}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The running star tournament the player takes part in.</summary>
+public class StarTournamentData
+{
+    public string TournamentId = "";
+}
