@@ -14,6 +14,7 @@ public static class Program
         PrintAll(MatchScanFigures.Measure());
         PrintAll(FallPathFigures.Measure());
         PrintAll(MoveSearchFigures.Measure());
+        PrintAll(FirstBoardFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
         PrintAll(SoundFigures.Measure());

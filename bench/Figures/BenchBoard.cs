@@ -3,9 +3,10 @@ using Bistro.Game;
 
 namespace Bistro.Bench;
 
-/// <summary>A plain square board of wildcard pieces in five equally weighted colours, built as the running level.</summary>
+/// <summary>Boards for the figures, built as the running level.</summary>
 static class BenchBoard
 {
+    /// <summary>A plain square board of wildcard pieces in five equally weighted colours.</summary>
     public static LevelManager Plain(int size)
     {
         string row = string.Join(" ", Enumerable.Repeat("10", size));
@@ -13,9 +14,17 @@ static class BenchBoard
         string weights = "Item Prob Data " + string.Join(",", Enumerable.Repeat("20,0,20,0,20,0,20,0,20,0,0,0", LevelConfig.SkillLevels));
         var text = string.Join("\n", new[] { $"SIZE {size}/{size}", "COLOR LIMIT 5", weights }
             .Concat(Enumerable.Repeat(row, size)).Concat(Enumerable.Repeat(items, size)));
+        return Load(loader => loader.Load(text, 1), "The bench board");
+    }
+
+    /// <summary>Shipped level <paramref name="number"/>, built as the running level.</summary>
+    public static LevelManager Shipped(int number) => Load(loader => loader.Load(number), $"Level {number}");
+
+    static LevelManager Load(Func<LevelLoader, LevelLoadResult> load, string name)
+    {
         var features = new LevelFeatures();
-        var loaded = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, 1);
-        if (!loaded.Succeeded) throw new InvalidOperationException("The bench board did not load: " + loaded.Error?.Message);
+        var loaded = load(new LevelLoader(features, FeatureTemplates.Builtin));
+        if (!loaded.Succeeded) throw new InvalidOperationException($"{name} did not load: {loaded.Error?.Message}");
         var level = new GameObject("Level").AddComponent<LevelManager>();
         level.features = features;
         level.LC = loaded.Level!;

@@ -41,14 +41,7 @@ public sealed class BlastsPage : Component
 
     public static void Build(int firstScenario)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = Palette.background;
-        cameraObject.AddComponent<QuitOnBackKey>();
-        float ratio = CameraFit.ScreenRatio(Screen.width, Screen.height);
-        camera.orthographicSize = CameraFit.LevelSizeFitting(ratio, BoardGeometry.BoardWorldWidth(Size));
-        AudioScenes.Load();
+        DemoBoard.Camera(Size);
         var page = new GameObject("BlastsPage").AddComponent<BlastsPage>();
         page.first = Math.Clamp(firstScenario, 0, Scenarios.Length - 1);
     }
@@ -56,39 +49,14 @@ public sealed class BlastsPage : Component
     protected override void Start()
     {
         // Double blocks on the middle rows show popped layers thrown off the board.
-        var rows = Enumerable.Range(0, Size).Select(r => string.Join(" ", Enumerable.Repeat(r is 3 or 4 or 5 ? "50" : "10", Size)));
-        var items = Enumerable.Repeat(string.Join(" ", Enumerable.Repeat("9,0", Size)), Size);
-        var weights = "Item Prob Data " + string.Join(",", Enumerable.Repeat("20,0,20,0,20,0,20,0,20,0,0,0", LevelConfig.SkillLevels));
-        var text = string.Join("\n", new[] { $"SIZE {Size}/{Size}", "COLOR LIMIT 5", weights }.Concat(rows).Concat(items));
-        var result = LevelLoader.Shared().Load(text, 1);
-        if (!result.Succeeded) return;
-        level = new GameObject("Level").AddComponent<LevelManager>();
-        level.LC = result.Level!;
-        level.Initialize();
-        level.GenerateLevel();
-        level.UpdateBoardTables();
-        level.GenerateOutlineNew();
-        level.GameField.localPosition = new Vector3(-Size / BoardGeometry.PlacementDivisor, Size / BoardGeometry.PlacementDivisor, 0);
-        if (level.GameField.gameObject.GetComponent<GameFieldAnim>() == null) level.GameField.gameObject.AddComponent<GameFieldAnim>();
-        level.gameStatus = GameState.Playing;
+        level = DemoBoard.Level(Size, r => r is 3 or 4 or 5 ? "50" : "10");
+        if (level == null) return;
         level.effectRainbow_timeBetwRays = 0.06f;
         level.effectRainbow_expDelay = 0.2f;
         level.effectRainbow_itemGlowTime = 0.5f;
         level.effectRainbow_rayTime = 0.3f;
-        caption = WorldText("", new Vector3(0, 5.2f, -1), 0.45f);
+        caption = DemoBoard.Caption(new Vector3(0, 5.2f, -1), 0.45f);
         StartCoroutine(Run());
-    }
-
-    WorldText WorldText(string value, Vector3 at, float size)
-    {
-        var go = new GameObject("Caption");
-        go.transform.position = at;
-        var label = go.AddComponent<WorldText>();
-        label.text = value;
-        label.fontSize = size;
-        label.color = Palette.cocoa;
-        label.sortingLayerName = BoardLayers.Marks;
-        return label;
     }
 
     IEnumerator Run()
@@ -98,7 +66,7 @@ public sealed class BlastsPage : Component
         {
             var (name, a, b) = Scenarios[n];
             caption!.text = name;
-            Refill();
+            DemoBoard.Refill(level!);
             yield return null;
             level!.combo++;
             var d = Place(4, 4, a);
@@ -106,22 +74,10 @@ public sealed class BlastsPage : Component
             level.lastDraggedItem = d;
             SetOff(d, q, name);
             float until = Time.time + ScenarioSeconds;
-            yield return Fall();
-            if (level.RunPostFallStep()) yield return Fall();
+            yield return DemoBoard.Fall(level);
+            if (level.RunPostFallStep()) yield return DemoBoard.Fall(level);
             if (Time.time < until) yield return new WaitForSeconds(until - Time.time);
         }
-    }
-
-    /// <summary>Waits for the destructions, then lets the pieces fall and new ones enter.</summary>
-    IEnumerator Fall()
-    {
-        yield return new WaitForSeconds(0.1f);
-        yield return new WaitUntil(level!.IsAllDestoyFinished);
-        level.UpdateFallSqReferences();
-        level.ComputeFallPaths();
-        level.GenColorForNewItems();
-        level.AnimateItemsAlongPaths();
-        yield return new WaitUntil(level.AllAnimateItemsAlongPathsFinished);
     }
 
     void SetOff(Item d, Item q, string name)
@@ -145,17 +101,5 @@ public sealed class BlastsPage : Component
         item.powerupProcessed = false;
         item.ShowLook();
         return item;
-    }
-
-    /// <summary>Every empty cell gets a new plain piece of a random colour.</summary>
-    void Refill()
-    {
-        foreach (var sq in level!.GetSquaresArray())
-        {
-            if (sq == null) continue;
-            if (sq.item != null && sq.item.currentType != ItemsTypes.NONE) sq.item.DestroyImmediate();
-            if (sq.item == null && sq.GenItem(0, ItemGenFrom.ItemGenConfig, 0, -1) is { } fresh) fresh.bGenColorOnStart = false;
-            sq.item?.SetColor(Bistro.Engine.Random.Range(0, 5));
-        }
     }
 }

@@ -29,21 +29,30 @@ public static class DemoEnvironment
 
     const string LevelPagePrefix = "level:";
     const string BlastsPagePrefix = "blasts";
+    const string BoostersPagePrefix = "boosters";
 
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
     public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
 
-    public static int? ParseBlastScenario(string? text)
+    public static int? ParseBlastScenario(string? text) => ParseScenario(BlastsPagePrefix, text);
+
+    /// <summary>The first scenario of a "boosters:K" page; 0 when the page names none.</summary>
+    public static int BoosterScenario => ParseBoosterScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
+
+    public static int? ParseBoosterScenario(string? text) => ParseScenario(BoostersPagePrefix, text);
+
+    static int? ParseScenario(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
-        if (page == null || !page.StartsWith(BlastsPagePrefix)) return null;
-        var rest = page[BlastsPagePrefix.Length..];
+        if (page == null || !page.StartsWith(prefix)) return null;
+        var rest = page[prefix.Length..];
         if (rest.Length == 0) return 0;
         return rest[0] == ':' && int.TryParse(rest[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int k) ? k : null;
     }
 
     public static DemoPage ParsePage(string? text) =>
-        ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts : text?.Trim().ToLowerInvariant() switch
+        ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
+        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

@@ -17,4 +17,6 @@ public enum DemoPage
     Level,
     /// <summary>"blasts" or "blasts:K": every powerup and combination going off on a 9x9 board in turn, from scenario K.</summary>
     Blasts,
+    /// <summary>"boosters" or "boosters:K": every in-level tool, the pre-level placement and the power rush drop on a 9x9 board in turn, from scenario K.</summary>
+    Boosters,
 }

@@ -31,6 +31,7 @@ public static class DemoScene
             case DemoPage.Effects: ArtSheetPage.Build(ArtCatalogue.EffectsSection); return;
             case DemoPage.Level: LevelBoardPage.Build(DemoEnvironment.LevelNumber); return;
             case DemoPage.Blasts: BlastsPage.Build(DemoEnvironment.BlastScenario); return;
+            case DemoPage.Boosters: BoostersPage.Build(DemoEnvironment.BoosterScenario); return;
         }
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -7,10 +7,14 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped, and the move search hints a move.
+/// can be swapped and powerups tapped, Tab arms an in-level booster for the next press, the move search hints a
+/// move (or, with <see cref="ReshuffleVariable"/> set, the board reshuffles), and the level's board tutorial runs.
 /// </summary>
 public static class LevelBoardPage
 {
+    /// <summary>Set, the board reshuffles as soon as it stands.</summary>
+    public const string ReshuffleVariable = "BISTRO_DEMO_RESHUFFLE";
+
     public static void Build(int levelNumber)
     {
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -26,17 +30,29 @@ public static class LevelBoardPage
         var view = new GameObject("Level").AddComponent<LevelManager>();
         LevelManager.THIS = view;
         view.LC = result.Level!;
+        LevelManager.Limit = view.LC.limit;
+        view.InitTargetDataMap();
+        view.InitTargets();
+        view.currentLevel = levelNumber;
         view.Initialize();
         view.GenerateLevel();
         view.UpdateBoardTables();
         view.GenerateOutlineNew();
         if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
+        if (Environment.GetEnvironmentVariable(CascadeDemo.Variable) != null) view.gameObject.AddComponent<CascadeDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
+        view.gameObject.AddComponent<BoosterKeys>().level = view;
         var ai = view.gameObject.AddComponent<AI>();
+        view.LevelStartGenLevel();
         view.Invoke(() =>
         {
             view.gameStatus = GameState.Playing;
-            ai.StartCheckPossibleCombine();
+            if (Environment.GetEnvironmentVariable(ReshuffleVariable) != null) view.NoMatches();
+            else ai.StartCheckPossibleCombine();
         }, view.fieldAnimEventTime_End);
+        LanguageManager.Instance.LoadBuiltInTable();
+        const string tutorialScript = "APFTUE_SCRIPT_CONFIG";
+        var tutorial = new GameObject("APFtueManager").AddComponent<APFtueManager>();
+        tutorial.script = ConfigText.Parse<APFTUEScriptData>(tutorialScript, null, Assets.LoadText(LocalDataManager.DefaultConfigsFolder + tutorialScript));
     }
 }

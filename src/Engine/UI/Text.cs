@@ -46,7 +46,10 @@ public class Text : Graphic, ILayoutElement
     /// <summary>Line distance as a multiple of the normal one.</summary>
     public float lineSpacing { get; set { field = value; SetLayoutDirty(); } } = 1;
     public bool supportRichText { get; set { field = value; SetLayoutDirty(); } } = true;
-    /// <summary>Draws at the largest whole size from the minimum to the maximum that fits the rectangle.</summary>
+    /// <summary>
+    /// Draws at the largest whole size from the minimum to the maximum that fits the rectangle without
+    /// splitting a word over lines.
+    /// </summary>
     public bool resizeTextForBestFit { get; set; }
     public float resizeTextMinSize { get; set; } = 10;
     public float resizeTextMaxSize { get; set; } = 60;
@@ -107,7 +110,7 @@ public class Text : Graphic, ILayoutElement
         {
             int mid = (low + high + 1) / 2;
             var block = Layout(KeyFor(mid, WrapWidth), measure);
-            if (block.Height <= area.height + 0.01f && block.Width <= area.width + 0.01f)
+            if (block.Height <= area.height + 0.01f && block.Width <= area.width + 0.01f && !block.BrokeWord)
             {
                 (best, bestSize, low) = (block, mid, mid);
             }

@@ -15,10 +15,13 @@ internal sealed class TextBlock
     public IReadOnlyList<Line> Lines { get; }
     public float Width { get; }
     public float Height { get; }
+    /// <summary>Whether a word too long for a line was split over lines.</summary>
+    public bool BrokeWord { get; }
 
-    TextBlock(List<Line> lines)
+    TextBlock(List<Line> lines, bool brokeWord)
     {
         Lines = lines;
+        BrokeWord = brokeWord;
         Width = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
         Height = lines.Sum(l => l.Height);
     }
@@ -39,7 +42,7 @@ internal sealed class TextBlock
             }
         }
         builder.EndLine(hard: true);
-        return new TextBlock(builder.Lines);
+        return new TextBlock(builder.Lines, builder.BrokeWord);
     }
 
     /// <summary>Words and the runs of spaces between them.</summary>
@@ -65,6 +68,7 @@ internal sealed class TextBlock
         bool afterSoftBreak;
 
         public List<Line> Lines { get; } = new();
+        public bool BrokeWord { get; private set; }
 
         public void Add(string token, Font font, float size, Color? color)
         {
@@ -95,6 +99,7 @@ internal sealed class TextBlock
                 start = end - 1;
             }
             if (start < word.Length) AppendWord(word[start..], font, size, color);
+            BrokeWord |= start > 0;
         }
 
         void AppendWord(string part, Font font, float size, Color? color) =>

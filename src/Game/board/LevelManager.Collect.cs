@@ -13,8 +13,6 @@ public partial class LevelManager
     /// <summary>Collected copies still in flight.</summary>
     public int nCollectiblesFlying;
 
-    public bool IsCollectableFlying => nCollectiblesFlying > 0;
-
     /// <summary>
     /// Starts the collection of <paramref name="go"/> for the target at <paramref name="targetIndx"/>: a copy
     /// showing <paramref name="sprite"/> takes its place and flies, unless <paramref name="bUseNoEffect"/> counts it at once.
@@ -73,7 +71,7 @@ public partial class LevelManager
         CountArrival(targetIndx);
         if (ingredient) nIngredientsFlying--;
         nCollectiblesFlying--;
-        if (gameStatus == GameState.Playing && nIngredientsFlying == 0 && IsBoardQuiet()) CheckWinLose();
+        if (gameStatus == GameState.Playing && nIngredientsFlying == 0 && IsBoardAtRest()) CheckWinLose();
         features.ItemGenerators.OnItemCollected(LC.targets[targetIndx].type, LC.targets[targetIndx].left);
         SoundBase.PlayTargetCollectSnd(LC.targets[targetIndx].type);
     }

@@ -7,7 +7,6 @@ public partial class LevelManager
     public int bonusBaseCount;
     /// <summary>The coins collected in the level.</summary>
     public static int bonusCount;
-    public GameObject? bonusRoot, bonusIcon;
 
     /// <summary>
     /// Counts a destroyed piece: a plain piece leaves the board count of its colour; outside the bonus phase a

@@ -39,16 +39,6 @@ public partial class LevelManager
     /// <summary>No piece and no cell is waiting to be destroyed.</summary>
     public bool IsAllDestoyFinished() => nItemsWaitingDestroy <= 0 && nSquaresWaitingDestroy <= 0;
 
-    /// <summary>Waits the delay and the destructions, then runs the cascade.</summary>
-    public Coroutine? FindMatchesPostAllDestroy(float delay) => StartCoroutine(FindMatchesAfter(delay));
-
-    IEnumerator FindMatchesAfter(float delay)
-    {
-        if (delay > 0) yield return new WaitForSeconds(delay);
-        yield return new WaitUntil(IsAllDestoyFinished);
-        FindMatches();
-    }
-
     /// <summary>The rainbow pair's board clear around the dragged piece's cell.</summary>
     public void DestroyDoubleRainbow(int col)
     {

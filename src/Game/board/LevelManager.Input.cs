@@ -76,12 +76,12 @@ public partial class LevelManager
         }
     }
 
-    static int ClearLineDirection(BoostType type) => type switch
+    static BoostAnimation.eClearLine ClearLineDirection(BoostType type) => type switch
     {
-        BoostType.ClearRowLR => 0,
-        BoostType.ClearRowRL => 1,
-        BoostType.ClearColTB => 2,
-        _ => 3,
+        BoostType.ClearRowLR => BoostAnimation.eClearLine.LeftToRight,
+        BoostType.ClearRowRL => BoostAnimation.eClearLine.RightToLeft,
+        BoostType.ClearColTB => BoostAnimation.eClearLine.TopToBottom,
+        _ => BoostAnimation.eClearLine.BottomToTop,
     };
 
     void OnRelease(Vector2 pointer)

@@ -16,7 +16,6 @@ public partial class LevelManager
     public int passLevelCounter;
     public GameObject? helpButton, LevelsMap, PlayScreen, hardLevelTag, veryHardLevelTag;
     public Button? btnPause;
-    public readonly List<GameObject> boosterVFXCovers = new();
     public AnimationPlayer? animBonusRoot, animTargetRoot;
 
     protected override void Awake()
@@ -51,14 +50,11 @@ public partial class LevelManager
         gameStatus = GameState.PlayScreen;
         LevelsMap?.SetActive(false);
         passLevelCounter = 0;
-        UpdatePlayerSkill();
-        playerSkillLevelAtStart = playerSkillLevel;
-        skillPointsAtStart = GetSkillPoints();
-        SetSkillLevelProperty();
+        StoreSkillAtStart();
         HideHudRoots();
         if (LocalDataManager.Instance == null) OnPlayScreen_Play();
         else StartLevel();
-        foreach (var cover in boosterVFXCovers) cover.SetActive(false);
+        foreach (var cover in boosterVFXCovers) cover.gameObject.SetActive(false);
         animTargetRoot = targetsRoot?.GetComponent<AnimationPlayer>();
         animBonusRoot = bonusRoot?.GetComponent<AnimationPlayer>();
         ShowPreWinAnimSkipText(false);
@@ -92,18 +88,11 @@ public partial class LevelManager
         callback?.Invoke();
     }
 
-    void SetSkillLevelProperty()
-    {
-        var skill = GetSkillLevelNumberFromEnum(playerSkillLevelAtStart);
-        EventsManager.UpdateUserProperty("player_skill_level", skill);
-        SetCrashKey("player_skill_level", skill);
-    }
-
     void HideHudRoots()
     {
         targetsRoot?.SetActive(false);
         bonusRoot?.SetActive(false);
-        if (bonusIcon == null) bonusIcon = bonusRoot?.transform.Find("hlg/icon")?.gameObject;
+        if (bonusIcon == null) bonusIcon = bonusRoot?.transform.Find("hlg/icon");
         helpButton?.SetActive(false);
     }
 

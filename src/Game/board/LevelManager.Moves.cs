@@ -48,7 +48,7 @@ public partial class LevelManager
         var step = tutorial?.GetCurrStepData();
         if (step == null || sq1.item == null || step.StepType == eAPStepType.WaitForLevelComplete) return true;
         if (step.StepType != eAPStepType.NarrationWithDoubleTap) return false;
-        return tutorial!.GetCurrFTUEStep()?.CanDoubleTapItem(sq1.item) ?? true;
+        return tutorial!.GetCurrFTUEStep() is not APFtueNarrationWithDoubleTap running || running.CanDoubleTapItem(sq1.item);
     }
 
     /// <summary>The board tutorial's gate for an armed booster applied to a cell.</summary>
@@ -58,6 +58,6 @@ public partial class LevelManager
         var step = tutorial?.GetCurrStepData();
         if (step == null || step.StepType == eAPStepType.WaitForLevelComplete) return true;
         if (step.StepType != eAPStepType.NarrationWithTap) return false;
-        return tutorial!.GetCurrFTUEStep()?.CanTapSquare(sq1) ?? true;
+        return tutorial!.GetCurrFTUEStep() is not APFtueNarrationWithTap running || running.CanTapSquare(sq1);
     }
 }

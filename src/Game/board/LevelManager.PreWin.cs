@@ -13,15 +13,16 @@ public partial class LevelManager
 
     public void ShowPreWinAnimSkipText(bool show) => goPreWinAnimSkipText?.SetActive(show);
 
-    /// <summary>While the skip text shows: the leftovers are scored at once and the bonus phase ends, storing the result.</summary>
+    /// <summary>While the skip text shows, once: the leftovers are scored at once and the bonus phase ends, storing the score and the stars.</summary>
     public void SkipPreWin()
     {
-        if (goPreWinAnimSkipText is not { activeSelf: true }) return;
+        if (goPreWinAnimSkipText is not { activeSelf: true } || bSkipPreWin) return;
         bSkipPreWin = true;
         PopupScore(scoreForLeftoverLimit * nItemConversionRemaining, transform.position.X, transform.position.Y, transform.position.Z, -1);
         bonusCount = Math.Max(bonusCount, totalBonusCountOnSkip);
         if (corPreWin != null) StopCoroutine(corPreWin);
         corPreWin = null;
+        StoreStars();
         OnPreWinEnd();
     }
 }

@@ -14,8 +14,7 @@ public partial class LevelManager
     /// <summary>Starts of the current level since it was last won.</summary>
     public int nCurrLevelStarts;
     public bool ShouldShowExtraMovesAds;
-    public int nNoMoreMatchesCount, nPowerupsDetonated, nPowerupCombosDetonated;
-    public int nBoostShovelUsed, nBoostClearRowLRUsed, nBoostClearColTBUsed, nBoostClearRowRLUsed, nBoostClearColBTUsed, nBoostMeteorShowerUsed;
+    public int nPowerupsDetonated, nPowerupCombosDetonated;
     public int nCurrLevelFails, nRetryCoinsSpent, nRetryAttempt, nRetryAdwatch;
     /// <summary>"ConsecutiveLossCount" as it was before this attempt raised it.</summary>
     int consecutiveLossCountBeforeAttempt;
@@ -91,7 +90,7 @@ public partial class LevelManager
         ClearItemCounts();
         GenerateLevelAndAnimateField();
         GenerateOutlineNew();
-        StartCoroutine(LevelStartGenLevel());
+        LevelStartGenLevel();
         if (timeTick != null) StopCoroutine(timeTick);
         timeTick = StartCoroutine(TimeTick());
         InitTargetsAndBonus();

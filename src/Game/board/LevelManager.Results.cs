@@ -92,7 +92,7 @@ public partial class LevelManager : IRunningLevel
 
     void RebuildBoostersUsed()
     {
-        boostersUsedList.Clear();
+        boostersUsedList.RemoveAll(used => InLevelBoosters.Any(b => b.type == used.Item));
         foreach (var (type, uses) in InLevelBoosters)
             if (uses(this) > 0) boostersUsedList.Add(new ItemCountTuple<BoostType>(type, uses(this)));
     }

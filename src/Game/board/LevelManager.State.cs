@@ -8,8 +8,6 @@ public partial class LevelManager
 
     /// <summary>The limit left when the bonus phase began.</summary>
     public int MovesLeft;
-    /// <summary>The running bonus phase.</summary>
-    public Coroutine? corPreWin;
     /// <summary>The level's UI root.</summary>
     public GameObject? Level;
 

@@ -26,12 +26,7 @@ public partial class LevelManager
     {
         Limit--;
         UpdateAnalyticsPostTime();
-        if (IsBoardQuiet()) CheckWinLose();
+        if (IsBoardAtRest()) CheckWinLose();
         if (Limit <= LowLimitReaction) InGameCharacterController.m_instance?.SetState(CharacterStates.LessMoveTimeReaction);
     }
-
-    /// <summary>No piece falling or flying, no destruction pending, no cascade running and the board features idle.</summary>
-    public bool IsBoardQuiet() =>
-        IsAllItemsFallDown() && !bFallDownInProgress && nCollectiblesFlying == 0 && IsAllDestoyFinished()
-        && !features.LargeObstacles.bProcessing && !features.ItemGenerators.bProcessing;
 }

@@ -77,6 +77,6 @@ public sealed partial class Item
         var step = tutorial?.GetCurrStepData();
         if (step == null || sq1.item == null || sq2.item == null || step.StepType == eAPStepType.WaitForLevelComplete) return true;
         if (step.StepType != eAPStepType.NarrationWithSwap) return false;
-        return tutorial!.GetCurrFTUEStep()?.CanSwapItems(sq1.item, sq2.item) ?? true;
+        return tutorial!.GetCurrFTUEStep() is not APFtueNarrationWithSwap running || running.CanSwapItems(sq1.item, sq2.item);
     }
 }

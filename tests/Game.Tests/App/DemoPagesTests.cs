@@ -33,6 +33,8 @@ public class DemoPagesTests
     [InlineData("blasts", DemoPage.Blasts)]
     [InlineData("blasts:7", DemoPage.Blasts)]
     [InlineData("blasts:x", DemoPage.Engine)]
+    [InlineData("boosters", DemoPage.Boosters)]
+    [InlineData("boosters:3", DemoPage.Boosters)]
     [InlineData("nonsense", DemoPage.Engine)]
     [InlineData(null, DemoPage.Engine)]
     public void Pages_are_named_by_the_variable(string? text, DemoPage page) => Assert.Equal(page, DemoEnvironment.ParsePage(text));
@@ -98,5 +100,41 @@ public class DemoPagesTests
         SceneManager.LoadScene("art-icons");
         var shown = EngineObject.FindObjectsOfType<SpriteRenderer>().Select(r => r.sprite!.name).ToHashSet();
         Assert.All(ArtCatalogue.All.Where(e => e.section == ArtCatalogue.IconsSection), e => Assert.Contains(e.key, shown));
+    }
+
+    [Fact]
+    public void The_boosters_page_uses_every_booster_without_an_error()
+    {
+        using var host = new HeadlessHost();
+        using var errors = new Bistro.Tests.Engine.LogCapture(LogLevel.Error);
+        using var exceptions = new Bistro.Tests.Engine.LogCapture(LogLevel.Exception);
+        SceneManager.Register("boosters", _ => BoostersPage.Build(0));
+        SceneManager.LoadScene("boosters");
+        host.TickSeconds(8 * 4.5f + 1);
+        Assert.Empty(errors.Entries);
+        Assert.Empty(exceptions.Entries);
+    }
+
+    [Fact]
+    public void On_the_level_page_tab_arms_the_shovel_and_a_press_digs_out_the_piece()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("level", _ => LevelBoardPage.Build(30));
+        SceneManager.LoadScene("level");
+        host.TickUntil(() => LevelManager.THIS?.gameStatus == GameState.Playing, 600);
+        var level = LevelManager.THIS!;
+        // The page's board tutorial gates taps; this test is about the booster keys.
+        APFtueManager.mInstance = null;
+        host.TickUntil(() => !level.dragBlocked && !level.bFallDownInProgress, 600);
+        host.TickSeconds(0.5f);
+        host.PressKey(KeyCode.Tab);
+        Assert.Equal(BoostType.Shovel, level.ActivatedBoost.type);
+        var square = level.GetSquaresArray().First(s => s?.item is { currentType: ItemsTypes.NONE } && s.type != SquareTypes.WIREBLOCK)!;
+        var piece = square.item!;
+        var screen = Camera.main!.WorldToScreenPoint(level.GameField.TransformPoint(level.CellPosition(square.col, square.row)));
+        host.Tap(new Vector2(screen.X, screen.Y));
+        host.TickSeconds(1);
+        Assert.True(piece.IsDestroyed());
+        Assert.Equal(BoostType.None, level.ActivatedBoost.type);
     }
 }

@@ -95,9 +95,9 @@ public class HintTimingTests
         level.gameStatus = GameState.Playing;
         ai.StartCheckPossibleCombine();
         host.TickSeconds(2.9f);
-        Assert.False(level.bReshuffleRequested);
+        Assert.Equal(0, level.GetNoMoreMatchesCount());
         host.TickSeconds(0.2f);
-        Assert.True(level.bReshuffleRequested);
+        Assert.Equal(1, level.GetNoMoreMatchesCount());
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class HintTimingTests
         var starts = HintStarts(host, level, ai, level.GetSquare(2, 4)!, 15);
         Assert.Empty(starts);
         Assert.Empty(ai.goSqBorders);
-        Assert.False(level.bReshuffleRequested);
+        Assert.Equal(0, level.GetNoMoreMatchesCount());
     }
 
     [Fact]
@@ -116,14 +116,19 @@ public class HintTimingTests
     {
         using var host = new HeadlessHost();
         var (level, ai) = MoveBoard.Build(ThreeInARow);
-        APFtueManager.mInstance = new GameObject("Tutorial").AddComponent<APFtueManager>();
-        APFtueManager.mInstance.stepPending = true;
+        level.currentLevel = 1;
+        var tutorial = new GameObject("Tutorial").AddComponent<APFtueManager>();
+        tutorial.script = new APFTUEScriptData
+        {
+            StagesData = [new APFTUEStage { level = 1, StepsData = [new APFTUEStepData { StepType = eAPStepType.NarrationWithPoint, Data = ["Bottom", "strAPFTUEBoardIntro", "", "", "0", ""] }] }],
+        };
+        host.Tick();
+        Assert.True(tutorial.IsStepPending());
         var starts = HintStarts(host, level, ai, level.GetSquare(2, 4)!, 15);
         Assert.Equal(3, ai.GetCombine().Count);
         Assert.Empty(starts);
         Assert.Empty(ai.goSqBorders);
-        Assert.False(level.bReshuffleRequested);
-        APFtueManager.mInstance = null;
+        Assert.Equal(0, level.GetNoMoreMatchesCount());
     }
 
     [Fact]
@@ -154,8 +159,8 @@ public class HintTimingTests
         host.TickSeconds(2);
         ai.StartCheckPossibleCombine();
         host.TickSeconds(2);
-        Assert.False(level.bReshuffleRequested);
+        Assert.Equal(0, level.GetNoMoreMatchesCount());
         host.TickSeconds(1.1f);
-        Assert.True(level.bReshuffleRequested);
+        Assert.Equal(1, level.GetNoMoreMatchesCount());
     }
 }

@@ -133,4 +133,17 @@ public class TutorialAndAdsTests
         fx.Record.ExpireStarterPack();
         Assert.Equal(("", 2), (fx.Record.StarterPackInitTimestamp, fx.Saves));
     }
+
+    [Theory]
+    [InlineData(false, SaveOutcome.Deferred)]
+    [InlineData(true, SaveOutcome.Written)]
+    public void TheSkipSwitchLetsSavesThroughWhileForcedStagesRemain(bool skip, SaveOutcome outcome)
+    {
+        using var fx = new RecordFixture();
+        fx.Config.ForcedFtueStageCount = 3;
+        fx.Manager.SkipFtue = skip;
+
+        Assert.True(fx.Record.IsFtueRunning());
+        Assert.Equal(outcome, fx.Record.SaveData());
+    }
 }

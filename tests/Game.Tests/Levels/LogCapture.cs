@@ -4,11 +4,14 @@ namespace Bistro.Tests.Levels;
 sealed class LogCapture : IDisposable
 {
     readonly List<LogEntry> entries = new();
+    readonly int thread = Environment.CurrentManagedThreadId;
 
     public LogCapture() => Log.MessageReceived += Add;
 
+    /// <summary>Keeps the test thread's lines only: background work left over from an earlier test may still log.</summary>
     void Add(LogEntry entry)
     {
+        if (Environment.CurrentManagedThreadId != thread) return;
         lock (entries) entries.Add(entry);
     }
 

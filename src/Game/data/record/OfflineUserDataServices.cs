@@ -3,12 +3,12 @@ using System.Globalization;
 namespace Bistro.Game;
 
 /// <summary>
-/// The services as they stand before the tutorial and home screen run: the server clock, the
+/// The services as they stand before the home screen runs: the home tutorial, the server clock, the
 /// backend session and the analytics hub answer once they exist, the rest answers as offline.
 /// </summary>
 public sealed class OfflineUserDataServices : IUserDataServices
 {
-    public bool IsUnforcedFtueStepRunning => false;
+    public bool IsUnforcedFtueStepRunning => FtueManager.Instance is { UnforceStepRunning: true };
     public bool IsServerTimeReady => ServerTime.Instance?.IsServerTimeReady ?? false;
     public DateTime ServerUtcNow => ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
     public string BackendUserId =>

@@ -28,7 +28,11 @@ public class ContinueRouteView : Component
         back.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(400, 420), new Vector2(x, 0));
         var view = back.gameObject.AddComponent<ContinueRouteView>();
         view.extraText = ShellUi.Label(back.transform, "", TypeScale.Heading, name: "Extra");
-        view.extraText.rectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 180), new Vector2(0, -20));
+        view.extraText.rectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 170), new Vector2(0, -20));
+        // Long words ("Movimientos", "Sekunden") shrink to stay whole and inside the card.
+        view.extraText.resizeTextForBestFit = true;
+        view.extraText.resizeTextMinSize = TypeScale.Label.size;
+        view.extraText.resizeTextMaxSize = TypeScale.Heading.size;
         view.boosters = InLevelLayout.Row(back.rectTransform, "Boosters", 210, 120, 8);
         var caption = ShellUi.Localized(back.transform, captionId, TypeScale.Label, name: "Caption");
         caption.TextObj!.rectTransform.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-30, 70), new Vector2(0, 16));

@@ -43,6 +43,19 @@ public static class InLevelLayout
     {
         var button = ShellUi.Button(frame, sprite, stringId, size, name);
         ((RectTransform)button.transform).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), size, position);
+        return FitLabel(button);
+    }
+
+    /// <summary>Shrinks the button's label to stay on one line inside its face, clear of the rounded ends.</summary>
+    public static Button FitLabel(Button button)
+    {
+        var label = button.GetComponentInChildren<Text>();
+        if (label == null) return button;
+        label.rectTransform.Stretch(28, 14, 28, 0);
+        label.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = TypeScale.Caption.size;
+        label.resizeTextMaxSize = label.fontSize;
         return button;
     }
 }

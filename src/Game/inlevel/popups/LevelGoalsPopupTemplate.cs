@@ -10,7 +10,7 @@ public static class LevelGoalsPopupTemplate
     static GameObject Build(eGamePopups id, string? difficultyId)
     {
         bool hard = difficultyId != null;
-        var layout = PopupLayout.Create("LevelGoalsPopup", new Vector2(940, hard ? 1300 : 1170), "strLevelNumber");
+        var layout = PopupLayout.Create("LevelGoalsPopup", new Vector2(940, hard ? 1230 : 1100), "strLevelNumber");
         var popup = layout.Attach<LevelGoalsPopup>(id);
         var frame = layout.frame;
         popup.LevelId = layout.title;

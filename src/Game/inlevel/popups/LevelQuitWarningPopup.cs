@@ -40,15 +40,15 @@ public class LevelQuitWarningPopup : BasePopup
 
     public static GameObject Build()
     {
-        var layout = PopupLayout.Create("LevelQuitWarningPopup", new Vector2(860, 760), "strAreYouSure");
+        var layout = PopupLayout.Create("LevelQuitWarningPopup", new Vector2(860, 700), "strAreYouSure");
         var popup = layout.Attach<LevelQuitWarningPopup>(eGamePopups.LEVEL_QUIT_WARNING);
         popup.powerRushItem = ShellUi.Label(layout.frame, "", TypeScale.Heading, color: Palette.butterDark, name: "PowerRush");
         popup.powerRushItem.rectTransform.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-80, 70), new Vector2(0, 210));
         popup.powerRushItem.gameObject.SetActive(false);
         popup.messageText = layout.PlainBody("", 200);
-        ((RectTransform)popup.messageText.transform).Stretch(70, 290, 70, 140);
-        layout.BottomButton("button_secondary", "strQuit", -200, 380, "Quit").onClick.AddListener(popup.OnQuit);
-        layout.BottomButton("button_primary", "strKeepPlaying", 200, 380, "GoBack").onClick.AddListener(popup.OnGoBack);
+        ((RectTransform)popup.messageText.transform).Stretch(70, 290, 70, 110);
+        InLevelLayout.FitLabel(layout.BottomButton("button_secondary", "strQuit", -200, 380, "Quit")).onClick.AddListener(popup.OnQuit);
+        InLevelLayout.FitLabel(layout.BottomButton("button_primary", "strKeepPlaying", 200, 380, "GoBack")).onClick.AddListener(popup.OnGoBack);
         layout.CloseButton().onClick.AddListener(popup.OnGoBack);
         return layout.root;
     }

@@ -8,5 +8,9 @@ public class CandyFactoryManager
 
     public static CandyFactoryManager Instance => instance ??= new CandyFactoryManager();
 
-    public void OnFactoryClick() => MapScreen.Open();
+    public void OnFactoryClick()
+    {
+        FtueOnFactoryClick.OnFactoryClicked();
+        MapScreen.Open();
+    }
 }

@@ -46,6 +46,8 @@ public static class MainUIScene
         ((RectTransform)popups.transform).Stretch();
         popups.popupParentObj = popups.transform;
         mainUI.popupManager = popups;
+        UI.Create<FtueManager>("FtueManager", root);
+        PopupManager.HomeTutorialRunning = FtueManager.AnyFtueRunning;
     }
 
     static ScrollSnap Pager(Transform parent, MainUI mainUI)

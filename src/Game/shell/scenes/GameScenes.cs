@@ -15,12 +15,21 @@ public static class GameScenes
 
     /// <summary>
     /// What the home scene needs when it is opened without start-up: the player data manager, the
-    /// language table and the sound and music players.
+    /// language table, the built-in configurations and the sound and music players.
     /// </summary>
     public static void PrepareStandalone()
     {
-        if (LocalDataManager.Instance == null) new GameObject(nameof(LocalDataManager)).AddComponent<LocalDataManager>();
+        var data = LocalDataManager.Instance ?? new GameObject(nameof(LocalDataManager)).AddComponent<LocalDataManager>();
+        data.OnConfigsLoaded += ParseBuiltInConfigs;
         if (!LanguageManager.Instance.HasTexts) LanguageManager.Instance.LoadBuiltInTable();
         AudioScenes.Load();
+    }
+
+    /// <summary>Without start-up's download step, the built-in configurations are parsed as soon as they are read.</summary>
+    static void ParseBuiltInConfigs()
+    {
+        if (LoadedGameConfigurations.Instance is not { } configurations) return;
+        configurations.LoadBasicConfigs();
+        configurations.LoadConfigs();
     }
 }

@@ -31,6 +31,7 @@ public class LevelStandIn : Component
             record.OnLevelComplete();
             record.AddStars(WonStars);
             record.AddCoins(WonCoins);
+            if (record.IsFtueRunning()) record.UpdateFtueStageProgress(record.FtueStagesCompleted + 1);
         }
         GoHome();
     }

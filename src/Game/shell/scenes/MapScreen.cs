@@ -24,6 +24,8 @@ public class MapScreen : Component
 
     protected override void Awake() => SingleInstance.FirstWins(ref instance, this);
 
+    protected override void OnEnable() => FtueManager.TryInitUnforcedEvent(this, eUnforcedFtueEvent.OnMapVisit, 0);
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -9,6 +9,7 @@ public class GoalTests
     {
         using var host = new HeadlessHost();
         var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS ITEM1:2"));
+        host.TickUntil(level.IsBoardAtRest, 600);
         var pieces = LevelFixture.Pieces(level, 3, 0);
 
         Assert.All(pieces, p => Assert.True(level.CheckCollectedTarget(p)));
@@ -17,7 +18,7 @@ public class GoalTests
         host.TickUntil(() => level.nCollectiblesFlying == 0, 300);
 
         Assert.Equal(0, level.GetTarget(0).left);
-        Assert.Equal(GameState.Win, level.gameStatus);
+        Assert.Equal(GameState.PreWinAnimations, level.gameStatus);
         Assert.Equal(3 * level.scoreForTarget, LevelManager.Score);
     }
 

@@ -11,11 +11,13 @@ public class LevelResultTests
 
     static string Result(SentEvent e) => (string)JsonNode.Parse(e.Text("result"))!["result"]!;
 
-    static void Win(LevelManager level)
+    /// <summary>Meets the goal, then plays the bonus phase through to the win.</summary>
+    static void Win(HeadlessHost host, LevelManager level)
     {
         level.LC.targets[0] = level.LC.targets[0] with { left = 0 };
         LevelManager.Score = 100;
         level.CheckWinLose();
+        host.TickUntil(() => level.gameStatus != GameState.PreWinAnimations, 60 * 30);
     }
 
     [Fact]
@@ -27,7 +29,7 @@ public class LevelResultTests
         int before = fixture.Record.CurrentMatchThreeLevel;
         LevelManager.Limit = 12;
 
-        Win(level);
+        Win(fixture.Host, level);
 
         Assert.Equal(GameState.Win, level.gameStatus);
         Assert.Equal(before + 1, fixture.Record.CurrentMatchThreeLevel);
@@ -148,7 +150,7 @@ public class LevelResultTests
         var level = LevelFixture.Playing(fixture.Host, Text);
         Assert.Equal(taken ? lives - 1 : lives, fixture.Record.Lives.LivesCount);
 
-        Win(level);
+        Win(fixture.Host, level);
 
         Assert.Equal(afterWin, fixture.Record.Lives.LivesCount);
     }
@@ -210,7 +212,7 @@ public class LevelResultTests
         using var fixture = new AnalyticsFixture();
         var level = LevelFixture.Playing(fixture.Host, Text);
         int coins = fixture.Record.CoinsCount, stars = fixture.Record.TotalStars;
-        Win(level);
+        Win(fixture.Host, level);
         fixture.Host.Tick();
 
         PressHome(StandaloneScreens.WinName);

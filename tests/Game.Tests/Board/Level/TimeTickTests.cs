@@ -15,7 +15,7 @@ public class TimeTickTests
         using var host = new HeadlessHost();
         var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 1/30", "TARGETS ITEM1:4"));
         level.moveID = hold == Hold.NoMoveYet ? 0 : 1;
-        BoostAnimation.bIsActive = hold == Hold.BoosterRunning;
+        var booster = hold == Hold.BoosterRunning ? new GameObject("booster").AddComponent<BoostAnimation>() : null;
         if (hold == Hold.Paused) level.gameStatus = GameState.Pause;
         if (hold == Hold.BonusPhase) level.GameStatus = GameState.PreWinAnimations;
         try
@@ -24,7 +24,7 @@ public class TimeTickTests
         }
         finally
         {
-            BoostAnimation.bIsActive = false;
+            if (booster != null) booster.running = false;
             Time.timeScale = 1;
         }
         Assert.Equal(left, LevelManager.Limit);
@@ -37,6 +37,7 @@ public class TimeTickTests
     {
         using var host = new HeadlessHost();
         var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 1/30", "TARGETS ITEM1:4"));
+        host.TickUntil(level.IsBoardAtRest, 600);
         level.moveID = 1;
         LevelManager.Limit = 1;
         level.bFallDownInProgress = cascadeRunning;

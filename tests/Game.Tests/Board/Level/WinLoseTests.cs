@@ -5,11 +5,11 @@ public class WinLoseTests
     public static TheoryData<string, int, int, int, GameState> Cases => new()
     {
         // targets line, items left of the first target, score, limit, state after the check
-        { "", 0, 0, 5, GameState.Win },
-        { "TARGETS SCORE:500", 0, 500, 3, GameState.Win },
+        { "", 0, 0, 5, GameState.PreWinAnimations },
+        { "TARGETS SCORE:500", 0, 500, 3, GameState.PreWinAnimations },
         { "TARGETS SCORE:500", 0, 499, 3, GameState.Playing },
         { "TARGETS SCORE:500", 0, 499, 0, GameState.PreFailed },
-        { "TARGETS ITEM1:4", 0, 0, 0, GameState.Win },
+        { "TARGETS ITEM1:4", 0, 0, 0, GameState.PreWinAnimations },
         { "TARGETS ITEM1:4", 1, 0, 0, GameState.PreFailed },
         { "TARGETS ITEM1:4", 1, 0, -2, GameState.PreFailed },
         { "TARGETS ITEM1:4", 1, 0, 1, GameState.Playing },
@@ -67,6 +67,7 @@ public class WinLoseTests
         else LevelManager.Limit = 0;
 
         level.CheckWinLose();
+        host.TickUntil(() => level.gameStatus != GameState.PreWinAnimations, 60 * 30);
         host.Tick();
         LevelManager.OnWin -= onWin;
 

@@ -158,6 +158,23 @@ public class CanvasDrawingTests
         Assert.Equal(25, text.drawnFontSize);
     }
 
+    [Theory]
+    [InlineData("ab abcdefgh", 100, 200, 25)] // the long word sets the size, though the height has room for more
+    [InlineData("abcdefgh", 100, 30, 25)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", 100, 200, 10)] // breaks even at the minimum: the minimum
+    public void Best_fit_never_splits_a_word_over_lines(string content, float w, float h, float expected)
+    {
+        using var host = new HeadlessHost();
+        var text = TextBox(content, w, h);
+        text.resizeTextForBestFit = true;
+        text.resizeTextMaxSize = 60;
+
+        var lines = Drawn(host, DrawKind.Text);
+
+        Assert.Equal(expected, text.drawnFontSize);
+        if (expected > text.resizeTextMinSize) Assert.All(content.Split(' '), word => Assert.Contains(word, lines.Select(l => l.Text!.Trim())));
+    }
+
     static Image Picture(float w, float h, int textureWidth = 30, int textureHeight = 30, Vector4 border = default)
     {
         var texture = Texture.FromPixels(textureWidth, textureHeight, new byte[textureWidth * textureHeight * 4], "t");

@@ -1,7 +1,0 @@
-namespace Bistro.Game;
-
-// Replaced by the board tutorial.
-public partial class APFtueManager
-{
-    public void OnLevelCompleted() { }
-}

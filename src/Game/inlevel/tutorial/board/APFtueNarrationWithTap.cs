@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>Narrates while pointing at one cell; ends when an armed booster is applied there.</summary>
+public class APFtueNarrationWithTap : APFtueNarrationOnCell
+{
+    protected override eAPStepType Kind => eAPStepType.NarrationWithTap;
+
+    public bool CanTapSquare(Square square) => APFtueCells.Names(itemCoords, square);
+}

@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The last step of a stage: the board is free, and winning the level ends the stage.</summary>
+public class APFtueWaitForLevelComplete : APFtueStep
+{
+    protected override eAPStepType Kind => eAPStepType.WaitForLevelComplete;
+}

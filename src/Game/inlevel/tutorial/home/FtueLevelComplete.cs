@@ -1,0 +1,7 @@
+namespace Bistro.Game;
+
+/// <summary>The last step of a stage that spans a level: it never advances itself; the won level's reward popup counts the stage done.</summary>
+public class FtueLevelComplete : FtueStep
+{
+    protected override eStepType Kind => eStepType.WaitForLevelWin;
+}

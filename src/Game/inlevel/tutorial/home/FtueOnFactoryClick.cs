@@ -1,0 +1,42 @@
+namespace Bistro.Game;
+
+/// <summary>Points at the restaurant on the home screen; the restaurant's click ends it.</summary>
+public class FtueOnFactoryClick : FtueStep
+{
+    /// <summary>The home screen's restaurant, which the pointer marks.</summary>
+    public const string RestaurantObjectName = "RestaurantCard";
+
+    public float waitTime;
+
+    protected override eStepType Kind => eStepType.ClickFactory;
+
+    public override void OnStepInit(object?[] data)
+    {
+        darkLayerOpacity = (float)data[0]!;
+        waitTime = (float)data[1]!;
+        pointer = manager.pointerObj;
+        manager.SetDarkLayerActiveOpacity(darkLayerOpacity);
+        if (GameObject.Find(RestaurantObjectName)?.transform is not RectTransform restaurant) return;
+        pointer?.Show(restaurant.position, "PointerTap");
+        if (manager.dummyBtn is not { } dummy) return;
+        FtueOverlay.Cover(dummy, restaurant);
+        dummy.onClick.AddListener(() => CandyFactoryManager.Instance.OnFactoryClick());
+    }
+
+    public override void OnStepOver()
+    {
+        UiSounds.Play(UiSounds.Click);
+        manager.dummyBtn?.onClick.RemoveAllListeners();
+        manager.dummyBtn?.gameObject.SetActive(false);
+        manager.SetDarkLayerActiveOpacity(0);
+        pointer?.Hide();
+        Advance(waitTime);
+    }
+
+    /// <summary>The restaurant was clicked: ends a running factory-click step.</summary>
+    public static void OnFactoryClicked()
+    {
+        if (FtueManager.Instance is { } manager && manager.gameObject.activeInHierarchy && manager.CurrentStep is FtueOnFactoryClick step)
+            step.OnStepOver();
+    }
+}
