@@ -30,6 +30,9 @@ public static class LevelBoardPage
         var view = new GameObject("Level").AddComponent<LevelManager>();
         LevelManager.THIS = view;
         view.LC = result.Level!;
+        LevelManager.Limit = view.LC.limit;
+        view.InitTargetDataMap();
+        view.InitTargets();
         view.currentLevel = levelNumber;
         view.Initialize();
         view.GenerateLevel();

@@ -8,7 +8,6 @@ namespace Bistro.Game;
 /// </summary>
 public partial class LevelManager
 {
-    public int scoreForLeftoverLimit = 100;
     public int bonusGameActivationLevel = 2;
     /// <summary>Seconds of a timed level that make one powerup.</summary>
     public int bonusGameSecsToPowerup = 5;
@@ -66,18 +65,5 @@ public partial class LevelManager
         if (stored < Score) SetCurrLevelScore(Score);
         if (stored == 0) AddSkillPoints(LC.spDeltaWin);
         gameStatus = GameState.Win;
-    }
-
-    /// <summary>A press during the phase grants at once what it would still grant, stars included, and wins the level.</summary>
-    public void SkipPreWin()
-    {
-        if (goPreWinAnimSkipText is not { activeSelf: true } || bSkipPreWin) return;
-        bSkipPreWin = true;
-        PopupScore(scoreForLeftoverLimit * nItemConversionRemaining, transform.position, -1);
-        bonusCount = Math.Max(bonusCount, totalBonusCountOnSkip);
-        StopCoroutine(corPreWin);
-        corPreWin = null;
-        StoreStars();
-        OnPreWinEnd();
     }
 }

@@ -6,7 +6,6 @@ public partial class LevelManager
     /// <summary>The continue offers of a level scene started without player data.</summary>
     public List<ContinueConfig> continueConfig = new();
     public ExtraMovesConfig? extraMoveConfig;
-    public bool extraMovesByWatchingAds;
     public BoostType[] AdRewardBoosts = [BoostType.Stripes, BoostType.Explosive, BoostType.Rainbow];
 
     /// <summary>The offer for the current loss: one entry per loss, the last one for all later losses; null when the list is empty.</summary>

@@ -5,8 +5,6 @@ public partial class LevelManager
     public DoubleTap? doubleTap;
     /// <summary>Seconds spent in the level, and the same without the bonus phase.</summary>
     public float levelTimeSpent, levelTimeSpentExPreWin;
-    /// <summary>Raised on every press while the level is being played.</summary>
-    public static event Action? OnStartPlay;
 
     /// <summary>Reads the pointer: presses start drags or apply the armed booster, releases may be taps; dragged pieces follow the pointer.</summary>
     protected override void Update()
@@ -30,7 +28,7 @@ public partial class LevelManager
 
     void OnPress(Vector2 pointer)
     {
-        OnStartPlay?.Invoke();
+        RaiseStartPlay();
         var (square, piece) = HitTest(pointer);
         if (square == null) return;
         if (bFallDownInProgress || dragBlocked || nCollectiblesFlying > 0 || GameStatus != GameState.Playing) return;

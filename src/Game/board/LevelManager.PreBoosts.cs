@@ -8,8 +8,6 @@ public partial class LevelManager
     public Dictionary<BoostType, int> preBoostsActivated = new(4);
     /// <summary>Seconds before the pre-level boosters are placed.</summary>
     public float preboostCreationDelay = 1;
-    /// <summary>The pre-level boosters used in this attempt.</summary>
-    public List<ItemCountTuple<BoostType>> boostersUsedList = new();
     readonly List<int> lstSubCount = new(4);
 
     static UserData? PlayerData => LocalDataManager.Instance?.UserData;

@@ -73,9 +73,9 @@ public partial class LevelManager
         var sqList = new List<Square>(32);
         var colours = new List<int>(32);
         DestroyItems(sqList, colours);
-        OnLevelLoaded?.Invoke();
+        RaiseLevelLoaded();
         StartCoroutine(RegenMatches(sqList, colours));
-        OnLevelLoaded?.Invoke();
+        RaiseLevelLoaded();
     }
 
     /// <summary>

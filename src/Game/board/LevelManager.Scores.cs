@@ -4,7 +4,6 @@ namespace Bistro.Game;
 public partial class LevelManager
 {
     public static int Score;
-    public bool bShowScorePopups = true;
 
     public int scoreForItem = 10;
     public int scoreForBlock = 100, scoreForWireBlock = 100, scoreForSolidBlock = 100, scoreForThrivingBlock = 100;
@@ -18,10 +17,5 @@ public partial class LevelManager
     public event Action<int>? ScoreChanged;
 
     /// <summary>Adds the value to the level score and, when pop-ups are on, shows it at the position in the colour's tones.</summary>
-    public void PopupScore(int value, Vector3 position, int colour)
-    {
-        Score += value;
-        ScoreChanged?.Invoke(Score);
-        if (bShowScorePopups && value > 0) ScorePop.Show(GameField, value, position, colour);
-    }
+    public void PopupScore(int value, Vector3 position, int colour) => PopupScore(value, position.X, position.Y, position.Z, colour);
 }

@@ -73,6 +73,6 @@ public partial class LevelManager
         skillPointsAtStart = GetSkillPoints();
         string number = GetSkillLevelNumberFromEnum(playerSkillLevelAtStart);
         EventsManager.UpdateUserProperty(SkillLevelProperty, number);
-        AnalyticsSdk.CrashReporting.SetCustomKey(SkillLevelProperty, number);
+        SetCrashKey(SkillLevelProperty, number);
     }
 }

@@ -4,5 +4,4 @@ namespace Bistro.Game;
 public partial class LevelManager
 {
     public void SetPauseButtonInteractable(bool interactable) { }
-    public bool IsNPCPlaneAnimPending() => false;
 }

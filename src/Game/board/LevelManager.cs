@@ -7,13 +7,20 @@ namespace Bistro.Game;
 public partial class LevelManager : LevelView
 {
     public static LevelManager? THIS;
+    /// <summary>The same object as <see cref="THIS"/>, set and cleared with it.</summary>
+    public static LevelManager? Instance;
 
     public GameState GameStatus;
 
-    /// <summary>The level state; the only writer of <see cref="GameStatus"/>.</summary>
+    /// <summary>The level state; the only writer of <see cref="GameStatus"/>. Setting it runs the new state's entry action at once.</summary>
     public GameState gameStatus
     {
         get => GameStatus;
-        set => GameStatus = value;
+        set
+        {
+            var previous = GameStatus;
+            GameStatus = value;
+            EnterState(value, previous);
+        }
     }
 }

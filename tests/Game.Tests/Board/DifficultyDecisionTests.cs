@@ -85,10 +85,11 @@ public class DifficultyDecisionTests
     public void TheLevelFeedsItsLimitSkillAndChancesIntoTheDecision()
     {
         using var host = new HeadlessHost();
-        var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(BoardFixture.Plain(3, 3), "LIMIT 1/60",
+        var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(BoardFixture.Plain(3, 3), "LIMIT 1/60", "TARGETS SCORE:1000",
             "autoPowGenProbLastMovOrTm 100", "autoPowGenPerMove2 1,1,1,1,1", "autoPowGenMaxTotalOnGrid2 5,5,5,5,5"));
         int limit = LevelManager.Limit;
         LevelManager.Limit = 1;
+        LevelManager.Score = 0;
         try
         {
             var genFrom = ItemGenFrom.ItemGenConfig;

@@ -42,10 +42,11 @@ sealed class InLevelScene : IDisposable
     public LevelManager StartLevel(GameState state = GameState.Playing, LevelDifficulty difficulty = LevelDifficulty.EASY, params int[] goalsLeft)
     {
         level = new GameObject("Level").AddComponent<LevelManager>();
+        level.loadLevelOnFirstFrame = false;
         LevelManager.THIS = level;
         level.LC.levelDifficulty = difficulty;
         foreach (var left in goalsLeft) level.LC.targets.Add(new TargetData { type = TargetType.ITEM1 + level.LC.targets.Count, count = 10, left = left });
-        level.gameStatus = state;
+        level.GameStatus = state;
         PopupManager.LevelRunning = () => true;
         return level;
     }

@@ -39,7 +39,6 @@ public sealed class PauseAndQuitTests : IDisposable
         var level = s.StartLevel(GameState.Pause);
         s.Open<LevelQuitWarningPopup>(eGamePopups.LEVEL_QUIT_WARNING).OnQuit();
         s.Settle();
-        Assert.True(level.levelSkipped);
         Assert.True(MetaIngameDataBridge.LoadingMetaFromGame);
         Assert.Equal(1f, Time.timeScale);
     }

@@ -2,7 +2,8 @@ namespace Bistro.Tests.Pieces;
 
 /// <summary>
 /// A level being played on the headless host, with a main camera, and pointer gestures aimed at its cells.
-/// No column lets new pieces in, so cleared cells stay empty unless pieces fall into them.
+/// No column lets new pieces in, so cleared cells stay empty unless pieces fall into them. Without targets
+/// of its own the level gets a score goal out of reach, so that a quiet board does not win it.
 /// </summary>
 sealed class BoardInput
 {
@@ -18,7 +19,8 @@ sealed class BoardInput
         camera = go.AddComponent<Camera>();
         camera.orthographicSize = CameraFit.LevelSizeAt16By9;
         LevelManager.Limit = 30;
-        Level = MatchBoard.Build(rows, headerLines.Append("Item Gen Cols 99").ToArray());
+        var targets = headerLines.Any(l => l.StartsWith("TARGETS", StringComparison.Ordinal)) ? [] : new[] { "TARGETS SCORE:100000000" };
+        Level = MatchBoard.Build(rows, headerLines.Concat(targets).Append("Item Gen Cols 99").ToArray());
         Level.gameStatus = GameState.Playing;
     }
 

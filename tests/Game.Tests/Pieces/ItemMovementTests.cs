@@ -17,7 +17,7 @@ public class ItemMovementTests
         using var host = new HeadlessHost(frameDelta: Frame);
         var level = FallBoard.Build(["#", "o", "o"]);
         level.itemFallInitSpeedPreWin = 20;
-        level.gameStatus = state;
+        level.GameStatus = state;
         var piece = level.GetSquare(0, 0)!.item!;
         level.ComputeFallPaths();
         float start = Time.time;

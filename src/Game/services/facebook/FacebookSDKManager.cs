@@ -7,7 +7,7 @@ namespace Bistro.Game;
 /// app links, the login of the Facebook sign-in provider, the identity user's id, the cover while
 /// Facebook shows itself, and a cache of profile pictures.
 /// </summary>
-public class FacebookSDKManager : Component
+public partial class FacebookSDKManager : Component
 {
     public const string CampaignNameKey = "campaign_name";
     public const string ReadPermission = "public_profile";

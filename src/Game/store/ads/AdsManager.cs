@@ -4,7 +4,7 @@ namespace Bistro.Game;
 /// The single gateway to rewarded videos: callers ask <see cref="isRewardedVideoAvailable"/>
 /// before offering an ad and pay out in the callback of <see cref="ShowRewardedAd"/>.
 /// </summary>
-public class AdsManager : Component
+public partial class AdsManager : Component
 {
     static AdsManager? instance;
 

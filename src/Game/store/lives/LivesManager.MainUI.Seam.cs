@@ -7,6 +7,8 @@ public class LivesManager : Component
     public static LivesManager? instance;
 
     public bool isInfiniteLivesRunning;
+    /// <summary>Whether infinite lives ran when the level started.</summary>
+    public bool IsInfiniteActiveCached;
     public int m_inventoryLivesCount;
 
     protected override void Awake() => SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true);
@@ -14,5 +16,17 @@ public class LivesManager : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    public void DeductLife()
+    {
+        var lives = LocalDataManager.Instance?.UserData.Lives;
+        if (lives != null && lives.LivesCount > 0) lives.LivesCount--;
+    }
+
+    public void AddLife()
+    {
+        var lives = LocalDataManager.Instance?.UserData.Lives;
+        if (lives != null) lives.LivesCount++;
     }
 }

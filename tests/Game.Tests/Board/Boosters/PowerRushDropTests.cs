@@ -11,12 +11,12 @@ public class PowerRushDropTests
         var player = new PlayerLevel(host, ["R G B", "G B R"]);
         player.Record.CurrentMatchThreeLevel = 30;
         MetaIngameDataBridge.PowerRushTierBeforeLevel = 0;
-        player.Level.gameStatus = GameState.PrepareGame;
+        player.Level.gameStatus = GameState.NPCPlaneAnim;
         player.Level.btnPause = new GameObject("Pause").AddComponent<Button>();
         player.Level.btnPause.interactable = false;
         player.Level.StartCoroutine(player.Level.corCreateNPCPlanePowerups());
         host.TickSeconds(2);
-        Assert.Equal(GameState.PrepareGame, player.Level.gameStatus);
+        Assert.Equal(GameState.NPCPlaneAnim, player.Level.gameStatus);
         Assert.True(player.Level.btnPause.interactable);
         Assert.Empty(player.Powerups());
     }

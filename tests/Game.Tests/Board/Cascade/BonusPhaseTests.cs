@@ -12,14 +12,14 @@ public class BonusPhaseTests
     {
         var input = new BoardInput(host, rows, $"LIMIT {limit}");
         input.Level.currentLevel = level;
-        input.Level.gameStatus = GameState.PreWinAnimations;
         LevelManager.Limit = left;
         LevelManager.Score = 0;
         LevelManager.bonusCount = 0;
         return input;
     }
 
-    static void Start(LevelManager level) => level.corPreWin = level.StartCoroutine(level.PreWinAnimationsCor());
+    /// <summary>Entering the state starts the bonus phase.</summary>
+    static void Start(LevelManager level) => level.gameStatus = GameState.PreWinAnimations;
 
     public static TheoryData<string, string[], int, string, int, int[]> Trails => new()
     {
@@ -79,7 +79,6 @@ public class BonusPhaseTests
         var level = Won(host, TenPlain, 12, "0/20", 3).Level;
         level.goPreWinAnimSkipText = new GameObject("skip");
         level.goPreWinAnimSkipText.SetActive(false);
-        level.stars = 2;
         LevelManager.bonusCount = 5;
         level.scoreForLeftoverLimit = ConversionScore;
         Start(level);
@@ -88,7 +87,7 @@ public class BonusPhaseTests
         host.TickSeconds(3);
 
         Assert.Equal(GameState.Win, level.gameStatus);
-        Assert.Equal(2, Prefs.GetInt("Level.012.StarsCount", 0));
+        Assert.Equal((3, 3), (level.stars, Prefs.GetInt("Level.012.StarsCount", 0)));
         Assert.Equal(3, LevelManager.Score / ConversionScore);
         Assert.Equal(3 + 5, LevelManager.bonusCount);
         Assert.DoesNotContain(level.Pieces(), p => Item.IsTypePowerup(p.currentType));
@@ -100,6 +99,7 @@ public class BonusPhaseTests
     {
         using var host = new HeadlessHost();
         var level = Won(host, TenPlain, 12, "0/20", 3).Level;
+        Start(level);
         level.SkipPreWin();
         Assert.Equal(GameState.PreWinAnimations, level.gameStatus);
     }

@@ -9,7 +9,7 @@ public class ReshuffleTests
     sealed class LoadedCounter : IDisposable
     {
         public int Count;
-        readonly LevelManager.GameStateEvents handler;
+        readonly GameStateEvents handler;
 
         public LoadedCounter()
         {
@@ -85,7 +85,7 @@ public class ReshuffleTests
     }
 
     [Theory]
-    [InlineData(GameState.PrepareGame)]
+    [InlineData(GameState.NPCPlaneAnim)]
     [InlineData(GameState.Pause)]
     [InlineData(GameState.RegenLevel)]
     public void OutsidePlayNoReshuffleStarts(GameState state)

@@ -21,7 +21,7 @@ public class BatchGenerationTests
         using var host = new HeadlessHost();
         var level = Board();
         level.bCurrFallGenPowerups = level.bCurrFallGenPowerupPatterns = true;
-        level.gameStatus = state;
+        level.GameStatus = state;
         var emptied = new[] { Empty(level, 1, 1), Empty(level, 1, 4), Empty(level, 3, 0) };
         Assert.True(level.GenerateNewItems(null));
         Assert.Equal([(1, 4), (1, 1), (3, 0)], level.newItemsGenerated.Select(p => (p.square!.col, p.square.row)));

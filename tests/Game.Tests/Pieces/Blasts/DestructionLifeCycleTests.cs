@@ -174,7 +174,7 @@ public class DestructionLifeCycleTests
         using var host = new HeadlessHost();
         var board = new BlastBoard(host, BoardFixture.Plain(3, 1));
         board.level.LC.limitType = limit;
-        board.level.gameStatus = state;
+        board.level.GameStatus = state;
         LevelManager.Limit = 10;
         var piece = board.Piece(1, 0);
         var plus = new GameObject(overlay, piece.transform).AddComponent<PlusN>();

@@ -47,7 +47,7 @@ public class DetonationAreaTests
     {
         using var host = new HeadlessHost();
         var board = new BlastBoard(host);
-        board.level.gameStatus = state;
+        board.level.GameStatus = state;
         var rainbow = board.Put(4, 4, ItemsTypes.RAINBOW);
         int colour = board.level.GetMostCommonColor();
         var expected = BlastBoard.Cells((c, r) => (c, r) == (4, 4) || BlastBoard.ColourAt(c, r) == colour);

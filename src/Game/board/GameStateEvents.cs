@@ -1,0 +1,4 @@
+namespace Bistro.Game;
+
+/// <summary>A level notification without arguments.</summary>
+public delegate void GameStateEvents();
