@@ -38,7 +38,6 @@ public static class LevelBoardPage
         view.GenerateLevel();
         view.UpdateBoardTables();
         view.GenerateOutlineNew();
-        if (Environment.GetEnvironmentVariable(FallDemo.Variable) != null) view.gameObject.AddComponent<FallDemo>().level = view;
         if (Environment.GetEnvironmentVariable(CascadeDemo.Variable) != null) view.gameObject.AddComponent<CascadeDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
         LanguageManager.Instance.LoadBuiltInTable();
