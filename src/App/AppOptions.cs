@@ -15,9 +15,15 @@ public sealed record AppOptions
     public bool Showcase { get; init; }
     /// <summary>The showcase page shown first, from 1.</summary>
     public int ShowcasePage { get; init; } = 1;
+    /// <summary>Print the bot's win rate per shipped level instead of running the game.</summary>
+    public bool BotReport { get; init; }
+    /// <summary>Seeds the bot plays per level in its report.</summary>
+    public int BotSeeds { get; init; } = 5;
+    /// <summary>The first and last level of the bot report; every shipped level when null.</summary>
+    public (int First, int Last)? BotLevels { get; init; }
     public string? Error { get; init; }
 
-    public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--showcase] [--showcase-page N]";
+    public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--showcase] [--showcase-page N] [--bot-report [--seeds N] [--levels A-B]]";
 
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -55,10 +61,32 @@ public sealed record AppOptions
                         return o with { Error = "--showcase-page takes a page number from 1" };
                     o = o with { Showcase = true, ShowcasePage = page };
                     break;
+                case "--bot-report": o = o with { BotReport = true }; break;
+                case "--seeds":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1)
+                        return o with { Error = "--seeds takes a number of seeds from 1" };
+                    o = o with { BotSeeds = seeds };
+                    break;
+                case "--levels":
+                    if (ParseLevels(Next()) is not { } levels) return o with { Error = "--levels takes a level or a range A-B of levels from 1" };
+                    o = o with { BotLevels = levels };
+                    break;
                 default: return o with { Error = $"unknown option '{arg}'" };
             }
         }
         if (o.Screenshot != null && o.Frames == 0) return o with { Error = "--screenshot needs --frames" };
         return o;
+    }
+
+    /// <summary>"N" or "A-B" with 1 &lt;= A &lt;= B; null otherwise.</summary>
+    static (int, int)? ParseLevels(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        var parts = text.Split('-');
+        if (parts.Length > 2) return null;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int first)) return null;
+        int last = first;
+        if (parts.Length == 2 && !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out last)) return null;
+        return first >= 1 && last >= first ? (first, last) : null;
     }
 }

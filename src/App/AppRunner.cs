@@ -21,7 +21,7 @@ public static class AppRunner
         if (options.DataDir != null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
         using var logging = AppLogging.Start(Application.persistentDataPath);
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
-        try { return RunGame(options); }
+        try { return options.BotReport ? RunBotReport(options) : RunGame(options); }
         catch (Exception e)
         {
             Log.Exception(e, "The game stopped");
@@ -62,6 +62,13 @@ public static class AppRunner
             GameLoop.Reset();
             backend.Dispose();
         }
+    }
+
+    /// <summary>The bot's win-rate table, headless, with no window and no frame loop of its own.</summary>
+    static int RunBotReport(AppOptions options)
+    {
+        var (first, last) = options.BotLevels ?? (1, LevelTexts.CountBuiltIn());
+        return BotReport.Run(Console.Out, first, last, options.BotSeeds);
     }
 
     static IPlatformBackend? OpenBackend(bool headless)

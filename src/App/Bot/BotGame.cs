@@ -1,0 +1,88 @@
+using Bistro.Game;
+
+namespace Bistro.App;
+
+/// <summary>
+/// One running bot game: each frame, when the board is at rest in play, the bot makes its best move; a swap
+/// the level turned back is not tried again on the same board.
+/// </summary>
+public sealed class BotGame
+{
+    /// <summary>Drag distance in world units handed to the piece, past its swipe threshold.</summary>
+    const float DragDelta = 1f;
+
+    readonly BotMoves moves;
+    readonly System.Random choice;
+    readonly HashSet<(int, int, int, int)> refused = new();
+    int refusedAtMove = -1;
+    BotMove? lastMove;
+    int lastMoveID;
+
+    public LevelManager Level { get; }
+
+    public BotGame(LevelManager level, int seed)
+    {
+        Level = level;
+        moves = new BotMoves(level);
+        choice = new System.Random(seed);
+    }
+
+    public bool IsOver => Level.gameStatus is GameState.Win or GameState.PreFailed or GameState.GameOver;
+
+    /// <summary>The board takes a move: in play, at rest and open to input.</summary>
+    public bool IsReady =>
+        Level.gameStatus == GameState.Playing && !Level.DragBlocked && Level.IsBoardAtRest()
+        && Level.features.ItemGenerators.IsProcessingFullyCompleted() && Level.features.LargeObstacles.IsProcessingFullyCompleted();
+
+    /// <summary>Makes the next move if the board is ready for one.</summary>
+    public void Step()
+    {
+        if (!IsReady) return;
+        NoteRefusal();
+        var next = Choose();
+        if (next == null) return;
+        lastMove = next;
+        lastMoveID = Level.moveID;
+        Perform(next);
+    }
+
+    /// <summary>A swap that left the move count as it was was turned back.</summary>
+    void NoteRefusal()
+    {
+        if (refusedAtMove != Level.moveID) refused.Clear();
+        refusedAtMove = Level.moveID;
+        if (lastMove != null && lastMoveID == Level.moveID) refused.Add(Key(lastMove));
+        lastMove = null;
+    }
+
+    BotMove? Choose()
+    {
+        BotMove? best = null;
+        int bestScore = int.MinValue;
+        foreach (var move in moves.All())
+        {
+            if (refused.Contains(Key(move))) continue;
+            int score = move.Score * 16 + choice.Next(16);
+            if (score > bestScore) (best, bestScore) = (move, score);
+        }
+        return best;
+    }
+
+    void Perform(BotMove move)
+    {
+        var piece = move.From.item!;
+        LevelManager.RaiseStartPlay();
+        if (move.IsTap)
+        {
+            Level.OnDoubleTap(piece);
+            return;
+        }
+        var to = move.To!;
+        // The drag delta is press minus pointer: a drag to the right is a negative X.
+        var delta = new System.Numerics.Vector3(move.From.col - to.col, to.row - move.From.row, 0) * DragDelta;
+        piece.StartDrag();
+        piece.SwitchDirection(delta);
+    }
+
+    static (int, int, int, int) Key(BotMove move) => (move.From.col, move.From.row, move.To?.col ?? -1, move.To?.row ?? -1);
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Bistro.Engine;
+using Bistro.Game;
+
+namespace Bistro.App;
+
+/// <summary>
+/// Plays one shipped level headless: the level is built as a standalone level (no player data) with its move
+/// search, and whenever the board is at rest in play the best scored move is made through the level's own
+/// input path, until the level is won or lost. A frame cap ends a game that does neither as a stall.
+/// </summary>
+public sealed class LevelBot
+{
+    /// <summary>Frames a game may take before it counts as a stall.</summary>
+    public int FrameCap { get; init; } = 60_000;
+    /// <summary>Seconds of game time per frame.</summary>
+    public float FrameDelta { get; init; } = 1f / 30f;
+    /// <summary>Where the level's text comes from; the shipped levels by default.</summary>
+    public Func<int, string?> LevelText { get; init; } = n => LevelTexts.GetLevelText(n);
+
+    /// <summary>Plays the level in a host of its own.</summary>
+    public LevelBotResult Play(int levelNumber, int seed)
+    {
+        using var host = new HeadlessHost(frameDelta: FrameDelta, seed: seed);
+        return Play(host, levelNumber, seed);
+    }
+
+    /// <summary>Plays the level in the caller's host, whose engine state it resets the shared random source of.</summary>
+    public LevelBotResult Play(HeadlessHost host, int levelNumber, int seed)
+    {
+        var clock = Stopwatch.StartNew();
+        Bistro.Engine.Random.Reset(seed);
+        var game = new BotGame(Start(levelNumber), seed);
+        int frames = 0;
+        float seconds = 0;
+        string? error = null;
+        try
+        {
+            for (; frames < FrameCap && !game.IsOver; frames++)
+            {
+                game.Step();
+                host.Tick();
+                seconds += host.FrameDelta;
+            }
+        }
+        catch (Exception e)
+        {
+            error = $"{e.GetType().Name}: {e.Message}";
+        }
+        var level = game.Level;
+        bool won = level.gameStatus == GameState.Win;
+        return new LevelBotResult(levelNumber, seed, won, error == null && !game.IsOver, won ? level.stars : 0,
+                                  level.moveID, frames, seconds, clock.Elapsed, GoalsLeft(level), error);
+    }
+
+    static string GoalsLeft(LevelManager level) =>
+        string.Join(",", level.LC.targets.Select(t => $"{t.type}:{(t.type == TargetType.SCORE ? Math.Max(0, t.count - LevelManager.Score) : t.left)}"));
+
+    LevelManager Start(int levelNumber)
+    {
+        LevelManager.SetCurrentLevel(levelNumber);
+        var level = new GameObject("Level").AddComponent<LevelManager>();
+        level.features = new LevelFeatures();
+        level.levelTextSource = LevelText;
+        level.gameObject.AddComponent<AI>();
+        return level;
+    }
+}

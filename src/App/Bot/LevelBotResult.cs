@@ -1,0 +1,17 @@
+namespace Bistro.App;
+
+/// <summary>How one bot game of a level went.</summary>
+/// <param name="Won">The level reached its win.</param>
+/// <param name="Stalled">The game neither won nor lost within the frame cap.</param>
+/// <param name="Stars">Stars earned; 0 unless won.</param>
+/// <param name="MovesUsed">Moves the level counted.</param>
+/// <param name="Frames">Frames ticked.</param>
+/// <param name="SimulatedSeconds">Game time ticked.</param>
+/// <param name="WallTime">Real time the game took.</param>
+/// <param name="GoalsLeft">What was left of each goal at the end, as "TYPE:left" by goal.</param>
+/// <param name="Error">The exception that ended the game, if one did.</param>
+public sealed record LevelBotResult(int Level, int Seed, bool Won, bool Stalled, int Stars, int MovesUsed, int Frames,
+                                    float SimulatedSeconds, TimeSpan WallTime, string GoalsLeft, string? Error = null)
+{
+    public string Outcome => Error != null ? "error" : Won ? "won" : Stalled ? "stalled" : "lost";
+}
