@@ -77,7 +77,7 @@ public partial class LevelView
 
     GameObject AddBlockLayer(Square square, Sprite look)
     {
-        var layer = BoardSprites.Place(square.transform, look, Vector2.Zero, BoardLayers.Blocks, name: "Block(Clone)").gameObject;
+        var layer = BoardSprites.Place(square.transform, look, Vector2.Zero, BoardLayers.Blocks, name: Square.BlockLayerName).gameObject;
         square.block.Add(layer);
         square.type = SquareTypes.BLOCK;
         return layer;

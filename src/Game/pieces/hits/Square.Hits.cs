@@ -6,6 +6,8 @@ namespace Bistro.Game;
 public sealed partial class Square
 {
     static readonly List<Square> tmpSqList = new(5);
+    /// <summary>The name of a plain block layer object.</summary>
+    public const string BlockLayerName = "Block(Clone)";
     /// <summary>This cell's hits still waiting for their blast; the level counts them too.</summary>
     int hitsWaiting;
 
@@ -79,33 +81,39 @@ public sealed partial class Square
         walls.BreakPartition(GetPartitionBottom());
     }
 
-    /// <summary>Scores the top layer, reports it, throws it off or removes it, and shows the layer below; the last layer leaves an empty cell.</summary>
+    /// <summary>
+    /// Scores the top layer, reports it, throws it off or removes it, and shows the layer below; the last layer
+    /// leaves an empty cell. A cage or solid block standing on plain block layers is a stack of its own: its
+    /// bottom layer is its last, and when it goes the cell becomes a plain block cell.
+    /// </summary>
     void PopTopLayer(LevelManager level)
     {
         var oldType = type;
         var top = block[^1];
         int topIndex = block.Count - 1;
+        int blockLayersBelow = type is SquareTypes.WIREBLOCK or SquareTypes.SOLIDBLOCK ? block.Count(IsBlockLayer) : 0;
+        int kindIndex = topIndex - blockLayersBelow;
         var (goal, score) = GoalObjectAndScore(level);
         if (type == SquareTypes.BLOCK) LevelManager.TargetBlocks--;
         if (type == SquareTypes.THRIVING) level.thrivingBlockDestroyed = true;
         if (score > 0) level.PopupScore(score, transform.position, -1);
-        bool reported = level.CheckCollectedTarget(this, goal, topIndex);
-        SoundBase.PlaySquareDestroySnd(type, topIndex);
+        bool reported = level.CheckCollectedTarget(this, goal, kindIndex);
+        SoundBase.PlaySquareDestroySnd(type, kindIndex);
         block.RemoveAt(topIndex);
         if (reported) BoardSprites.Remove(top);
         else LayerThrow.Throw(top, level.sortingOrderCollectable);
+        if (block.Count > 0 && kindIndex == 0) type = SquareTypes.BLOCK;
         if (block.Count > 0 && RendersOneLayer(level)) block[^1].SetActive(true);
-        if (block.Count == 0)
-        {
-            type = SquareTypes.EMPTY;
-            level.OnObstacleDestroyed(oldType);
-        }
+        if (block.Count == 0) type = SquareTypes.EMPTY;
+        if (type != oldType) level.OnObstacleDestroyed(oldType);
         level.trwbThriving?.OnBlockDestroyed(this);
     }
 
+    static bool IsBlockLayer(GameObject layer) => layer.name == BlockLayerName;
+
     (GameObject? goal, int score) GoalObjectAndScore(LevelManager level) => type switch
     {
-        SquareTypes.BLOCK => (transform.Find("Block(Clone)")?.gameObject, level.scoreForBlock),
+        SquareTypes.BLOCK => (transform.Find(BlockLayerName)?.gameObject, level.scoreForBlock),
         SquareTypes.WIREBLOCK => (block[^1], level.scoreForWireBlock),
         SquareTypes.SOLIDBLOCK => (block[^1], level.scoreForSolidBlock),
         SquareTypes.THRIVING => (transform.Find("ThrivingBlock(Clone)")?.gameObject, level.scoreForThrivingBlock),
