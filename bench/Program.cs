@@ -19,6 +19,7 @@ public static class Program
         PrintAll(BackendFigures.Measure());
         PrintAll(SoundFigures.Measure());
         PrintAll(StartupFigures.Measure());
+        PrintAll(BotFigures.Measure());
         UiFrameBench.Run();
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);

@@ -1,40 +1,76 @@
 using Bistro.Engine.Raylib;
+using Bistro.Game;
 
 namespace Bistro.Bench;
 
-/// <summary>The window back end's frame time drawing 121 textured sprites and 200 lines of text, uncapped.</summary>
+/// <summary>
+/// The window back end's frame time, uncapped: drawing 121 textured sprites and 200 lines of text, and a
+/// running level whose board is busy while the bot plays it.
+/// </summary>
 public static class WindowFrameBench
 {
     const string Name = "window_frame_121_sprites_200_texts";
 
+    const string LevelName = "level frame (window)";
+
     /// <summary>False when no window could be opened.</summary>
     public static bool Run()
     {
-        GameLoop.Reset();
-        RaylibBackend backend;
-        try { backend = new RaylibBackend(new WindowSettings { Title = "Bistro bench", TargetFps = 0, Audio = false }); }
-        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
-        {
-            Figure.Unavailable(Name, "no window: " + e.Message);
-            return false;
-        }
+        if (Open(Name) is not { } backend) return false;
         try
         {
-            GameLoop.UseBackend(backend);
             BenchScene.Build(121, 200);
-            double ms = Figure.MedianMilliseconds(() =>
-            {
-                backend.PollEvents();
-                GameLoop.Tick(1f / 60f);
-                backend.Present();
-            }, warmUp: 60, runs: 300);
+            double ms = Figure.MedianMilliseconds(() => Frame(backend, 1f / 60f), warmUp: 60, runs: 300);
             Figure.Print(Name, ms, "ms");
+        }
+        finally { Close(backend); }
+        if (Open(LevelName) is not { } levelBackend) return false;
+        try
+        {
+            AddLevelCamera(LevelFrameSampler.Level);
+            Figure.Print(LevelName, LevelFrameSampler.MedianBusyFrameMilliseconds(() => Frame(levelBackend, 1f / 30f), 600), "ms");
             return true;
         }
-        finally
+        finally { Close(levelBackend); }
+    }
+
+    static RaylibBackend? Open(string figure)
+    {
+        GameLoop.Reset();
+        try
         {
-            GameLoop.Reset();
-            backend.Dispose();
+            var backend = new RaylibBackend(new WindowSettings { Title = "Bistro bench", TargetFps = 0, Audio = false });
+            GameLoop.UseBackend(backend);
+            return backend;
         }
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
+        {
+            Figure.Unavailable(figure, "no window: " + e.Message);
+            return null;
+        }
+    }
+
+    static void Frame(RaylibBackend backend, float delta)
+    {
+        backend.PollEvents();
+        GameLoop.Tick(delta);
+        backend.Present();
+    }
+
+    static void Close(RaylibBackend backend)
+    {
+        GameLoop.Reset();
+        backend.Dispose();
+    }
+
+    /// <summary>The level camera, fitted to the level's board on this screen.</summary>
+    static void AddLevelCamera(int level)
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = Palette.background;
+        int columns = LevelLoader.Shared().Load(level).Level?.maxCols ?? 9;
+        camera.orthographicSize = CameraFit.LevelSizeFitting(CameraFit.ScreenRatio(Screen.width, Screen.height), BoardGeometry.BoardWorldWidth(columns));
     }
 }

@@ -29,6 +29,9 @@ public sealed class BotGame
 
     public bool IsOver => Level.gameStatus is GameState.Win or GameState.PreFailed or GameState.GameOver;
 
+    /// <summary>Why the game cannot go on, such as a level text that did not load; null while it can.</summary>
+    public string? Failure => Level.gameStatus == GameState.PrepareGame && !Level.levelLoaded ? "the level could not be loaded" : null;
+
     /// <summary>The board takes a move: in play, at rest and open to input.</summary>
     public bool IsReady =>
         Level.gameStatus == GameState.Playing && !Level.DragBlocked && Level.IsBoardAtRest()

@@ -30,33 +30,37 @@ public sealed class LevelBot
     {
         var clock = Stopwatch.StartNew();
         Bistro.Engine.Random.Reset(seed);
-        var game = new BotGame(Start(levelNumber), seed);
+        var game = new BotGame(Build(levelNumber), seed);
         int frames = 0;
-        float seconds = 0;
+        float seconds = 0, busy = 0, longestBusy = 0;
         string? error = null;
         try
         {
-            for (; frames < FrameCap && !game.IsOver; frames++)
+            for (; frames < FrameCap && !game.IsOver && game.Failure == null; frames++)
             {
                 game.Step();
                 host.Tick();
                 seconds += host.FrameDelta;
+                busy = game.IsReady || game.Level.gameStatus != GameState.Playing ? 0 : busy + host.FrameDelta;
+                longestBusy = Math.Max(longestBusy, busy);
             }
         }
         catch (Exception e)
         {
             error = $"{e.GetType().Name}: {e.Message}";
         }
+        error ??= game.Failure;
         var level = game.Level;
         bool won = level.gameStatus == GameState.Win;
         return new LevelBotResult(levelNumber, seed, won, error == null && !game.IsOver, won ? level.stars : 0,
-                                  level.moveID, frames, seconds, clock.Elapsed, GoalsLeft(level), error);
+                                  level.moveID, frames, seconds, clock.Elapsed, longestBusy, GoalsLeft(level), error);
     }
 
     static string GoalsLeft(LevelManager level) =>
         string.Join(",", level.LC.targets.Select(t => $"{t.type}:{(t.type == TargetType.SCORE ? Math.Max(0, t.count - LevelManager.Score) : t.left)}"));
 
-    LevelManager Start(int levelNumber)
+    /// <summary>The level object of a standalone level with its move search, before its first frame.</summary>
+    public LevelManager Build(int levelNumber)
     {
         LevelManager.SetCurrentLevel(levelNumber);
         var level = new GameObject("Level").AddComponent<LevelManager>();

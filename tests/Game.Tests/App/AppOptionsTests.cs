@@ -15,6 +15,9 @@ public class AppOptionsTests
         { ["--seed", "42", "--headless", "--frames", "1"], new AppOptions { Seed = 42, Headless = true, Frames = 1 } },
         { ["--showcase"], new AppOptions { Showcase = true } },
         { ["--showcase-page", "3"], new AppOptions { Showcase = true, ShowcasePage = 3 } },
+        { ["--bot-report"], new AppOptions { BotReport = true } },
+        { ["--bot-report", "--seeds", "2", "--levels", "3-7"], new AppOptions { BotReport = true, BotSeeds = 2, BotLevels = (3, 7) } },
+        { ["--bot-report", "--levels", "12"], new AppOptions { BotReport = true, BotLevels = (12, 12) } },
     };
 
     [Theory, MemberData(nameof(Valid))]
@@ -29,6 +32,11 @@ public class AppOptionsTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--data-dir", "--data-dir takes a folder")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("--bot-report --seeds 0", "--seeds takes a number of seeds from 1")]
+    [InlineData("--bot-report --levels 7-3", "--levels takes a level or a range A-B of levels from 1")]
+    [InlineData("--bot-report --levels 0-3", "--levels takes a level or a range A-B of levels from 1")]
+    [InlineData("--bot-report --levels 1-2-3", "--levels takes a level or a range A-B of levels from 1")]
+    [InlineData("--bot-report --levels -3", "--levels takes a level or a range A-B of levels from 1")]
     public void Invalid_arguments_give_an_error(string args, string error) =>
         Assert.Equal(error, AppOptions.Parse(args.Split(' ')).Error);
 }
