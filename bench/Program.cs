@@ -18,8 +18,8 @@ public static class Program
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
         PrintAll(SoundFigures.Measure());
-        PrintAll(StartupFigures.Measure());
         PrintAll(BotFigures.Measure());
+        PrintAll(StartupFigures.Measure());
         UiFrameBench.Run();
         bool window = WindowFrameBench.Run();
         StartupBench.Run(window);

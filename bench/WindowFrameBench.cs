@@ -27,7 +27,7 @@ public static class WindowFrameBench
         if (Open(LevelName) is not { } levelBackend) return false;
         try
         {
-            AddLevelCamera(LevelFrameSampler.Level);
+            AddLevelCamera();
             Figure.Print(LevelName, LevelFrameSampler.MedianBusyFrameMilliseconds(() => Frame(levelBackend, 1f / 30f), 600), "ms");
             return true;
         }
@@ -63,14 +63,11 @@ public static class WindowFrameBench
         backend.Dispose();
     }
 
-    /// <summary>The level camera, fitted to the level's board on this screen.</summary>
-    static void AddLevelCamera(int level)
+    /// <summary>The main camera; the level fits it to its board when it prepares.</summary>
+    static void AddLevelCamera()
     {
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = Palette.background;
-        int columns = LevelLoader.Shared().Load(level).Level?.maxCols ?? 9;
-        camera.orthographicSize = CameraFit.LevelSizeFitting(CameraFit.ScreenRatio(Screen.width, Screen.height), BoardGeometry.BoardWorldWidth(columns));
+        cameraObject.AddComponent<Camera>().backgroundColor = Palette.background;
     }
 }

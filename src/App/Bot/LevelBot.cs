@@ -12,7 +12,9 @@ namespace Bistro.App;
 public sealed class LevelBot
 {
     /// <summary>Frames a game may take before it counts as a stall.</summary>
-    public int FrameCap { get; init; } = 60_000;
+    public int FrameCap { get; init; } = 30_000;
+    /// <summary>Seconds of game time the board may stay busy in play (a move that never settles) before the game counts as a stall.</summary>
+    public float MaxBusySeconds { get; init; } = 120;
     /// <summary>Seconds of game time per frame.</summary>
     public float FrameDelta { get; init; } = 1f / 30f;
     /// <summary>Where the level's text comes from; the shipped levels by default.</summary>
@@ -25,7 +27,7 @@ public sealed class LevelBot
         return Play(host, levelNumber, seed);
     }
 
-    /// <summary>Plays the level in the caller's host, whose engine state it resets the shared random source of.</summary>
+    /// <summary>Plays the level in the caller's host, with the shared random source reset to the seed.</summary>
     public LevelBotResult Play(HeadlessHost host, int levelNumber, int seed)
     {
         var clock = Stopwatch.StartNew();
@@ -36,7 +38,7 @@ public sealed class LevelBot
         string? error = null;
         try
         {
-            for (; frames < FrameCap && !game.IsOver && game.Failure == null; frames++)
+            for (; frames < FrameCap && busy <= MaxBusySeconds && !game.IsOver && game.Failure == null; frames++)
             {
                 game.Step();
                 host.Tick();

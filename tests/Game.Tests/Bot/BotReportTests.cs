@@ -13,7 +13,7 @@ public class BotReportTests
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(0, code);
-        Assert.StartsWith("level  won/seeds  win rate", lines[0]);
+        Assert.Equal(BotReport.Header, lines[0]);
         Assert.StartsWith("    1     1/1       100 %", lines[1]);
         Assert.Equal("summary: 1 games, 1 won (100 %), 0 stalls, 0 errors, 0 levels never won", lines[^1].TrimEnd());
     }

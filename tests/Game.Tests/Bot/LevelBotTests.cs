@@ -45,6 +45,15 @@ public class LevelBotTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_board_that_stays_busy_past_its_limit_is_reported_as_a_stall()
+    {
+        var game = new LevelBot { MaxBusySeconds = 0.2f }.Play(1, 1);
+
+        Assert.Equal((false, true), (game.Won, game.Stalled));
+        Assert.True(game.LongestBusySeconds > 0.2f, $"{game.LongestBusySeconds} s");
+    }
+
+    [Fact]
     public void A_seed_replays_the_same_game()
     {
         var bot = new LevelBot();
