@@ -9,7 +9,7 @@ namespace Bistro.App;
 /// </summary>
 public sealed class BotMoves
 {
-    const int PairScore = 1000, RainbowScore = 600, TapScore = 300, PieceScore = 10, FourScore = 120, FiveScore = 400;
+    const int PairScore = 1000, RainbowScore = 600, TapBaseScore = 300, PieceScore = 10, FourScore = 120, FiveScore = 400;
     const int GoalColourScore = 15, ObstacleScore = 12, UnderIngredientScore = 8;
 
     readonly LevelManager level;
@@ -27,7 +27,7 @@ public sealed class BotMoves
         {
             if (square?.item is not { } piece || !square.CanGoOut()) continue;
             if (Item.IsTypePowerup(piece.currentType) && piece.currentType != ItemsTypes.RAINBOW)
-                moves.Add(new BotMove(square, null, TapScore + PieceScore * Item.GetItemTypeRank(piece.currentType)));
+                moves.Add(new BotMove(square, null, TapScore(square, piece.currentType)));
             foreach (var neighbour in new[] { square.sqRight, square.sqBelow })
                 if (neighbour != null && SwapScore(square, neighbour) is { } score) moves.Add(new BotMove(square, neighbour, score));
         }
@@ -57,6 +57,30 @@ public sealed class BotMoves
             a.item = p;
             b.item = q;
         }
+    }
+
+    /// <summary>
+    /// A tap spends a move on the powerup's area; with obstacle goals pending it is worth the obstacles the
+    /// area reaches (a stripe its line, the others the cells around them), so a powerup far from them waits.
+    /// </summary>
+    int TapScore(Square square, ItemsTypes type)
+    {
+        int score = TapBaseScore + PieceScore * Item.GetItemTypeRank(type);
+        if (!obstacleGoals || type == ItemsTypes.DIRECT_COLLECT) return score;
+        int reached = level.LC.squaresArray.OfType<Square>().Count(cell => IsObstacle(cell) && InArea(square, cell, type));
+        return PieceScore * Item.GetItemTypeRank(type) + ObstacleScore * 2 * reached;
+    }
+
+    static bool InArea(Square centre, Square cell, ItemsTypes type)
+    {
+        int dc = Math.Abs(cell.col - centre.col), dr = Math.Abs(cell.row - centre.row);
+        return type switch
+        {
+            ItemsTypes.VERTICAL_STRIPPED => dc == 0,
+            ItemsTypes.HORIZONTAL_STRIPPED => dr == 0,
+            ItemsTypes.FIRECRACKER => dc + dr <= 1 || dc == 0 && dr <= 2 || dr == 0 && dc <= 2,
+            _ => dc <= 2 && dr <= 2,
+        };
     }
 
     int MatchScore(List<Item> matched)

@@ -49,6 +49,7 @@ public partial class LevelManager
         >= TargetType.ITEM1 and <= TargetType.ITEM6 => item.currentType == ItemsTypes.NONE && item.COLOR == type - TargetType.ITEM1,
         TargetType.INGREDIENT1 or TargetType.INGREDIENT2 => item.currentType == ItemsTypes.INGREDIENT && item.COLOR == (int)type + 993,
         TargetType.PWR_VERT_HORI_STRIPPED => eitherStripe && item.currentType is ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED,
+        >= TargetType.SI_SINGLESTAGE and <= TargetType.SI_MULTISTAGE_COLORED => item.currentType == ItemsTypes.SPECIAL && item.GetSpecialTargetType() == type,
         _ => IsTargetTypePowerup(type) && GetTargetTypeForItemType(item.currentType) == type,
     };
 

@@ -29,10 +29,21 @@ public partial class LevelManager
     /// <summary>Counts a special piece of that template as generated and on the board, when the level has a rule for it.</summary>
     public void CountSpecialItemGenerated(int templateIndex)
     {
-        var templates = FeatureTemplates.Builtin.specialItems;
-        if (templateIndex < 0 || templateIndex >= templates.Count) return;
-        if (!LC.specialItemConfigs.TryGetValue(templates[templateIndex].type, out var rules) || !rules.TryGetValue(templateIndex, out var rule)) return;
+        if (SpecialItemRule(templateIndex) is not { } rule) return;
         rule.totalGen++;
         rule.totalOnGrid++;
+    }
+
+    /// <summary>A special piece of that template lost its last layer: it leaves the board, so its rule may make another.</summary>
+    public void CountSpecialItemCollected(int templateIndex)
+    {
+        if (SpecialItemRule(templateIndex) is { totalOnGrid: > 0 } rule) rule.totalOnGrid--;
+    }
+
+    SpecialItemConfig? SpecialItemRule(int templateIndex)
+    {
+        var templates = FeatureTemplates.Builtin.specialItems;
+        if (templateIndex < 0 || templateIndex >= templates.Count) return null;
+        return LC.specialItemConfigs.TryGetValue(templates[templateIndex].type, out var rules) && rules.TryGetValue(templateIndex, out var rule) ? rule : null;
     }
 }

@@ -9,15 +9,11 @@ public class LevelBotTests(ITestOutputHelper output)
     const int Seeds = 5;
 
     [Theory]
-    [MemberData(nameof(ShippedLevelGoals.Countable), MemberType = typeof(ShippedLevelGoals))]
+    [MemberData(nameof(BotLevels.WithinTheBot), MemberType = typeof(BotLevels))]
     public void Every_shipped_level_is_won_in_one_of_five_seeds(int level) => AssertWonInOneOfFiveSeeds(level);
 
-    [Theory(Skip = "Their goals count only once the board features fly obstacle layers, generator items, special items and hidden objects to their goals.")]
-    [MemberData(nameof(ShippedLevelGoals.AwaitingFeatureCollection), MemberType = typeof(ShippedLevelGoals))]
-    public void Shipped_levels_with_feature_goals_are_won_in_one_of_five_seeds(int level) => AssertWonInOneOfFiveSeeds(level);
-
-    [Theory(Skip = "The bot plays without a plan; these levels' goals need one (see ShippedLevelGoals.BeyondTheBot).")]
-    [MemberData(nameof(ShippedLevelGoals.NotWonByTheBot), MemberType = typeof(ShippedLevelGoals))]
+    [Theory(Skip = "The bot plays without a plan; these levels' goals need one (see BotLevels.BeyondTheBot).")]
+    [MemberData(nameof(BotLevels.NotWonByTheBot), MemberType = typeof(BotLevels))]
     public void Shipped_levels_beyond_the_bot_are_won_in_one_of_five_seeds(int level) => AssertWonInOneOfFiveSeeds(level);
 
     void AssertWonInOneOfFiveSeeds(int level)

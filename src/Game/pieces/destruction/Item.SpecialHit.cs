@@ -18,7 +18,11 @@ public sealed partial class Item
         bTookHit = true;
         specialMoveIDLastHit = level.moveID;
         specialComboIDLastHit = level.combo;
-        if (startAtLayer <= 0) return true;
+        if (startAtLayer <= 0)
+        {
+            level.CountSpecialItemCollected(COLOR);
+            return true;
+        }
         startAtLayer--;
         ShowLook();
         return false;
