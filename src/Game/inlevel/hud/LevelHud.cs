@@ -18,6 +18,8 @@ public class LevelHud : Component
     public ProgressBarScript? scoreBar;
     public InGameCharacterController? character;
     public List<BoostIcon> boosters = new();
+    /// <summary>The handlers of the level's "Canvas" above the HUD: banners and the tap-to-return overlay.</summary>
+    public GUIEvents? guiEvents;
 
     /// <summary>Builds the HUD for the running level on its own canvas.</summary>
     public static LevelHud Create(LevelManager level)
@@ -35,6 +37,7 @@ public class LevelHud : Component
         var vfxLayer = UI.CreateObject("BoosterVFXLayer", canvas.transform).transform;
         ((RectTransform)vfxLayer).Stretch();
         hud.boosters = BoosterBar.Build(hud.bottomBar, vfxLayer, level);
+        hud.guiEvents = LevelCanvas.Build(hud.bottomBar);
         hud.FitToBoard();
         return hud;
     }

@@ -25,7 +25,8 @@ public static class PowerRushPanelView
         return panel;
     }
 
-    static ClocheItem Cloche(Transform row, int tier)
+    /// <summary>One closed tier cloche in the tier's skin, <see cref="ClocheSize"/> square.</summary>
+    public static ClocheItem Cloche(Transform row, int tier)
     {
         var root = UI.CreateObject("Cloche" + tier, row);
         ((RectTransform)root.transform).sizeDelta = ClocheSize;
