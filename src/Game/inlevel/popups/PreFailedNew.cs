@@ -161,6 +161,9 @@ public class PreFailedNew : BasePopup
         if (MetaIngameDataBridge.PowerRushTierBeforeLevel > 0 && IsPreFailedPopup(popup) && powerRushPanel != null && !powerRushPanel.activeSelf)
         {
             goalsMainPanel?.SetActive(false);
+            var cloche = powerRushPanel.GetComponentInChildren<ClocheItem>(true);
+            cloche?.SetState(eClocheState.LOSS_WARNING);
+            cloche?.SetTier(MetaIngameDataBridge.PowerRushTierBeforeLevel);
             if (powerRushTierText != null) powerRushTierText.text = LanguageManager.Instance.GetFormattedText("strPowerRushTier", MetaIngameDataBridge.PowerRushTierBeforeLevel);
             powerRushPanel.SetActive(true);
             return;
