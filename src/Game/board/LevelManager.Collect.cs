@@ -14,21 +14,46 @@ public partial class LevelManager
     public int nCollectiblesFlying;
 
     /// <summary>
-    /// Starts the collection of <paramref name="go"/> for the target at <paramref name="targetIndx"/>: a copy
-    /// showing <paramref name="sprite"/> takes its place and flies, unless <paramref name="bUseNoEffect"/> counts it at once.
+    /// Starts the collection of <paramref name="go"/> for the target at <paramref name="targetIndx"/>. With an effect
+    /// record whose layer <paramref name="layerIndx"/> has a template for colour <paramref name="iClr"/>, that effect
+    /// stands in for <paramref name="go"/> (its sound plays once); otherwise a copy showing <paramref name="sprite"/>
+    /// flies, unless <paramref name="bUseNoEffect"/> counts it at once. The visual of <paramref name="go"/> is hidden,
+    /// except for a piece of a powerup formation.
     /// </summary>
-    public void CollectCollectable(GameObject go, int targetIndx, Sprite? sprite, bool bRotate, Vector3 endScale, bool bUseNoEffect)
+    public void CollectCollectable(GameObject go, int targetIndx, Sprite? sprite, bool bRotate, Vector3 endScale,
+                                   sqDestroyEffectData? sded, int layerIndx, int iClr, bool bUseNoEffect)
     {
-        var copy = SpriteRenderer.Create(null, sprite, Vector2.Zero, CollectableLayer, sortingOrderCollectable, name: "Collectable");
+        string? effect = null;
+        AudioClip? sound = null;
+        sded?.GetEffectParams(layerIndx, iClr, out effect, out _, out sound);
+        bool withEffect = effect != null && Templates.Exists(effect);
+        var copy = withEffect ? Templates.Instantiate(effect!)
+            : SpriteRenderer.Create(null, sprite, Vector2.Zero, CollectableLayer, sortingOrderCollectable, name: "Collectable").gameObject;
+        if (withEffect) SoundBase.PlayOneShot(sound, 1);
         copy.transform.position = go.transform.position;
         copy.transform.rotation = go.transform.rotation;
         copy.transform.localScale = go.transform.localScale;
-        if ((go.GetComponent<SpriteRenderer>() ?? go.GetComponentInChildren<SpriteRenderer>()) is { } look) look.enabled = false;
-        StartCoroutine(StartAnimateCollectable(copy.gameObject, targetIndx, bRotate, endScale, bUseNoEffect));
+        if (go.GetComponent<Item>()?.IsInFormation() != true && (go.GetComponent<SpriteRenderer>() ?? go.GetComponentInChildren<SpriteRenderer>()) is { } look)
+            look.enabled = false;
+        StartCoroutine(StartAnimateCollectable(copy, targetIndx, bRotate, endScale, withEffect ? sded : null, layerIndx, iClr, bUseNoEffect));
     }
 
-    /// <summary>One flight: up and over to the icon in game time, then the arrival.</summary>
-    public IEnumerator StartAnimateCollectable(GameObject copy, int targetIndx, bool bRotate, Vector3 endScale, bool bUseNoEffect)
+    /// <summary>Collects a picture of <paramref name="sprite"/> standing where <paramref name="at"/> is; <paramref name="at"/> stays shown.</summary>
+    void CollectPictureAt(Transform at, int targetIndx, Sprite? sprite, Vector3 endScale, sqDestroyEffectData? sded, int layerIndx, int iClr, bool bUseNoEffect)
+    {
+        var picture = BoardSprites.Place(GameField, sprite, Vector2.Zero, BoardLayers.Pieces, name: "Collectable");
+        picture.transform.position = at.position;
+        picture.transform.localScale = at.localScale;
+        CollectCollectable(picture.gameObject, targetIndx, sprite, false, endScale, sded, layerIndx, iClr, bUseNoEffect);
+        BoardSprites.Remove(picture.gameObject);
+    }
+
+    /// <summary>
+    /// One collection: counted at once with <paramref name="bUseNoEffect"/>, after the effect's duration with an effect
+    /// record, otherwise after a flight up and over to the icon in game time.
+    /// </summary>
+    public IEnumerator StartAnimateCollectable(GameObject copy, int targetIndx, bool bRotate, Vector3 endScale,
+                                               sqDestroyEffectData? sded, int layerIndx, int iClr, bool bUseNoEffect)
     {
         var target = LC.targets[targetIndx];
         bool ingredient = IsTargetTypeIngredient(target.type);
@@ -38,7 +63,12 @@ public partial class LevelManager
             PopupAt(scoreForIngredient, copy.transform.position);
         }
         nCollectiblesFlying++;
-        if (!bUseNoEffect) yield return Fly(copy, target.transIcon, bRotate, endScale);
+        if (!bUseNoEffect && sded != null)
+        {
+            sded.GetEffectParams(layerIndx, iClr, out _, out float duration, out _);
+            yield return new WaitForSeconds(duration);
+        }
+        else if (!bUseNoEffect) yield return Fly(copy, target.transIcon, bRotate, endScale);
         Arrive(copy, targetIndx, ingredient);
     }
 

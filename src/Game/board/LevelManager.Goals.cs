@@ -72,7 +72,7 @@ public partial class LevelManager
             if (t.left <= 0 || !PieceMatchesTarget(itm, t.type, eitherStripe: true)) continue;
             bool rotate = t.type is >= TargetType.ITEM1 and <= TargetType.ITEM6 ? itemRotateDuringCollect : true;
             bool noFlight = Item.IsTypePowerup(itm.currentType) || itm.currentType == ItemsTypes.DIRECT_COLLECT;
-            CollectCollectable(itm.gameObject, i, GetTargetSprite(t.type) ?? itm.sprRenderer?.sprite, rotate, new Vector3(0.5f), noFlight);
+            CollectCollectable(itm.gameObject, i, GetTargetSprite(t.type) ?? itm.sprRenderer?.sprite, rotate, new Vector3(0.5f), null, 0, 0, noFlight);
             return true;
         }
         return false;
@@ -86,7 +86,7 @@ public partial class LevelManager
             if (!BlockTargetMatches(target.type, sq.type)) continue;
             if (layerIndx != 0 || target.left <= 0 || go == null) return false;
             var sprite = go.GetComponent<SpriteRenderer>()?.sprite ?? go.GetComponentInChildren<SpriteRenderer>()?.sprite;
-            CollectCollectable(go, i, sprite, true, new Vector3(0.5f), false);
+            CollectCollectable(go, i, sprite, true, new Vector3(0.5f), GetSqDestroyEffectData(sq.type), 0, 0, false);
             return true;
         }
         return false;
@@ -109,7 +109,7 @@ public partial class LevelManager
     {
         int i = LC.targets.FindIndex(t => t.type == TargetType.HIDDEN_OBJECT && t.left > 0);
         if (i < 0) return false;
-        CollectCollectable(go, i, sprite, false, new Vector3(0.25f), false);
+        CollectCollectable(go, i, sprite, false, new Vector3(0.25f), null, 0, 0, false);
         return true;
     }
 }

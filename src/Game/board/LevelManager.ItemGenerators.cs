@@ -48,7 +48,9 @@ public partial class LevelManager
             generator.bTargetReached[i] = LC.targets[goal].left < 2;
             if (LC.targets[goal].left > 0)
             {
-                if (generator.look != null) CollectCollectable(generator.look, goal, GeneratedItemLook(item), Vector3.One, generator.currStage - 1, 0);
+                if (generator.look != null)
+                    CollectPictureAt(generator.look.transform, goal, GeneratedItemLook(item), Vector3.One * generator.template.collectEndScale,
+                                     GetSqDestroyEffectData(generator.squares[0].type), generator.currStage - 1, 0, generator.template.bUseNoEffect);
                 return;
             }
         }
@@ -157,9 +159,4 @@ public partial class LevelManager
         generator.freeingCells = false;
         OnItemGeneratorDestroyed(kind);
     }
-
-    /// <summary>Whether the generator covering the cell still holds an item for a goal that needs it.</summary>
-    public bool ItemGeneratorAtSqHasPendingTarget(Square sq, TargetType type) =>
-        features.ItemGenerators.GetItemGeneratorAt(sq.col, sq.row) is { } generator && !generator.IsFullyCollected()
-        && generator.HasPendingTarget(type, out _);
 }

@@ -10,10 +10,13 @@ public partial class LevelManager
     {
         if (obstacle.look is not { } look) return;
         int goal = LC.targets.FindIndex(t => t.type == obstacle.targetType);
+        var effects = GetSqDestroyEffectData(obstacle.squares[0].type);
         foreach (var layer in obstacle.peeled)
         {
             SoundBase.PlayOneShot(SoundBase.Instance?.block_destroy, 2);
-            if (layer.toGoal) CollectCollectable(look, goal, look.sprite, Vector3.One, layer.layer, layer.color);
+            if (layer.toGoal)
+                CollectPictureAt(look.transform, goal, look.sprite, Vector3.One * obstacle.template.collectEndScale,
+                                 effects, layer.layer, layer.color, obstacle.template.bUseNoEffect);
         }
         if (obstacle.LayersLeft == 0) return;
         LookFade.To(look, ArtKit.LargeObstacle(obstacle.prefabIndx, obstacle.LayersLeft - 1, Math.Max(0, obstacle.layerColors[^1]) % Palette.PieceColorCount));

@@ -22,7 +22,7 @@ public partial class LevelManager
         if (NPCPlanePowerupDropList.Count == 0)
         {
             AI.THIS?.StartCoroutine_CheckPossibleCombine();
-            SetPauseInteractable();
+            SetPauseButtonInteractable(true);
             yield break;
         }
         yield return corNPCPlaneDrop();
@@ -61,7 +61,7 @@ public partial class LevelManager
         dragBlocked = false;
         AI.THIS?.OnNPCPlaneAnimFinish();
         gameStatus = GameState.Playing;
-        SetPauseInteractable();
+        SetPauseButtonInteractable(true);
     }
 
     /// <summary>The plane's parent: the given root, or a point centred above the board.</summary>
@@ -107,11 +107,5 @@ public partial class LevelManager
         powerup.transform.SetParent(null, true);
         Destroy(powerup, delayNPCPlanePowupSpriteDestroy);
         AI.THIS?.ClearBorder();
-    }
-
-    void SetPauseInteractable()
-    {
-        pauseButtonInteractable = true;
-        if (btnPause != null) btnPause.interactable = true;
     }
 }

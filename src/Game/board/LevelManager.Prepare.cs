@@ -56,6 +56,7 @@ public partial class LevelManager
         GameField.localPosition = Vector3.Zero;
         LoadLevel();
         if (!levelLoaded) return;
+        FitCamera(false);
         LC.squaresArray = new Square?[LC.maxCols * LC.maxRows];
         TargetBlocks = CountBlockLayers();
         StartCoroutine(corShowGoalsBanner());

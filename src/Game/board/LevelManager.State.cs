@@ -89,9 +89,10 @@ public partial class LevelManager
         if (music is { music.Length: > 0 }) music.Play(music.music[0]);
     }
 
-    /// <summary>The play screen, or the level's own view with the board's old pieces cleared.</summary>
+    /// <summary>The play screen, or the level's own view with the board's old pieces cleared; the camera fits either.</summary>
     public void EnableMapOrPlayScreen(bool enable)
     {
+        FitCamera(enable);
         PlayScreen?.SetActive(enable);
         Level?.SetActive(!enable);
         if (enable) return;

@@ -4,9 +4,9 @@ namespace Bistro.Tests.Features;
 
 public class HiddenObjectRevealTests
 {
-    static LevelManager Board(string[] rows, string objects)
+    static LevelManager Board(string[] rows, string objects, params string[] header)
     {
-        var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(rows, "Hidden Objects " + objects));
+        var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(rows, ["Hidden Objects " + objects, .. header]));
         LevelManager.THIS = level;
         return level;
     }
@@ -50,6 +50,25 @@ public class HiddenObjectRevealTests
         Assert.NotNull(picture.GetComponent<Body2D>());
         host.TickSeconds(1.6f);
         Assert.True(picture.IsDestroyed);
+    }
+
+    [Fact]
+    public void ARevealedObjectFliesToAPendingGoalWhichCountsItOnArrival()
+    {
+        using var host = new HeadlessHost();
+        var level = Board(["20 20", "10 10"], "[0,0,0]", "TARGETS HIDDEN_OBJECT:2");
+        level.LC.targets[0] = level.LC.targets[0] with { left = 2 };
+        var picture = level.GetSquare(0, 0)!.transform.Find(HiddenObject.PictureName)!.gameObject;
+        ClearBlocks(level.GetSquare(0, 0)!);
+        ClearBlocks(level.GetSquare(1, 0)!);
+
+        Assert.True(level.CheckIfHiddenObjectsRevealed());
+        host.Tick();
+        Assert.True(picture.IsDestroyed);
+        Assert.Equal((1, 2), (level.nCollectiblesFlying, level.GetTarget(0).left));
+        host.TickUntil(() => level.nCollectiblesFlying == 0, 300);
+
+        Assert.Equal(1, level.GetTarget(0).left);
     }
 
     [Fact]

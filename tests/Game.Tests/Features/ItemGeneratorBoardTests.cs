@@ -42,6 +42,25 @@ public class ItemGeneratorBoardTests
     }
 
     [Fact]
+    public void ALastStageFliesItsItemToThePendingGoalWhichCountsItOnArrival()
+    {
+        using var host = new HeadlessHost();
+        var level = Board("|[0,0,0,1,2]");
+        level.LC.targets[0] = level.LC.targets[0] with { left = 3 };
+        var generator = level.features.ItemGenerators.ItemGenerators[0];
+
+        HitInNewOperation(host, level, (0, 0, false));
+        HitInNewOperation(host, level, (0, 1, false));
+        HitInNewOperation(host, level, (1, 0, false));
+        Assert.Equal((1, 3), (level.nCollectiblesFlying, level.GetTarget(0).left));
+        Assert.True(generator.look!.enabled);
+        host.TickUntil(() => level.nCollectiblesFlying == 0, 300);
+
+        Assert.Equal(2, level.GetTarget(0).left);
+        Assert.Equal(0, generator.currStage);
+    }
+
+    [Fact]
     public void WithoutAGoalForItsItemAGeneratorStartsItsNextCycleAtOnce()
     {
         using var host = new HeadlessHost();

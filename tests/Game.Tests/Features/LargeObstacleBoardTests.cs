@@ -4,9 +4,9 @@ namespace Bistro.Tests.Features;
 
 public class LargeObstacleBoardTests
 {
-    static LevelManager Board(string obstacles)
+    static LevelManager Board(string obstacles, params string[] header)
     {
-        var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(BoardFixture.Plain(3, 3), "Large Obstacles " + obstacles));
+        var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(BoardFixture.Plain(3, 3), ["Large Obstacles " + obstacles, .. header]));
         LevelManager.THIS = level;
         return level;
     }
@@ -55,6 +55,25 @@ public class LargeObstacleBoardTests
         Assert.All(obstacle.squares, s => Assert.Equal(SquareTypes.EMPTY, s.type));
         Assert.True(level.bObstacleDestroyed);
         Assert.True(manager.IsProcessingFullyCompleted());
+    }
+
+    [Fact]
+    public void EachLayerPeeledForAPendingGoalFliesThereAndCountsOnArrival()
+    {
+        using var host = new HeadlessHost();
+        var level = Board("|[0,0,0,0,2,0]", "TARGETS LO_MULTILAYER:3");
+        level.LC.targets[0] = level.LC.targets[0] with { left = 3 };
+        var obstacle = level.features.LargeObstacles.largeObstacles[0];
+
+        level.moveID = 1;
+        level.features.LargeObstacles.OnSquareHit(level.GetSquare(0, 0)!, false, -1);
+        level.features.LargeObstacles.OnSquareHit(level.GetSquare(1, 1)!, false, -1);
+        host.Tick(3);
+        Assert.Equal((1, 2, 3), (obstacle.LayersLeft, level.nCollectiblesFlying, level.GetTarget(0).left));
+        Assert.True(obstacle.look!.enabled);
+        host.TickUntil(() => level.nCollectiblesFlying == 0, 300);
+
+        Assert.Equal(1, level.GetTarget(0).left);
     }
 
     [Fact]

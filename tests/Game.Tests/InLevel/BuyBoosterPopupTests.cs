@@ -67,10 +67,11 @@ public sealed class BuyBoosterPopupTests : IDisposable
     public void APurchaseInALevelPausesItAndClosingRestoresTheStateBefore(GameState before)
     {
         var level = s.StartLevel(before);
+        var pause = level.btnPause = UI.CreateObject("Pause").AddComponent<Button>();
         var buy = s.Open<BuyBoosterPopup>(eGamePopups.BOOST_BUY_POPUP, [BoostType.Shovel, null, null, null], force: true);
-        Assert.Equal((GameState.Pause, false), (level.gameStatus, level.pauseButtonInteractable));
+        Assert.Equal((GameState.Pause, false), (level.gameStatus, pause.interactable));
         buy.ClosePopup(true);
         s.Settle();
-        Assert.Equal((before, true), (level.gameStatus, level.pauseButtonInteractable));
+        Assert.Equal((before, true), (level.gameStatus, pause.interactable));
     }
 }

@@ -46,6 +46,22 @@ public class BoardTutorialScriptTests
     }
 
     [Fact]
+    public void ANarrationLocksThePauseButtonUntilItsStepIsOver()
+    {
+        using var host = new HeadlessHost();
+        var tutorial = new BoardTutorial(host, Board, [Point(""), Point(""), WaitForWin()]);
+        var pause = tutorial.Level.btnPause = UI.CreateObject("Pause").AddComponent<Button>();
+        tutorial.PlayBoardIntro(host);
+
+        tutorial.Input.Tap("0,2");
+        host.TickSeconds(1f);
+        Assert.Equal((1, false), (tutorial.Manager.stepIdx, pause.interactable));
+        tutorial.Input.Tap("0,2");
+
+        Assert.Equal((2, true), (tutorial.Manager.stepIdx, pause.interactable));
+    }
+
+    [Fact]
     public void APointStepWithoutATargetShowsNoPointerAndEndsOnTheNextRelease()
     {
         using var host = new HeadlessHost();

@@ -4,8 +4,10 @@ namespace Bistro.Game;
 public static class HudGoals
 {
     public static readonly Vector2 GoalSize = new(130, 160);
+    public static readonly Vector2 RowSize = new(500, GoalSize.Y);
+    public static readonly Vector2 RowPosition = new(0, -66);
 
-    public static RectTransform Build(Transform parent, LevelManager level, Vector2 size, Vector2 position)
+    public static RectTransform Build(Transform parent, LevelManager level)
     {
         var row = UI.Create<HorizontalLayoutGroup>("Goals", parent);
         row.spacing = 10;
@@ -13,7 +15,7 @@ public static class HudGoals
         row.childControlWidth = row.childControlHeight = false;
         row.childForceExpandWidth = row.childForceExpandHeight = false;
         var rect = (RectTransform)row.transform;
-        rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), size, position);
+        rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), RowSize, RowPosition);
         var targets = level.LC.targets;
         for (int i = 0; i < targets.Count; i++)
         {

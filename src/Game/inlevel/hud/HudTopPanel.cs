@@ -9,7 +9,7 @@ public static class HudTopPanel
         var goals = HudParts.Card(content, "GoalsCard", new Vector2(520, 250), new Vector2(272, 22));
         ShellUi.Localized(goals.transform, "strGoals", TypeScale.Label, name: "Caption").TextObj!.rectTransform
             .Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 50), new Vector2(0, -12));
-        HudGoals.Build(goals.transform, level, new Vector2(500, HudGoals.GoalSize.Y), new Vector2(0, -66));
+        hud.goalsCard = goals.transform;
 
         var stage = UI.CreateObject("CharacterStage", content);
         ((RectTransform)stage.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f), new Vector2(250, 250), new Vector2(912, -140));

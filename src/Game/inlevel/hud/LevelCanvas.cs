@@ -1,23 +1,34 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// Builds the level's "Canvas" above the HUD: its first child holds the banners, and the tap-to-return overlay
-/// covers the screen while the player looks at the board from the continue offer.
+/// Sets up the level's "Canvas" above the HUD, the scene's own when it has one: its first child holds the banners,
+/// and the tap-to-return overlay covers the screen while the player looks at the board from the continue offer.
 /// </summary>
 public static class LevelCanvas
 {
-    public const string BannersName = "Banners", TapToReturnName = "TapToReturn";
+    public const string TapToReturnName = "TapToReturn";
 
     public static GUIEvents Build(RectTransform? boosterPanel)
     {
-        var canvas = UI.CreateCanvas(GUIEvents.CanvasName, LevelHud.CanvasOrder + 1);
-        var events = canvas.gameObject.AddComponent<GUIEvents>();
+        var canvas = SceneCanvas() ?? NewCanvas();
+        var events = canvas.gameObject.GetComponent<GUIEvents>() ?? canvas.gameObject.AddComponent<GUIEvents>();
         events.boosterPanel = boosterPanel?.gameObject;
-        var banners = UI.CreateObject(BannersName, canvas.transform);
-        ((RectTransform)banners.transform).Stretch();
-        CompleteBannerView.Build(banners.transform);
+        CompleteBannerView.Build(canvas.transform.GetChild(0));
         events.tapToReturn = TapToReturn(canvas.transform, events);
         return events;
+    }
+
+    /// <summary>The scene's level canvas: the "Canvas" whose first child holds the banners.</summary>
+    static Canvas? SceneCanvas() =>
+        EngineObject.FindObjectsOfType<Canvas>().FirstOrDefault(c => c.name == GUIEvents.CanvasName && c.transform.childCount > 0
+                                                                   && c.transform.GetChild(0).name == LevelScene.BannersName);
+
+    static Canvas NewCanvas()
+    {
+        var canvas = UI.CreateCanvas(GUIEvents.CanvasName, LevelHud.CanvasOrder + 1);
+        var banners = UI.CreateObject(LevelScene.BannersName, canvas.transform);
+        ((RectTransform)banners.transform).Stretch();
+        return canvas;
     }
 
     /// <summary>A clear layer over the whole screen that takes the tap, with a hint at the bottom.</summary>

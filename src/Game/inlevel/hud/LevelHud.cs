@@ -15,6 +15,9 @@ public class LevelHud : Component
     public LevelManager? level;
     public Canvas? canvas;
     public RectTransform? topPanel, topContent, bottomBar;
+    /// <summary>The goals card, and the row of goal icons in it for the current attempt.</summary>
+    public Transform? goalsCard;
+    public RectTransform? goals;
     public ProgressBarScript? scoreBar;
     public InGameCharacterController? character;
     public List<BoostIcon> boosters = new();
@@ -37,9 +40,25 @@ public class LevelHud : Component
         var vfxLayer = UI.CreateObject("BoosterVFXLayer", canvas.transform).transform;
         ((RectTransform)vfxLayer).Stretch();
         hud.boosters = BoosterBar.Build(hud.bottomBar, vfxLayer, level);
+        if (level.gameStatus != GameState.PrepareGame) hud.BuildGoals();
         hud.guiEvents = LevelCanvas.Build(hud.bottomBar);
         hud.FitToBoard();
         return hud;
+    }
+
+    protected override void OnEnable() => LevelManager.OnLevelLoaded += BuildGoals;
+
+    protected override void OnDisable() => LevelManager.OnLevelLoaded -= BuildGoals;
+
+    /// <summary>
+    /// Each preparation reads the level anew and sets every goal's count: the goal icons are built again for it,
+    /// and collected pieces fly to the new ones. While a preparation waits for the board, the card shows no goals.
+    /// </summary>
+    void BuildGoals()
+    {
+        if (level == null || goalsCard == null) return;
+        if (goals != null) Destroy(goals.gameObject);
+        goals = HudGoals.Build(goalsCard, level);
     }
 
     /// <summary>A wood panel across the canvas, at its top or its bottom, with a light edge towards the board.</summary>

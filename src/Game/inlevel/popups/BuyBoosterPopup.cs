@@ -32,7 +32,7 @@ public class BuyBoosterPopup : BasePopup
             cost?.LoadFormattedString(boostData.Cost);
             if (instance != null) instance.text = "x" + boostData.InstancesOnPurchase;
         }
-        if (LevelManager.Instance is { } level) level.pauseButtonInteractable = false;
+        if (LevelManager.Instance is { } level) level.SetPauseButtonInteractable(false);
     }
 
     public override void OnPopupOpenComplete()
@@ -46,7 +46,7 @@ public class BuyBoosterPopup : BasePopup
     public override void OnPopupCloseComplete()
     {
         base.OnPopupCloseComplete();
-        if (LevelManager.Instance is { } level) level.pauseButtonInteractable = true;
+        if (LevelManager.Instance is { } level) level.SetPauseButtonInteractable(true);
     }
 
     public override void OnDarkLayerClicked()

@@ -32,7 +32,7 @@ public sealed partial class HiddenObject
         var at = picture.transform.position;
         picture.transform.SetParent(level.GameField, true);
         picture.transform.position = at;
-        if (level.CheckCollectedHiddenObjectTarget(picture)) BoardSprites.Remove(picture.gameObject);
+        if (level.CheckCollectedHiddenObjectTarget(this, squares[0], picture.gameObject, picture.sprite)) BoardSprites.Remove(picture.gameObject);
         else FallAway.Throw(picture, level.sortingOrderCollectable, 1.5f);
         level.PopupScore(level.scoreForHiddenObject, at, -1);
         return true;

@@ -93,23 +93,28 @@ public class HomeScreen : BaseScreen
     }
 
     /// <summary>
-    /// The level button: past the last level a coming-soon message, without a life the lives refill,
-    /// otherwise the move into the level.
+    /// The level button: without a life the lives refill; for a level that exists the goals popup of its
+    /// difficulty, from which the player enters the level; past the last level a coming-soon message.
     /// </summary>
     public void OnPlayButton()
     {
         if (Record is not { } record) return;
-        UiSounds.Play(UiSounds.Click);
-        if (LocalDataManager.Instance?.GetLevelTextAsset(record.CurrentMatchThreeLevel) == null)
-            TextFeedbackManager.Instance?.Init("strMoreLevelsComing", []);
-        else if (record.Lives.LivesCount <= 0 && LivesManager.instance?.isInfiniteLivesRunning != true)
+        if (record.Lives.LivesCount <= 0 && LivesManager.instance?.isInfiniteLivesRunning != true)
             PopupManager.Instance?.OpenPopup(eGamePopups.LIVES_REFILL);
-        else if (LoadingScreen.Instance is { } loading)
-        {
-            loading.UpdateDifficulty();
-            loading.LoadingAction(false, true);
-        }
-        else Log.Warning("HomeScreen ---- no loading overlay to move into the level.");
+        else if (LevelExists(record.CurrentMatchThreeLevel))
+            PopupManager.Instance?.OpenPopup(LevelGoalsPopup.PopupFor(MetaIngameDataBridge.CurrentLevelDifficulty));
+        else
+            PopupManager.Instance?.OpenPopup(eGamePopups.ONE_ACTION_POPUP, ["strComingSoon", "strMoreLevelsComing", "strClose", null]);
+        UiSounds.Play(UiSounds.PopupOpen);
+    }
+
+    /// <summary>A level with a text and a difficulty, not past the configured last level (any level when none is configured).</summary>
+    static bool LevelExists(int level)
+    {
+        if (MetaIngameDataBridge.CurrentLevelDifficulty == LevelDifficulty.NONE) return false;
+        if (LocalDataManager.Instance?.GetLevelTextAsset(level) == null) return false;
+        int maxLevels = LoadedGameConfigurations.Instance?.MiscellaneousConfigs?.MaxLevels ?? 0;
+        return maxLevels <= 0 || level <= maxLevels;
     }
 
     /// <summary>The inbox and the daily bonus open with their subsystem; until then a press says they are coming.</summary>

@@ -8,9 +8,10 @@ public static class GameScenes
         PopupTemplates.RegisterAll();
         LoadingScene.Register();
         MainUIScene.Register();
-        LevelStandInScene.Register();
+        LevelScene.Register();
         MapScene.Register();
         PopupManager.RestaurantMapOpen = MapScreen.IsOpen;
+        PopupManager.LevelRunning = () => LevelManager.THIS != null;
     }
 
     /// <summary>

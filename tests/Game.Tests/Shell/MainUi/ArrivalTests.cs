@@ -64,11 +64,9 @@ public class ArrivalTests
         });
         EngineObject.DestroyImmediate(fx.Find<AppUpdatePopup>().gameObject);
         var overlay = fx.Loading;
-        fx.Press("LevelButton");
-        fx.Host.TickUntil(() => fx.IsLoaded("game"), 400);
-        fx.Settle();
-
-        fx.Press("LoseButton");
+        fx.Loading.LoadingAction(false, true);
+        fx.Host.TickUntil(() => LevelManager.THIS is { gameStatus: GameState.Playing }, 1200);
+        LevelManager.THIS!.GotoMetaMainScreen();
         Assert.True(MetaIngameDataBridge.LoadingMetaFromGame);
         fx.Host.TickUntil(() => fx.IsLoaded("mainui"), 120);
         fx.Settle();

@@ -47,6 +47,18 @@ sealed class HomeFixture : IDisposable
     public void Press(string name) =>
         EngineObject.FindObjectsOfType<Button>().Single(b => b.name == name).onClick.Invoke();
 
+    /// <summary>Home's level button, then Play in the goals popup; ticks until the level plays.</summary>
+    public LevelManager EnterLevel()
+    {
+        Press("LevelButton");
+        Settle();
+        Assert.NotNull(EngineObject.FindObjectOfType<LevelGoalsPopup>());
+        Press("SoloPlay");
+        Host.TickUntil(() => LevelManager.THIS is { gameStatus: GameState.Playing }, 1200);
+        Assert.False(IsLoaded("mainui"));
+        return LevelManager.THIS!;
+    }
+
     /// <summary>Lets page glides, tweens and scene moves come to rest.</summary>
     public void Settle(float seconds = 1.5f) => Host.TickSeconds(seconds);
 

@@ -1,95 +1,114 @@
 namespace Bistro.Tests.Shell.MainUi;
 
+/// <summary>Home, the goals popup, the real level and back: the result reaches the player record once.</summary>
 public class RoundTripTests
 {
-    [Fact]
-    public void AWonLevelGoesHomeThroughTheCoverAndTheHomeTakesTheResultInOnce()
+    static HomeFixture Home(Action<UserData>? prepare = null) => new(record =>
     {
-        using var fx = new HomeFixture();
+        LoadedGameConfigurations.Instance!.LoadConfigs();
+        prepare?.Invoke(record);
+    });
+
+    static void MeetEveryGoal(LevelManager level)
+    {
+        var targets = level.LC.targets;
+        for (int i = 0; i < targets.Count; i++) targets[i] = targets[i] with { left = 0 };
+        LevelManager.Score = Math.Max(LevelManager.Score, level.LC.star1);
+        level.CheckWinLose();
+    }
+
+    static T WaitFor<T>(HomeFixture fx, int frames = 3000) where T : Component
+    {
+        fx.Host.TickUntil(() => EngineObject.FindObjectOfType<T>() is { gameObject.activeInHierarchy: true }, frames);
+        fx.Settle();
+        return EngineObject.FindObjectOfType<T>()!;
+    }
+
+    [Fact]
+    public void AWonLevelShowsTheRewardPopupAndItsNextButtonGoesHomeWithTheRewardsAdded()
+    {
+        using var fx = Home();
         var overlay = fx.Loading;
         var coins = fx.Record.CoinsCount;
+        var level = fx.EnterLevel();
+        Assert.NotNull(EngineObject.FindObjectOfType<LevelHud>());
+        Assert.Equal(1, level.currentLevel);
 
-        fx.Press("LevelButton");
-        fx.Host.TickUntil(() => !fx.IsLoaded("mainui"), 120);
-        fx.Host.TickSeconds(LoadingScene.LoadingTime - 0.6f);
-        Assert.False(fx.IsLoaded("game"));
-        fx.Host.TickUntil(() => fx.IsLoaded("game"), 120);
-        fx.Settle();
-
-        fx.Press("WinButton");
-        fx.Host.TickUntil(() => fx.IsLoaded("mainui"), 120);
-        Assert.True(MetaIngameDataBridge.LevelCompleted);
-        fx.Settle();
+        MeetEveryGoal(level);
+        Assert.NotNull(WaitFor<LevelRewardPopupNew>(fx));
+        fx.Press("SoloNext");
+        fx.Host.TickUntil(() => fx.IsLoaded("mainui"), 600);
+        fx.Settle(3);
 
         Assert.False(fx.IsLoaded("game"));
-        Assert.False(MetaIngameDataBridge.LevelCompleted);
-        Assert.False(MetaIngameDataBridge.LoadingMetaFromGame);
+        Assert.Null(LevelManager.THIS);
         Assert.Same(overlay, fx.Loading);
-        Assert.Single(EngineObject.FindObjectsOfType<LoadingScreen>());
-        Assert.Equal((2, coins + LevelStandIn.WonCoins, LevelStandIn.WonStars), (fx.Record.CurrentMatchThreeLevel, fx.Record.CoinsCount, fx.Record.StarsCollected));
+        Assert.Equal(2, fx.Record.CurrentMatchThreeLevel);
+        Assert.True(fx.Record.CoinsCount > coins);
+        Assert.True(fx.Record.StarsCollected >= 1);
         Assert.Equal("Level 2", fx.Home.levelText!.text);
+        Assert.False(MetaIngameDataBridge.LevelCompleted);
         Assert.False(fx.Loading.touchReciever!.activeSelf);
-
-        MetaIngameDataBridge.LevelCompleted = true;
-        fx.Settle();
-        Assert.True(MetaIngameDataBridge.LevelCompleted);
     }
 
     [Fact]
-    public void ALostLevelCostsALifeAndLeavesNoReturnStep()
+    public void ALostLevelOffersTheContinueThenTheRetryFormWhoseCloseGoesHomeALifeShort()
     {
-        using var fx = new HomeFixture();
+        using var fx = Home();
         var lives = fx.Record.Lives.LivesCount;
-        fx.Press("LevelButton");
-        fx.Host.TickUntil(() => fx.IsLoaded("game"), 400);
-        fx.Settle();
+        var level = fx.EnterLevel();
 
-        fx.Press("LoseButton");
-        fx.Host.TickUntil(() => fx.IsLoaded("mainui"), 120);
-        MetaIngameDataBridge.LevelCompleted = true;
-        fx.Settle();
+        LevelManager.Limit = 0;
+        level.CheckWinLose();
+        Assert.NotNull(WaitFor<PreFailedNew>(fx));
+        fx.Press("GiveUp");
+        var retry = WaitFor<LevelGoalsPopup>(fx);
+        Assert.True(retry.IsRetryPopup);
+        retry.ClosePopup(true);
+        fx.Host.TickUntil(() => fx.IsLoaded("mainui"), 600);
+        fx.Settle(3);
 
+        Assert.False(fx.IsLoaded("game"));
         Assert.Equal((1, lives - 1), (fx.Record.CurrentMatchThreeLevel, fx.Record.Lives.LivesCount));
-        Assert.True(MetaIngameDataBridge.LevelCompleted);
         Assert.False(fx.Loading.touchReciever!.activeSelf);
     }
 
     [Fact]
-    public void AReplayLoadsTheLevelSceneAgainWithoutTheHomeScene()
+    public void PlayInTheRetryFormLoadsTheLevelAgainWithoutTheHomeScene()
     {
-        using var fx = new HomeFixture();
-        fx.Press("LevelButton");
-        fx.Host.TickUntil(() => fx.IsLoaded("game"), 400);
-        fx.Settle();
-        var first = fx.Find<LevelStandIn>();
+        using var fx = Home();
+        var first = fx.EnterLevel();
+        LevelManager.Limit = 0;
+        first.CheckWinLose();
+        WaitFor<PreFailedNew>(fx);
+        fx.Press("GiveUp");
+        WaitFor<LevelGoalsPopup>(fx);
 
-        fx.Press("ReplayButton");
-        fx.Host.TickUntil(() => EngineObject.FindObjectOfType<LevelStandIn>() is { } level && level != first, 400);
-        fx.Settle();
+        fx.Press("SoloPlay");
+        fx.Host.TickUntil(() => LevelManager.THIS is { gameStatus: GameState.Playing } level && level != first, 1200);
 
         Assert.False(fx.IsLoaded("mainui"));
         Assert.Single(SceneManager.LoadedScenes, s => s.name == "game");
         Assert.Equal(1, fx.Record.CurrentMatchThreeLevel);
-        Assert.False(fx.Loading.touchReciever!.activeSelf);
+        Assert.Equal(GameState.Playing, LevelManager.THIS!.gameStatus);
     }
 
     [Theory]
-    [InlineData(65, 5, "strMoreLevelsComing")]
-    [InlineData(3, 0, null)]
-    public void TheLevelButtonStaysHomePastTheLastLevelOrWithoutALife(int level, int lives, string? toast)
+    [InlineData(65, 5, true)]
+    [InlineData(3, 0, false)]
+    public void TheLevelButtonStaysHomePastTheLastLevelOrWithoutALife(int level, int lives, bool comingSoon)
     {
-        using var fx = new HomeFixture(record =>
+        using var fx = Home(record =>
         {
             record.CurrentMatchThreeLevel = level;
             record.Lives.LivesCount = lives;
         });
-
         fx.Press("LevelButton");
-        fx.Settle(0.5f);
-        Assert.Equal(toast, fx.ToastId);
         fx.Settle(3);
 
         Assert.True(fx.IsLoaded("mainui"));
         Assert.False(fx.IsLoaded("game"));
+        Assert.Null(EngineObject.FindObjectOfType<LevelGoalsPopup>());
+        Assert.Equal(comingSoon, EngineObject.FindObjectOfType<OneActionButtonPopup>() != null);
     }
 }

@@ -1,0 +1,65 @@
+namespace Bistro.Game;
+
+/// <summary>
+/// Builds the level scene "game": the camera, the running level with its move search, the level's UI root with
+/// the no-more-matches banner, the board tutorial, the popups and the toasts. The level loads itself on its
+/// first frame (the player's current level); its heads-up display is built once the level text is read.
+/// </summary>
+public static class LevelScene
+{
+    public const string LevelUiName = "LevelUI";
+    public const string LevelCanvasName = "Canvas";
+    public const string BannersName = "Banners";
+    public const int PopupCanvasOrder = 40;
+
+    public static void Register() => SceneManager.Register(LoadingScreen.GameSceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0, 0, -10);
+        cameraObject.AddComponent<Camera>().backgroundColor = Palette.background;
+
+        var levelUi = new GameObject(LevelUiName);
+        var canvas = UI.CreateCanvas(LevelCanvasName, LevelHud.CanvasOrder + 1);
+        canvas.transform.SetParent(levelUi.transform, false);
+        var banners = UI.CreateObject(BannersName, canvas.transform);
+        ((RectTransform)banners.transform).Stretch();
+        NoMoreMatchesBanner(banners.transform);
+
+        var level = new GameObject("Level").AddComponent<LevelManager>();
+        level.Level = levelUi;
+        level.gameObject.AddComponent<AI>();
+        var previous = LevelManager.callbackOnStart;
+        LevelManager.callbackOnStart = () =>
+        {
+            LevelHud.Create(level);
+            previous?.Invoke();
+        };
+
+        new GameObject(nameof(APFtueManager)).AddComponent<APFtueManager>();
+        Popups();
+    }
+
+    /// <summary>The banner shown while a board without moves is shuffled, hidden until then.</summary>
+    static void NoMoreMatchesBanner(Transform banners)
+    {
+        var size = new Vector2(860, 200);
+        var ribbon = ShellUi.Sliced(banners, "popup_ribbon", size, LevelManager.NoMoreMatchesBanner);
+        MainUiParts.AtCentre(ribbon.rectTransform, size, Vector2.Zero);
+        ribbon.raycastTarget = false;
+        var text = ShellUi.Localized(ribbon.transform, "strNoMoreMatches", TypeScale.Title, color: Palette.textLight, name: "Message");
+        text.TextObj!.rectTransform.Stretch(50, 30, 50, 20);
+        ribbon.gameObject.SetActive(false);
+    }
+
+    static void Popups()
+    {
+        var root = UI.CreateCanvas("PopupCanvas", PopupCanvasOrder).transform;
+        var feedback = UI.Create<TextFeedbackManager>("Feedback", root);
+        ((RectTransform)feedback.transform).Stretch();
+        var popups = UI.Create<PopupManager>("Popups", root);
+        ((RectTransform)popups.transform).Stretch();
+        popups.popupParentObj = popups.transform;
+    }
+}
