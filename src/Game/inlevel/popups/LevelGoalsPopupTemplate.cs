@@ -40,8 +40,8 @@ public static class LevelGoalsPopupTemplate
         ((RectTransform)holder.transform).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -(top + 405)));
         popup.powerRushHolder = holder.transform;
         popup.baseRect = frame;
-        popup.characterSkeletonGraphic = PopupCharacter.Build(frame, new Vector2(190, 190));
-        ((RectTransform)popup.characterSkeletonGraphic.transform).Place(Vector2.UnitY, Vector2.UnitY, new Vector2(0.5f, 0), new Vector2(190, 190), new Vector2(95, -20));
+        popup.characterSkeletonGraphic = PopupCharacter.Build(frame, new Vector2(170, 170));
+        ((RectTransform)popup.characterSkeletonGraphic.transform).Place(Vector2.UnitY, Vector2.UnitY, new Vector2(0.5f, 0), new Vector2(170, 170), new Vector2(60, -24));
         popup.characterSkeletonGraphic.transform.SetAsFirstSibling();
         BuildPlayButtons(popup, frame);
         layout.CloseButton().onClick.AddListener(() => popup.ClosePopup(true));
