@@ -8,7 +8,8 @@ namespace Bistro.App;
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
 /// can be swapped and powerups tapped, Tab arms an in-level booster for the next press, the move search hints a
-/// move (or, with <see cref="ReshuffleVariable"/> set, the board reshuffles), and the level's board tutorial runs.
+/// move (or, with <see cref="ReshuffleVariable"/> set, the board reshuffles), and the level's board tutorial runs;
+/// with <see cref="WinDemo.Variable"/> set the goals are met at once and the win's banner and bonus phase play.
 /// </summary>
 public static class LevelBoardPage
 {
@@ -39,6 +40,7 @@ public static class LevelBoardPage
         view.UpdateBoardTables();
         view.GenerateOutlineNew();
         if (Environment.GetEnvironmentVariable(CascadeDemo.Variable) != null) view.gameObject.AddComponent<CascadeDemo>().level = view;
+        if (Environment.GetEnvironmentVariable(WinDemo.Variable) != null) view.gameObject.AddComponent<WinDemo>().level = view;
         view.AnimateField(-view.LC.maxCols / BoardGeometry.PlacementDivisor, view.LC.maxRows / BoardGeometry.PlacementDivisor, -10);
         LanguageManager.Instance.LoadBuiltInTable();
         var targets = view.LC.targets;

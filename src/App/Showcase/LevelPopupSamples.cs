@@ -8,7 +8,8 @@ namespace Bistro.App;
 /// Sets up what the in-level popups read (the player record and the configurations, a sample
 /// level and an ad service that always has an ad) and opens one of them with sample data.
 /// BISTRO_SHOWCASE_FORM picks a variant: "retry" for the goals popup's retry form, "rush" for a
-/// power rush tier at stake in the continue offer and the quit warning.
+/// power rush tier at stake in the continue offer and the quit warning (and tier 2 held on the goals
+/// popup), "change" for the power rush popup moving from tier 1 to tier 2.
 /// </summary>
 public static class LevelPopupSamples
 {
@@ -34,8 +35,9 @@ public static class LevelPopupSamples
         user.AddCoins(2500 - user.CoinsCount);
         foreach (var (boost, count) in new[] { (BoostType.Stripes, 2), (BoostType.Rainbow, 0), (BoostType.Stripes_Explosive, 1) })
             user.AddBooster(boost, count - UserData.BoosterQuantity(boost));
-        MetaIngameDataBridge.PowerRushTierBeforeLevel = form == "rush" ? 2 : 0;
+        MetaIngameDataBridge.PowerRushTierBeforeLevel = form == "rush" || popup == eGamePopups.POWERRUSH_WARNING ? 2 : 0;
         if (form == "rush") user.CurrentMatchThreeLevel = Math.Max(user.CurrentMatchThreeLevel, LoadedGameConfigurations.Instance.PowerRushConfig?.UnlockLevel ?? 0);
+        if (form == "rush" || popup == eGamePopups.POWER_RUSH_EVENT) user.ChangeTier(2, -1);
         bool inLevel = popup is not (eGamePopups.LEVEL_GOALS or eGamePopups.LEVEL_GOALS_HARD or eGamePopups.LEVEL_GOALS_VERYHARD) || form == "retry";
         if (inLevel) StartLevel(difficulty);
         if (popup is eGamePopups.LEVEL_GOALS or eGamePopups.LEVEL_GOALS_HARD or eGamePopups.LEVEL_GOALS_VERYHARD && form != "retry")
@@ -66,6 +68,7 @@ public static class LevelPopupSamples
         eGamePopups.LEVEL_GOALS or eGamePopups.LEVEL_GOALS_HARD or eGamePopups.LEVEL_GOALS_VERYHARD when form == "retry" =>
             [true, new EventLevelOverEventArgs { LevelWon = "lost" }, 2],
         eGamePopups.BOOST_BUY_POPUP => [BoostType.Stripes, null, null],
+        eGamePopups.POWER_RUSH_EVENT => [form == "change", "showcase"],
         eGamePopups.PREFAILED_INGAME or eGamePopups.PREFAILED_INGAME_HARD or eGamePopups.PREFAILED_INGAME_VERYHARD =>
             [new EventLevelOverEventArgs { LevelWon = "lost" }, null],
         _ => null,

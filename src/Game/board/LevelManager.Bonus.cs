@@ -27,12 +27,16 @@ public partial class LevelManager
     public IEnumerator PreWinAnimationsCor()
     {
         yield return WaitWatched(() => IsAllDestoyFinished() && !bFallDownInProgress && !FeaturesProcessing(), "the board to rest before the bonus");
+        CharacterPlays(CharacterStates.Idle, CharacterStates.BonusReaction);
         bSkipPreWin = false;
         nItemConversionRemaining = 0;
         while (IsGratzWordActive()) yield return new WaitForSeconds(0.1f);
         yield return new WaitForSeconds(bonusGameLevelCompletedTextDelay);
         SoundBase.PlayOneShot(SoundBase.Instance?.levelCompleted);
+        CharacterPlays(CharacterStates.GetOut);
         yield return new WaitForSeconds(0.4f);
+        yield return ShowCompleteBanner();
+        CharacterPlays(CharacterStates.GetIn);
         foreach (var piece in Pieces()) piece.RemovePlusNOverlay();
         bonusRoot?.SetActive(true);
         ShowPreWinAnimSkipText(true);
@@ -41,6 +45,7 @@ public partial class LevelManager
         yield return new WaitForSeconds(1f);
         while (dragBlocked || GetMatches(FindSeparating.NONE, 3).Count > 0) yield return new WaitForSeconds(0.2f);
         if (SoundBase.Instance?.complete is { Length: > 0 } complete) SoundBase.PlayOneShot(complete[0]);
+        CharacterPlays(CharacterStates.Idle, CharacterStates.WinReaction);
         StoreStars();
         OnPreWinEnd();
     }
@@ -65,5 +70,6 @@ public partial class LevelManager
         if (stored < Score) SetCurrLevelScore(Score);
         if (stored == 0) AddSkillPoints(LC.spDeltaWin);
         gameStatus = GameState.Win;
+        CharacterPlays(CharacterStates.GetOut);
     }
 }

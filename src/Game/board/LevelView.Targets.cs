@@ -29,7 +29,12 @@ public partial class LevelView
     public string GetTargetsDescription()
     {
         if (LC.targets.Count != 1) return "Multiple Targets";
-        var target = LC.targets[0];
+        return GetTargetDescription(LC.targets[0]);
+    }
+
+    /// <summary>The description of a target's kind; a score target's "%n" becomes its count.</summary>
+    public string GetTargetDescription(TargetData target)
+    {
         var text = GetTargetUIData(target.type).description;
         return target.type == TargetType.SCORE ? text.Replace("%n", target.count.ToString(CultureInfo.InvariantCulture)) : text;
     }

@@ -9,10 +9,13 @@ sealed class BoardTutorial
     public readonly BoardInput Input;
     public readonly APFtueManager Manager;
 
-    public BoardTutorial(HeadlessHost host, string[] rows, APFTUEStepData[] steps, int stageLevel = LevelNumber)
+    /// <param name="beforeStart">Sets the level up further before the tutorial starts its first step.</param>
+    public BoardTutorial(HeadlessHost host, string[] rows, APFTUEStepData[] steps, int stageLevel = LevelNumber, int levelNumber = LevelNumber,
+                         Action<LevelManager>? beforeStart = null)
     {
         Input = new BoardInput(host, rows);
-        Input.Level.currentLevel = LevelNumber;
+        Input.Level.currentLevel = levelNumber;
+        beforeStart?.Invoke(Input.Level);
         Manager = new GameObject("APFtueManager").AddComponent<APFtueManager>();
         Manager.script = new APFTUEScriptData { StagesData = [new APFTUEStage { level = stageLevel, StepsData = steps.ToList() }] };
         host.Tick();
@@ -39,6 +42,8 @@ sealed class BoardTutorial
 
     public static APFTUEStepData Point(string target, string highlight = "") =>
         Step(eAPStepType.NarrationWithPoint, "Bottom", "strAPFTUEBlocks", target, "PointerTap", "0", highlight);
+
+    public static APFTUEStepData Select(string booster) => Step(eAPStepType.NarrationWithPowerupSelect, "Bottom", "strAPFTUEShovelSelect", booster, "PointerTap", "0");
 
     public static APFTUEStepData WaitForWin() => Step(eAPStepType.WaitForLevelComplete);
 }

@@ -41,6 +41,7 @@ public static class BoostIconView
         var padlock = ShellUi.Picture(locked.transform, "padlock", 70, "Padlock");
         padlock.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(70, 70), new Vector2(0, 8));
         icon.unlocksAt = locked;
+        UI.CreateObject(APFtueNarrationWithPowerupSelect.PointerAnchor, face.transform);
         icon.unlockDiagHolder = face.transform;
         return icon;
     }

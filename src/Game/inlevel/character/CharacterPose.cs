@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>Moves the character's picture for the clip that plays: a breathing idle, hops, shakes, leaving and entering.</summary>
+/// <summary>Moves the character's picture for the clip that plays: a breathing idle, hops, shakes, a sad droop, a proud bounce, leaving and entering.</summary>
 public static class CharacterPose
 {
     public static void Apply(Transform graphic, CharacterTrack track)
@@ -14,6 +14,8 @@ public static class CharacterPose
             "big_booster_match" or "cheer" => (1.1f, 30 * MathF.Abs(MathF.Sin(t * MathF.PI * 2)), 0f),
             "lough" or "smile_eyeblink" => (1 + 0.08f * MathF.Sin(t * MathF.PI), 0f, 6 * wave),
             "loss" => (0.92f, -10 * t, -8f),
+            "sad" => (0.94f, -8f, -5 + 2 * MathF.Sin(track.Time * MathF.PI)),
+            "confident_open_smile_2" => (1.06f + 0.03f * wave, 8 * MathF.Abs(wave), 0f),
             "worry" or "hide" or "worry_loop" or "hide_loop" => (0.95f, 0f, 5 * MathF.Sin(track.Time * MathF.PI * 8)),
             _ => (1 + 0.03f * wave, 0f, 0f),
         };

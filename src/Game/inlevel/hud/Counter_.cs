@@ -5,7 +5,8 @@ namespace Bistro.Game;
 
 /// <summary>
 /// A text counter of the running level; its object's name chooses what it shows: "Limit" (moves or time left),
-/// "Score", "TargetScore", "count" (a goal's count left), "TargetBlocks", "countBonus" or "Level".
+/// "Score", "TargetScore", "count" (a goal's count left), "TargetDescription1" (a goal's description), "TargetBlocks",
+/// "countBonus" or "Level".
 /// </summary>
 public class Counter_ : Component
 {
@@ -44,6 +45,9 @@ public class Counter_ : Component
             case "Score": Write(LevelManager.Score); break;
             case "TargetScore": Write(level.LC.star1); break;
             case "count": FollowGoal(level); break;
+            case "TargetDescription1" when targetIndx >= 0 && targetIndx < level.LC.targets.Count:
+                txt.text = level.GetTargetDescription(level.LC.targets[targetIndx]);
+                break;
             case "TargetBlocks": Write(LevelManager.TargetBlocks); break;
             case "countBonus": Write(LevelManager.bonusCount); break;
             case "Level" when level.gameStatus == GameState.PrepareGame: txt.text = CounterFormat.Level(level.currentLevel); break;

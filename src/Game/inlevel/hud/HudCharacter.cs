@@ -7,9 +7,17 @@ public static class HudCharacter
 
     public static InGameCharacterController Build(Transform parent, Vector2 size)
     {
+        var (root, graphic) = Figure(parent, size);
+        var controller = root.AddComponent<InGameCharacterController>();
+        controller.graphic = graphic;
+        return controller;
+    }
+
+    /// <summary>The chef without a controller: the root and the picture its clips move.</summary>
+    public static (GameObject root, Transform graphic) Figure(Transform parent, Vector2 size)
+    {
         var root = UI.CreateObject("Character", parent);
         ((RectTransform)root.transform).sizeDelta = size;
-        var controller = root.AddComponent<InGameCharacterController>();
         var body = UI.CreateObject("Graphic", root.transform);
         ((RectTransform)body.transform).sizeDelta = size;
         float k = size.Y / 220f;
@@ -26,7 +34,6 @@ public static class HudCharacter
         HudParts.Shape(body.transform, "CheekRight", Cheek, new Vector2(22, 14) * k, new Vector2(42, -16) * k, 7 * k);
         HudParts.Shape(body.transform, "Mouth", Palette.tomatoDark, new Vector2(34, 14) * k, new Vector2(0, -28) * k, 7 * k);
         HudParts.Shape(body.transform, "Moustache", Palette.chocolate, new Vector2(60, 14) * k, new Vector2(0, -14) * k, 7 * k);
-        controller.graphic = body.transform;
-        return controller;
+        return (root, body.transform);
     }
 }

@@ -10,6 +10,17 @@ public static class HudScoreBar
         var root = UI.CreateObject("ScoreBar", parent);
         var rect = (RectTransform)root.transform;
         rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), size, position);
+        var slider = GoldTrack(root, size);
+        var bar = root.AddComponent<ProgressBarScript>();
+        bar.slider = slider;
+        bar.stars = [Mark(root.transform, 0, size.X), Mark(root.transform, 1, size.X), Mark(root.transform, 2, size.X)];
+        bar.InitBar();
+        return bar;
+    }
+
+    /// <summary>A slider that only shows: a track on <paramref name="root"/> filling in gold.</summary>
+    public static Slider GoldTrack(GameObject root, Vector2 size)
+    {
         var track = ShellUi.Sliced(root.transform, "progress_bg", size, "Track");
         track.raycastTarget = false;
         track.rectTransform.Stretch();
@@ -21,11 +32,7 @@ public static class HudScoreBar
         var slider = root.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fill.rectTransform;
-        var bar = root.AddComponent<ProgressBarScript>();
-        bar.slider = slider;
-        bar.stars = [Mark(root.transform, 0, size.X), Mark(root.transform, 1, size.X), Mark(root.transform, 2, size.X)];
-        bar.InitBar();
-        return bar;
+        return slider;
     }
 
     /// <summary>A star mark: the empty star, with its reached look as first child. The third stands at the bar's end.</summary>

@@ -21,6 +21,8 @@ public class LevelHud : Component
     public ProgressBarScript? scoreBar;
     public InGameCharacterController? character;
     public List<BoostIcon> boosters = new();
+    /// <summary>The handlers of the level's "Canvas" above the HUD: banners and the tap-to-return overlay.</summary>
+    public GUIEvents? guiEvents;
 
     /// <summary>Builds the HUD for the running level on its own canvas.</summary>
     public static LevelHud Create(LevelManager level)
@@ -39,6 +41,7 @@ public class LevelHud : Component
         ((RectTransform)vfxLayer).Stretch();
         hud.boosters = BoosterBar.Build(hud.bottomBar, vfxLayer, level);
         if (level.gameStatus != GameState.PrepareGame) hud.BuildGoals();
+        hud.guiEvents = LevelCanvas.Build(hud.bottomBar);
         hud.FitToBoard();
         return hud;
     }

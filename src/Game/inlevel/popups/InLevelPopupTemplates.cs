@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>The popup templates around a level: goals, purchase, continue offer, rewards, pause and quit warning.</summary>
+/// <summary>The popup templates around a level: goals, purchase, continue offer, rewards, pause, quit warning and the power rush popups.</summary>
 public static class InLevelPopupTemplates
 {
     public static IReadOnlyList<PopupTemplates.Entry> All { get; } =
@@ -17,5 +17,8 @@ public static class InLevelPopupTemplates
         new(eGamePopups.LEVEL_REWARD_POPUP_VERYHARD, "Popups/LevelRewardPopupNewVeryHard", LevelRewardPopupNew.VeryHard),
         new(eGamePopups.PAUSE_MENU_POPUP, "Popups/PauseMenuPopup", PauseMenuPopup.Build),
         new(eGamePopups.LEVEL_QUIT_WARNING, "Popups/LevelQuitWarningPopup", LevelQuitWarningPopup.Build),
+        new(eGamePopups.POWER_RUSH_INFO, "Popups/PowerRushInfoPopup", PowerRushInfoPopupTemplate.Build),
+        new(eGamePopups.POWER_RUSH_EVENT, "Popups/PowerRushPopup", PowerRushPopupTemplate.Build),
+        new(eGamePopups.POWERRUSH_WARNING, "Popups/PowerRushWarning", PowerRushWarningTemplate.Build),
     ];
 }

@@ -8,6 +8,7 @@ namespace Bistro.Game;
 public class LevelGoalsPopup : BasePopup
 {
     public const string FreeBoosterPlacement = "FreeBoosterAd";
+    public const float PowerRushRoom = 210;
 
     public TextBrambleknot? LevelId, soloPlayBttnTxt, playBttnTxt, goalsText;
     public Transform? goals, boostersPanel;
@@ -15,8 +16,12 @@ public class LevelGoalsPopup : BasePopup
     public Func<Transform, BoosterButtonView>? boosterTemplate;
     public GameObject? adsPanel, soloPlayBttn, extraRewardsPanel;
     public Text? extraSuppliesMultiplier, extraCoinsMultiplier;
-    /// <summary>The power rush tier line: the tier held, or in the retry form the tier being lost.</summary>
-    public TextBrambleknot? powerRushText;
+    public PopupCharacter? characterSkeletonGraphic;
+    /// <summary>Where the power rush panel goes; the frame grows by <see cref="PowerRushRoom"/> to take it.</summary>
+    public Transform? powerRushHolder;
+    public RectTransform? baseRect;
+    /// <summary>The power rush panel once it has arrived.</summary>
+    public PowerRushPanel? powerRushPanel;
 
     readonly LevelGoalsText levelText = new();
     List<GameObject> cleanUpObjList = new();
@@ -41,6 +46,7 @@ public class LevelGoalsPopup : BasePopup
 
     protected override void Start()
     {
+        UpdatePowerRushTier();
         var user = InLevelData.User;
         int level = user?.CurrentMatchThreeLevel ?? 1;
         LevelId?.LoadFormattedString(level);
@@ -50,7 +56,6 @@ public class LevelGoalsPopup : BasePopup
         if (user != null && !user.IsFtueRunning() && user.CanGetFreeBoosterAd(cap) && AdsManager.Instance?.isRewardedVideoAvailable(FreeBoosterPlacement) == true)
             EnableAds();
         base.Start();
-        UpdatePowerRushTier();
     }
 
     public override void InitData()
@@ -66,6 +71,7 @@ public class LevelGoalsPopup : BasePopup
             SetId(soloPlayBttnTxt, "strTryAgain");
             SetId(playBttnTxt, "strTryAgain");
             SetId(goalsText, "strLevelFailed");
+            characterSkeletonGraphic?.Play("sad", true);
             oldPowerRushTier = data?.ElementAtOrDefault(2) is int tier ? tier : 0;
         }
         UpdateUI();
@@ -194,16 +200,28 @@ public class LevelGoalsPopup : BasePopup
 
     static int Ratio(int value, int divisor) => divisor == 0 ? 0 : value / divisor;
 
-    /// <summary>The power rush line: the tier held, or in the retry form the tier lost.</summary>
+    /// <summary>Asks for the power rush panel while the feature is active; it arrives after <see cref="InitData"/>.</summary>
     public void UpdatePowerRushTier()
     {
-        var user = InLevelData.User;
-        if (powerRushText == null || user == null || !user.IsPowerRushActive()) return;
-        int tier = isRetryPopup ? oldPowerRushTier : user.PowerRushCurrentTier;
-        if (tier <= 0) return;
-        powerRushText.StringId = isRetryPopup ? "strPowerRushTierLost" : "strPowerRushTier";
-        powerRushText.LoadFormattedString(tier);
-        powerRushText.gameObject.SetActive(true);
+        if (InLevelData.User is not { } user || !user.IsPowerRushActive() || powerRushHolder == null) return;
+        AddressableAssetLoader.GetObjectFromAssetRef(AddressableAssetsManager.PowerRushPanelAssetRef(), powerRushHolder, OnPowerRushPanel);
+    }
+
+    /// <summary>The retry form shows the tier being lost, without the info button; the normal form the tier held, the chef proud at the top.</summary>
+    void OnPowerRushPanel(GameObject? made)
+    {
+        if (made?.GetComponent<PowerRushPanel>() is not { } panel) return;
+        powerRushPanel = panel;
+        if (baseRect != null) baseRect.sizeDelta += new Vector2(0, PowerRushRoom);
+        if (isRetryPopup)
+        {
+            panel.HideInfoButton();
+            panel.ShowTierLoss(oldPowerRushTier);
+            return;
+        }
+        int tier = InLevelData.User?.PowerRushCurrentTier ?? 0;
+        panel.UpdatePanel(tier, this);
+        if (tier == LoadedGameConfigurations.Instance?.PowerRushConfig?.TierRewards.Count) characterSkeletonGraphic?.Play("confident_open_smile_2", true);
     }
 
     /// <summary>Play, in both forms: the power rush tier goes to the bridge and to 0, and the level scene loads.</summary>
@@ -234,6 +252,7 @@ public class LevelGoalsPopup : BasePopup
             return;
         }
         MetaIngameDataBridge.ClearPregameBoosterList();
+        if (!isRetryPopup && powerRushPanel != null) Destroy(powerRushPanel.gameObject);
         base.ClosePopup(true);
         if (!isRetryPopup) return;
         LevelManager.THIS?.GotoMetaMainScreen();

@@ -36,8 +36,13 @@ public static class LevelGoalsPopupTemplate
         InLevelLayout.Heading(frame, "strSelectBoosters", top, "BoostersText");
         popup.boostersPanel = InLevelLayout.Row(frame, "Boosters", top + 80, 210, 30);
         popup.boosterTemplate = BoosterButtonView.Build;
-        popup.powerRushText = InLevelLayout.Heading(frame, "strPowerRushTier", top + 310, "PowerRush", Palette.butterDark);
-        popup.powerRushText.gameObject.SetActive(false);
+        var holder = UI.CreateObject("PowerRush", frame);
+        ((RectTransform)holder.transform).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, -(top + 405)));
+        popup.powerRushHolder = holder.transform;
+        popup.baseRect = frame;
+        popup.characterSkeletonGraphic = PopupCharacter.Build(frame, new Vector2(170, 170));
+        ((RectTransform)popup.characterSkeletonGraphic.transform).Place(Vector2.UnitY, Vector2.UnitY, new Vector2(0.5f, 0), new Vector2(170, 170), new Vector2(60, -24));
+        popup.characterSkeletonGraphic.transform.SetAsFirstSibling();
         BuildPlayButtons(popup, frame);
         layout.CloseButton().onClick.AddListener(() => popup.ClosePopup(true));
         return layout.root;

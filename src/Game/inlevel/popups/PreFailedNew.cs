@@ -142,11 +142,16 @@ public class PreFailedNew : BasePopup
         base.ClosePopup(true);
     }
 
-    /// <summary>Closes the offer so that the board can be looked at.</summary>
+    /// <summary>The character leaves the screen while the offer shows.</summary>
+    protected override void OnEnable() => InGameCharacterController.m_instance?.SetState(CharacterStates.GetOut);
+
+    /// <summary>Closes the offer so that the board can be looked at; a tap on the level's overlay brings the offer back.</summary>
     public void TapToViewDelegate()
     {
         LevelManager.Instance?.HighlightBoard();
+        GUIEvents.OnLevelCanvas()?.ActivateTapToReturn(popup, levelOverArgs);
         base.ClosePopup(false);
+        InGameCharacterController.m_instance?.SetState(CharacterStates.GetIn);
     }
 
     /// <summary>Declining: the power rush warning first when a tier is at stake; then the loss report, the loss offers and the retry form.</summary>
@@ -156,6 +161,9 @@ public class PreFailedNew : BasePopup
         if (MetaIngameDataBridge.PowerRushTierBeforeLevel > 0 && IsPreFailedPopup(popup) && powerRushPanel != null && !powerRushPanel.activeSelf)
         {
             goalsMainPanel?.SetActive(false);
+            var cloche = powerRushPanel.GetComponentInChildren<ClocheItem>(true);
+            cloche?.SetState(eClocheState.LOSS_WARNING);
+            cloche?.SetTier(MetaIngameDataBridge.PowerRushTierBeforeLevel);
             if (powerRushTierText != null) powerRushTierText.text = LanguageManager.Instance.GetFormattedText("strPowerRushTier", MetaIngameDataBridge.PowerRushTierBeforeLevel);
             powerRushPanel.SetActive(true);
             return;

@@ -37,8 +37,8 @@ public static class PreFailedNewTemplate
         var panel = UI.CreateObject("PowerRushWarning", frame);
         var rect = (RectTransform)panel.transform;
         rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, 280), new Vector2(0, -140));
-        var icon = ShellUi.Picture(panel.transform, "gift_box", 120, "Cloche");
-        icon.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(120, 120), Vector2.Zero);
+        var cloche = PowerRushPanelView.Cloche(panel.transform, 1);
+        ((RectTransform)cloche.transform).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), PowerRushPanelView.ClocheSize, new Vector2(0, -60));
         popup.powerRushTierText = ShellUi.Label(panel.transform, "", TypeScale.Heading, color: Palette.butterDark, name: "Tier");
         popup.powerRushTierText.rectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-80, 60), new Vector2(0, -125));
         var message = ShellUi.Localized(panel.transform, "strPowerRushLossWarning", TypeScale.Body, name: "Message");

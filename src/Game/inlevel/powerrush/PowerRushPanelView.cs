@@ -3,9 +3,13 @@ namespace Bistro.Game;
 /// <summary>Builds the power rush panel: a row of tier cloches, bronze to gold, and the info button.</summary>
 public static class PowerRushPanelView
 {
+    public const string TemplatePath = "Popups/PowerRushPanel";
     public static readonly Vector2 ClocheSize = new(130, 130);
 
-    public static PowerRushPanel Build(Transform parent, int tiers)
+    /// <summary>The panel's template: one cloche per configured tier.</summary>
+    public static GameObject Template() => Build(null, PowerRushTierColumn.Rewards().Count).gameObject;
+
+    public static PowerRushPanel Build(Transform? parent, int tiers)
     {
         var back = ShellUi.Sliced(parent, "panel_inset", new Vector2(tiers * 150 + 150, 190), "PowerRushPanel");
         var panel = back.gameObject.AddComponent<PowerRushPanel>();
@@ -25,7 +29,8 @@ public static class PowerRushPanelView
         return panel;
     }
 
-    static ClocheItem Cloche(Transform row, int tier)
+    /// <summary>One closed tier cloche in the tier's skin, <see cref="ClocheSize"/> square.</summary>
+    public static ClocheItem Cloche(Transform row, int tier)
     {
         var root = UI.CreateObject("Cloche" + tier, row);
         ((RectTransform)root.transform).sizeDelta = ClocheSize;

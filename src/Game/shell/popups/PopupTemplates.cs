@@ -26,10 +26,11 @@ public static class PopupTemplates
         .. InLevelPopupTemplates.All,
     ];
 
-    /// <summary>Registers every popup template and the toast template.</summary>
+    /// <summary>Registers every popup template, the toast template and the goals popup's power rush panel.</summary>
     public static void RegisterAll()
     {
         foreach (var entry in All) Templates.Register(entry.path, entry.build);
         Templates.Register(FeedbackItem.TemplatePath, FeedbackItem.Build);
+        Templates.Register(PowerRushPanelView.TemplatePath, PowerRushPanelView.Template);
     }
 }

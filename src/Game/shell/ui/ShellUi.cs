@@ -21,7 +21,7 @@ public static class ShellUi
         return label;
     }
 
-    public static Image Sliced(Transform parent, string uiSprite, Vector2 size, string name)
+    public static Image Sliced(Transform? parent, string uiSprite, Vector2 size, string name)
     {
         var image = UI.Create<Image>(name, parent);
         image.sprite = ArtKit.Ui(uiSprite);

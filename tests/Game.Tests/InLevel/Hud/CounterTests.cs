@@ -111,4 +111,21 @@ public class CounterTests
         Assert.All(level.LC.targets, t => Assert.NotNull(t.transIcon));
         Assert.NotSame(level.LC.targets[0].transIcon, level.LC.targets[1].transIcon);
     }
+
+    [Theory]
+    [InlineData(0, "Reach 1500 points")]
+    [InlineData(1, "Collect the tomatoes")]
+    [InlineData(2, "unchanged")]
+    public void A_goal_description_counter_shows_its_goals_text_with_a_score_goals_count(int targetIndx, string expected)
+    {
+        using var host = new HeadlessHost();
+        var level = HudFixture.Level("LIMIT 0/20", "TARGETS SCORE:1500,ITEM1:3");
+        level.targetUIData.Add(new TargetUIData(TargetType.SCORE, null, "Reach %n points"));
+        level.targetUIData.Add(new TargetUIData(TargetType.ITEM1, null, "Collect the tomatoes"));
+        var text = UI.Create<Text>("TargetDescription1", UI.CreateCanvas().transform);
+        text.text = "unchanged";
+        text.gameObject.AddComponent<Counter_>().targetIndx = targetIndx;
+        host.Tick();
+        Assert.Equal(expected, text.text);
+    }
 }

@@ -18,6 +18,11 @@ public class APFtueManager : Component
     public GameObject? narrationPanel;
     public SpriteRenderer? darkLayer;
     public TutorialPointer? pointerObj;
+    /// <summary>The screen's own dimming over the HUD, under the narration, while a button is taught.</summary>
+    public Image? uiDarkLayer;
+    /// <summary>Where a taught button goes, above the dimming and the narration.</summary>
+    public Transform? liftedHolder;
+    public TutorialButtonPointer? buttonPointer;
     public string itemSortingLayer = "UI", sqSortingLayer = "UI";
     public int itemSortingOrder = 6, sqSortingOrder = 1;
     public readonly Dictionary<Renderer, RendererSortingData> mapSprRendToSortingData = new();

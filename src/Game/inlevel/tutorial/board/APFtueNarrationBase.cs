@@ -28,8 +28,7 @@ public abstract class APFtueNarrationBase : APFtueStep
         darkLayerOpacity = (float)data[2];
         pointer = manager.pointerObj;
         characterPanel = PanelFor(characterPosition);
-        LevelManager.THIS?.SetPauseButtonInteractable(false);
-        LevelManager.THIS?.SetBoosterButtonsInteractable(false);
+        LockLevelButtons();
         if (characterPanel != null)
             foreach (var text in characterPanel.GetComponentsInChildren<TextBrambleknot>(true)) text.StringId = narrationData;
         manager.narrationPanel?.SetActive(true);
@@ -68,11 +67,19 @@ public abstract class APFtueNarrationBase : APFtueStep
         yield return new WaitForFrames(2);
         while (!BoardIsCalm()) yield return new WaitForSeconds(CalmCheckSeconds);
         if (uiDelay > 0) yield return new WaitForSeconds(uiDelay);
+        LockLevelButtons();
         manager.SetDarkLayerActiveOpacity(darkLayerOpacity);
         characterPanel?.SetActive(true);
         Revealed = true;
         RevealTargets();
         AI.THIS?.StartCreateFTUEBorder(sqsToHighlight);
+    }
+
+    /// <summary>The pause button and the booster bar stop taking presses; again at the reveal, for a HUD built after the step began.</summary>
+    static void LockLevelButtons()
+    {
+        LevelManager.THIS?.SetPauseButtonInteractable(false);
+        LevelManager.THIS?.SetBoosterButtonsInteractable(false);
     }
 
     static bool BoardIsCalm() =>

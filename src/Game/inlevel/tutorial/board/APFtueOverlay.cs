@@ -1,14 +1,15 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// Gives the board tutorial the parts the scene did not set: the dark layer over the board, the
-/// narration canvas with its character panels, and the pointer, all on the "UI" sorting layer.
+/// Gives the board tutorial the parts the scene did not set: the dark layer over the board and the
+/// pointer, both on the "UI" sorting layer, and the narration canvas with its character panels over
+/// the screen's dimming, the place for a taught button and its pointer.
 /// </summary>
 public static class APFtueOverlay
 {
     public const string Layer = "UI";
     const int DarkLayerOrder = 0, PointerOrder = 20, CanvasOrder = 50;
-    const float DarkLayerWorldSize = 400f;
+    const float DarkLayerWorldSize = 400f, ButtonPointerSize = 250f;
     static readonly Color PointerColour = new(1f, 0.97f, 0.85f);
 
     public static void Build(APFtueManager manager)
@@ -32,9 +33,17 @@ public static class APFtueOverlay
         {
             var canvas = UI.CreateCanvas("FTUECanvas", CanvasOrder);
             canvas.transform.SetParent(root, false);
+            manager.uiDarkLayer = UI.Create<Image>("ScreenDarkLayer", canvas.transform);
+            manager.uiDarkLayer.color = new Color(0, 0, 0, 0);
+            manager.uiDarkLayer.raycastTarget = false;
+            manager.uiDarkLayer.rectTransform.Stretch();
             var panel = TutorialNarrationPanel.Build(canvas.transform);
             panel.raycastTarget = false;
             manager.narrationPanel = panel.gameObject;
+            var lifted = UI.CreateObject("Lifted", canvas.transform);
+            ((RectTransform)lifted.transform).Stretch();
+            manager.liftedHolder = lifted.transform;
+            manager.buttonPointer = TutorialButtonPointer.Build(canvas.transform, ButtonPointerSize, PointerColour);
         }
     }
 

@@ -1,0 +1,49 @@
+namespace Bistro.Game;
+
+/// <summary>
+/// The level-won ribbon: it unfurls, its "ribbon_open" event shows the win text, its "ribbon_close" event hides
+/// the text and lets the feedback (the sparkles) play, and its end marks the animation completed, once.
+/// </summary>
+public class YouWinController : Component, IAnimationEventReceiver
+{
+    public const string RibbonClip = "ribbon", RibbonOpen = "ribbon_open", RibbonClose = "ribbon_close";
+
+    /// <summary>The ribbon's animation; its events reach this component.</summary>
+    public AnimationPlayer? ribbon;
+    public GameObject? youWinText;
+    /// <summary>The feedback that waits for the ribbon to close.</summary>
+    public AnimationPlayer? feedback;
+    public bool animCompleted;
+    bool listening;
+
+    public bool AnimCompleted => animCompleted;
+
+    protected override void OnEnable()
+    {
+        listening = true;
+        youWinText?.SetActive(false);
+        ribbon?.Play(RibbonClip);
+    }
+
+    protected override void OnDisable() => listening = false;
+
+    public void OnAnimationEvent(AnimationEvent animationEvent)
+    {
+        if (!listening) return;
+        switch (animationEvent.name)
+        {
+            case RibbonOpen:
+                youWinText?.SetActive(true);
+                break;
+            case RibbonClose:
+                feedback?.Play();
+                youWinText?.SetActive(false);
+                break;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (listening && ribbon != null && !ribbon.isPlaying) animCompleted = true;
+    }
+}
