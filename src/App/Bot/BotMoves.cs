@@ -3,9 +3,10 @@ using Bistro.Game;
 namespace Bistro.App;
 
 /// <summary>
-/// The moves a settled board offers the bot, each scored: powerup pairs first, then single powerups, then
-/// matches by size, powerups they form and the pending goals they serve (goal colours, obstacles beside the
-/// match, pieces under an ingredient).
+/// The moves a settled board offers the bot, each scored: powerup pairs first, then a rainbow's swap, then a
+/// powerup's tap (with obstacle goals pending, by the obstacles its area reaches), then matches by size, the
+/// powerups they form and the pending goals they serve (goal colours, obstacles beside the match, pieces
+/// under an ingredient).
 /// </summary>
 public sealed class BotMoves
 {
