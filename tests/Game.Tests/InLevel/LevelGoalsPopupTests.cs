@@ -174,3 +174,20 @@ public sealed class LevelGoalsPopupTests : IDisposable
         Assert.Equal((eGamePopups.LEVEL_GOALS, BoostType.Rainbow), (s.Top, MetaIngameDataBridge.FreeBooster));
     }
 }
+
+public class LevelGoalsPopupBoosterRowTests
+{
+    [Theory]
+    [InlineData("Available Boosts Stripes,Shovel\n", true)]
+    [InlineData("Available Boosts Shovel\n", false)]
+    [InlineData("", false)]
+    public void TheBoosterRowShowsOnlyWithAPreLevelBoosterAndOtherwiseGivesItsRoomBack(string boostsLine, bool shown)
+    {
+        using var s = new InLevelScene("DIFFICULTY EASY\nTARGETS ITEM1:10\n" + boostsLine);
+        var popup = s.Open<LevelGoalsPopup>(eGamePopups.LEVEL_GOALS);
+        var expected = LevelGoalsPopupTemplate.Normal().GetComponent<LevelGoalsPopup>()!.baseRect!.sizeDelta.Y - (shown ? 0 : LevelGoalsPopup.BoosterRowRoom);
+
+        Assert.Equal((shown, shown), (popup.boostersText!.activeSelf, popup.boostersPanel!.gameObject.activeSelf));
+        Assert.Equal(expected, popup.baseRect!.sizeDelta.Y);
+    }
+}

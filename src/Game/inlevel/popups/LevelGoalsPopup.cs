@@ -14,7 +14,7 @@ public class LevelGoalsPopup : BasePopup
     public Transform? goals, boostersPanel;
     public Func<Transform, GoalIconView>? goalTemplate;
     public Func<Transform, BoosterButtonView>? boosterTemplate;
-    public GameObject? adsPanel, soloPlayBttn, extraRewardsPanel;
+    public GameObject? adsPanel, soloPlayBttn, extraRewardsPanel, boostersText;
     public Text? extraSuppliesMultiplier, extraCoinsMultiplier;
     public PopupCharacter? characterSkeletonGraphic;
     /// <summary>Where the power rush panel goes; the frame grows by <see cref="PowerRushRoom"/> to take it.</summary>
@@ -93,7 +93,25 @@ public class LevelGoalsPopup : BasePopup
         else
             foreach (var target in targets)
                 if (NewGoal() is { } icon) icon.ShowCount(GoalArt.Icon(target.type), target.count);
+        int before = cleanUpObjList.Count;
         foreach (var boost in boostsAvailable) AddBoosterButton(boost);
+        ShowBoosterRow(cleanUpObjList.Count > before);
+    }
+
+    /// <summary>Height of the booster heading and row, given back to the frame while the level offers no booster.</summary>
+    public const float BoosterRowRoom = 290;
+    bool boosterRowShown = true;
+
+    /// <summary>Shows the booster heading and row, or hides them and closes the gap they leave.</summary>
+    void ShowBoosterRow(bool show)
+    {
+        boostersText?.SetActive(show);
+        boostersPanel?.gameObject.SetActive(show);
+        if (show == boosterRowShown) return;
+        boosterRowShown = show;
+        float room = show ? BoosterRowRoom : -BoosterRowRoom;
+        if (baseRect != null) baseRect.sizeDelta += new Vector2(0, room);
+        if (powerRushHolder is RectTransform holder) holder.anchoredPosition += new Vector2(0, -room);
     }
 
     /// <summary>The retry form's goals: the running level's goals with a met or not-met mark.</summary>

@@ -33,7 +33,7 @@ public static class LevelGoalsPopupTemplate
             extra.gameObject.SetActive(false);
             top += 130;
         }
-        InLevelLayout.Heading(frame, "strSelectBoosters", top, "BoostersText");
+        popup.boostersText = InLevelLayout.Heading(frame, "strSelectBoosters", top, "BoostersText").gameObject;
         popup.boostersPanel = InLevelLayout.Row(frame, "Boosters", top + 80, 210, 30);
         popup.boosterTemplate = BoosterButtonView.Build;
         var holder = UI.CreateObject("PowerRush", frame);

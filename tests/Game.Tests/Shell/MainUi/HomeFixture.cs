@@ -21,6 +21,7 @@ sealed class HomeFixture : IDisposable
         MetaIngameDataBridge.LoadingMetaFromGame = false;
         MetaIngameDataBridge.LevelCompleted = false;
         MetaIngameDataBridge.CurrentLevelDifficulty = LevelDifficulty.NONE;
+        ClearLevelHandOff();
         UiSounds.Play = Sounds.Add;
         LanguageManager.Instance.LoadBuiltInTable();
         Manager = new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
@@ -71,8 +72,17 @@ sealed class HomeFixture : IDisposable
 
     public string? ToastId => TextFeedbackManager.Instance?.FeedbackItemObject?.GetComponentInChildren<TextBrambleknot>(true)?.StringId;
 
+    /// <summary>What other tests may leave in the level hand-off: a free booster, picked boosters, a power rush tier.</summary>
+    static void ClearLevelHandOff()
+    {
+        MetaIngameDataBridge.FreeBooster = BoostType.None;
+        MetaIngameDataBridge.PowerRushTierBeforeLevel = 0;
+        MetaIngameDataBridge.ClearPregameBoosterList();
+    }
+
     public void Dispose()
     {
+        ClearLevelHandOff();
         ClanManager.Instance.m_myClan = null;
         PopupManager.RestaurantMapOpen = () => false;
         MetaIngameDataBridge.LoadingMetaFromGame = false;
