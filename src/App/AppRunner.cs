@@ -51,6 +51,7 @@ public static class AppRunner
             {
                 StartupScenes.Register();
                 GameScenes.Register();
+                AutoPlay.AttachIfAsked();
                 SceneManager.LoadScene(StartupScenes.FirstScene);
             }
             RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);

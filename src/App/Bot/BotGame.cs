@@ -43,7 +43,12 @@ public sealed class BotGame
         if (!IsReady) return;
         NoteRefusal();
         var next = Choose();
-        if (next == null) return;
+        if (next == null)
+        {
+            // Every move was turned back on this board, as a tutorial step does until it ends: try them again.
+            refused.Clear();
+            return;
+        }
         lastMove = next;
         lastMoveID = Level.moveID;
         Perform(next);
