@@ -97,7 +97,7 @@ static partial class LevelCatalog
             "........",
         ]) { Timed = true, Limit = 150, CollectAtBottom = true, IngredientCols = "2,5" },
         new(53, MEDIUM, "PWR_VERT_HORI_STRIPPED:5,ITEM5:20", Rect(9, 8)) { Limit = 28, Colors = 5 },
-        new(54, MEDIUM, "PWR_TNT:2,SOLID_BLOCK:*",
+        new(54, MEDIUM, "PWR_RAINBOW:1,SOLID_BLOCK:*",
         [
             ".........",
             ".........",
@@ -135,7 +135,7 @@ static partial class LevelCatalog
         ]) { Limit = 30, Walls = [new(3, [.. WallsRightOfColumn(2, 3, 5), .. WallsRightOfColumn(5, 3, 5)])] },
         new(59, HARD, "SI_MULTISTAGE_PWUP:3,SI_MULTISTAGE_HIDDEN_PWUP:2", Rect(8, 9))
         {
-            Limit = 30,
+            Limit = 40,
             Specials = [new(SpecialItemType.MultiStagePwup, 5, 2, 4, 3, 2), new(SpecialItemType.MultiStageHiddenPwup, 4, 1, 3, 5, 2)],
         },
         new(60, VERYHARD, "LO_MULTILAYER:*,HIDDEN_OBJECT:*,DOUBLE_BLOCK:*",
