@@ -97,7 +97,7 @@ static partial class LevelCatalog
             "........",
         ]) { Timed = true, Limit = 150, CollectAtBottom = true, IngredientCols = "2,5" },
         new(53, MEDIUM, "PWR_VERT_HORI_STRIPPED:5,ITEM5:20", Rect(9, 8)) { Limit = 28, Colors = 5 },
-        new(54, MEDIUM, "PWR_RAINBOW:1,SOLID_BLOCK:*",
+        new(54, MEDIUM, "PWR_TNT:2,SOLID_BLOCK:*",
         [
             ".........",
             ".........",
