@@ -6,11 +6,11 @@ namespace Bistro.Game;
 /// </summary>
 public static class LevelCanvas
 {
-    public const string TapToReturnName = "TapToReturn";
+    public const string BannersName = "Banners", TapToReturnName = "TapToReturn";
 
     public static GUIEvents Build(RectTransform? boosterPanel)
     {
-        var canvas = SceneCanvas() ?? NewCanvas();
+        var canvas = SceneCanvas() ?? Create();
         var events = canvas.gameObject.GetComponent<GUIEvents>() ?? canvas.gameObject.AddComponent<GUIEvents>();
         events.boosterPanel = boosterPanel?.gameObject;
         CompleteBannerView.Build(canvas.transform.GetChild(0));
@@ -21,12 +21,13 @@ public static class LevelCanvas
     /// <summary>The scene's level canvas: the "Canvas" whose first child holds the banners.</summary>
     static Canvas? SceneCanvas() =>
         EngineObject.FindObjectsOfType<Canvas>().FirstOrDefault(c => c.name == GUIEvents.CanvasName && c.transform.childCount > 0
-                                                                   && c.transform.GetChild(0).name == LevelScene.BannersName);
+                                                                   && c.transform.GetChild(0).name == BannersName);
 
-    static Canvas NewCanvas()
+    /// <summary>A new level canvas above the HUD, with its banner holder as the first child.</summary>
+    public static Canvas Create()
     {
         var canvas = UI.CreateCanvas(GUIEvents.CanvasName, LevelHud.CanvasOrder + 1);
-        var banners = UI.CreateObject(LevelScene.BannersName, canvas.transform);
+        var banners = UI.CreateObject(BannersName, canvas.transform);
         ((RectTransform)banners.transform).Stretch();
         return canvas;
     }

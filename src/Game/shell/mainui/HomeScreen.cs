@@ -108,11 +108,13 @@ public class HomeScreen : BaseScreen
         UiSounds.Play(UiSounds.PopupOpen);
     }
 
-    /// <summary>A level with a text and a difficulty, not past the configured last level (any level when none is configured).</summary>
+    /// <summary>
+    /// A level with a difficulty (none without a level text), not past the configured last level (any level when
+    /// none is configured).
+    /// </summary>
     static bool LevelExists(int level)
     {
         if (MetaIngameDataBridge.CurrentLevelDifficulty == LevelDifficulty.NONE) return false;
-        if (LocalDataManager.Instance?.GetLevelTextAsset(level) == null) return false;
         int maxLevels = LoadedGameConfigurations.Instance?.MiscellaneousConfigs?.MaxLevels ?? 0;
         return maxLevels <= 0 || level <= maxLevels;
     }

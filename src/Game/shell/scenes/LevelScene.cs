@@ -8,8 +8,6 @@ namespace Bistro.Game;
 public static class LevelScene
 {
     public const string LevelUiName = "LevelUI";
-    public const string LevelCanvasName = "Canvas";
-    public const string BannersName = "Banners";
     public const int PopupCanvasOrder = 40;
 
     public static void Register() => SceneManager.Register(LoadingScreen.GameSceneName, Build);
@@ -21,11 +19,9 @@ public static class LevelScene
         cameraObject.AddComponent<Camera>().backgroundColor = Palette.background;
 
         var levelUi = new GameObject(LevelUiName);
-        var canvas = UI.CreateCanvas(LevelCanvasName, LevelHud.CanvasOrder + 1);
+        var canvas = LevelCanvas.Create();
         canvas.transform.SetParent(levelUi.transform, false);
-        var banners = UI.CreateObject(BannersName, canvas.transform);
-        ((RectTransform)banners.transform).Stretch();
-        NoMoreMatchesBanner(banners.transform);
+        NoMoreMatchesBanner(canvas.transform.GetChild(0));
 
         var level = new GameObject("Level").AddComponent<LevelManager>();
         level.Level = levelUi;

@@ -8,7 +8,7 @@ public class LevelCanvasTests
         using var host = new HeadlessHost();
         UI.CreateCanvas(GUIEvents.CanvasName);
         var scene = UI.CreateCanvas(GUIEvents.CanvasName, LevelHud.CanvasOrder + 1);
-        var banners = UI.CreateObject(LevelScene.BannersName, scene.transform).transform;
+        var banners = UI.CreateObject(LevelCanvas.BannersName, scene.transform).transform;
         UI.CreateObject(LevelManager.NoMoreMatchesBanner, banners);
 
         var events = LevelCanvas.Build(null);
@@ -25,7 +25,7 @@ public class LevelCanvasTests
         using var host = new HeadlessHost();
         var events = LevelCanvas.Build(null);
         var holder = events.transform.GetChild(0);
-        Assert.Equal((GUIEvents.CanvasName, LevelScene.BannersName), (events.name, holder.name));
+        Assert.Equal((GUIEvents.CanvasName, LevelCanvas.BannersName), (events.name, holder.name));
         Assert.NotNull(holder.Find(CompleteBannerView.Name));
         Assert.False(events.tapToReturn!.activeSelf);
     }
