@@ -56,6 +56,19 @@ public sealed class PreFailedNewTests : IDisposable
         var offer = Offer();
         Assert.Equal(shown, offer.adsButton!.activeSelf);
         Assert.Equal(shown, offer.adsMainPanel!.gameObject.activeSelf);
+        // The coin route moves to the middle, with its button, when it is offered alone.
+        var coinCard = (RectTransform)offer.coinsMainPanel!.transform;
+        Assert.Equal(shown, coinCard.anchoredPosition.X > 0);
+        Assert.Equal(coinCard.anchoredPosition.X, offer.coinsMainPanel.button!.anchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData(LIMIT.MOVES, "strOutOfMoves")]
+    [InlineData(LIMIT.TIME, "strOutOfTime")]
+    public void TheTitleNamesTheLimitThatRanOut(LIMIT limit, string titleId)
+    {
+        Fail(1).LC.limitType = limit;
+        Assert.Equal(titleId, Offer().title!.StringId);
     }
 
     [Fact]

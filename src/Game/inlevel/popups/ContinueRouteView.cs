@@ -5,6 +5,17 @@ public class ContinueRouteView : Component
 {
     public Text? extraText;
     public RectTransform? boosters;
+    /// <summary>The route's button below its card, which moves with it.</summary>
+    public RectTransform? button;
+    float column;
+
+    /// <summary>Puts the card and its button in their column, or in the middle when the route is offered alone.</summary>
+    public void PlaceAlone(bool alone)
+    {
+        float x = alone ? 0 : column;
+        foreach (var rect in new[] { (RectTransform)transform, button })
+            if (rect != null) rect.anchoredPosition = new Vector2(x, rect.anchoredPosition.Y);
+    }
 
     /// <summary>Shows the route's extra limit and its booster icons; the icons are returned for clean-up.</summary>
     public IEnumerable<GameObject> Show(string extra, List<BoostersRewardData> rewards)
@@ -27,6 +38,7 @@ public class ContinueRouteView : Component
         var back = ShellUi.Sliced(parent, "panel_inset", new Vector2(400, 420), name);
         back.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(400, 420), new Vector2(x, 0));
         var view = back.gameObject.AddComponent<ContinueRouteView>();
+        view.column = x;
         view.extraText = ShellUi.Label(back.transform, "", TypeScale.Heading, name: "Extra");
         view.extraText.rectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 170), new Vector2(0, -20));
         // Long words ("Movimientos", "Sekunden") shrink to stay whole and inside the card.

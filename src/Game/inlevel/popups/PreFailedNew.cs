@@ -11,6 +11,7 @@ public class PreFailedNew : BasePopup
 
     public GameObject? continueButton, adsButton, adsPanelAdsButton, adsPanelAdsNoAds, goalsMainPanel, powerRushPanel;
     public Text? continueButtonText, adsButtonText, powerRushTierText;
+    public TextBrambleknot? title;
     public Transform? goalsPanel;
     public Func<Transform, GoalIconView>? goalTemplate;
     public ContinueRouteView? adsMainPanel, coinsMainPanel;
@@ -40,7 +41,10 @@ public class PreFailedNew : BasePopup
         continueConfig = level?.GetContinueConfingNew();
         adToWatchCount = continueConfig?.AdCount ?? 0;
         level?.AddOOMTargetCompletionAnalytics((int)MathF.Floor(level.GetPercentTargetsCompleted(false)));
-        if (adToWatchCount > 0 && level?.ShouldShowExtraMovesAds == true && AdsManager.Instance?.isRewardedVideoAvailable(AdPlacement) == true)
+        if (title != null) title.StringId = level?.LC.limitType == LIMIT.TIME ? "strOutOfTime" : "strOutOfMoves";
+        bool adRoute = adToWatchCount > 0 && level?.ShouldShowExtraMovesAds == true && AdsManager.Instance?.isRewardedVideoAvailable(AdPlacement) == true;
+        coinsMainPanel?.PlaceAlone(!adRoute);
+        if (adRoute)
         {
             if (adsButtonText != null) adsButtonText.text = "x" + adToWatchCount;
             adsButton?.SetActive(true);

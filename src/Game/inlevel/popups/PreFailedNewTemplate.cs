@@ -11,6 +11,7 @@ public static class PreFailedNewTemplate
     {
         var layout = PopupLayout.Create("PreFailedNew", new Vector2(940, 1340), "strOutOfMoves");
         var popup = layout.Attach<PreFailedNew>(id);
+        popup.title = layout.title;
         var frame = layout.frame;
         var goalsArea = UI.CreateObject("GoalsArea", frame);
         ((RectTransform)goalsArea.transform).Stretch();
@@ -63,6 +64,7 @@ public static class PreFailedNewTemplate
         var coin = ShellUi.Picture(coins.transform, "coin", 80, "Coin");
         coin.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(40, 6));
         popup.continueButton = coins.gameObject;
+        if (popup.coinsMainPanel != null) popup.coinsMainPanel.button = (RectTransform)coins.transform;
         popup.continueButtonText = coins.GetComponentInChildren<Text>();
     }
 }
