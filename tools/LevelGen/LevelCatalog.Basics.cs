@@ -7,7 +7,19 @@ static partial class LevelCatalog
 {
     static LevelSpec[] Basics =>
     [
-        new(1, EASY, "ITEM1:10", Rect(5, 5)) { Limit = 20 },
+        // The board tutorial teaches its first swap on these pieces.
+        new(1, EASY, "ITEM1:10", Rect(5, 5))
+        {
+            Limit = 20,
+            Pieces =
+            [
+                "0,0 0,1 0,2 0,3 0,0",
+                "0,1 0,2 0,3 0,0 0,1",
+                "0,2 0,3 0,0 0,1 0,2",
+                "0,3 0,0 0,1 0,0 0,3",
+                "0,0 0,1 0,0 0,2 0,1",
+            ],
+        },
         new(2, EASY, "ITEM2:16", Rect(6, 6)) { Limit = 20 },
         new(3, EASY, "ITEM3:20", Rect(6, 7)) { Limit = 22 },
         new(4, EASY, "ITEM1:16,ITEM4:16",

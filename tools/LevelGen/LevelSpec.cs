@@ -22,6 +22,8 @@ sealed record LevelSpec(int Number, LevelDifficulty Difficulty, string Targets, 
     public string IngredientCols { get; init; } = "";
     public IReadOnlyList<SpecialRule> Specials { get; init; } = [];
     public string DisabledPowerups { get; init; } = "";
+    /// <summary>Fixed starting pieces, one row of item tokens per board row ("0,2" a piece of colour 2); random pieces without.</summary>
+    public string[]? Pieces { get; init; }
 
     public int Cols => Board[0].Length;
     public int Rows => Board.Length;

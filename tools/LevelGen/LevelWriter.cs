@@ -28,7 +28,7 @@ static class LevelWriter
         for (int r = 0; r < design.Rows; r++)
             lines.Add(string.Join(" ", design.Board[r].Select(BoardLegend.CellToken)));
         for (int r = 0; r < design.Rows; r++)
-            lines.Add(string.Join(" ", design.Board[r].Select((cell, c) => BoardLegend.ItemToken(cell, covered.Contains((c, r))))));
+            lines.Add(design.Pieces?[r] ?? string.Join(" ", design.Board[r].Select((cell, c) => BoardLegend.ItemToken(cell, covered.Contains((c, r))))));
         return string.Join("\n", lines) + "\n";
     }
 

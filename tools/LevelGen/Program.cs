@@ -16,6 +16,7 @@ for (int i = 0; i < LevelCatalog.All.Count; i++)
     errors.Clear();
     if (design.Number != i + 1) errors.Add($"level {design.Number} stands at place {i + 1}");
     if (design.Board.Any(row => row.Length != design.Cols)) errors.Add("its board rows differ in length");
+    if (design.Pieces is { } pieces && pieces.Length != design.Rows) errors.Add("its fixed pieces have another row count than its board");
     var text = errors.Count == 0 ? LevelWriter.Write(design) : "";
     var result = new LevelLoader(new LevelFeatures(), FeatureTemplates.Builtin).Load(text, design.Number);
     if (!result.Succeeded || errors.Count > 0)
