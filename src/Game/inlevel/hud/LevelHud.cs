@@ -33,7 +33,8 @@ public class LevelHud : Component
         hud.canvas = canvas;
         hud.topPanel = Panel(canvas.transform, "TopPanel", top: true);
         hud.topContent = (RectTransform)UI.CreateObject("Content", hud.topPanel).transform;
-        hud.topContent.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(1080, TopContentHeight), new Vector2(0, 14));
+        // Centred in the room above the panel's edge, so a small board leaves even bands above and below the cards.
+        hud.topContent.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(1080, TopContentHeight), new Vector2(0, 7));
         HudTopPanel.Build(hud, hud.topContent, level);
         hud.bottomBar = Panel(canvas.transform, "BottomBar", top: false);
         hud.bottomBar.sizeDelta = new Vector2(0, BottomBarHeight);
