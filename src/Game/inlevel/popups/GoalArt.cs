@@ -18,6 +18,25 @@ public static class GoalArt
         TargetType.PWR_HORIZONTAL_STRIPPED => ArtKit.Piece(0, ItemsTypes.HORIZONTAL_STRIPPED),
         TargetType.PWR_TNT => ArtKit.Piece(0, ItemsTypes.TNT),
         TargetType.PWR_RAINBOW => ArtKit.Piece(0, ItemsTypes.RAINBOW),
+        TargetType.HIDDEN_OBJECT => ArtKit.HiddenObject(0),
+        >= TargetType.LO_MULTILAYER and <= TargetType.LO_MULTISTAGE_COLORED => LargeObstacle((LargeObstacleType)(type - TargetType.LO_MULTILAYER)),
+        >= TargetType.SI_SINGLESTAGE and <= TargetType.SI_MULTISTAGE_COLORED => Special((SpecialItemType)(type - TargetType.SI_SINGLESTAGE)),
+        >= TargetType.DC_01 and <= TargetType.DC_10 => ArtKit.Collectable((type - TargetType.DC_01) % CollectableArt.TreatCount),
         _ => ArtKit.Ui("star"),
     };
+
+    /// <summary>The first built-in obstacle of the kind, with all its layers.</summary>
+    static Sprite LargeObstacle(LargeObstacleType kind)
+    {
+        var templates = FeatureTemplates.Builtin.largeObstacles;
+        for (int i = 0; i < templates.Count; i++)
+            if (templates[i].type == kind) return ArtKit.LargeObstacle(i, templates[i].layerCount - 1);
+        return ArtKit.Ui("star");
+    }
+
+    /// <summary>The special piece of the kind with all its layers.</summary>
+    static Sprite Special(SpecialItemType kind) =>
+        FeatureTemplates.Builtin.specialItems.FirstOrDefault(t => t.type == kind) is { } template
+            ? ArtKit.Special(kind, template.layerCount - 1)
+            : ArtKit.Ui("star");
 }
