@@ -66,6 +66,7 @@ public sealed class LevelBot
     {
         LevelManager.SetCurrentLevel(levelNumber);
         var level = new GameObject("Level").AddComponent<LevelManager>();
+        LevelScene.ApplyTuning(level);
         level.features = new LevelFeatures();
         level.levelTextSource = LevelText;
         level.gameObject.AddComponent<AI>();

@@ -51,10 +51,7 @@ public sealed class BlastsPage : Component
         // Double blocks on the middle rows show popped layers thrown off the board.
         level = DemoBoard.Level(Size, r => r is 3 or 4 or 5 ? "50" : "10");
         if (level == null) return;
-        level.effectRainbow_timeBetwRays = 0.06f;
-        level.effectRainbow_expDelay = 0.2f;
-        level.effectRainbow_itemGlowTime = 0.5f;
-        level.effectRainbow_rayTime = 0.3f;
+        LevelScene.ApplyTuning(level);
         caption = DemoBoard.Caption(new Vector3(0, 5.2f, -1), 0.45f);
         StartCoroutine(Run());
     }

@@ -1,18 +1,16 @@
 namespace Bistro.Game;
 
-/// <summary>The sorting layers of the board, back to front.</summary>
+/// <summary>The sorting layers of the board, back to front, and the "UI" layer in front of them for what flies off the board.</summary>
 public static class BoardLayers
 {
-    public const string Cells = "Cells", Hidden = "Hidden", Blocks = "Blocks", Pieces = "Pieces", Cover = "Cover", Marks = "Marks";
-    static readonly string[] BoardOrder = [Cells, Hidden, Blocks, Pieces, Cover, Marks];
+    public const string Cells = "Cells", Hidden = "Hidden", Blocks = "Blocks", Pieces = "Pieces", Cover = "Cover", Marks = "Marks", Front = "UI";
+    static readonly string[] Order = [Cells, Hidden, Blocks, Pieces, Cover, Marks, Front];
 
-    /// <summary>Adds the board layers after the existing ones when they are missing.</summary>
+    /// <summary>Puts the board layers, then the front layer, after the other layers when any is missing or out of order.</summary>
     public static void Ensure()
     {
-        if (BoardOrder.All(SortingLayers.Exists)) return;
-        var names = SortingLayers.Names.Where(n => !BoardOrder.Contains(n) && n != "UI").ToList();
-        names.AddRange(BoardOrder);
-        if (SortingLayers.Exists("UI")) names.Add("UI");
-        SortingLayers.Set(names);
+        var names = SortingLayers.Names.Where(n => !Order.Contains(n)).ToList();
+        names.AddRange(Order);
+        if (!names.SequenceEqual(SortingLayers.Names)) SortingLayers.Set(names);
     }
 }

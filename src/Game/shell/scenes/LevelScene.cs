@@ -24,6 +24,7 @@ public static class LevelScene
         NoMoreMatchesBanner(canvas.transform.GetChild(0));
 
         var level = new GameObject("Level").AddComponent<LevelManager>();
+        ApplyTuning(level);
         level.Level = levelUi;
         level.gameObject.AddComponent<AI>();
         var previous = LevelManager.callbackOnStart;
@@ -35,6 +36,18 @@ public static class LevelScene
 
         new GameObject(nameof(APFtueManager)).AddComponent<APFtueManager>();
         Popups();
+    }
+
+    /// <summary>
+    /// The scene's values of the rainbow effect: its rays leave 0.06 s apart and its glow is short, so a rainbow
+    /// that reaches fifteen pieces is over in about two seconds rather than ten.
+    /// </summary>
+    public static void ApplyTuning(LevelManager level)
+    {
+        level.effectRainbow_timeBetwRays = 0.06f;
+        level.effectRainbow_expDelay = 0.2f;
+        level.effectRainbow_itemGlowTime = 0.5f;
+        level.effectRainbow_rayTime = 0.3f;
     }
 
     /// <summary>The banner shown while a board without moves is shuffled, hidden until then.</summary>
