@@ -8,6 +8,7 @@ public class ContinueRouteView : Component
     /// <summary>The route's button below its card, which moves with it.</summary>
     public RectTransform? button;
     float column;
+    const float ExtraTop = -20, ExtraAlone = -82;
 
     /// <summary>Puts the card and its button in their column, or in the middle when the route is offered alone.</summary>
     public void PlaceAlone(bool alone)
@@ -20,7 +21,12 @@ public class ContinueRouteView : Component
     /// <summary>Shows the route's extra limit and its booster icons; the icons are returned for clean-up.</summary>
     public IEnumerable<GameObject> Show(string extra, List<BoostersRewardData> rewards)
     {
-        if (extraText != null) extraText.text = extra;
+        if (extraText != null)
+        {
+            extraText.text = extra;
+            // Without boosters the extra moves or seconds move down to the middle of the card.
+            extraText.rectTransform.anchoredPosition = new Vector2(0, rewards.Count > 0 ? ExtraTop : ExtraAlone);
+        }
         boosters?.gameObject.SetActive(rewards.Count > 0);
         if (boosters == null) yield break;
         foreach (var reward in rewards)
@@ -40,7 +46,7 @@ public class ContinueRouteView : Component
         var view = back.gameObject.AddComponent<ContinueRouteView>();
         view.column = x;
         view.extraText = ShellUi.Label(back.transform, "", TypeScale.Heading, name: "Extra");
-        view.extraText.rectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 170), new Vector2(0, -20));
+        view.extraText.rectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 170), new Vector2(0, ExtraTop));
         // Long words ("Movimientos", "Sekunden") shrink to stay whole and inside the card.
         view.extraText.resizeTextForBestFit = true;
         view.extraText.resizeTextMinSize = TypeScale.Label.size;

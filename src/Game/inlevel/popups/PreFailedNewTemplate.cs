@@ -52,6 +52,8 @@ public static class PreFailedNewTemplate
     {
         var ads = InLevelLayout.ButtonAt(frame, "button_primary", "", new Vector2(400, 140), new Vector2(-215, 220), "AdsButton");
         ads.onClick.AddListener(popup.OnAdClick);
+        var video = ShellUi.Picture(ads.transform, "video", 80, "Video");
+        video.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(40, 6));
         popup.adsButton = ads.gameObject;
         popup.adsPanelAdsButton = ads.gameObject;
         popup.adsButtonText = ads.GetComponentInChildren<Text>();

@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>Icons of the game's goods and tools: coin, life, star, supply crate, golden candy, padlock, timer, gift box.</summary>
+/// <summary>Icons of the game's goods and tools: coin, life, star, supply crate, golden candy, padlock, timer, gift box, and the video of a rewarded ad.</summary>
 internal static class IconArt
 {
     static readonly PieceHue Life = PieceHue.From(Palette.Hex(0xF0404F), Palette.Hex(0xA8122A));
@@ -17,6 +17,17 @@ internal static class IconArt
         yield return ("padlock", Padlock);
         yield return ("timer", Timer);
         yield return ("gift_box", GiftBox);
+        yield return ("video", Video);
+    }
+
+    /// <summary>A screen with a play mark: what a rewarded ad shows.</summary>
+    public static void Video(RasterCanvas canvas, Vector2 c, float k)
+    {
+        var screen = Sdf.Box(c, new Vector2(52, 40) * k, 13 * k);
+        Glaze.Body(canvas, screen, Gift, k);
+        var play = Sdf.Polygon([c + new Vector2(-13, -20) * k, c + new Vector2(22, 0) * k, c + new Vector2(-13, 20) * k]).Grow(3 * k);
+        canvas.Fill(play, Palette.warmWhite);
+        Glaze.Highlight(canvas, screen, k, 0.5f);
     }
 
     public static void Coin(RasterCanvas canvas, Vector2 c, float k)
