@@ -57,6 +57,7 @@ public static class LevelGoalsPopupTemplate
         var ads = UI.CreateObject("AdsPanel", frame);
         ((RectTransform)ads.transform).Stretch();
         var ad = InLevelLayout.ButtonAt((RectTransform)ads.transform, "button_secondary", "strFreeBoosterAd", new Vector2(400, 140), new Vector2(-210, 50), "AdButton");
+        InLevelLayout.LeadingIcon(ad, "video");
         ad.onClick.AddListener(popup.OnBoosterAd);
         var play = InLevelLayout.ButtonAt((RectTransform)ads.transform, "button_primary", "strPlay", new Vector2(380, 140), new Vector2(210, 50), "Play");
         play.onClick.AddListener(popup.OnPlay);

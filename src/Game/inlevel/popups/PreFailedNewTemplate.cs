@@ -52,8 +52,7 @@ public static class PreFailedNewTemplate
     {
         var ads = InLevelLayout.ButtonAt(frame, "button_primary", "", new Vector2(400, 140), new Vector2(-215, 220), "AdsButton");
         ads.onClick.AddListener(popup.OnAdClick);
-        var video = ShellUi.Picture(ads.transform, "video", 80, "Video");
-        video.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(40, 6));
+        InLevelLayout.LeadingIcon(ads, "video");
         popup.adsButton = ads.gameObject;
         popup.adsPanelAdsButton = ads.gameObject;
         popup.adsButtonText = ads.GetComponentInChildren<Text>();
@@ -63,8 +62,7 @@ public static class PreFailedNewTemplate
         popup.adsPanelAdsNoAds = noAds.gameObject;
         var coins = InLevelLayout.ButtonAt(frame, "button_primary", "", new Vector2(400, 140), new Vector2(215, 220), "ContinueButton");
         coins.onClick.AddListener(popup.Continue);
-        var coin = ShellUi.Picture(coins.transform, "coin", 80, "Coin");
-        coin.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(40, 6));
+        InLevelLayout.LeadingIcon(coins, "coin");
         popup.continueButton = coins.gameObject;
         if (popup.coinsMainPanel != null) popup.coinsMainPanel.button = (RectTransform)coins.transform;
         popup.continueButtonText = coins.GetComponentInChildren<Text>();
