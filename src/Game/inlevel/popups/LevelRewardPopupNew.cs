@@ -119,6 +119,7 @@ public class LevelRewardPopupNew : BasePopup
         solo.onClick.AddListener(popup.OnNextButton);
         popup.soloNextButton = solo.gameObject;
         var doubleCoins = InLevelLayout.ButtonAt(frame, "button_primary", "strDoubleCoins", new Vector2(400, 140), new Vector2(-210, 60), "DoubleCoins");
+        InLevelLayout.LeadingIcon(doubleCoins, "video");
         doubleCoins.onClick.AddListener(popup.OnDoubleAd);
         popup.doubleCoinButton = doubleCoins.gameObject;
         var next = InLevelLayout.ButtonAt(frame, "button_secondary", "strNext", new Vector2(380, 140), new Vector2(210, 60), "Next");
