@@ -47,12 +47,11 @@ public static class InLevelLayout
     }
 
     /// <summary>Puts a picture at the button's left end, such as the coin of a price or the video of an ad, and keeps the label clear of it.</summary>
-    public static Image LeadingIcon(Button button, string sprite)
+    public static void LeadingIcon(Button button, string sprite)
     {
         var icon = ShellUi.Picture(button.transform, sprite, 80, "Icon");
         icon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(40, 6));
         if (button.GetComponentInChildren<Text>() is { } label) label.rectTransform.Stretch(120, 14, 28, 0);
-        return icon;
     }
 
     /// <summary>Shrinks the button's label to stay on one line inside its face, clear of the rounded ends.</summary>
