@@ -24,7 +24,7 @@ public partial class LevelManager
             yield break;
         }
         yield return new WaitForSeconds(bonusCollectEffectDelay);
-        var coin = SpriteRenderer.Create(null, ArtKit.Ui("coin"), Vector2.Zero, "UI", sortingOrderCollectable, name: "bonus coin").transform;
+        var coin = SpriteRenderer.Create(null, ArtKit.Ui("coin"), Vector2.Zero, CollectableLayer, sortingOrderCollectable, name: "bonus coin").transform;
         coin.position = fromSq.transform.position;
         var startScale = fromSq.transform.lossyScale;
         var end = endScale == Vector3.Zero ? startScale : endScale;

@@ -5,7 +5,7 @@ namespace Bistro.Game;
 /// <summary>Collected things flying to their target's icon, and the count that falls when they arrive.</summary>
 public partial class LevelManager
 {
-    public const string CollectableLayer = "UI";
+    public const string CollectableLayer = BoardLayers.Front;
     public const float FlightEnd = 0.5f;
 
     public int scoreForIngredient = 100, scoreForTarget = 100;

@@ -23,7 +23,7 @@ public class APFtueManager : Component
     /// <summary>Where a taught button goes, above the dimming and the narration.</summary>
     public Transform? liftedHolder;
     public TutorialButtonPointer? buttonPointer;
-    public string itemSortingLayer = "UI", sqSortingLayer = "UI";
+    public string itemSortingLayer = BoardLayers.Front, sqSortingLayer = BoardLayers.Front;
     public int itemSortingOrder = 6, sqSortingOrder = 1;
     public readonly Dictionary<Renderer, RendererSortingData> mapSprRendToSortingData = new();
     public APFTUEStage? stageForCurrentLevel;

@@ -7,14 +7,14 @@ namespace Bistro.Game;
 /// </summary>
 public static class APFtueOverlay
 {
-    public const string Layer = "UI";
+    public const string Layer = BoardLayers.Front;
     const int DarkLayerOrder = 0, PointerOrder = 20, CanvasOrder = 50;
     const float DarkLayerWorldSize = 400f, ButtonPointerSize = 250f;
     static readonly Color PointerColour = new(1f, 0.97f, 0.85f);
 
     public static void Build(APFtueManager manager)
     {
-        EnsureLayer();
+        BoardLayers.Ensure();
         var root = manager.transform;
         if (manager.darkLayer == null)
         {
@@ -45,11 +45,6 @@ public static class APFtueOverlay
             manager.liftedHolder = lifted.transform;
             manager.buttonPointer = TutorialButtonPointer.Build(canvas.transform, ButtonPointerSize, PointerColour);
         }
-    }
-
-    static void EnsureLayer()
-    {
-        if (!SortingLayers.Exists(Layer)) SortingLayers.Set(SortingLayers.Names.Append(Layer));
     }
 
     static Sprite? whitePixel;
