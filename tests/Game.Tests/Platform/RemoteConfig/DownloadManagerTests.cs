@@ -306,6 +306,35 @@ public class DownloadManagerTests
         Assert.Equal("local", DownloadManager.GetVariantName());
     }
 
+    /// <summary>Remote configuration whose values cannot be read, as a faulty service would answer.</summary>
+    sealed class UnreadableRemoteConfig : IRemoteConfig
+    {
+        public RemoteConfigFetchStatus LastFetchStatus => RemoteConfigFetchStatus.Success;
+        public Task FetchAsync(TimeSpan cacheExpiration) => Task.CompletedTask;
+        public Task<bool> ActivateAsync() => Task.FromResult(true);
+        public string GetString(string key) => throw new InvalidOperationException("the value cannot be decoded");
+    }
+
+    [Fact]
+    public void AStepThatThrowsFallsBackToTheBuiltInConfigurationsAndStillEnds()
+    {
+        using var fx = new RemoteConfigFixture();
+        PublishBoth(fx);
+        fx.RunRemoteConfigStep();
+        DownloadManager.Services = new RemoteConfigServices
+        {
+            RemoteConfig = new UnreadableRemoteConfig(), FileStorage = fx.Storage, BundleCache = fx.Cache, Downloader = fx.Downloads,
+        };
+
+        fx.Restart();
+        fx.RunRemoteConfigStep();
+
+        Assert.True(fx.Logged(LogLevel.Exception, "FetchRemoteConfig ---- the remote configuration failed; falling back to the built-in configurations"));
+        Assert.Equal(BuiltInMaxLives(fx), fx.Configurations.MiscellaneousConfigs!.MaxLives);
+        Assert.False(File.Exists(DownloadManager.GetRemoteConfigLocalUrl()));
+        Assert.Equal("local", DownloadManager.GetVariantName());
+    }
+
     [Fact]
     public void TheNamesReadLocalAndNoneBeforeAnyFetchAndAfterTheCacheIsCleared()
     {
