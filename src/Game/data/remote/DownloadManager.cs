@@ -254,9 +254,9 @@ public class DownloadManager : Component
         foreach (var entry in remoteConfig!.AssetsBundleList)
         {
             if (string.IsNullOrEmpty(entry.Url)) continue;
-            bool loaded = Refusal(entry) is not { } reason
-                ? await LoadAssetBundleCor(entry.Url, entry.BundleName, entry.Version, entry.Sha256)
-                : Refused(entry, reason);
+            var refusal = Refusal(entry);
+            if (refusal != null) Log.Error("DownloadAssetBundles ---- the bundle " + entry.BundleName + " at " + entry.Url + " is refused: " + refusal + ".");
+            bool loaded = refusal == null && await LoadAssetBundleCor(entry.Url, entry.BundleName, entry.Version, entry.Sha256);
             if (IsDestroyed) return;
             Log.Info(string.Format("AssetBundle Download for {0} success: {1}", entry.BundleName, loaded));
             if (loaded) continue;
@@ -273,12 +273,6 @@ public class DownloadManager : Component
                        entry.Url.StartsWith(storage.RootAddress + "/", StringComparison.Ordinal);
         if (!trusted) return "its address is neither https nor the file store";
         return string.IsNullOrWhiteSpace(entry.Sha256) ? "it has no SHA-256" : null;
-    }
-
-    static bool Refused(RemoteConfigAssetBundleData entry, string reason)
-    {
-        Log.Error("DownloadAssetBundles ---- the bundle " + entry.BundleName + " at " + entry.Url + " is refused: " + reason + ".");
-        return false;
     }
 
     /// <summary>

@@ -256,6 +256,10 @@ public class DownloadManagerTests
     [InlineData("{\"AssetsBundleList\":[null]}", "an entry of AssetsBundleList is null")]
     [InlineData("{\"AssetsBundleList\":null}", "")]
     [InlineData("{\"AssetsBundleList\":[{\"Url\":5}]}", "")]
+    [InlineData("{\"AssetsBundleList\":[{\"Url\":\"\\ud800\"}]}", "")]
+    [InlineData("{\"AssetsBundleList\":[],\"AssetsBundleList\":[{\"Url\":\"https://127.0.0.1:9/b.zip\"}]}", "")]
+    [InlineData("{\"AssetsBundleList\":[{\"Version\":1,\"Version\":2}]}", "")]
+    [InlineData("{\"AssetsBundleList\":[{\"Version\":99999999999}]}", "")]
     public void AnUnreadableSavedVariantFileIsSetAsideAndTheStepEnds(string saved, string logged)
     {
         using var fx = new RemoteConfigFixture();
