@@ -97,7 +97,8 @@ public static class Prefs
                 else throw new JsonException($"Bad entry '{key}'.");
             }
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or IOException
+                                       or ArgumentException or UnauthorizedAccessException)
         {
             entries.Clear();
             try
@@ -105,7 +106,10 @@ public static class Prefs
                 var aside = SafeFile.SetAside(loadedFrom, "damaged");
                 Log.Error($"Prefs.Load ---- the settings file was damaged and was moved to {aside}; starting empty.");
             }
-            catch (IOException io) { Log.Exception(io, "Prefs.Load ---- could not move the damaged settings file"); }
+            catch (Exception io) when (io is IOException or UnauthorizedAccessException)
+            {
+                Log.Exception(io, "Prefs.Load ---- could not move the damaged settings file");
+            }
         }
     }
 

@@ -26,7 +26,7 @@ public static class AppPlatformDependencies
         var folder = ServicesFolder();
         return Task.Run(() =>
         {
-            try { Directory.CreateDirectory(folder); }
+            try { OwnerOnlyFolder.Create(folder); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         });
     }

@@ -17,10 +17,12 @@ public sealed class FacebookAccountStore
 
     public FacebookAccountStore(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFolder.Create(folder);
+        var path = Path.Combine(folder, FileName);
+        OwnerOnlyFile.Prepare(path);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, FileName),
+            DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
             DefaultTimeout = 30,

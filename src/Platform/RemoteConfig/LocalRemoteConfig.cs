@@ -5,11 +5,16 @@ namespace Bistro.Platform;
 /// <summary>
 /// Remote configuration from a local JSON file, "remote_config.json" in the services folder: one
 /// object whose members are the parameters (texts, or any JSON value read as its raw text). Every
-/// fetch reads the file again; a missing file has no parameters, an unreadable one fails the fetch.
+/// fetch reads the file again; a missing file has no parameters. An unreadable one fails the
+/// fetch: malformed JSON, a member named twice, text that is not valid Unicode or a file above
+/// <see cref="MaxFileBytes"/>.
 /// </summary>
 public sealed class LocalRemoteConfig(string? folder = null) : IRemoteConfig
 {
     public const string FileName = "remote_config.json";
+    public const long MaxFileBytes = 1024 * 1024;
+
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     Dictionary<string, string> fetched = new();
     Dictionary<string, string> active = new();
@@ -36,7 +41,7 @@ public sealed class LocalRemoteConfig(string? folder = null) : IRemoteConfig
             fetched = ReadParameters();
             LastFetchStatus = RemoteConfigFetchStatus.Success;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             LastFetchStatus = RemoteConfigFetchStatus.Failure;
             throw new RemoteConfigException("The remote configuration cannot be read: " + e.Message, e);
@@ -55,8 +60,10 @@ public sealed class LocalRemoteConfig(string? folder = null) : IRemoteConfig
     Dictionary<string, string> ReadParameters()
     {
         var parameters = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(FilePath)) return parameters;
-        using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
+        var file = new FileInfo(FilePath);
+        if (!file.Exists) return parameters;
+        if (file.Length > MaxFileBytes) throw new IOException($"The parameters file is larger than {MaxFileBytes} bytes.");
+        using var document = JsonDocument.Parse(File.ReadAllText(FilePath), Strict);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The parameters are not a JSON object.");
         foreach (var member in document.RootElement.EnumerateObject())
             parameters[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();

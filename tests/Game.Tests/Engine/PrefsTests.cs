@@ -35,6 +35,11 @@ public class PrefsTests
     [InlineData("[1,2,3]")]
     [InlineData("{\"k\": 5}")]
     [InlineData("")]
+    [InlineData("{\"k\": {\"i\": 1}, \"k\": {\"i\": 1}}")]
+    [InlineData("{\"k\": {\"i\": 99999999999999999999}}")]
+    [InlineData("{\"k\": {\"i\": \"1\"}}")]
+    [InlineData("{\"k\": {\"s\": \"\\ud800\"}}")]
+    [InlineData("{\"\\ud800\": {\"i\": 1}}")]
     public void DamagedFileIsSetAsideAndTheStoreStartsEmpty(string content)
     {
         var folder = Directory.CreateTempSubdirectory("prefs").FullName;

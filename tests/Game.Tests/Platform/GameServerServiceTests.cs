@@ -49,6 +49,24 @@ public sealed class GameServerServiceTests : IDisposable
         { "UpdateUserDetails", ["{\"Country\":\"Germany\"}", "1"] },
         { "UpdateUserDetails", ["{\"DisplayName\":7}", "1"] },
         { "DeleteUserOnFirebase", ["\"" + new string('i', 200) + "\""] },
+        // A lone surrogate in every text argument.
+        { "InsertNewUser", ["\"\\ud800\""] },
+        { "GetUserData", ["1", "\"a\\udc00b\""] },
+        { "UpdateUserDetails", ["{\"DisplayName\":\"\\ud800\"}", "1"] },
+        { "UpdateUserDetails", ["{\"\\ud800\":\"x\"}", "1"] },
+        { "DeleteUserOnFirebase", ["\"\\ud800\""] },
+        { "GetNews", ["\"\\ud800\""] },
+        // A member named twice.
+        { "UpdateUserDetails", ["{\"DisplayName\":\"Ann\",\"DisplayName\":\"Bob\"}", "1"] },
+        { "UpdateUserDetails", ["{\"Country\":\"DE\",\"Country\":\"FR\"}", "1"] },
+        // A wrong type.
+        { "GetNews", ["[\"android\"]"] },
+        { "DeleteUserOnFirebase", ["{}"] },
+        // A huge value.
+        { "GetUserData", ["99999999999999999999", "\"name\""] },
+        { "GetUserData", ["1e400", "\"name\""] },
+        { "GetNews", ["\"" + new string('a', ServiceArguments.MaxArgumentLength) + "\""] },
+        { "UpdateUserDetails", [new string('[', 100) + new string(']', 100), "1"] },
     };
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Bistro.Game;
 /// <summary>
 /// The reader of configuration texts: records' public fields by exact member name, enumerations
 /// as numbers or value names, absent members keep their empty values, a null where the record
-/// allows none is an error. Unknown members are ignored.
+/// allows none and a member named twice are errors. Unknown members are ignored.
 /// </summary>
 public static class ConfigJson
 {
@@ -17,6 +17,7 @@ public static class ConfigJson
         RespectNullableAnnotations = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
     };
 

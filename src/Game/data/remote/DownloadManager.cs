@@ -103,14 +103,29 @@ public class DownloadManager : Component
         Prefs.DeleteKey(REMOTE_CONFIG_EXPERIMENT_PREF_KEY);
     }
 
-    /// <summary>Fetches remote configuration with no cache lifetime and runs the whole step; the task ends when the bundles are loaded.</summary>
+    /// <summary>
+    /// Fetches remote configuration with no cache lifetime and runs the whole step; the task ends
+    /// when the bundles are loaded. It never faults: a step that throws is logged, every download is
+    /// forgotten and the built-in configurations are parsed, so start-up always goes on.
+    /// </summary>
     public async Task FetchRemoteConfig()
     {
-        var fetch = Services.RemoteConfig.FetchAsync(TimeSpan.Zero);
-        try { await fetch; }
-        catch (Exception e) { Log.Warning("FetchRemoteConfig ---- " + e.Message); }
-        if (IsDestroyed) return;
-        await FetchComplete(fetch);
+        try
+        {
+            var fetch = Services.RemoteConfig.FetchAsync(TimeSpan.Zero);
+            try { await fetch; }
+            catch (Exception e) { Log.Warning("FetchRemoteConfig ---- " + e.Message); }
+            if (IsDestroyed) return;
+            await FetchComplete(fetch);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "FetchRemoteConfig ---- the remote configuration failed; falling back to the built-in configurations");
+            if (IsDestroyed) return;
+            if (LocalDataManager.Instance is { } local) local.DeleteAllDownloadedAssets();
+            else ClearRemoteConfigCachedData();
+            StartCoroutine(DownloadComplete());
+        }
     }
 
     async Task FetchComplete(Task fetchTask)
@@ -199,7 +214,7 @@ public class DownloadManager : Component
         StartCoroutine(DownloadComplete());
     }
 
-    /// <summary>The saved variant file, or null when there is none or it cannot be read.</summary>
+    /// <summary>The saved variant file, or null when there is none or it cannot be read; an unreadable one is set aside.</summary>
     static RemoteConfigData? ReadLocalCopy()
     {
         var path = GetRemoteConfigLocalUrl();
@@ -208,12 +223,29 @@ public class DownloadManager : Component
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("The saved " + DOWNLOADED_REMOTE_CONFIG_FILE_NAME + " cannot be read: " + e.Message);
+            Log.Error("ReadLocalCopy ---- the saved " + DOWNLOADED_REMOTE_CONFIG_FILE_NAME + " cannot be read: " + e.Message);
             return null;
         }
-        if (ConfigJson.TryParse<RemoteConfigData>(text, out var data, out var error)) return data;
-        Log.Error("The saved " + DOWNLOADED_REMOTE_CONFIG_FILE_NAME + " cannot be read: " + error);
+        if (ConfigJson.TryParse<RemoteConfigData>(text, out var data, out var error))
+        {
+            if (!data.AssetsBundleList.Contains(null!)) return data;
+            error = "an entry of AssetsBundleList is null";
+        }
+        SetAsideLocalCopy(path, error);
         return null;
+    }
+
+    static void SetAsideLocalCopy(string path, string error)
+    {
+        try
+        {
+            var aside = SafeFile.SetAside(path, "damaged");
+            Log.Error("ReadLocalCopy ---- the saved " + DOWNLOADED_REMOTE_CONFIG_FILE_NAME + " cannot be read (" + error + "); it was kept as " + aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("ReadLocalCopy ---- the saved " + DOWNLOADED_REMOTE_CONFIG_FILE_NAME + " cannot be read (" + error + ") nor set aside: " + e.Message);
+        }
     }
 
     async Task DownloadAssetBundles()
@@ -222,7 +254,9 @@ public class DownloadManager : Component
         foreach (var entry in remoteConfig!.AssetsBundleList)
         {
             if (string.IsNullOrEmpty(entry.Url)) continue;
-            bool loaded = await LoadAssetBundleCor(entry.Url, entry.BundleName, entry.Version, entry.Sha256);
+            var refusal = Refusal(entry);
+            if (refusal != null) Log.Error("DownloadAssetBundles ---- the bundle " + entry.BundleName + " at " + entry.Url + " is refused: " + refusal + ".");
+            bool loaded = refusal == null && await LoadAssetBundleCor(entry.Url, entry.BundleName, entry.Version, entry.Sha256);
             if (IsDestroyed) return;
             Log.Info(string.Format("AssetBundle Download for {0} success: {1}", entry.BundleName, loaded));
             if (loaded) continue;
@@ -230,6 +264,15 @@ public class DownloadManager : Component
             break;
         }
         StartCoroutine(DownloadComplete());
+    }
+
+    /// <summary>Why an entry may not be loaded: only the file store or https may serve a bundle, and only with its SHA-256.</summary>
+    string? Refusal(RemoteConfigAssetBundleData entry)
+    {
+        bool trusted = entry.Url.StartsWith("https://", StringComparison.OrdinalIgnoreCase) ||
+                       entry.Url.StartsWith(storage.RootAddress + "/", StringComparison.Ordinal);
+        if (!trusted) return "its address is neither https nor the file store";
+        return string.IsNullOrWhiteSpace(entry.Sha256) ? "it has no SHA-256" : null;
     }
 
     /// <summary>
@@ -244,7 +287,7 @@ public class DownloadManager : Component
         var hash = AssetBundleCache.IdentityHash(url, version);
         var bytes = await cache.RequestAsync(url, bundleName, hash);
         if (bytes == null || bytes.Length == 0) return false;
-        if (sha256.Length > 0 && !HashMatches(bytes, sha256))
+        if (!HashMatches(bytes, sha256))
         {
             Log.Error("The bundle " + bundleName + " does not match its SHA-256; it is discarded.");
             cache.Remove(bundleName, hash);
@@ -270,13 +313,27 @@ public class DownloadManager : Component
     IEnumerator DownloadComplete()
     {
         yield return WaitForEndOfFrame.Instance;
-        if (LoadedGameConfigurations.Instance is { } configurations)
+        ParseConfigurations();
+        DataDownloadComplete?.Invoke();
+    }
+
+    static void ParseConfigurations()
+    {
+        if (LoadedGameConfigurations.Instance is not { } configurations)
+        {
+            Log.Error("DownloadComplete ---- there are no configurations to parse.");
+            return;
+        }
+        try
         {
             configurations.LoadBasicConfigs();
             configurations.LoadConfigs();
+            Log.Info("DownloadComplete ---- the remote configuration is done; the configurations are parsed.");
         }
-        else Log.Error("DownloadComplete ---- there are no configurations to parse.");
-        DataDownloadComplete?.Invoke();
+        catch (Exception e)
+        {
+            Log.Exception(e, "DownloadComplete ---- the configurations failed to parse; start-up goes on with what was read");
+        }
     }
 
     static string StoredOr(string key, string fallback)

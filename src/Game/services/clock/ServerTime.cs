@@ -13,7 +13,8 @@ public class ServerTime : Component
 
     DateTime serverTime;
     DateTime serverUTCTime;
-    float localTimer;
+    /// <summary>Seconds of real frame time since the last fetch; a double, so that hours of small additions do not round off.</summary>
+    double localTimer;
     bool serverTimeReady;
     IBackendSignInState? backend;
 

@@ -19,7 +19,7 @@ public sealed partial class GameInit
         SetUserProperties();
         DownloadManager.DataDownloadComplete += OnDataDownloadComplete;
         DownloadManager.ProgressChanged += OnDownloadProgress;
-        DownloadManager.Init(() => _ = DownloadManager.Instance?.FetchRemoteConfig());
+        DownloadManager.Init(() => DownloadManager.Instance?.FetchRemoteConfig().LogFaults("GameInit ---- the remote configuration step failed"));
         while (!dataDownloadComplete) yield return null;
         UpdateLoadingBarProgress(50);
         ClientMigrationsManager.Instance.InitClientMigrations(Prefs.GetString(nameof(eLocalSaveKeys.LAST_APP_VERSION)));
@@ -29,7 +29,7 @@ public sealed partial class GameInit
             manager.DeleteAllDownloadedAssets();
             manager.UserData.AssignRandomUserSegment(eUserSegment.NONE);
         }
-        _ = ProceedToLogin();
+        ProceedToLogin().LogFaults("GameInit.ProceedToLogin ---- the backend sign-in step failed");
     }
 
     void OnDataDownloadComplete()

@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Bistro.Platform;
 
 /// <summary>
-/// The backend's SQLite file: created and migrated when first opened, in write-ahead mode so that
-/// several processes share it; each request opens its own pooled connection.
+/// The backend's SQLite file: created owner-only in an owner-only folder and migrated when first
+/// opened, in write-ahead mode so that several processes share it; each request opens its own
+/// pooled connection.
 /// </summary>
 public sealed class BackendDatabase
 {
@@ -16,8 +17,9 @@ public sealed class BackendDatabase
 
     public BackendDatabase(string folder, IReadOnlyList<BackendMigration>? steps = null)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFolder.Create(folder);
         Path = System.IO.Path.Combine(folder, FileName);
+        OwnerOnlyFile.Prepare(Path); // SQLite gives its journal files the rights of the database
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path,

@@ -4,11 +4,14 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// The JSON texts of one service call's arguments, read by position and type. Anything malformed,
-/// missing or oversized fails the call with "InvalidArgumentsError".
+/// missing or oversized, a member named twice or text that is not valid Unicode fails the call with
+/// "InvalidArgumentsError".
 /// </summary>
 sealed class ServiceArguments(string service, IReadOnlyList<string> texts)
 {
     public const int MaxArgumentLength = 64 * 1024;
+
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     public void Expect(int count)
     {
@@ -82,12 +85,38 @@ sealed class ServiceArguments(string service, IReadOnlyList<string> texts)
         if (text == null || text.Length > MaxArgumentLength) throw Invalid($"argument {index} is missing or too long");
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(text, Strict);
+            CheckTexts(document.RootElement);
             return document.RootElement.Clone();
         }
         catch (JsonException)
         {
             throw Invalid($"argument {index} is not JSON");
+        }
+        catch (InvalidOperationException)
+        {
+            throw Invalid($"argument {index} holds text that is not valid Unicode");
+        }
+    }
+
+    /// <summary>Decodes every text and member name, so that reading them later cannot fail.</summary>
+    static void CheckTexts(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                element.GetString();
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray()) CheckTexts(item);
+                break;
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                {
+                    _ = member.Name;
+                    CheckTexts(member.Value);
+                }
+                break;
         }
     }
 

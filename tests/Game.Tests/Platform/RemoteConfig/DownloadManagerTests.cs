@@ -1,5 +1,6 @@
 using Bistro.Platform;
 using System.Text;
+using System.Text.Json;
 
 namespace Bistro.Tests.Platform.RemoteConfig;
 
@@ -171,7 +172,7 @@ public class DownloadManagerTests
         using var fx = new RemoteConfigFixture();
         var bundle = fault == "wrong hash"
             ? fx.PublishBundle("Configs", 1, ConfigsBundle(9))
-            : fx.PublishBundle("Configs", 1, Encoding.UTF8.GetBytes("this is no zip"), withHash: false);
+            : fx.PublishBundle("Configs", 1, Encoding.UTF8.GetBytes("this is no zip"));
         if (fault == "wrong hash") bundle.Sha256 = new string('0', 64);
         fx.PublishVariant("variant_a", bundle, fx.PublishBundle("Levels", 1, LevelsBundle("never used")));
 
@@ -184,15 +185,96 @@ public class DownloadManagerTests
         Assert.False(File.Exists(DownloadManager.GetRemoteConfigLocalUrl()));
     }
 
-    [Fact]
-    public void ABundleWithoutAHashInItsRecordIsStillLoaded()
+    [Theory]
+    [InlineData("no hash", "it has no SHA-256")]
+    [InlineData("blank hash", "it has no SHA-256")]
+    [InlineData("http", "its address is neither https nor the file store")]
+    [InlineData("other bucket", "its address is neither https nor the file store")]
+    public void AnUnverifiableBundleIsRefusedUnrequestedAndTheBuiltInConfigurationsApply(string fault, string logged)
     {
         using var fx = new RemoteConfigFixture();
-        fx.PublishVariant("variant_a", fx.PublishBundle("Configs", 1, ConfigsBundle(9), withHash: false));
+        var bundle = fx.PublishBundle("Configs", 1, ConfigsBundle(9), withHash: fault != "no hash");
+        bundle.Sha256 = fault == "blank hash" ? "  " : bundle.Sha256;
+        bundle.Url = fault switch
+        {
+            "http" => "http://127.0.0.1:9/bundles/Configs_1.zip",
+            "other bucket" => bundle.Url.Replace(LocalFileStorage.BucketAddress, LocalFileStorage.BucketAddress + "-other"),
+            _ => bundle.Url,
+        };
+        fx.PublishVariant("variant_a", bundle);
 
         fx.RunRemoteConfigStep();
 
+        Assert.True(fx.Logged(LogLevel.Error, "the bundle Configs at " + bundle.Url + " is refused: " + logged));
+        Assert.Empty(fx.Downloads.Requests);
+        Assert.Equal(BuiltInMaxLives(fx), fx.Configurations.MiscellaneousConfigs!.MaxLives);
+        Assert.False(File.Exists(DownloadManager.GetRemoteConfigLocalUrl()));
+    }
+
+    [Fact]
+    public void AnHttpsBundleIsRequested()
+    {
+        using var fx = new RemoteConfigFixture();
+        var bundle = fx.PublishBundle("Configs", 1, ConfigsBundle(9));
+        bundle.Url = "https://127.0.0.1:9/bundles/Configs_1.zip";
+        fx.PublishVariant("variant_a", bundle);
+
+        fx.RunRemoteConfigStep();
+
+        Assert.Equal(bundle.Url, Assert.Single(fx.Downloads.Requests));
+    }
+
+    /// <summary>Names the variant in the remote parameters and in the settings, as a run that saved its file would have.</summary>
+    static void NameVariantAsSaved(RemoteConfigFixture fx)
+    {
+        fx.SetParameters(new Dictionary<string, string> { [fx.ParameterName] = "variant_a" });
+        Prefs.SetString(DownloadManager.REMOTE_CONFIG_NAME_PREF_KEY, "variant_a");
+    }
+
+    [Fact]
+    public void ASavedVariantFileFromBeforeHashesWereRequiredIsDroppedAndFetchedAgain()
+    {
+        using var fx = new RemoteConfigFixture();
+        var unhashed = fx.PublishBundle("Configs", 1, ConfigsBundle(9), withHash: false);
+        NameVariantAsSaved(fx);
+        File.WriteAllText(DownloadManager.GetRemoteConfigLocalUrl(),
+            JsonSerializer.Serialize(new { AssetsBundleList = new[] { new { unhashed.BundleName, unhashed.Version, unhashed.Url } } }));
+
+        fx.RunRemoteConfigStep();
+
+        Assert.Equal(BuiltInMaxLives(fx), fx.Configurations.MiscellaneousConfigs!.MaxLives);
+        Assert.False(File.Exists(DownloadManager.GetRemoteConfigLocalUrl()));
+
+        PublishBoth(fx);
+        fx.Restart();
+        fx.RunRemoteConfigStep();
+
         Assert.Equal(9, fx.Configurations.MiscellaneousConfigs!.MaxLives);
+    }
+
+    [Theory]
+    [InlineData("{\"AssetsBundleList\":[null]}", "an entry of AssetsBundleList is null")]
+    [InlineData("{\"AssetsBundleList\":null}", "")]
+    [InlineData("{\"AssetsBundleList\":[{\"Url\":5}]}", "")]
+    [InlineData("{\"AssetsBundleList\":[{\"Url\":\"\\ud800\"}]}", "")]
+    [InlineData("{\"AssetsBundleList\":[],\"AssetsBundleList\":[{\"Url\":\"https://127.0.0.1:9/b.zip\"}]}", "")]
+    [InlineData("{\"AssetsBundleList\":[{\"Version\":1,\"Version\":2}]}", "")]
+    [InlineData("{\"AssetsBundleList\":[{\"Version\":99999999999}]}", "")]
+    public void AnUnreadableSavedVariantFileIsSetAsideAndTheStepEnds(string saved, string logged)
+    {
+        using var fx = new RemoteConfigFixture();
+        NameVariantAsSaved(fx);
+        File.WriteAllText(DownloadManager.GetRemoteConfigLocalUrl(), saved);
+        fx.Storage.FailRequests = true;
+
+        fx.RunRemoteConfigStep();
+
+        Assert.False(File.Exists(DownloadManager.GetRemoteConfigLocalUrl()));
+        var aside = Assert.Single(Directory.GetFiles(Application.persistentDataPath, DownloadManager.DOWNLOADED_REMOTE_CONFIG_FILE_NAME + ".damaged-*"));
+        Assert.Equal(saved, File.ReadAllText(aside));
+        Assert.True(fx.Logged(LogLevel.Error, "cannot be read (" + logged));
+        Assert.True(fx.Logged(LogLevel.Info, "the remote configuration is done"));
+        Assert.Equal(BuiltInMaxLives(fx), fx.Configurations.MiscellaneousConfigs!.MaxLives);
     }
 
     [Fact]
@@ -225,6 +307,35 @@ public class DownloadManagerTests
         Assert.Equal(77, fx.Configurations.RewardConfig!.StarBoxStarCount);
         Assert.True(fx.Logged(LogLevel.Error, Misc + " in the downloaded bundle cannot be read"));
         Assert.False(Directory.Exists(fx.Cache.CacheFolder));
+        Assert.Equal("local", DownloadManager.GetVariantName());
+    }
+
+    /// <summary>Remote configuration whose values cannot be read, as a faulty service would answer.</summary>
+    sealed class UnreadableRemoteConfig : IRemoteConfig
+    {
+        public RemoteConfigFetchStatus LastFetchStatus => RemoteConfigFetchStatus.Success;
+        public Task FetchAsync(TimeSpan cacheExpiration) => Task.CompletedTask;
+        public Task<bool> ActivateAsync() => Task.FromResult(true);
+        public string GetString(string key) => throw new InvalidOperationException("the value cannot be decoded");
+    }
+
+    [Fact]
+    public void AStepThatThrowsFallsBackToTheBuiltInConfigurationsAndStillEnds()
+    {
+        using var fx = new RemoteConfigFixture();
+        PublishBoth(fx);
+        fx.RunRemoteConfigStep();
+        DownloadManager.Services = new RemoteConfigServices
+        {
+            RemoteConfig = new UnreadableRemoteConfig(), FileStorage = fx.Storage, BundleCache = fx.Cache, Downloader = fx.Downloads,
+        };
+
+        fx.Restart();
+        fx.RunRemoteConfigStep();
+
+        Assert.True(fx.Logged(LogLevel.Exception, "FetchRemoteConfig ---- the remote configuration failed; falling back to the built-in configurations"));
+        Assert.Equal(BuiltInMaxLives(fx), fx.Configurations.MiscellaneousConfigs!.MaxLives);
+        Assert.False(File.Exists(DownloadManager.GetRemoteConfigLocalUrl()));
         Assert.Equal("local", DownloadManager.GetVariantName());
     }
 

@@ -47,12 +47,17 @@ public class LocalRemoteConfigTests : IDisposable
     [InlineData("{ not json", false)]
     [InlineData("[1, 2]", false)]
     [InlineData("{}", true)]
+    [InlineData("{ \"experiment\": \"\\ud800\" }", false)]
+    [InlineData("{ \"\\udfff\": \"a\" }", false)]
+    [InlineData("{ \"experiment\": \"a\", \"experiment\": \"b\" }", false)]
+    [InlineData("{ \"experiment\": [ { \"experiment\": 1, \"experiment\": 2 } ] }", false)]
+    [InlineData("huge", false)]
     public async Task AnUnreadableFileOrASwitchedOffServiceFailsTheFetchAndKeepsTheActiveValues(string json, bool failFetches)
     {
         var remote = WithFile("""{ "experiment": "kept" }""");
         await remote.FetchAsync(TimeSpan.Zero);
         await remote.ActivateAsync();
-        File.WriteAllText(remote.FilePath, json);
+        File.WriteAllText(remote.FilePath, json == "huge" ? "{ \"experiment\": \"" + new string('x', (int)LocalRemoteConfig.MaxFileBytes) + "\" }" : json);
         remote.FailFetches = failFetches;
 
         await Assert.ThrowsAsync<RemoteConfigException>(() => remote.FetchAsync(TimeSpan.Zero));

@@ -50,6 +50,22 @@ public sealed class ServerTimeTests : IDisposable
         Assert.InRange(clock.GetServerUTCTime(), before.AddSeconds(1.5), DateTime.UtcNow.AddSeconds(2));
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(40)]
+    public void AMinuteOfFramesCountsAsAMinuteAfterHoursWithoutAFetch(int hours)
+    {
+        var clock = NewClock();
+        host.FrameDelta = hours * 3600f;
+        host.Tick();
+        var start = clock.GetServerUTCTime();
+
+        host.FrameDelta = 1f / 60;
+        host.Tick(60 * 60);
+
+        Assert.Equal(60_000, (clock.GetServerUTCTime() - start).TotalMilliseconds, 1.0);
+    }
+
     [Fact]
     public void TheBackendsSignInFetchesTheServerTime()
     {

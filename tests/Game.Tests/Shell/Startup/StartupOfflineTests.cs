@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Bistro.Tests.Shell.Startup;
 
 public sealed class StartupOfflineTests : IDisposable
@@ -98,5 +100,43 @@ public sealed class StartupOfflineTests : IDisposable
         device.TickUntil(() => device.AtHome);
 
         Assert.NotNull(device.Local.UserData);
+    }
+
+    const string NullBundleVariant = "{\"AssetsBundleList\":[null]}";
+    const string RepeatedKeySettings = "{\"Music\":{\"f\":0.6},\"Music\":{\"f\":0.6}}";
+
+    /// <summary>Names the variant "broken" in the remote parameters and publishes its file, whatever the backend's environment.</summary>
+    static void PublishVariantFile(string content)
+    {
+        var environments = new[] { BackendManager.ENV_DEV, BackendManager.ENV_PROD, BackendManager.ENV_UNKNOWN };
+        File.WriteAllText(new LocalRemoteConfig().FilePath, JsonSerializer.Serialize(environments.ToDictionary(DownloadManager.ParameterName, _ => "broken")));
+        var storage = new LocalFileStorage();
+        foreach (var environment in environments)
+        {
+            var path = storage.LocalPathOf(storage.RootAddress + DownloadManager.RemoteConfigsFolder + environment + "/" + Application.version + "/broken.json")!;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, content);
+        }
+    }
+
+    [Theory]
+    [InlineData(DownloadManager.DOWNLOADED_REMOTE_CONFIG_FILE_NAME, NullBundleVariant, "an entry of AssetsBundleList is null")]
+    [InlineData(Prefs.FileName, RepeatedKeySettings, "the settings file was damaged")]
+    public void AnUnreadableFileIsSetAsideWithALogLineAndLaterStartsReachHomeToo(string file, string content, string logged)
+    {
+        device.Start();
+        device.PlayToHome();
+        device.Boot();
+        if (file == Prefs.FileName) File.WriteAllText(Path.Combine(device.DataFolder("first"), file), content);
+        else PublishVariantFile(content);
+
+        device.LoadFirstScene();
+        device.TickUntil(() => device.AtHome);
+
+        Assert.Equal(1, device.Logged(logged));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(device.DataFolder("first"), file + ".damaged-*"))));
+        device.Boot();
+        device.LoadFirstScene();
+        device.TickUntil(() => device.AtHome);
     }
 }
