@@ -99,7 +99,7 @@ public class HomeScreen : BaseScreen
     public void OnPlayButton()
     {
         if (Record is not { } record) return;
-        if (record.Lives.LivesCount <= 0 && LivesManager.instance?.isInfiniteLivesRunning != true)
+        if (record.Lives.LivesCount <= 0 && LivesManager.Instance?.IsInfiniteActive != true)
             PopupManager.Instance?.OpenPopup(eGamePopups.LIVES_REFILL);
         else if (LevelExists(record.CurrentMatchThreeLevel))
             PopupManager.Instance?.OpenPopup(LevelGoalsPopup.PopupFor(MetaIngameDataBridge.CurrentLevelDifficulty));

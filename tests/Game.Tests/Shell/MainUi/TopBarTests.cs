@@ -11,8 +11,12 @@ public class TopBarTests
     [InlineData(0, false, "popupOpen", null)]
     public void TheLivesButtonAnswersByTheLivesAndTheInfiniteLives(int lives, bool infinite, string sound, string? toast)
     {
-        using var fx = new HomeFixture(record => record.Lives.LivesCount = lives);
-        LivesManager.instance!.isInfiniteLivesRunning = infinite;
+        using var fx = new HomeFixture(record =>
+        {
+            record.Lives.LivesCount = lives;
+            record.Lives.LivesTimeStamp = FileTimeText.FromUtc(DateTime.UtcNow);
+        });
+        if (infinite) LivesManager.Instance!.AddInfinityLives(600);
 
         fx.Main.OnAddLivesBtn();
         fx.Host.Tick(5);
