@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Bistro.Game;
 
 /// <summary>
@@ -17,7 +19,8 @@ public class MultipleAdViewPopup : BasePopup
     int adsCompleted;
     int timeOutTimer;
     string adPlacement = "";
-    bool checking;
+    bool waiting;
+    Coroutine? checkRoutine;
 
     public int AdsCompleted => adsCompleted;
 
@@ -94,16 +97,20 @@ public class MultipleAdViewPopup : BasePopup
 
     void StartChecking()
     {
-        if (checking || SecondsTimer.Instance is not { } timer) return;
-        timer.SecondUpdate += CheckForAds;
-        checking = true;
+        waiting = true;
+        checkRoutine ??= StartCoroutine(CheckEverySecond());
     }
 
-    void StopChecking()
+    void StopChecking() => waiting = false;
+
+    IEnumerator CheckEverySecond()
     {
-        if (!checking) return;
-        if (SecondsTimer.Instance is { } timer) timer.SecondUpdate -= CheckForAds;
-        checking = false;
+        while (waiting)
+        {
+            yield return new WaitForSecondsRealtime(1);
+            if (waiting) CheckForAds();
+        }
+        checkRoutine = null;
     }
 
     public static GameObject Build() => IndefiniteLoadingPopup.WaitingLayout<MultipleAdViewPopup>("MultipleAdViewPopup", eGamePopups.MULTIPLE_AD_VIEW);

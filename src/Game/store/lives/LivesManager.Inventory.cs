@@ -52,7 +52,7 @@ public partial class LivesManager
     /// </summary>
     public async Task<bool> DeleteInventoryItem(string id)
     {
-        if (Record is not { } record || record.IsFtueRunning() || !m_livesInventoryList.Any(life => life.ID == id)) return false;
+        if (Record is not { } record || ForcedTutorialRuns(record) || !m_livesInventoryList.Any(life => life.ID == id)) return false;
         if (!Backend().Available || !await Server().RemoveLifeFromInventory(id))
         {
             Log.Warning("DeleteInventoryItem ---- The gifted life was not removed on the server; nothing is added.");

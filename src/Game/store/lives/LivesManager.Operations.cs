@@ -3,10 +3,13 @@ namespace Bistro.Game;
 /// <summary>The life operations; each changes the record through its lives operations and ends with a re-evaluation.</summary>
 public partial class LivesManager
 {
+    /// <summary>The forced tutorial runs, unless tutorials are switched off.</summary>
+    static bool ForcedTutorialRuns(UserData record) => LocalDataManager.Instance is not { SkipFtue: true } && record.IsFtueRunning();
+
     /// <summary>Takes one life; nothing while the forced tutorial runs.</summary>
     public void DeductLife()
     {
-        if (Record is not { } record || record.IsFtueRunning()) return;
+        if (Record is not { } record || ForcedTutorialRuns(record)) return;
         StopLivesTimer();
         record.DeductLive();
         CheckForTimers();
@@ -15,7 +18,7 @@ public partial class LivesManager
     /// <summary>Adds one life, with no cap; nothing while the forced tutorial runs.</summary>
     public void AddSingleLife()
     {
-        if (Record is not { } record || record.IsFtueRunning()) return;
+        if (Record is not { } record || ForcedTutorialRuns(record)) return;
         StopLivesTimer();
         record.AddSingleLife();
         CheckForTimers();
