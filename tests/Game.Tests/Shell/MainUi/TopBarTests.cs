@@ -38,6 +38,30 @@ public class TopBarTests
     }
 
     [Fact]
+    public void TheLivesCounterShowsTheCountAndTheTimeToTheNextLifeOrTheInfiniteLivesLeft()
+    {
+        DeviceClock.Time = new Bistro.Tests.Platform.ManualTimeProvider();
+        try
+        {
+            using var fx = new HomeFixture(record => record.UpdateFtueStageProgress(int.MaxValue));
+            var lives = LivesManager.Instance!;
+            var full = (fx.Home.livesText!.text, fx.Home.livesTimerText!.text);
+
+            lives.DeductLife();
+            var regenerating = (fx.Home.livesText.text, fx.Home.livesTimerText.text);
+            lives.AddInfinityLives(5400);
+
+            Assert.Equal(("5", "Full"), full);
+            Assert.Equal(("4", "30m"), regenerating);
+            Assert.Equal(("4", "1h 30m"), (fx.Home.livesText.text, fx.Home.livesTimerText.text));
+        }
+        finally
+        {
+            DeviceClock.Time = TimeProvider.System;
+        }
+    }
+
+    [Fact]
     public void TheRestaurantButtonOpensTheMapAndTheBackKeyClosesItWithoutAskingToQuit()
     {
         using var fx = new HomeFixture();
