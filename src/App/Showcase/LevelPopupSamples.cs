@@ -1,6 +1,7 @@
 using System.Collections;
 using Bistro.Engine;
 using Bistro.Game;
+using Bistro.Platform;
 
 namespace Bistro.App;
 
@@ -25,7 +26,11 @@ public static class LevelPopupSamples
         yield return new WaitUntil(() => data.ConfigLoaded);
         LoadedGameConfigurations.Instance!.LoadBasicConfigs();
         LoadedGameConfigurations.Instance.LoadConfigs();
-        if (AdsManager.Instance == null) AdsManager.Create(new AlwaysAds());
+        if (AdsManager.Instance == null)
+        {
+            var ads = AdsManager.Create(AdsSdk.Mediation);
+            AdsSdk.Mediation.Init(AdsManager.DefaultAppKey, "showcase", new Dictionary<string, string>(), ads);
+        }
         var form = Environment.GetEnvironmentVariable(FormVariable) ?? "";
         var user = data.UserData;
         user.UpdateFtueStageProgress(LoadedGameConfigurations.Instance.FtueConfig?.StagesData.Count ?? 0);
@@ -78,11 +83,5 @@ public static class LevelPopupSamples
     public static void AfterOpen(PopupManager manager)
     {
         if (Environment.GetEnvironmentVariable(FormVariable) == "rush" && manager.TopPopup() is PreFailedNew offer) offer.ClosePopup(true);
-    }
-
-    sealed class AlwaysAds : IAdMediation
-    {
-        public bool IsRewardedVideoAvailable() => true;
-        public void ShowRewardedVideo(string placement, Action<bool> closed) => closed(true);
     }
 }

@@ -50,14 +50,13 @@ public partial class LevelManager
     /// <summary>One life goes, unless infinite lives run or none is left; the lives service keeps whether infinite lives ran.</summary>
     void TakeLife()
     {
-        if (LivesManager.instance is not { } lives) return;
-        int left = LocalDataManager.Instance?.UserData.Lives.LivesCount ?? 0;
-        if (!lives.isInfiniteLivesRunning && left > 0)
+        if (LivesManager.Instance is not { } lives) return;
+        if (!lives.IsInfiniteActive && lives.LivesCount > 0)
         {
             lives.DeductLife();
             lifeTaken = true;
         }
-        lives.IsInfiniteActiveCached = lives.isInfiniteLivesRunning;
+        lives.IsInfiniteActiveCached = lives.IsInfiniteActive;
     }
 
     public void UpdateAnalyticsPostMove() => SampleCompletion(MOVE_ANALYTICS_INTERVAL_NORMAL);

@@ -128,11 +128,12 @@ public partial class LevelManager : IRunningLevel
         LoadingScreen.Instance?.LoadingAction(true, false);
     }
 
-    /// <summary>The life taken at the start is given back on a win, and only then.</summary>
+    /// <summary>The life taken at the start is given back on a win, and only then; a level begun under infinite lives gives nothing.</summary>
     void GiveBackLife()
     {
+        if (LivesManager.Instance is { } lives) lives.IsInfiniteActiveCached = false;
         if (!lifeTaken) return;
         lifeTaken = false;
-        LivesManager.instance?.AddLife();
+        LivesManager.Instance?.AddSingleLife();
     }
 }

@@ -4,6 +4,7 @@ namespace Bistro.Tests.Data;
 sealed class TestConfiguration : IUserDataConfiguration
 {
     public int MaxLives { get; set; } = 5;
+    public int LiveGenerationTime { get; set; } = 1800;
     public int StarBoxStarCount { get; set; } = 10;
     public int OrderQuestCount { get; set; } = 3;
     public CandyWorldsListData? CandyWorldConfig { get; set; }

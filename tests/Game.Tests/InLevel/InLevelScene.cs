@@ -26,12 +26,13 @@ sealed class InLevelScene : IDisposable
         LoadedGameConfigurations.Instance!.LoadBasicConfigs();
         LoadedGameConfigurations.Instance.LoadConfigs();
         data.SetLevelAssetBundle(new RecordingBundle(new Dictionary<string, string> { ["1"] = levelText, ["5"] = levelText }));
-        AdsManager.Create(ads);
+        ads.ReportTo(AdsManager.Create(ads));
         UiSounds.Play = sounds.Add;
-        foreach (var stand in new[] { eGamePopups.SHOP_INGAME, eGamePopups.MULTIPLE_AD_VIEW, eGamePopups.HELP_POPUP })
-            Templates.Register("Popups/StandIn" + stand, () => StandIn(stand));
-        scene.manager.PopupAssetRefs = new PopupsAssetReferenceSO(PopupTemplates.All.Select(t => new PopupsAssetRefPair(t.popup, t.path))
-            .Concat(new[] { eGamePopups.SHOP_INGAME, eGamePopups.MULTIPLE_AD_VIEW, eGamePopups.HELP_POPUP }.Select(p => new PopupsAssetRefPair(p, "Popups/StandIn" + p))));
+        eGamePopups[] standIns = [eGamePopups.SHOP_INGAME, eGamePopups.MULTIPLE_AD_VIEW, eGamePopups.HELP_POPUP];
+        foreach (var stand in standIns) Templates.Register("Popups/StandIn" + stand, () => StandIn(stand));
+        scene.manager.PopupAssetRefs = new PopupsAssetReferenceSO(PopupTemplates.All.Where(t => !standIns.Contains(t.popup))
+            .Select(t => new PopupsAssetRefPair(t.popup, t.path))
+            .Concat(standIns.Select(p => new PopupsAssetRefPair(p, "Popups/StandIn" + p))));
         ResetBridge();
     }
 

@@ -11,6 +11,7 @@ public sealed class LoadedGameConfigurationsUserDataConfiguration(LoadedGameConf
     public LoadedGameConfigurations Source => source;
 
     public int MaxLives => source.MiscellaneousConfigs?.MaxLives ?? Fallback.MaxLives;
+    public int LiveGenerationTime => source.MiscellaneousConfigs?.LiveGenerationTime ?? Fallback.LiveGenerationTime;
     public int StarBoxStarCount => source.RewardConfig?.StarBoxStarCount ?? Fallback.StarBoxStarCount;
     public int OrderQuestCount => source.RewardConfig?.OrderQuestCount ?? Fallback.OrderQuestCount;
     public CandyWorldsListData? CandyWorldConfig => source.CandyWorldConfig;

@@ -7,6 +7,7 @@ namespace Bistro.Game;
 public sealed class BuiltInUserDataConfiguration : IUserDataConfiguration
 {
     public int MaxLives => 5;
+    public int LiveGenerationTime => 1800;
     public int StarBoxStarCount => 30;
     public int OrderQuestCount => 3;
     public CandyWorldsListData? CandyWorldConfig => null;

@@ -9,6 +9,8 @@ public interface IUserDataConfiguration
 {
     /// <summary>Most lives a player holds (miscellaneous configuration).</summary>
     int MaxLives { get; }
+    /// <summary>Seconds per regenerated life (miscellaneous configuration).</summary>
+    int LiveGenerationTime { get; }
     /// <summary>Stars per star box (rewards configuration).</summary>
     int StarBoxStarCount { get; }
     /// <summary>Delivered orders per order box (rewards configuration).</summary>

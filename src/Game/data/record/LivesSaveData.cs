@@ -8,6 +8,6 @@ public class LivesSaveData
     /// <summary>Seconds of infinite lives counted from <see cref="InfiniteStartTime"/>.</summary>
     public int InfiniteDuration;
     public int LivesCount;
-    /// <summary>Local file time at which the running regeneration period began.</summary>
+    /// <summary>File time (UTC) at which the running regeneration period began.</summary>
     public string LivesTimeStamp = "";
 }

@@ -23,14 +23,14 @@ public partial class UserData
     {
         if (lives.LivesCount <= 0) return;
         lives.LivesCount -= 1;
-        if (lives.LivesTimeStamp.Length == 0) lives.LivesTimeStamp = FileTimeText.FromLocal(DateTime.Now);
+        if (lives.LivesTimeStamp.Length == 0) lives.LivesTimeStamp = FileTimeText.FromUtc(DeviceClock.UtcNow);
         SaveData(force: true);
     }
 
     /// <summary>Adds seconds of infinite lives, starting their clock when none run; save.</summary>
     public void AddInfinteLives(int duration)
     {
-        if (lives.InfiniteStartTime.Length == 0) lives.InfiniteStartTime = FileTimeText.FromUtc(DateTime.UtcNow);
+        if (lives.InfiniteStartTime.Length == 0) lives.InfiniteStartTime = FileTimeText.FromUtc(DeviceClock.UtcNow);
         lives.InfiniteDuration += duration;
         SaveData();
     }

@@ -14,7 +14,7 @@ public class NotificationManager : Component, IRefreshData
     IPushMessaging? push;
 
     /// <summary>The lives service, or null while it does not exist.</summary>
-    public static Func<ILivesState?> Lives { get; set; } = () => null;
+    public static Func<ILivesState?> Lives { get; set; } = () => LivesManager.Instance;
 
     /// <summary>The text of a string id in the current language; the id itself until the language table answers.</summary>
     public static Func<string, string> GetTextFromID { get; set; } = id => id;

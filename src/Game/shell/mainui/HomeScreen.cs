@@ -15,6 +15,8 @@ public class HomeScreen : BaseScreen
 
     public Text? levelText;
     public Text? livesText;
+    /// <summary>The time to the next life, the infinite lives left, or "Full".</summary>
+    public Text? livesTimerText;
     public Text? coinsText;
     public Text? starsText;
     public Image? starBoxFill;
@@ -27,6 +29,7 @@ public class HomeScreen : BaseScreen
     public Transform? starsPanel;
 
     bool returningFromWonLevel;
+    LivesManager? lives;
 
     public static HomeScreen? Instance => instance == null ? null : instance;
 
@@ -39,12 +42,15 @@ public class HomeScreen : BaseScreen
 
     protected override void Start()
     {
+        lives = LivesManager.Instance;
+        if (lives != null) lives.LivesUIUpdate += UpdateLives;
         UpdateUserData();
         if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
     }
 
     protected override void OnDestroy()
     {
+        if (lives != null) lives.LivesUIUpdate -= UpdateLives;
         if (instance == this) instance = null;
     }
 
@@ -55,13 +61,28 @@ public class HomeScreen : BaseScreen
     {
         if (Record is not { } record) return;
         SetText(levelText, LanguageManager.Instance.GetFormattedText("strProgressLevel", record.CurrentMatchThreeLevel));
-        SetText(livesText, Number(record.Lives.LivesCount));
+        UpdateLives();
         SetText(coinsText, Number(record.CoinsCount));
         var boxSize = Math.Max(1, UserData.Configuration.StarBoxStarCount);
         var full = record.StackedStarBoxes > 0;
         SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strOpen") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
         ShowStarBoxShare(full ? 1 : Math.Clamp(record.StarsCollected / (float)boxSize, 0, 1));
     }
+
+    /// <summary>The lives counter: the count and, beside it, the running timer or "Full".</summary>
+    void UpdateLives()
+    {
+        if (Record is not { } record) return;
+        SetText(livesText, Number(record.Lives.LivesCount));
+        SetText(livesTimerText, LivesTimerText(LivesManager.Instance));
+    }
+
+    static string LivesTimerText(LivesManager? lives) => lives switch
+    {
+        { IsInfiniteActive: true } => lives.InfiniteTimeLeft,
+        { LivesTimeLeft.Length: > 0 } => lives.LivesTimeLeft,
+        _ => LanguageManager.Instance.GetTextFromID("strFull"),
+    };
 
     /// <summary>Fills the star-box bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>
     void ShowStarBoxShare(float share)
@@ -99,7 +120,7 @@ public class HomeScreen : BaseScreen
     public void OnPlayButton()
     {
         if (Record is not { } record) return;
-        if (record.Lives.LivesCount <= 0 && LivesManager.instance?.isInfiniteLivesRunning != true)
+        if (record.Lives.LivesCount <= 0 && LivesManager.Instance?.IsInfiniteActive != true)
             PopupManager.Instance?.OpenPopup(eGamePopups.LIVES_REFILL);
         else if (LevelExists(record.CurrentMatchThreeLevel))
             PopupManager.Instance?.OpenPopup(LevelGoalsPopup.PopupFor(MetaIngameDataBridge.CurrentLevelDifficulty));

@@ -12,7 +12,7 @@ public partial class MainUI
     /// <summary>The inbox badge: gifted lives waiting, news rewards to collect and finished, unrewarded daily quests.</summary>
     public void UpdateInboxLivesIndicator()
     {
-        var count = (LivesManager.instance?.m_inventoryLivesCount ?? 0)
+        var count = Math.Max(0, LivesManager.Instance?.InventoryLivesCount ?? 0)
             + (NewsManager.Instance?.NewsItemCountWithRewardToCollect ?? 0)
             + (InboxPopup.instance?.UpdateQuestIndicator() ?? 0);
         ShowBadge(lifeCountIndicator, count);
@@ -28,7 +28,7 @@ public partial class MainUI
             return;
         }
         var now = ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
-        var gifted = LivesManager.instance?.m_inventoryLivesCount ?? 0;
+        var gifted = Math.Max(0, LivesManager.Instance?.InventoryLivesCount ?? 0);
         ShowBadge(clanCountIndicator, LifeRequestDue(clan.m_lastAskLivesTime, now, gifted) + clans.ClanNotificationCount);
     }
 

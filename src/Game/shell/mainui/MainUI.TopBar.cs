@@ -5,7 +5,7 @@ public partial class MainUI
     /// <summary>The lives button: a toast while infinite lives run or the lives are full, else the refill popup.</summary>
     public void OnAddLivesBtn()
     {
-        if (LivesManager.instance?.isInfiniteLivesRunning == true)
+        if (LivesManager.Instance?.IsInfiniteActive == true)
         {
             UiSounds.Play(UiSounds.Click);
             TextFeedbackManager.Instance?.Init("strInfiniteLife", []);

@@ -50,6 +50,15 @@ public static class MainUiParts
         return value;
     }
 
+    /// <summary>A count drawn on a counter's icon, leaving the counter's value label for a second text.</summary>
+    public static Text CountOnIcon(Text value)
+    {
+        var icon = value.transform.parent!.Find("Icon")!;
+        var count = ShellUi.Label(icon, "", TypeScale.Number, name: "Count");
+        count.rectTransform.Stretch(0, 6, 0, 0);
+        return count;
+    }
+
     /// <summary>The kit's plus button at the right end of a counter; a press runs <paramref name="onPress"/>.</summary>
     public static Button Plus(Transform counter, Action onPress)
     {

@@ -9,10 +9,13 @@ public class IndefiniteLoadingPopup : BasePopup
         OpenPopupCallback?.Invoke();
     }
 
-    public static GameObject Build()
+    public static GameObject Build() => WaitingLayout<IndefiniteLoadingPopup>("IndefiniteLoadingPopup", eGamePopups.INDEFINITE_LOADING_POPUP);
+
+    /// <summary>A "please wait" popup with a turning star that neither the back key nor the dark layer closes.</summary>
+    public static GameObject WaitingLayout<T>(string name, eGamePopups id) where T : BasePopup, new()
     {
-        var layout = PopupLayout.Create("IndefiniteLoadingPopup", new Vector2(620, 440), "strPleaseWait");
-        var popup = layout.Attach<IndefiniteLoadingPopup>(eGamePopups.INDEFINITE_LOADING_POPUP);
+        var layout = PopupLayout.Create(name, new Vector2(620, 440), "strPleaseWait");
+        var popup = layout.Attach<T>(id);
         popup.closeOnBack = false;
         layout.darkLayer.onClick.RemoveAllListeners();
         var spinner = ShellUi.Picture(layout.frame, "star", 170, "Spinner");

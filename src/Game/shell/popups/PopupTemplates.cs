@@ -18,12 +18,13 @@ public static class PopupTemplates
         new(eGamePopups.LANG_POPUP, "Popups/LangPopup", LangPopup.Build),
     ];
 
-    /// <summary>Every template: the shell's, the accounts' and the in-level ones.</summary>
+    /// <summary>Every template: the shell's, the accounts', the in-level ones and the store's.</summary>
     public static IReadOnlyList<Entry> All { get; } =
     [
         .. Shell,
         .. AccountPopupTemplates.All,
         .. InLevelPopupTemplates.All,
+        .. StorePopupTemplates.All,
     ];
 
     /// <summary>Registers every popup template, the toast template and the goals popup's power rush panel.</summary>

@@ -29,7 +29,7 @@ public sealed partial class GameInit
     void ClearObjectsOnSocialLogin()
     {
         if (AdsManager.Instance is { } ads) Destroy(ads.gameObject);
-        if (LivesManager.instance is { } lives) Destroy(lives.gameObject);
+        if (LivesManager.Instance is { } lives) Destroy(lives.gameObject);
         if (NotificationManager.Instance is { } notifications) Destroy(notifications.gameObject);
         PlayerSession.Instance?.OnRefreshData();
         StartupReset.ReleasePlayerData();

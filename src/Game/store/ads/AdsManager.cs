@@ -1,25 +1,33 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// The single gateway to rewarded videos: callers ask <see cref="isRewardedVideoAvailable"/>
-/// before offering an ad and pay out in the callback of <see cref="ShowRewardedAd"/>.
+/// The single gateway to the ad mediation SDK: callers ask <see cref="isRewardedVideoAvailable"/>
+/// before offering an ad and pay out in the callback of <see cref="ShowRewardedAd"/>; the level
+/// shows interstitials between levels under gates and a tiered pacing timer. Every ad event and
+/// the ad revenue go to analytics. One instance, kept across scene loads.
 /// </summary>
-public partial class AdsManager : Component
+public partial class AdsManager : Component, IRefreshData, IAdListener
 {
-    static AdsManager? instance;
+    /// <summary>The SDK application key of this build.</summary>
+    public const string DefaultAppKey = "5e0c7a19";
 
-    IAdMediation sdk = new NoAdMediation();
-    Action<bool>? rewardedAdCb;
-    float interstitialTimer;
-    bool canShowInterstitial;
+    static AdsManager? instance;
+    static string? userId;
+
+    IAdMediation sdk = AdsSdk.Mediation;
+    string appKey = "";
 
     /// <summary>The ad service, or null while none is started.</summary>
     public static AdsManager? Instance => instance == null ? null : instance;
 
-    /// <summary>Starts the ad service once, kept across scene loads.</summary>
-    public static void Init()
+    /// <summary>The identity user the SDK was started for; null without one.</summary>
+    public static string? UserId => userId;
+
+    /// <summary>Takes the signed-in identity user for the SDK and starts the ad service once on <paramref name="mediation"/> (this machine's by default), kept across scene loads.</summary>
+    public static void Init(IAdMediation? mediation = null)
     {
-        if (Instance == null) Create(new NoAdMediation());
+        userId = LocalDataManager.Instance?.User?.UserId;
+        if (Instance == null) Create(mediation ?? AdsSdk.Mediation);
     }
 
     /// <summary>Starts the ad service on <paramref name="mediation"/>, replacing a running one.</summary>
@@ -27,46 +35,87 @@ public partial class AdsManager : Component
     {
         if (Instance is { } old) DestroyImmediate(old.gameObject);
         var holder = new GameObject("AdsManager");
-        DontDestroyOnLoad(holder);
         var ads = holder.AddComponent<AdsManager>();
         ads.sdk = mediation;
         return ads;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true);
+
+    /// <summary>Starts the SDK for the identity user, with the pacing from the configurations; without a user only the advertising ids are reported.</summary>
+    protected override void Start()
+    {
+        if (!ReferenceEquals(instance, this) || !AdSdkEnabled) return;
+        if (!string.IsNullOrEmpty(userId))
+        {
+            OnConfigsLoaded();
+            LoadedGameConfigurations.LoadedConfigs += OnConfigsLoaded;
+            appKey = DefaultAppKey;
+            sdk.Init(appKey, userId, AdUserSegment.Pairs(Record), this);
+        }
+        StartCoroutine(SetAdertisingId());
+    }
 
     protected override void OnDestroy()
     {
+        LoadedGameConfigurations.LoadedConfigs -= OnConfigsLoaded;
+        UnsubscribeTick();
+        if (!ReferenceEquals(instance, this)) return;
+        SaveCachedRevenueData();
+        instance = null;
+    }
+
+    public void OnRefreshData()
+    {
+        AdQualityManager.Instance?.OnRefreshData();
         if (ReferenceEquals(instance, this)) instance = null;
+        userId = null;
+        Destroy(gameObject);
     }
 
-    public float timeIntervalForInterstitial = 240;
-    public float InterstitialTimer => interstitialTimer;
-    public bool CanShowInterstitial => canShowInterstitial;
-
-    public bool isRewardedVideoAvailable(string placement) => sdk.IsRewardedVideoAvailable();
-
-    /// <summary>Shows a rewarded video; <paramref name="cb"/> later gets true for an error, false for an earned reward. A newer call replaces a pending callback.</summary>
-    public void ShowRewardedAd(Action<bool> cb, string placementName)
+    protected override void OnApplicationPause(bool paused)
     {
-        rewardedAdCb = cb;
-        sdk.ShowRewardedVideo(placementName, rewarded =>
-        {
-            if (rewarded) LocalDataManager.Instance?.UserData.RewardedVideoCountBump();
-            var pending = rewardedAdCb;
-            rewardedAdCb = null;
-            pending?.Invoke(!rewarded);
-        });
+        SaveCachedRevenueData();
+        sdk.OnApplicationPause(paused);
     }
 
-    /// <summary>Pushes the next interstitial back by <paramref name="seconds"/>.</summary>
-    public void PostponeInterstitialForSeconds(float seconds)
+    /// <summary>Mutes music and sound and stops the game's time while an ad shows.</summary>
+    public void PauseOnAd()
     {
-        if (canShowInterstitial)
-        {
-            canShowInterstitial = false;
-            interstitialTimer = timeIntervalForInterstitial - seconds;
-        }
-        else if (interstitialTimer > 0) interstitialTimer = MathF.Max(interstitialTimer - seconds, 0);
+        MusicBase.Instance?.Mute();
+        SoundBase.Instance?.Mute();
+        Time.timeScale = 0;
+    }
+
+    public void ResumeAfterAd()
+    {
+        Time.timeScale = 1;
+        MusicBase.Instance?.UnMute();
+        SoundBase.Instance?.UnMute();
+    }
+
+    void IAdListener.OnSdkInitialized()
+    {
+        if (!string.IsNullOrEmpty(userId)) AdQualityManager.CreateInstance(appKey, userId);
+    }
+
+    static UserData? Record => LocalDataManager.Instance?.UserData;
+    static MiscellaneousData? Config => LoadedGameConfigurations.Instance?.MiscellaneousConfigs;
+    static bool AdSdkEnabled => BackendManager.Instance?.enableAdSDK ?? true;
+    static bool MemoryLow => MemoryManager.Instance?.IsMemoryLow == true;
+
+    static void LogAdEvent(string eventName, params Parameter[] parameters) =>
+        EventsManager.Instance?.LogEventWithoutCommon(eventName, parameters.ToList());
+
+    /// <summary>After 5 s, the SDK's advertiser id and the device's id go to analytics and crash reports.</summary>
+    System.Collections.IEnumerator SetAdertisingId()
+    {
+        yield return new WaitForSecondsRealtime(5);
+        var advertiser = sdk.AdvertiserId;
+        var device = LocalDataManager.Instance?.CurrentDeviceId ?? "";
+        EventsManager.UpdateUserProperty("IDFA", advertiser);
+        AnalyticsSdk.CrashReporting.SetCustomKey("IDFA", advertiser);
+        EventsManager.UpdateUserProperty("IDFV", device);
+        AnalyticsSdk.CrashReporting.SetCustomKey("IDFV", device);
     }
 }

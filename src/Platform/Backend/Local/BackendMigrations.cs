@@ -39,5 +39,10 @@ public static class BackendMigrations
         new(5, "Facebook accounts attached to backend users", """
             CREATE TABLE facebook_logins (facebook_id TEXT PRIMARY KEY, user_id INTEGER NOT NULL UNIQUE);
             """),
+        new(6, "lives gifted by clan mates, waiting for their receiver", """
+            CREATE TABLE gifted_lives (life_id TEXT PRIMARY KEY, user_id INTEGER NOT NULL, sender_id INTEGER NOT NULL,
+                                       sender_name TEXT NOT NULL);
+            CREATE INDEX gifted_lives_by_user ON gifted_lives (user_id);
+            """),
     ];
 }

@@ -36,6 +36,8 @@ sealed class GameServerService
             ["ResetPlayerProgression"] = ResetPlayerProgression,
             ["DeleteUserOnFirebase"] = DeleteUserOnFirebase,
             ["CheckStarTournament"] = CheckStarTournament,
+            ["GetLifeInventory"] = GetLifeInventory,
+            ["RemoveLifeFromInventory"] = RemoveLifeFromInventory,
             ["AddNews"] = administration.AddNews,
             ["DeleteNews"] = administration.DeleteNews,
             ["GetNews"] = administration.GetNews,
@@ -128,6 +130,28 @@ sealed class GameServerService
     {
         call.Arguments.Expect(0);
         return "null";
+    }
+
+    /// <summary>(user id) → the caller's gifted lives, oldest first.</summary>
+    string GetLifeInventory(ServiceCall call)
+    {
+        call.Arguments.Expect(1);
+        long caller = call.RequireSelf(call.Arguments.Long(0));
+        using var db = database.Open();
+        var lives = new JsonArray(GiftedLivesStore.Waiting(db, caller)
+            .Select(life => (JsonNode)new JsonObject { ["senderName"] = life.SenderName, ["playerId"] = life.SenderId, ["lifeId"] = life.LifeId })
+            .ToArray());
+        return new JsonObject { ["lives"] = lives }.ToJsonString();
+    }
+
+    /// <summary>(life id) → whether one of the caller's gifted lives was removed; a life is removed once.</summary>
+    string RemoveLifeFromInventory(ServiceCall call)
+    {
+        call.Arguments.Expect(1);
+        long caller = call.RequireCaller();
+        var lifeId = call.Arguments.Text(0, GiftedLivesStore.MaxLifeIdLength);
+        using var db = database.Open();
+        return GiftedLivesStore.Remove(db, caller, lifeId) ? "true" : "false";
     }
 
     static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);

@@ -146,6 +146,8 @@ public class LevelResultTests
     {
         using var fixture = new AnalyticsFixture();
         fixture.Record.Lives.LivesCount = lives;
+        fixture.Record.Lives.LivesTimeStamp = FileTimeText.FromUtc(DateTime.UtcNow);
+        fixture.Record.UpdateFtueStageProgress(int.MaxValue);
         new GameObject("Lives").AddComponent<LivesManager>();
         var level = LevelFixture.Playing(fixture.Host, Text);
         Assert.Equal(taken ? lives - 1 : lives, fixture.Record.Lives.LivesCount);
@@ -153,6 +155,24 @@ public class LevelResultTests
         Win(fixture.Host, level);
 
         Assert.Equal(afterWin, fixture.Record.Lives.LivesCount);
+    }
+
+    [Fact]
+    public void ALevelStartedUnderInfiniteLivesTakesNoLifeAndGivesNoneBack()
+    {
+        using var fixture = new AnalyticsFixture();
+        fixture.Record.Lives.LivesCount = 3;
+        fixture.Record.Lives.LivesTimeStamp = FileTimeText.FromUtc(DateTime.UtcNow);
+        fixture.Record.UpdateFtueStageProgress(int.MaxValue);
+        var lives = new GameObject("Lives").AddComponent<LivesManager>();
+        fixture.Host.Tick();
+        lives.AddInfinityLives(3600);
+        var level = LevelFixture.Playing(fixture.Host, Text);
+        Assert.True(lives.IsInfiniteActiveCached);
+
+        Win(fixture.Host, level);
+
+        Assert.Equal((3, false), (fixture.Record.Lives.LivesCount, lives.IsInfiniteActiveCached));
     }
 
     [Theory]

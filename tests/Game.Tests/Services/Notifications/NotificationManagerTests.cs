@@ -14,7 +14,7 @@ public sealed class NotificationManagerTests : IDisposable
     public void Dispose()
     {
         NotificationsSdk.Time = TimeProvider.System;
-        NotificationManager.Lives = () => null;
+        NotificationManager.Lives = () => LivesManager.Instance;
         NotificationManager.GetTextFromID = id => id;
         BackendSignInState.Current = new TestBackendSignIn();
         host.Dispose();

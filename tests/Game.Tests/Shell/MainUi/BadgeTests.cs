@@ -50,7 +50,7 @@ public class BadgeTests
     public void TheInboxBadgeShowsTheGiftedLivesWaiting(int giftedLives, bool shown, string? text)
     {
         using var fx = new HomeFixture();
-        LivesManager.instance!.m_inventoryLivesCount = giftedLives;
+        LivesManager.Instance!.InventoryLivesCount = giftedLives;
 
         fx.Main.UpdateInboxLivesIndicator();
 
@@ -62,13 +62,13 @@ public class BadgeTests
     public void TheLivesServiceIsStartedOnceAndKeptAcrossTheHomeScene()
     {
         using var fx = new HomeFixture();
-        var lives = LivesManager.instance;
+        var lives = LivesManager.Instance;
 
         SceneManager.LoadScene(LoadingScreen.MetaSceneName);
         fx.Settle();
 
         Assert.NotNull(lives);
-        Assert.Same(lives, LivesManager.instance);
+        Assert.Same(lives, LivesManager.Instance);
         Assert.Single(EngineObject.FindObjectsOfType<LivesManager>());
     }
 

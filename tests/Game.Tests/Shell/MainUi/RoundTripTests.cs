@@ -54,7 +54,7 @@ public class RoundTripTests
     [Fact]
     public void ALostLevelOffersTheContinueThenTheRetryFormWhoseCloseGoesHomeALifeShort()
     {
-        using var fx = Home();
+        using var fx = Home(record => record.UpdateFtueStageProgress(int.MaxValue));
         var lives = fx.Record.Lives.LivesCount;
         var level = fx.EnterLevel();
 
@@ -102,6 +102,7 @@ public class RoundTripTests
         {
             record.CurrentMatchThreeLevel = level;
             record.Lives.LivesCount = lives;
+            record.Lives.LivesTimeStamp = FileTimeText.FromUtc(DateTime.UtcNow);
         });
         fx.Press("LevelButton");
         fx.Settle(3);

@@ -11,8 +11,12 @@ public class TopBarTests
     [InlineData(0, false, "popupOpen", null)]
     public void TheLivesButtonAnswersByTheLivesAndTheInfiniteLives(int lives, bool infinite, string sound, string? toast)
     {
-        using var fx = new HomeFixture(record => record.Lives.LivesCount = lives);
-        LivesManager.instance!.isInfiniteLivesRunning = infinite;
+        using var fx = new HomeFixture(record =>
+        {
+            record.Lives.LivesCount = lives;
+            record.Lives.LivesTimeStamp = FileTimeText.FromUtc(DateTime.UtcNow);
+        });
+        if (infinite) LivesManager.Instance!.AddInfinityLives(600);
 
         fx.Main.OnAddLivesBtn();
         fx.Host.Tick(5);
@@ -31,6 +35,30 @@ public class TopBarTests
 
         Assert.Equal($"4/{UserData.Configuration.StarBoxStarCount}", fx.Home.starsText!.text);
         Assert.True(fx.Home.starBoxFill!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheLivesCounterShowsTheCountAndTheTimeToTheNextLifeOrTheInfiniteLivesLeft()
+    {
+        DeviceClock.Time = new Bistro.Tests.Platform.ManualTimeProvider();
+        try
+        {
+            using var fx = new HomeFixture(record => record.UpdateFtueStageProgress(int.MaxValue));
+            var lives = LivesManager.Instance!;
+            var full = (fx.Home.livesText!.text, fx.Home.livesTimerText!.text);
+
+            lives.DeductLife();
+            var regenerating = (fx.Home.livesText.text, fx.Home.livesTimerText.text);
+            lives.AddInfinityLives(5400);
+
+            Assert.Equal(("5", "Full"), full);
+            Assert.Equal(("4", "30m"), regenerating);
+            Assert.Equal(("4", "1h 30m"), (fx.Home.livesText.text, fx.Home.livesTimerText.text));
+        }
+        finally
+        {
+            DeviceClock.Time = TimeProvider.System;
+        }
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+/// <summary>The device's clock that lives and infinite lives run on; tests replace it.</summary>
+public static class DeviceClock
+{
+    public static TimeProvider Time { get; set; } = TimeProvider.System;
+
+    public static DateTime UtcNow => Time.GetUtcNow().UtcDateTime;
+}

@@ -1,0 +1,10 @@
+namespace Bistro.Game;
+
+/// <summary>The popup templates of the store: the multiple-ad popup.</summary>
+public static class StorePopupTemplates
+{
+    public static IReadOnlyList<PopupTemplates.Entry> All { get; } =
+    [
+        new(eGamePopups.MULTIPLE_AD_VIEW, "Popups/MultipleAdViewPopup", MultipleAdViewPopup.Build),
+    ];
+}

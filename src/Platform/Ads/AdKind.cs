@@ -1,0 +1,7 @@
+namespace Bistro.Platform;
+
+public enum AdKind
+{
+    Rewarded,
+    Interstitial,
+}
