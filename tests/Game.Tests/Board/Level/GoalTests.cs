@@ -35,7 +35,7 @@ public class GoalTests
     public void APieceCountsOnlyForATargetOfItsKind(string targets, int colour, ItemsTypes type, bool taken)
     {
         using var host = new HeadlessHost();
-        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", targets));
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", targets, "Collectors [0,4]"));
         var piece = LevelFixture.Pieces(level, 1, colour, type)[0];
 
         Assert.Equal(taken, level.CheckCollectedTarget(piece));
@@ -62,7 +62,7 @@ public class GoalTests
     public void ABlockCountsWhenItsLastLayerGoes(string row, string targets, int col, int layer, bool taken)
     {
         using var host = new HeadlessHost();
-        var level = LevelFixture.Playing(host, BoardFixture.LevelText([row, "10 10 10"], "LIMIT 0/20", targets));
+        var level = LevelFixture.Playing(host, BoardFixture.LevelText([row, "10 10 10", "10 10 14"], "LIMIT 0/20", targets));
         var square = level.GetSquare(col, 0)!;
 
         Assert.Equal(taken, level.CheckCollectedTarget(square, square.TopLayer, layer));
@@ -72,7 +72,7 @@ public class GoalTests
     public void PartialCreditForAnIngredientOnTheBoard()
     {
         using var host = new HeadlessHost();
-        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS INGREDIENT1:2"));
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS INGREDIENT1:2", "Collectors [0,4]"));
         LevelFixture.Pieces(level, 1, 1001, ItemsTypes.INGREDIENT);
 
         Assert.Equal(25.05f, level.GetPercentTargetsCompleted(true), 3);
