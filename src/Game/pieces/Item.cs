@@ -39,6 +39,7 @@ public sealed partial class Item : Component
             ShowLook();
             if (square != null) transform.localPosition = square.PiecePosition(0);
         }
+        else if (currentType == ItemsTypes.NONE) DecidePlusN();
         SetAppeared();
         if (bHideOnStart) RendererEnable(false);
     }
