@@ -102,3 +102,49 @@ public class GoalTests
         for (int i = 0; i < count; i++) Assert.Equal(10 + i, (int)json[(TargetType.ITEM1 + i).ToString()]!);
     }
 }
+
+/// <summary>Partial credit for an unfinished goal, from what the board and its features still hold for it.</summary>
+public class PartialCompletionTests
+{
+    static LevelManager Board(string[] rows, params string[] header)
+    {
+        var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(rows, header));
+        LevelManager.THIS = level;
+        for (int i = 0; i < level.LC.targets.Count; i++) level.LC.targets[i] = level.LC.targets[i] with { left = level.LC.targets[i].count };
+        return level;
+    }
+
+    public static TheoryData<string, string[], string, string, bool> Goals => new()
+    {
+        { "a covered hidden object", ["20 50", "10 10"], "Hidden Objects [0,0,0]", "TARGETS HIDDEN_OBJECT:1", true },
+        { "a multi-stage large obstacle", BoardFixture.Plain(3, 3), "Large Obstacles |[0,0,1,1,2]", "TARGETS LO_MULTISTAGE:1", true },
+        { "a multi-layer large obstacle, which gives none", BoardFixture.Plain(3, 3), "Large Obstacles |[0,0,0,0,2]", "TARGETS LO_MULTILAYER:1", false },
+        { "an item generator holding the goal's item", BoardFixture.Plain(4, 5), "Item Generators |[0,0,0,1,2]", "TARGETS DC_01:1", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Goals))]
+    public void AFeatureThatStillHoldsTheGoalGivesPartialCredit(string because, string[] rows, string feature, string goal, bool credited)
+    {
+        using var host = new HeadlessHost();
+        var level = Board(rows, feature, goal);
+        var type = level.LC.targets[0].type;
+        Assert.True(credited == level.GetPartialCompletion(type) > 0, because);
+        Assert.True(credited == level.GetPercentTargetsCompleted(true) > level.GetPercentTargetsCompleted(false), because);
+    }
+
+    [Theory]
+    [InlineData(0, 0.501f)]
+    [InlineData(1, 0.251f)]
+    [InlineData(2, 0.126f)]
+    public void ASpecialPieceOnTheBoardCountsByItsLayersLeft(int layer, float partial)
+    {
+        using var host = new HeadlessHost();
+        var level = Board(BoardFixture.Plain(3, 3), "TARGETS SI_MULTISTAGE:2");
+        var piece = level.GetSquare(1, 1)!.item!;
+        piece.currentType = ItemsTypes.SPECIAL;
+        piece.COLOR = 2;
+        piece.startAtLayer = layer;
+        Assert.Equal(partial, level.GetPartialCompletion(TargetType.SI_MULTISTAGE), 4);
+    }
+}
