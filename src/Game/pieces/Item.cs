@@ -44,8 +44,6 @@ public sealed partial class Item : Component
         if (bHideOnStart) RendererEnable(false);
     }
 
-    public void SetAppeared() => appeared = true;
-
     /// <summary>True for a plain piece of that colour; powerups never match by colour.</summary>
     public bool MatchesColor(int colour) => currentType == ItemsTypes.NONE && COLOR == colour;
 
