@@ -22,7 +22,7 @@ public sealed partial class LevelConfig
                 ? $"the line \"{lines[next].Trim()}\" is no header line, and no \"SIZE \" line comes before it"
                 : "the text has no \"SIZE \" line");
         if (gridLines > 2 * maxRows)
-            throw Fault($"the line \"{lines[next].Trim()}\" is no header line: the grids after it have {gridLines - 2 * maxRows} lines too many");
+            throw Fault($"the line \"{lines[next].Trim()}\" is no header line: {gridLines} lines follow the header, where the grids of {maxRows} rows take {2 * maxRows}");
         if (gridLines < 2 * maxRows)
             throw Fault($"the board needs {2 * maxRows} grid lines after the header, the text has {gridLines}");
         for (int row = 0; row < maxRows; row++)
