@@ -16,6 +16,16 @@ public partial class LevelManager
         EndLaunch();
     }
 
+    /// <summary>The colour wheel over a piece; when it finishes, the plain pieces around it take new colours.</summary>
+    public void ActivateBoosterRandomColor(Item piece)
+    {
+        SoundBase.PlayOneShot(SoundBase.Instance?.boostColorReplace);
+        var effect = LaunchEffect(BoosterTemplates.RandomColor, piece.transform.position, piece.transform.rotation);
+        effect.square = piece.square;
+        SetSortingOrder(effect);
+        EndLaunch();
+    }
+
     public void ActivateBoosterClearLine(Square sq, BoostAnimation.eClearLine cLtype)
     {
         var effect = LaunchEffect(BoosterTemplates.Line(cLtype), sq.transform.position, sq.transform.rotation);

@@ -26,16 +26,24 @@ public partial class LevelManager
 
     float Weight(TargetType type) => (int)type < targetTypeCompletionScales.Length ? targetTypeCompletionScales[(int)type] : 0f;
 
-    /// <summary>A fraction of one more unit of the target, from what lies on the board (an ingredient counts one layer).</summary>
-    public float GetPartialCompletion(TargetType type)
+    /// <summary>
+    /// A fraction of one more unit of the target: from the pieces or cells on the board that serve it (an
+    /// ingredient counts one layer, a special piece its layers left), the hidden objects, the multi-stage
+    /// large obstacles, and for every goal the item generators' estimate.
+    /// </summary>
+    public float GetPartialCompletion(TargetType type) => BoardPartialCompletion(type) + features.ItemGenerators.GetPartialCompletion(type);
+
+    float BoardPartialCompletion(TargetType type)
     {
         var squares = LC.squaresArray.Where(s => s != null).Select(s => s!).ToList();
         switch (type)
         {
-            case TargetType.INGREDIENT1 or TargetType.INGREDIENT2:
+            case TargetType.INGREDIENT1 or TargetType.INGREDIENT2 or >= TargetType.SI_SINGLESTAGE and <= TargetType.SI_MULTISTAGE_COLORED:
             {
-                int n = squares.Count(s => s.item != null && s.item.currentType == ItemsTypes.INGREDIENT && s.item.COLOR == (int)type + 993);
-                return n == 0 ? 0 : n / 1000f + 0.5f;
+                var pieces = squares.Select(s => s.item).OfType<Item>().Where(p => PieceMatchesTarget(p, type, eitherStripe: false)).ToList();
+                if (pieces.Count == 0) return 0;
+                float layers = pieces.Sum(p => p.currentType == ItemsTypes.SPECIAL ? p.startAtLayer + 1 : 1);
+                return pieces.Count / 1000f + 1f / MathF.Pow(2, layers / pieces.Count);
             }
             case TargetType.SOLID_BLOCK or TargetType.WIRE_BLOCK or TargetType.DOUBLE_BLOCK:
             {
@@ -44,6 +52,10 @@ public partial class LevelManager
                 float layers = matching.Sum(s => Math.Max(1, s.block.Count));
                 return 1f / MathF.Pow(2, layers / matching.Count);
             }
+            case TargetType.HIDDEN_OBJECT:
+                return features.HiddenObjects.GetPartialCompletion(type);
+            case TargetType.LO_MULTISTAGE or TargetType.LO_MULTISTAGE_PINATA or TargetType.LO_MULTISTAGE_HIDDEN or TargetType.LO_MULTISTAGE_COLORED:
+                return features.LargeObstacles.GetPartialCompletion(type);
             default:
                 return 0;
         }

@@ -52,6 +52,7 @@ public partial class LevelManager
                 if (FTUEAllowsTap(square)) ActivateBoosterMeteorShower(square);
                 return;
             case BoostType.Random_color:
+                if (piece.currentType != ItemsTypes.RAINBOW && FTUEAllowsTap(square)) ActivateBoosterRandomColor(piece);
                 return;
         }
         if (square.type == SquareTypes.WIREBLOCK) return;

@@ -51,7 +51,7 @@ public partial class LevelManager
     /// </summary>
     public void ProcessGameDataFromString(string text)
     {
-        var result = new LevelLoader(features, FeatureTemplates.Builtin).Load(text, currentLevel);
+        var result = new LevelLoader(features, FeatureTemplates.Builtin).LoadPlayable(text, currentLevel);
         if (!result.Succeeded)
         {
             Log.Error($"ProcessGameDataFromString ---- level {currentLevel.ToString(CultureInfo.InvariantCulture)} cannot be played: {result.Error!.Message}");

@@ -36,37 +36,37 @@ public sealed partial class LevelConfig
         new("MakeEasyProbsAndPercentLUOffsets ", (lc, v) => lc.SetMakeEasyProbsAndPLUO_FromCSV(v)),
         new("helpPrefabName ", (lc, v) => lc.strHelpPrefabName = v),
         new("helpShowOnStart ", (lc, v) => lc.bShowHelpOnStart = Bool(v)),
-        new("offlineSkillPtReduction_XHrs ", (lc, v) => lc.offlineSkillPtReduction_XHrs = Float(v)),
+        new("offlineSkillPtReduction_XHrs ", (lc, v) => lc.offlineSkillPtReduction_XHrs = FloatIn(v, 0, MaxOfflineHours, "hours")),
         new("offlineSkillPtReduction_AmtMax ", (lc, v) => lc.offlineSkillPtReduction_AmtMax = Int(v)),
         new("offlineSkillPtReduction_AmtPerXHrs ", (lc, v) => lc.offlineSkillPtReduction_AmtPerXHrs = Int(v)),
         new("offlineSkillPtReduction_PostLoss ", (lc, v) => lc.offlineSkillPtReduction_PostLoss = Int(v)),
-        new("autoPowGenProbMakeEasy ", (lc, v) => lc.powupGenProbMakeEasy = Float(v)),
-        new("autoPowGenProbMakeNeutral ", (lc, v) => lc.powupGenProbMakeNeutral = Float(v)),
-        new("autoPowGenProbMakeHard ", (lc, v) => lc.powupGenProbMakeHard = Float(v)),
-        new("autoPowGenProbLastMovOrTm ", (lc, v) => lc.powupGenProbLastMoveOrTime = Float(v)),
+        new("autoPowGenProbMakeEasy ", (lc, v) => lc.powupGenProbMakeEasy = Percent(v)),
+        new("autoPowGenProbMakeNeutral ", (lc, v) => lc.powupGenProbMakeNeutral = Percent(v)),
+        new("autoPowGenProbMakeHard ", (lc, v) => lc.powupGenProbMakeHard = Percent(v)),
+        new("autoPowGenProbLastMovOrTm ", (lc, v) => lc.powupGenProbLastMoveOrTime = Percent(v)),
         new("autoPowGenMaxTotalOnGrid ", (lc, v) => lc.InitPowupMaxTotalOnGrid(Int(v))),
         new("autoPowGenPerMove ", (lc, v) => lc.InitPowupGenMaxPerMove(Int(v))),
         new("powupUniqueTypeMaxOnGrid ", (lc, v) => lc.InitPowupUniqueTypeMaxOnGridFromCSV(v)),
         new("autoPowGenMaxTotalOnGrid2 ", (lc, v) => lc.SetPowupGenFromCSV(v, lc.powupMaxTotalOnGrid)),
         new("autoPowGenPerMove2 ", (lc, v) => lc.SetPowupGenFromCSV(v, lc.powupGenMaxPerMove)),
         new("powupUniqueTypeMaxOnGrid2 ", (lc, v) => lc.SetPowupUniqueTypeMaxOnGridFromCSV(v, lc.powupMaxUniqueTypeOnGrid)),
-        new("autoPowPatternGenProbMakeEasy ", (lc, v) => lc.powupPatternGenProbMakeEasy = Float(v)),
-        new("autoPowPatternGenProbMakeNeutral ", (lc, v) => lc.powupPatternGenProbMakeNeutral = Float(v)),
-        new("autoPowPatternGenProbMakeHard ", (lc, v) => lc.powupPatternGenProbMakeHard = Float(v)),
-        new("autoPowPatternGenProbLastMovOrTm ", (lc, v) => lc.powupPatternGenProbLastMoveOrTime = Float(v)),
+        new("autoPowPatternGenProbMakeEasy ", (lc, v) => lc.powupPatternGenProbMakeEasy = Percent(v)),
+        new("autoPowPatternGenProbMakeNeutral ", (lc, v) => lc.powupPatternGenProbMakeNeutral = Percent(v)),
+        new("autoPowPatternGenProbMakeHard ", (lc, v) => lc.powupPatternGenProbMakeHard = Percent(v)),
+        new("autoPowPatternGenProbLastMovOrTm ", (lc, v) => lc.powupPatternGenProbLastMoveOrTime = Percent(v)),
         new("autoPowPatternGenMaxTotalOnGrid2 ", (lc, v) => lc.SetPowupGenFromCSV(v, lc.powupPatternMaxTotalOnGrid)),
         new("autoPowPatternGenPerMove2 ", (lc, v) => lc.SetPowupGenFromCSV(v, lc.powupPatternGenMaxPerMove)),
         new("powupPatternUniqueTypeMaxOnGrid2 ", (lc, v) => lc.SetPowupUniqueTypeMaxOnGridFromCSV(v, lc.powupPatternMaxUniqueTypeOnGrid)),
         new("Item Prob Data ", (lc, v) => lc.SetItemGenConfigFromCSV(v)),
-        new("SOLID BLOCK LAYERS ", (lc, v) => lc.solidBlockLayers = Int(v)),
-        new("WIRE BLOCK LAYERS ", (lc, v) => lc.wireBlockLayers = Int(v)),
+        new("SOLID BLOCK LAYERS ", (lc, v) => lc.solidBlockLayers = IntIn(v, 1, MaxBlockLayers, "block layers")),
+        new("WIRE BLOCK LAYERS ", (lc, v) => lc.wireBlockLayers = IntIn(v, 1, MaxBlockLayers, "block layers")),
         new("STARS ", "STARS", (lc, v) => lc.ApplyStars(v)),
         new("COLLECT COUNT ", Ignored),
         new("COLLECT ITEMS ", Ignored),
-        new("TotalConveyors", "TotalConveyors ", (lc, v) => AddSlots(lc.strConveyors, Int(v))),
+        new("TotalConveyors", "TotalConveyors ", (lc, v) => AddSlots(lc.strConveyors, Int(v), "conveyors")),
         new("Conveyor", (lc, v) => FillSlot(lc.strConveyors, v, "Conveyor")),
         new("Partitions", Ignored),
-        new("TotalPartitionSets", "TotalPartitionSets ", (lc, v) => AddSlots(lc.strPartitionSets, Int(v))),
+        new("TotalPartitionSets", "TotalPartitionSets ", (lc, v) => AddSlots(lc.strPartitionSets, Int(v), "partition sets")),
         new("PartitionSet", (lc, v) => FillSlot(lc.strPartitionSets, v, "PartitionSet")),
         new("Portals", (lc, v) => lc.strPortals = v),
         new("Collectors", (lc, v) => lc.strCollectors = v),
@@ -83,6 +83,7 @@ public sealed partial class LevelConfig
         foreach (var header in HeaderLines)
         {
             if (!line.StartsWith(header.Prefix, StringComparison.Ordinal)) continue;
+            headerLinesRead[header.Prefix] = line.Trim();
             header.Apply(this, LineValue(line, header.Removal));
             return true;
         }
@@ -107,7 +108,7 @@ public sealed partial class LevelConfig
         var pieces = value.Split('/', StringSplitOptions.RemoveEmptyEntries);
         maxCols = Int(Piece(pieces, 0, "the column count"));
         maxRows = Int(Piece(pieces, 1, "the row count"));
-        if (maxCols < 1 || maxRows < 1 || maxCols * maxRows > MaxCells)
+        if (maxCols is < 1 or > MaxCells || maxRows is < 1 or > MaxCells || maxCols * maxRows > MaxCells)
             throw new FormatException($"a board of {maxCols} × {maxRows} cells is not 1 to {MaxCells} cells");
         Initialize();
         sizeRead = true;
@@ -131,8 +132,11 @@ public sealed partial class LevelConfig
         star3 = Int(Piece(pieces, 2, "the three-star score"));
     }
 
-    static void AddSlots(List<string> slots, int count)
+    /// <summary>Declares <paramref name="count"/> more slots; a board cannot hold more features than it has cells.</summary>
+    static void AddSlots(List<string> slots, int count, string what)
     {
+        if (count < 0 || slots.Count + count > MaxCells)
+            throw new FormatException($"{slots.Count + count} {what} on a board of at most {MaxCells} cells");
         for (int i = 0; i < count; i++) slots.Add("");
     }
 

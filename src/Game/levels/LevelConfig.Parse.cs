@@ -16,14 +16,28 @@ public sealed partial class LevelConfig
         var lines = mapText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         int next = 0;
         while (next < lines.Length && Guard(lines[next], ApplyHeaderLine)) next++;
-        if (!sizeRead) throw Fault("the text has no \"SIZE \" line");
-        if (lines.Length - next < 2 * maxRows)
-            throw Fault($"the board needs {2 * maxRows} grid lines after the header, the text has {lines.Length - next}");
+        int gridLines = CountUpToTrailingBlanks(lines, next);
+        if (!sizeRead)
+            throw Fault(next < lines.Length
+                ? $"the line \"{lines[next].Trim()}\" is no header line, and no \"SIZE \" line comes before it"
+                : "the text has no \"SIZE \" line");
+        if (gridLines > 2 * maxRows)
+            throw Fault($"the line \"{lines[next].Trim()}\" is no header line: {gridLines} lines follow the header, where the grids of {maxRows} rows take {2 * maxRows}");
+        if (gridLines < 2 * maxRows)
+            throw Fault($"the board needs {2 * maxRows} grid lines after the header, the text has {gridLines}");
         for (int row = 0; row < maxRows; row++)
             Guard(lines[next + row], line => ReadCellRow(line, row));
         for (int row = 0; row < maxRows; row++)
             Guard(lines[next + maxRows + row], line => ReadItemRow(line, row));
         CheckGoalsUnique();
+    }
+
+    /// <summary>The lines from <paramref name="first"/> on, not counting blank ones at the end of the text.</summary>
+    static int CountUpToTrailingBlanks(string[] lines, int first)
+    {
+        int end = lines.Length;
+        while (end > first && lines[end - 1].Trim().Length == 0) end--;
+        return end - first;
     }
 
     bool Guard(string line, Func<string, bool> read)

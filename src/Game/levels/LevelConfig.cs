@@ -9,6 +9,10 @@ public sealed partial class LevelConfig
 {
     /// <summary>Entries of the item and +N tables; no board has more cells.</summary>
     public const int MaxCells = 121;
+    /// <summary>Most layers of a solid or wire block: a cell token's layer digit names up to ten.</summary>
+    public const int MaxBlockLayers = 10;
+    /// <summary>Longest absence, in hours, after which skill points may drop.</summary>
+    public const float MaxOfflineHours = 24 * 365;
     public const int SkillLevels = 5;
     public const int ItemColors = 6;
     /// <summary>Rows of the per-kind grids: one per <see cref="ItemsTypes"/> value up to <c>count</c>.</summary>
@@ -83,6 +87,17 @@ public sealed partial class LevelConfig
 
     /// <summary>Whether the text being parsed has sized the board.</summary>
     bool sizeRead;
+
+    /// <summary>The last header line read for each prefix, so that a later check can name the line it refuses.</summary>
+    readonly Dictionary<string, string> headerLinesRead = new();
+
+    /// <summary>The header line last read with this prefix, or null when the text has none.</summary>
+    public string? HeaderLineText(string prefix) => headerLinesRead.GetValueOrDefault(prefix);
+
+    /// <summary>The error that refuses this level for what the header line of <paramref name="prefix"/> sets, naming that line.</summary>
+    public LevelFormatException Refusal(string prefix, string why) =>
+        new($"Level {levelNumber}: " +
+            (HeaderLineText(prefix) is { } line ? $"the line \"{line}\"" : $"the text has no \"{prefix}\" line") + $": {why}");
 
     public LevelConfig(bool inPlayer)
     {
@@ -204,6 +219,7 @@ public sealed partial class LevelConfig
         heldTargetColorProb = DefaultTargetColorProb;
         heldMakeEasyProb = DefaultMakeEasyProb;
         sizeRead = false;
+        headerLinesRead.Clear();
         levelDifficulty = LevelDifficulty.EASY;
     }
 }

@@ -4,7 +4,8 @@ namespace Bistro.Game;
 /// The load sequence of one level: the level text is parsed, then the feature loaders run in the order
 /// conveyors, partition sets, portals, hidden objects, large obstacles, item generators, and the cells under
 /// large obstacles and generators lose their obstacles. A text that cannot be played, or that gives some skill
-/// level no coloured piece, comes back as an error.
+/// level no coloured piece, comes back as an error; <see cref="LoadPlayable"/> also refuses a level that would end at
+/// once or never.
 /// </summary>
 public sealed class LevelLoader
 {
@@ -34,13 +35,29 @@ public sealed class LevelLoader
             level.ProcessGameDataFromString(text, levelNumber);
             ColourWeightCheck.Apply(level);
             CheckCollectors(level);
+            LoadFeatures(level);
         }
         catch (LevelFormatException e)
         {
             return Failed(e);
         }
-        LoadFeatures(level);
         return new LevelLoadResult(level, null);
+    }
+
+    /// <summary>Loads a level for play: as <see cref="Load(string?, int)"/>, then refuses it when it would end at once or never.</summary>
+    public LevelLoadResult LoadPlayable(string? text, int levelNumber)
+    {
+        var result = Load(text, levelNumber);
+        if (!result.Succeeded) return result;
+        try
+        {
+            PlayableLevelCheck.Apply(result.Level!, features, templates);
+            return result;
+        }
+        catch (LevelFormatException e)
+        {
+            return Failed(e);
+        }
     }
 
     static LevelLoadResult Failed(LevelFormatException error)

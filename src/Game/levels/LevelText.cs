@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Bistro.Game;
 
 /// <summary>
@@ -11,6 +13,29 @@ public static class LevelText
 
     /// <summary>An invariant number with "." as decimal point; text that does not parse reads 0.</summary>
     public static float Float(string text) => Util.ParseFloat(text);
+
+    /// <summary>
+    /// A number read as <see cref="Float"/> that must lie from <paramref name="min"/> to <paramref name="max"/>;
+    /// a non-finite or out-of-range one is an error.
+    /// </summary>
+    public static float FloatIn(string text, float min, float max, string what)
+    {
+        float value = Float(text);
+        if (!float.IsFinite(value) || value < min || value > max)
+            throw new FormatException($"{text.Trim()} {what} is not from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
+        return value;
+    }
+
+    /// <summary>A chance in percent, from 0 to 100.</summary>
+    public static float Percent(string text) => FloatIn(text, 0, 100, "percent");
+
+    /// <summary>An integer read as <see cref="Int"/> that must lie from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static int IntIn(string text, int min, int max, string what)
+    {
+        int value = Int(text);
+        if (value < min || value > max) throw new FormatException($"{value} {what} is not from {min} to {max}");
+        return value;
+    }
 
     /// <summary>"true" in any letter case; anything else reads false.</summary>
     public static bool Bool(string text) => Util.ParseBool(text);

@@ -39,11 +39,10 @@ public sealed partial class Item : Component
             ShowLook();
             if (square != null) transform.localPosition = square.PiecePosition(0);
         }
+        else if (currentType == ItemsTypes.NONE) DecidePlusN();
         SetAppeared();
         if (bHideOnStart) RendererEnable(false);
     }
-
-    public void SetAppeared() => appeared = true;
 
     /// <summary>True for a plain piece of that colour; powerups never match by colour.</summary>
     public bool MatchesColor(int colour) => currentType == ItemsTypes.NONE && COLOR == colour;

@@ -7,6 +7,9 @@ public static class PlusNOverlays
     public const string MovesPath = "Prefabs/" + MovesName, SecsPath = "Prefabs/" + SecsName;
     public static readonly IReadOnlyList<int> MovesValues = [1, 3, 5];
     public static readonly IReadOnlyList<int> SecsValues = [5, 10, 15];
+    /// <summary>Where a value's badge sits on the piece, in the overlay's units, and its width: the piece's lower right.</summary>
+    static readonly Vector3 BadgeOffset = new(0.24f, -0.32f, -0.05f);
+    const float BadgeSize = 0.82f;
 
     /// <summary>Registers both templates once.</summary>
     public static void Register()
@@ -27,11 +30,16 @@ public static class PlusNOverlays
         foreach (int value in values)
         {
             var overlay = new GameObject($"{name} {value}", go.transform);
-            var text = overlay.AddComponent<WorldText>();
+            overlay.transform.localPosition = BadgeOffset;
+            var badge = SpriteRenderer.Create(overlay.transform, ArtKit.Ui("badge_pill"), Vector2.Zero, BoardLayers.Marks, 0, 0,
+                BadgeSize / Math.Max(0.01f, ArtKit.Ui("badge_pill").size.X), "Badge");
+            badge.color = Palette.espresso;
+            var text = new GameObject("Value", overlay.transform).AddComponent<WorldText>();
             text.text = string.Format(format, value);
-            text.fontSize = 0.22f;
-            text.color = Palette.textLight;
+            text.fontSize = 0.3f;
+            text.color = Palette.butter;
             text.sortingLayerName = BoardLayers.Marks;
+            text.sortingOrder = 1;
             overlay.SetActive(false);
             plusN.overlays.Add(overlay);
         }

@@ -113,7 +113,11 @@ public class FallPathTests
         Log.MessageReceived += Collect;
         try
         {
-            var level = FallBoard.Build(["#", "o"], "Portals [(0,1)-(0,0)]");
+            var level = FallBoard.Build(["#", "o"]);
+            var circle = new Portal { sqInCol = 0, sqInRow = 1, sqOutCol = 0, sqOutRow = 0 };
+            level.GetSquare(0, 1)!.portalIn = circle;
+            level.GetSquare(0, 0)!.portalOut = circle;
+            level.GetSquare(0, 0)!.bCanGenNewItem = false;
             level.ComputeFallPaths();
             Assert.Equal(LevelManager.MaxFallSteps, level.fallPaths.Single(p => p.item != null).stepIds.Count);
         }

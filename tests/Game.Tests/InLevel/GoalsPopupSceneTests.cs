@@ -24,4 +24,43 @@ public class GoalsPopupSceneTests
         Assert.Equal([BoostType.Stripes], MetaIngameDataBridge.PreGameBoosterList!);
         MetaIngameDataBridge.ClearPregameBoosterList();
     }
+
+    [Fact]
+    public void PlayFromTheHomeSceneMarksTheLevelAsLoadingAndTheMainUiTakesNoMoreInput()
+    {
+        using var fx = new HomeFixture(record =>
+        {
+            LoadedGameConfigurations.Instance!.LoadConfigs();
+            record.CurrentMatchThreeLevel = 12;
+        });
+        PopupManager.Instance!.OpenPopup(eGamePopups.LEVEL_GOALS);
+        fx.Settle();
+        Assert.False(fx.Home.GoingToLoadLevel);
+        fx.Press("SoloPlay");
+        Assert.True(fx.Home.GoingToLoadLevel);
+        var group = fx.Main.GetComponent<CanvasGroup>()!;
+        Assert.False(group.interactable || group.blocksRaycasts);
+        fx.Host.TickUntil(() => fx.IsLoaded("game"), 400);
+    }
+
+    [Theory]
+    [InlineData(10, 1, true)]
+    [InlineData(11, 1, false)]
+    [InlineData(10, 0, false)]
+    public void TheLevelButtonOnTheBoosterLevelStartsTheBoosterIntroductionForAPlayerWhoOwnsOne(int level, int owned, bool introduced)
+    {
+        using var fx = new HomeFixture(record =>
+        {
+            LoadedGameConfigurations.Instance!.LoadConfigs();
+            record.CurrentMatchThreeLevel = level;
+            record.UpdateFtueStageProgress(99);
+        });
+        fx.Record.RemoveBooster(BoostType.Stripes_Explosive, int.MaxValue);
+        fx.Record.AddBooster(BoostType.Stripes_Explosive, owned);
+        fx.Press("LevelButton");
+        fx.Settle();
+        Assert.NotNull(EngineObject.FindObjectOfType<LevelGoalsPopup>());
+        var tutorial = FtueManager.Instance!;
+        Assert.Equal(introduced, tutorial.UnforceStepRunning && tutorial.CurrentUnforcedFtueEvent == eUnforcedFtueEvent.OnPreBoosterIntro);
+    }
 }

@@ -66,6 +66,10 @@ public class ConveyorLoadTests
     [InlineData("1, .5 | [0,0]  [0,1]")]
     [InlineData("0, .5 | [0,0] [0,1]")]
     [InlineData("x, .5 | [0,0] [0,1]")]
+    [InlineData("1, NaN | [0,0] [0,1]")]
+    [InlineData("1, Infinity | [0,0] [0,1]")]
+    [InlineData("1, 1e30 | [0,0] [0,1]")]
+    [InlineData("1, -0.5 | [0,0] [0,1]")]
     public void MalformedBeltIsDroppedWithItsMessageAndTheOthersStay(string belt)
     {
         var (manager, log) = Load("1,0 | [5,5] [5,6]", belt, "2,0 | [6,5] [6,6]");

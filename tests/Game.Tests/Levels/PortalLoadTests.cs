@@ -46,6 +46,32 @@ public class PortalLoadTests
         Assert.Equal($"Invalid portal format: {text}. Expected for e.g.: [(0,10)-(1,0)-false] [(2,10)-(3,0)-false]", log.Messages[0]);
     }
 
+    [Theory]
+    [InlineData("[(4,4)-(4,0)]", 4, 0)]
+    [InlineData("[(5,6)-(4,0)] [(4,6)-(5,0)]", 5, 0)]
+    [InlineData("[(5,9)-(6,0)] [(6,9)-(7,0)] [(7,9)-(5,0)]", 5, 0)]
+    public void APortalThatLeadsPiecesRoundInACircleIsRefusedAndThePortalsBeforeItStay(string tail, int refusedCol, int refusedRow)
+    {
+        using var log = new LogCapture();
+        var manager = new PortalManager();
+        manager.LoadPortals("[(0,0)-(1,1)] [(2,2)-(3,3)] " + tail);
+        Assert.NotNull(manager.GetSquarePortal(3, 3));
+        Assert.Null(manager.GetSquarePortal(refusedCol, refusedRow));
+        Assert.StartsWith("Invalid portal format", log.Messages[0]);
+    }
+
+    [Theory]
+    [InlineData("[(0,10)-(1,0)] [(1,10)-(2,0)]")]
+    [InlineData("[(0,3)-(0,5)] [(1,3)-(1,5)]")]
+    public void PortalsThatLeadOnwardWithoutACircleAllLoad(string text)
+    {
+        using var log = new LogCapture();
+        var manager = new PortalManager();
+        manager.LoadPortals(text);
+        Assert.Equal(2, manager.portals.Count);
+        Assert.Empty(log.Messages);
+    }
+
     [Fact]
     public void ReloadClearsEveryMap()
     {

@@ -30,7 +30,7 @@ public class ShippedLevelsTests
     {
         using var log = new LogCapture();
         var features = new LevelFeatures();
-        var result = new LevelLoader(features, FeatureTemplates.Builtin).Load(number);
+        var result = new LevelLoader(features, FeatureTemplates.Builtin).LoadPlayable(LevelTexts.GetLevelText(number), number);
         Assert.True(result.Succeeded, result.Error?.Message);
         Assert.Empty(log.Messages);
         Assert.Empty(LevelRules.Check(result.Level!, features, FeatureTemplates.Builtin));

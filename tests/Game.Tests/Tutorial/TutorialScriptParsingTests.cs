@@ -24,18 +24,23 @@ public class TutorialScriptParsingTests
         finally { Log.MessageReceived -= logged.Add; }
     }
 
-    public static TheoryData<string, APFTUEStepData> ShortSteps => new()
+    /// <summary>Faulty steps; those that could never end are skipped, the others run.</summary>
+    public static TheoryData<string, APFTUEStepData, bool> FaultySteps => new()
     {
-        { "a swap step without cells", Step(eAPStepType.NarrationWithSwap, "Top") },
-        { "a point step with a malformed highlight", Step(eAPStepType.NarrationWithPoint, "Bottom", "id", "(x,1)", "PointerTap", "0", "(1,1) 2,2 (9") },
-        { "a booster step with an unknown booster", Step(eAPStepType.NarrationWithPowerupSelect, "Bottom", "id", "Spoon", "PointerTap", "0") },
-        { "an unknown character position", Step(eAPStepType.NarrationWithTap, "Left", "id", "(1,1)", "PointerTap", "0") },
-        { "an unknown step kind", Step((eAPStepType)42, "Top", "id") },
+        { "a swap step without cells", Step(eAPStepType.NarrationWithSwap, "Top"), true },
+        { "a swap step with a malformed target cell", Step(eAPStepType.NarrationWithSwap, "Top", "id", "(1,1)", "(1;2)", "PointerSwipe", "0", ""), true },
+        { "a tap step with a malformed cell", Step(eAPStepType.NarrationWithTap, "Top", "id", "1,1", "PointerTap", "0"), true },
+        { "a double-tap step without a cell", Step(eAPStepType.NarrationWithDoubleTap, "Top", "id"), true },
+        { "a booster step with an unknown booster", Step(eAPStepType.NarrationWithPowerupSelect, "Bottom", "id", "Spoon", "PointerTap", "0"), true },
+        { "a booster step naming no booster", Step(eAPStepType.NarrationWithPowerupSelect, "Bottom", "id", "None", "PointerTap", "0"), true },
+        { "an unknown step kind", Step((eAPStepType)42, "Top", "id"), true },
+        { "a point step with a malformed highlight", Step(eAPStepType.NarrationWithPoint, "Bottom", "id", "(x,1)", "PointerTap", "0", "(1,1) 2,2 (9"), false },
+        { "an unknown character position", Step(eAPStepType.NarrationWithTap, "Left", "id", "(1,1)", "PointerTap", "0"), false },
     };
 
     [Theory]
-    [MemberData(nameof(ShortSteps))]
-    public void AFaultyStepIsLoggedAndTheLevelGoesOn(string because, APFTUEStepData step)
+    [MemberData(nameof(FaultySteps))]
+    public void AFaultyStepIsLoggedAndOneThatCouldNeverEndIsSkippedSoTheBoardStaysFree(string because, APFTUEStepData step, bool skipped)
     {
         using var host = new HeadlessHost();
         var logged = new List<LogEntry>();
@@ -45,8 +50,12 @@ public class TutorialScriptParsingTests
             var tutorial = new BoardTutorial(host, Board, [step, WaitForWin()]);
             tutorial.PlayBoardIntro(host);
             Assert.True(logged.Any(e => e.Level == LogLevel.Error), because);
-            tutorial.Manager.GotoNextStep();
-            Assert.Equal(eAPStepType.WaitForLevelComplete, tutorial.Manager.GetCurrStepData()!.StepType);
+            Assert.Equal(skipped ? eAPStepType.WaitForLevelComplete : step.StepType, tutorial.Manager.GetCurrStepData()!.StepType);
+            if (skipped)
+            {
+                Assert.Contains(logged, e => e.Message.StartsWith("APFtueManager ---- step 0 of the level"));
+                Assert.True(Item.FTUEAllowsSwap(tutorial.Level.GetSquare(0, 0)!, tutorial.Level.GetSquare(1, 0)!), because);
+            }
         }
         finally { Log.MessageReceived -= logged.Add; }
     }

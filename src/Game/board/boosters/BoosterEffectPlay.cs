@@ -4,7 +4,8 @@ namespace Bistro.Game;
 
 /// <summary>
 /// The timeline of a booster effect object: it calls the effect's events in turn, as an animation would.
-/// The shovel digs, flashes and finishes; a line sweeps its cells one by one and finishes.
+/// The shovel digs, flashes and finishes; the colour wheel spins in, flashes and finishes; a line sweeps
+/// its cells one by one and finishes.
 /// The meteor shower runs its own routine and needs none.
 /// </summary>
 public sealed class BoosterEffectPlay : Component
@@ -18,7 +19,13 @@ public sealed class BoosterEffectPlay : Component
     protected override void Start()
     {
         effect = GetComponent<BoostAnimation>();
-        if (effect != null) StartCoroutine(kind == BoostType.Shovel ? Shovel(effect) : Line(effect));
+        if (effect != null)
+            StartCoroutine(kind switch
+            {
+                BoostType.Shovel => Shovel(effect),
+                BoostType.Random_color => ColourWheel(effect),
+                _ => Line(effect),
+            });
     }
 
     IEnumerator Shovel(BoostAnimation ba)
@@ -31,6 +38,17 @@ public sealed class BoosterEffectPlay : Component
         ba.PlaySFX(SoundBase.Instance?.block_destroy);
         yield return new WaitForSeconds(0.15f);
         ba.OnFinished(BoostType.Shovel);
+    }
+
+    IEnumerator ColourWheel(BoostAnimation ba)
+    {
+        transform.localScale = new Vector3(0.4f, 0.4f, 1);
+        transform.TweenScale(new Vector3(1, 1, 1), strikeDelay).SetEase(Ease.OutBack);
+        transform.TweenRotateZ(360, strikeDelay).SetEase(Ease.OutQuad);
+        yield return new WaitForSeconds(strikeDelay);
+        ba.ShowEffect();
+        yield return new WaitForSeconds(0.15f);
+        ba.OnFinished(BoostType.Random_color);
     }
 
     IEnumerator Line(BoostAnimation ba)

@@ -4,6 +4,7 @@ namespace Bistro.Game;
 public static class BoosterTemplates
 {
     public const string Shovel = "Prefabs/Effects/bomb";
+    public const string RandomColor = "Prefabs/Effects/random_color_item";
     public const string LineFormat = "Prefabs/Effects/clearLine/cl{0}";
     public const string MeteorShower = "Prefabs/Effects/meteorShower/MeteorShower";
     public const string Meteor = "Prefabs/Effects/meteorShower/Meteor";
@@ -16,6 +17,7 @@ public static class BoosterTemplates
         if (Templates.Exists(Shovel)) return;
         BoardLayers.Ensure();
         Templates.Register(Shovel, () => Effect("bomb", ArtKit.Icon(BoostType.Shovel), 1.1f, BoostType.Shovel));
+        Templates.Register(RandomColor, () => Effect("random_color_item", ArtKit.Icon(BoostType.Random_color), 1.1f, BoostType.Random_color));
         foreach (var line in Enum.GetValues<BoostAnimation.eClearLine>())
             Templates.Register(Line(line), () => Effect($"cl{line}", ArtKit.Icon(BoostAnimation.LineBoostType(line)), 1f, BoostAnimation.LineBoostType(line)));
         Templates.Register(MeteorShower, BuildMeteorShower);

@@ -242,10 +242,18 @@ public class LevelGoalsPopup : BasePopup
         if (tier == LoadedGameConfigurations.Instance?.PowerRushConfig?.TierRewards.Count) characterSkeletonGraphic?.Play("confident_open_smile_2", true);
     }
 
-    /// <summary>Play, in both forms: the power rush tier goes to the bridge and to 0, and the level scene loads.</summary>
+    /// <summary>
+    /// Play, in both forms: the home screen knows a level is loading and the main UI takes no more input,
+    /// the power rush tier goes to the bridge and to 0, and the level scene loads.
+    /// </summary>
     public void OnPlay()
     {
         LoadingScreen.Instance?.UpdateDifficulty();
+        if (HomeScreen.Instance is { } home)
+        {
+            home.goingToLoadLevel = true;
+            MainUI.Instance?.StopTakingInput();
+        }
         var user = InLevelData.User;
         if (user != null && user.IsPowerRushActive())
         {

@@ -71,10 +71,13 @@ public sealed partial class ConveyorManager
         }
     }
 
+    /// <summary>Longest wait, in seconds, before a belt's pieces move on.</summary>
+    public const float MaxStartDelay = 5;
+
     static float ReadDelay(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay)
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) && delay is >= 0 and <= MaxStartDelay
             ? delay
-            : throw new FormatException($"'{text}' is not a delay");
+            : throw new FormatException($"'{text}' is not a delay from 0 to {MaxStartDelay} seconds");
 
     static (int col, int row) ReadCell(string token)
     {

@@ -58,6 +58,8 @@ public sealed class PortalManager
             strCoords = body,
             bHidden = fields.Length > 2 && Bool(fields[2]),
         };
+        if (PortalCycles.ClosesCycle(portals.Values, portal))
+            throw new FormatException($"the portal {body} leads pieces round in a circle");
         portals[body] = portal;
         sqCoordsToPortal[inKey] = portal;
         sqCoordsToPortal[outKey] = portal;

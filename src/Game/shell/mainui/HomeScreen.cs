@@ -10,6 +10,8 @@ namespace Bistro.Game;
 public class HomeScreen : BaseScreen
 {
     public const float ReturnPulseScale = 1.15f;
+    /// <summary>The level whose goals popup introduces the pre-level boosters.</summary>
+    public const int PreBoosterIntroLevel = 10;
 
     static HomeScreen? instance;
 
@@ -28,10 +30,14 @@ public class HomeScreen : BaseScreen
     public CanvasGroup? canvasGroup;
     public Transform? starsPanel;
 
+    /// <summary>Set by the goals popup's Play while the level scene loads.</summary>
+    public bool goingToLoadLevel;
+
     bool returningFromWonLevel;
     LivesManager? lives;
 
     public static HomeScreen? Instance => instance == null ? null : instance;
+    public bool GoingToLoadLevel => goingToLoadLevel;
 
     protected override void Awake()
     {
@@ -115,7 +121,8 @@ public class HomeScreen : BaseScreen
 
     /// <summary>
     /// The level button: without a life the lives refill; for a level that exists the goals popup of its
-    /// difficulty, from which the player enters the level; past the last level a coming-soon message.
+    /// difficulty, from which the player enters the level, and on the level that introduces them the home
+    /// tutorial's pre-level booster script; past the last level a coming-soon message.
     /// </summary>
     public void OnPlayButton()
     {
@@ -123,7 +130,11 @@ public class HomeScreen : BaseScreen
         if (record.Lives.LivesCount <= 0 && LivesManager.Instance?.IsInfiniteActive != true)
             PopupManager.Instance?.OpenPopup(eGamePopups.LIVES_REFILL);
         else if (LevelExists(record.CurrentMatchThreeLevel))
+        {
             PopupManager.Instance?.OpenPopup(LevelGoalsPopup.PopupFor(MetaIngameDataBridge.CurrentLevelDifficulty));
+            if (record.CurrentMatchThreeLevel == PreBoosterIntroLevel)
+                FtueManager.TryInitUnforcedEvent(this, eUnforcedFtueEvent.OnPreBoosterIntro, 0);
+        }
         else
             PopupManager.Instance?.OpenPopup(eGamePopups.ONE_ACTION_POPUP, ["strComingSoon", "strMoreLevelsComing", "strClose", null]);
         UiSounds.Play(UiSounds.PopupOpen);

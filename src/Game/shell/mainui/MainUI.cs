@@ -47,6 +47,14 @@ public partial class MainUI : Component
     public float SelectedButtonWidth => selectedButtonWidth;
     public float UnselectedButtonWidth => unselectedButtonWidth;
 
+    /// <summary>The main UI's canvas group stops taking input, as the level scene is about to load.</summary>
+    public void StopTakingInput()
+    {
+        var group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        group.interactable = false;
+        group.blocksRaycasts = false;
+    }
+
     protected override void Awake()
     {
         SingleInstance.NewestWins(ref instance, this);

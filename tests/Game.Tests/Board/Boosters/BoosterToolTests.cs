@@ -45,6 +45,35 @@ public class BoosterToolTests
         Assert.False(input.Level.dragBlocked);
     }
 
+    [Fact]
+    public void TheColourWheelRecoloursThePlainPiecesAroundThePressedOneAndIsDisarmed()
+    {
+        using var host = new HeadlessHost();
+        var input = Level(host);
+        var around = input.Level.GetItemsAround(input.Level.GetSquare(2, 2)!, 1).ToList();
+        // Pieces that came in during play draw from the colour table; the grid's fixed colours would come back unchanged.
+        foreach (var piece in around) piece.genFrom = ItemGenFrom.ItemGenConfig;
+        var before = around.Select(p => p.COLOR).ToList();
+        Use(input, BoostType.Random_color, "2,2");
+        Assert.Equal(9, around.Count);
+        Assert.NotEqual(before, around.Select(p => p.COLOR).ToList());
+        Assert.Equal(BoostType.None, input.Level.ActivatedBoost.type);
+        Assert.False(input.Level.dragBlocked);
+    }
+
+    [Fact]
+    public void TheColourWheelIgnoresAPressOnARainbow()
+    {
+        using var host = new HeadlessHost();
+        var input = Level(host);
+        input.Level.GetSquare(2, 2)!.item!.currentType = ItemsTypes.RAINBOW;
+        input.Level.ActivatedBoost = new BoostIcon { type = BoostType.Random_color };
+        input.Host.Tap(input.Screen("2,2"));
+        input.Host.Tick();
+        Assert.Equal(BoostType.Random_color, input.Level.ActivatedBoost.type);
+        Assert.False(BoostAnimation.bIsActive);
+    }
+
     public static TheoryData<BoostType, string, string[]> Lines => new()
     {
         { BoostType.ClearRowLR, "1,3", ["0,3", "1,3", "2,3", "3,3", "4,3"] },

@@ -35,7 +35,7 @@ public class GoalTests
     public void APieceCountsOnlyForATargetOfItsKind(string targets, int colour, ItemsTypes type, bool taken)
     {
         using var host = new HeadlessHost();
-        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", targets));
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", targets, "Collectors [0,4]"));
         var piece = LevelFixture.Pieces(level, 1, colour, type)[0];
 
         Assert.Equal(taken, level.CheckCollectedTarget(piece));
@@ -62,7 +62,7 @@ public class GoalTests
     public void ABlockCountsWhenItsLastLayerGoes(string row, string targets, int col, int layer, bool taken)
     {
         using var host = new HeadlessHost();
-        var level = LevelFixture.Playing(host, BoardFixture.LevelText([row, "10 10 10"], "LIMIT 0/20", targets));
+        var level = LevelFixture.Playing(host, BoardFixture.LevelText([row, "10 10 10", "10 10 14"], "LIMIT 0/20", targets));
         var square = level.GetSquare(col, 0)!;
 
         Assert.Equal(taken, level.CheckCollectedTarget(square, square.TopLayer, layer));
@@ -72,7 +72,7 @@ public class GoalTests
     public void PartialCreditForAnIngredientOnTheBoard()
     {
         using var host = new HeadlessHost();
-        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS INGREDIENT1:2"));
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS INGREDIENT1:2", "Collectors [0,4]"));
         LevelFixture.Pieces(level, 1, 1001, ItemsTypes.INGREDIENT);
 
         Assert.Equal(25.05f, level.GetPercentTargetsCompleted(true), 3);
@@ -100,5 +100,51 @@ public class GoalTests
 
         Assert.Equal(count, json.Count);
         for (int i = 0; i < count; i++) Assert.Equal(10 + i, (int)json[(TargetType.ITEM1 + i).ToString()]!);
+    }
+}
+
+/// <summary>Partial credit for an unfinished goal, from what the board and its features still hold for it.</summary>
+public class PartialCompletionTests
+{
+    static LevelManager Board(string[] rows, params string[] header)
+    {
+        var level = BoardFixture.Build<LevelManager>(BoardFixture.LevelText(rows, header));
+        LevelManager.THIS = level;
+        for (int i = 0; i < level.LC.targets.Count; i++) level.LC.targets[i] = level.LC.targets[i] with { left = level.LC.targets[i].count };
+        return level;
+    }
+
+    public static TheoryData<string, string[], string, string, bool> Goals => new()
+    {
+        { "a covered hidden object", ["20 50", "10 10"], "Hidden Objects [0,0,0]", "TARGETS HIDDEN_OBJECT:1", true },
+        { "a multi-stage large obstacle", BoardFixture.Plain(3, 3), "Large Obstacles |[0,0,1,1,2]", "TARGETS LO_MULTISTAGE:1", true },
+        { "a multi-layer large obstacle, which gives none", BoardFixture.Plain(3, 3), "Large Obstacles |[0,0,0,0,2]", "TARGETS LO_MULTILAYER:1", false },
+        { "an item generator holding the goal's item", BoardFixture.Plain(4, 5), "Item Generators |[0,0,0,1,2]", "TARGETS DC_01:1", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Goals))]
+    public void AFeatureThatStillHoldsTheGoalGivesPartialCredit(string because, string[] rows, string feature, string goal, bool credited)
+    {
+        using var host = new HeadlessHost();
+        var level = Board(rows, feature, goal);
+        var type = level.LC.targets[0].type;
+        Assert.True(credited == level.GetPartialCompletion(type) > 0, because);
+        Assert.True(credited == level.GetPercentTargetsCompleted(true) > level.GetPercentTargetsCompleted(false), because);
+    }
+
+    [Theory]
+    [InlineData(0, 0.501f)]
+    [InlineData(1, 0.251f)]
+    [InlineData(2, 0.126f)]
+    public void ASpecialPieceOnTheBoardCountsByItsLayersLeft(int layer, float partial)
+    {
+        using var host = new HeadlessHost();
+        var level = Board(BoardFixture.Plain(3, 3), "TARGETS SI_MULTISTAGE:2");
+        var piece = level.GetSquare(1, 1)!.item!;
+        piece.currentType = ItemsTypes.SPECIAL;
+        piece.COLOR = 2;
+        piece.startAtLayer = layer;
+        Assert.Equal(partial, level.GetPartialCompletion(TargetType.SI_MULTISTAGE), 4);
     }
 }

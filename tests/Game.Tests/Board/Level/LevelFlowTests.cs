@@ -60,7 +60,7 @@ public class LevelFlowTests
     public void TheBlockLayersOfTheLevelTextAreCountedOnPreparation()
     {
         using var host = new HeadlessHost();
-        var text = BoardFixture.LevelText(["20 50 10", "10 20 00"], "LIMIT 0/10");
+        var text = BoardFixture.LevelText(["20 50 10", "10 20 00"], "LIMIT 0/10", "TARGETS DOUBLE_BLOCK:4");
         var level = LevelFixture.Create(text);
         host.Tick();
         Assert.Equal(4, LevelManager.TargetBlocks);
@@ -71,7 +71,7 @@ public class LevelFlowTests
     {
         using var host = new HeadlessHost();
         Prefs.SetInt(LevelManager.OpenLevelTestKey, 1);
-        var level = LevelFixture.Create(LevelFixture.Text("LIMIT 0/20"));
+        var level = LevelFixture.Create(LevelFixture.Text("LIMIT 0/20", "TARGETS SCORE:100"));
         int entered = 0;
         GameStateEvents onEnter = () => entered++;
         LevelManager.OnEnterGame += onEnter;

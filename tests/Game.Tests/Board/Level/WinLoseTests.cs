@@ -5,7 +5,6 @@ public class WinLoseTests
     public static TheoryData<string, int, int, int, GameState> Cases => new()
     {
         // targets line, items left of the first target, score, limit, state after the check
-        { "", 0, 0, 5, GameState.PreWinAnimations },
         { "TARGETS SCORE:500", 0, 500, 3, GameState.PreWinAnimations },
         { "TARGETS SCORE:500", 0, 499, 3, GameState.Playing },
         { "TARGETS SCORE:500", 0, 499, 0, GameState.PreFailed },
@@ -122,7 +121,9 @@ public class WinLoseTests
     public void ALevelWithoutALimitUsesNoneOfIt()
     {
         using var host = new HeadlessHost();
-        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/0", "TARGETS ITEM1:4"));
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS ITEM1:4"));
+        level.LC.limit = 0;
+        LevelManager.Limit = 0;
         Assert.Equal(0f, level.GetPercentLimitUsed());
         Assert.Equal(0f, level.BuildLevelOverRecord(LevelManager.Lost).TimeMoveLeft);
     }

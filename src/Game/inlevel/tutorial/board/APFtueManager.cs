@@ -118,10 +118,21 @@ public class APFtueManager : Component
         darkLayer.color = new Color(colour.r, colour.g, colour.b, Math.Clamp(opacity, 0, 1));
     }
 
+    /// <summary>The current level's stage without the steps that could never end, each skipped with a log line.</summary>
     APFTUEStage? GetStageForCurrentLevel()
     {
         int level = LevelManager.THIS?.currentLevel ?? 0;
-        return script?.StagesData.FirstOrDefault(stage => stage != null && stage.level == level);
+        var stage = script?.StagesData.FirstOrDefault(stage => stage != null && stage.level == level);
+        if (stage == null) return null;
+        var steps = new List<APFTUEStepData>();
+        for (int i = 0; i < stage.StepsData.Count; i++)
+        {
+            if (stage.StepsData[i] is not { } step) continue;
+            if (APFtueStepCheck.Fault(step) is { } fault)
+                Log.Error($"APFtueManager ---- step {i} of the level {level} tutorial is skipped: {fault}.");
+            else steps.Add(step);
+        }
+        return new APFTUEStage { level = stage.level, StepsData = steps };
     }
 
     void StartNewStep(APFTUEStepData? record, eAPStepType kind)

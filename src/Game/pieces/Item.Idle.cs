@@ -1,0 +1,64 @@
+using System.Collections;
+
+namespace Bistro.Game;
+
+/// <summary>
+/// The idle motions of a powerup's look, once per physics step until the piece goes: a rainbow wobbles
+/// about its centre, every other powerup breathes, growing narrower and taller and back. While another
+/// animation moves the look, the idle holds and then goes on from where that animation left it.
+/// </summary>
+public sealed partial class Item
+{
+    public float rainbowIdleAmp = 10, rainbowIdleFreq = 0.25f;
+    /// <summary>How far the breathing narrows the look, as a fraction of its width.</summary>
+    public const float BreathDepth = 0.05f;
+    const float BreathSpeedMin = 0.02f, BreathSpeedMax = 0.07f;
+
+    /// <summary>Idle motions are looks only, so they draw from their own source and leave the game's random sequence alone.</summary>
+    static readonly System.Random IdleRandom = new(7);
+
+    public void SetAppeared()
+    {
+        if (appeared) return;
+        appeared = true;
+        if (IsTypePowerup(currentType)) StartIdleAnim();
+    }
+
+    public void StartIdleAnim() => StartCoroutine(AnimIdleStart());
+
+    IEnumerator AnimIdleStart()
+    {
+        if (sprRenderer == null) yield break;
+        var look = sprRenderer.transform;
+        var rest = look.localScale;
+        float speed = BreathSpeedMin + (float)IdleRandom.NextDouble() * (BreathSpeedMax - BreathSpeedMin);
+        float narrowed = 0, direction = 1;
+        bool held = false;
+        while (!destroying && !bDestroyed)
+        {
+            yield return WaitForFixedUpdate.Instance;
+            if (destroying || bDestroyed) yield break;
+            if (Tween.IsTweening(look))
+            {
+                held = true;
+                continue;
+            }
+            if (held)
+            {
+                rest = look.localScale;
+                narrowed = 0;
+                direction = 1;
+                held = false;
+            }
+            if (currentType == ItemsTypes.RAINBOW)
+            {
+                look.localEulerAngles = new Vector3(0, 0, rainbowIdleAmp * MathF.Sin(Time.time * 2 * MathF.PI * rainbowIdleFreq));
+                continue;
+            }
+            narrowed += direction * speed * Time.fixedDeltaTime;
+            if (narrowed >= BreathDepth) (narrowed, direction) = (BreathDepth, -1);
+            else if (narrowed <= 0) (narrowed, direction) = (0, 1);
+            look.localScale = new Vector3(rest.X * (1 - narrowed), rest.Y * (1 + narrowed), rest.Z);
+        }
+    }
+}
