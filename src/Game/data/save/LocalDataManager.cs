@@ -51,6 +51,18 @@ public class LocalDataManager : Component, IRefreshData
     /// <summary>True once the built-in configuration texts are read and the configurations object exists.</summary>
     public bool ConfigLoaded => configLoaded;
 
+    /// <summary>
+    /// No save of this device could be read (the damaged files were moved aside), and the cloud copy
+    /// has not yet been asked to restore the progress; nothing is pushed over it meanwhile.
+    /// </summary>
+    public bool SaveLost => LostSaveNote.Exists(folder);
+
+    /// <summary>The data folder, where the save lives and damaged files are kept.</summary>
+    public string DataFolder => folder;
+
+    /// <summary>What start-up's recovery of a lost save came to in this run.</summary>
+    public SaveRecovery Recovery { get; set; }
+
     /// <summary>Raised when the configurations object has been created.</summary>
     public event Action? OnConfigsLoaded;
 
@@ -185,6 +197,16 @@ public class LocalDataManager : Component, IRefreshData
         return false;
     }
 
+    /// <summary>The lost save has been dealt with (restored, chosen, or found nowhere): the note goes and pushes resume.</summary>
+    public void ResolveLostSave()
+    {
+        try { LostSaveNote.Delete(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("ResolveLostSave ---- could not delete the note of the lost save: " + e.Message);
+        }
+    }
+
     /// <summary>The settings-store text under the key's name read as JSON of T; default when absent or not readable.</summary>
     public T? LoadData<T>(eLocalSaveKeys key)
     {
@@ -214,6 +236,7 @@ public class LocalDataManager : Component, IRefreshData
             Log.Error("ClearLocalGameData ---- could not delete the save: " + e.Message);
         }
         Prefs.DeleteKey(nameof(eLocalSaveKeys.USER_DATA_KEY));
+        ResolveLostSave();
         levelsAsset = null;
         userData = null!;
         LoadLocalGameData();
@@ -267,11 +290,23 @@ public class LocalDataManager : Component, IRefreshData
         _ => null,
     };
 
-    SaveFileKeys Keys => keys ??= SaveFileKeys.LoadOrCreate(folder);
+    /// <summary>The installation's keys, read or made on first use together with the seal that every write updates.</summary>
+    SaveFileKeys Keys
+    {
+        get
+        {
+            if (keys != null) return keys;
+            var loaded = SaveFileKeys.LoadOrCreate(folder);
+            file.Seal = SaveFileSeal.Read(folder, loaded);
+            return keys = loaded;
+        }
+    }
 
     /// <summary>
     /// The record to load: an older one in the settings store (moved into the save file once), else
-    /// the save file, else its backup. A file that cannot be read is moved aside, never deleted.
+    /// the save file, else a vouched temporary file newer than the backup (a save stopped between
+    /// its renames), else the backup. A file that cannot be read or fails its integrity check is
+    /// moved aside, never deleted; when every one fails, the loss is noted for start-up.
     /// </summary>
     (UserData Record, string Json)? ReadStoredRecord()
     {
@@ -283,19 +318,57 @@ public class LocalDataManager : Component, IRefreshData
             Log.Error("LoadCachedGameData ---- the save keys cannot be read: " + e.Message);
             return null;
         }
-        if (!File.Exists(file.FilePath) && !File.Exists(file.BackupPath))
+        var setAside = new List<string>();
+        var loaded = ReadFirstSound(currentKeys, file.Seal!, setAside);
+        if (loaded == null && setAside.Count > 0) NoteLostSave(setAside);
+        return loaded;
+    }
+
+    (UserData Record, string Json)? ReadFirstSound(SaveFileKeys keys, SaveFileSeal seal, List<string> setAside)
+    {
+        bool saveExists = File.Exists(file.FilePath);
+        var recoverable = saveExists ? null : VouchedTemporary(seal);
+        if (!saveExists && recoverable == null && !File.Exists(file.BackupPath))
         {
             Log.Info("LoadCachedGameData -- File Doesn't Exists: " + file.FilePath);
             return null;
         }
-        if (ReadSave(file.FilePath, currentKeys) is { } saved) return saved;
-        if (ReadSave(file.BackupPath, currentKeys) is { } backup)
+        if (saveExists && ReadSave(file.FilePath, keys, seal, setAside) is { } saved) return saved;
+        if (recoverable != null && ReadSave(file.TempPath, keys, seal, setAside) is { } recovered)
         {
-            Log.Warning("LoadCachedGameData ---- the save could not be read; its backup was loaded.");
+            Log.Warning("LoadCachedGameData ---- the save is missing; the complete save that was being written was recovered.");
+            File.Move(file.TempPath, file.FilePath);
+            return recovered;
+        }
+        if (ReadSave(file.BackupPath, keys, seal, setAside) is { } backup)
+        {
+            Log.Warning(saveExists
+                ? "LoadCachedGameData ---- the save could not be read; its backup was loaded."
+                : "LoadCachedGameData ---- the save is missing; its backup was loaded.");
             return backup;
         }
-        Log.Error("LoadCachedGameData ---- neither the save nor its backup could be read; a new player record is started.");
+        Log.Error((saveExists ? "LoadCachedGameData ---- neither the save nor its backup could be read" : "LoadCachedGameData ---- the save is missing and its backup could not be read")
+            + "; a new player record is started.");
         return null;
+    }
+
+    /// <summary>The temporary file when the seal vouches for it as newer than the backup; otherwise null.</summary>
+    byte[]? VouchedTemporary(SaveFileSeal seal)
+    {
+        if (!seal.IsPresent || !File.Exists(file.TempPath)) return null;
+        var temporary = File.ReadAllBytes(file.TempPath);
+        if (seal.Rank(temporary) is not { } rank) return null;
+        var backupRank = File.Exists(file.BackupPath) ? seal.Rank(File.ReadAllBytes(file.BackupPath)) : null;
+        return backupRank == null || rank < backupRank ? temporary : null;
+    }
+
+    void NoteLostSave(List<string> setAside)
+    {
+        try { LostSaveNote.Add(folder, setAside.Select(Path.GetFileName).OfType<string>()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("LoadCachedGameData ---- could not note the lost save: " + e.Message);
+        }
     }
 
     (UserData Record, string Json)? MoveSettingsRecord()
@@ -318,26 +391,41 @@ public class LocalDataManager : Component, IRefreshData
         return (record, json);
     }
 
-    static (UserData Record, string Json)? ReadSave(string path, SaveFileKeys keys)
+    static (UserData Record, string Json)? ReadSave(string path, SaveFileKeys keys, SaveFileSeal seal, List<string> setAside)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            var json = SaveFileCipher.DecryptStringFromBytes(File.ReadAllBytes(path), keys.Password, keys.Salt);
-            if (UserDataJson.Parse(json) is { } record) return (record, json);
-            Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " holds no player record.");
+            var bytes = File.ReadAllBytes(path);
+            if (seal.IsPresent && seal.Rank(bytes) == null)
+                Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " fails its integrity check.");
+            else
+            {
+                var json = SaveFileCipher.DecryptStringFromBytes(bytes, keys.Password, keys.Salt);
+                if (UserDataJson.Parse(json) is { } record)
+                {
+                    if (!seal.IsPresent) seal.Trust(bytes);
+                    return (record, json);
+                }
+                Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " holds no player record.");
+            }
         }
         catch (Exception e)
         {
             Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " cannot be read: " + e.Message);
         }
-        SetAside(path);
+        SetAside(path, setAside);
         return null;
     }
 
-    static void SetAside(string path)
+    static void SetAside(string path, List<string> setAside)
     {
-        try { Log.Error("LoadCachedGameData ---- the unreadable file was kept as " + SafeFile.SetAside(path, "damaged")); }
+        try
+        {
+            var aside = SafeFile.SetAside(path, "damaged");
+            setAside.Add(aside);
+            Log.Error("LoadCachedGameData ---- the unreadable file was kept as " + aside);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("LoadCachedGameData ---- could not move the unreadable file aside: " + e.Message);
