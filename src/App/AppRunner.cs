@@ -62,6 +62,7 @@ public static class AppRunner
                 StartupScenes.Register();
                 GameScenes.Register();
                 AutoPlay.AttachIfAsked();
+                SaveSoak.AttachIfAsked();
                 SceneManager.LoadScene(StartupScenes.FirstScene);
             }
             RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);

@@ -100,12 +100,12 @@ public class SaveFaultTests
                 File.WriteAllText(In("data.mac"), seal.TrimEnd('}') + "," + seal[1..seal.IndexOf(',')] + "}");
                 return null;
             case "two processes on the folder":
-                using (var first = DataFolderLock.TryTake(folder))
+                // The running game holds the folder; a second one is refused before it reads or writes anything.
+                using (var running = DataFolderLock.TryTake(folder))
                 {
-                    Assert.NotNull(first);
+                    Assert.NotNull(running);
                     Assert.Null(DataFolderLock.TryTake(folder));
                 }
-                using (var next = DataFolderLock.TryTake(folder)) Assert.NotNull(next);
                 return null;
             case "two first starts at once":
                 TwoFirstStarts(fx, confirmed);

@@ -80,8 +80,8 @@ public sealed class StartupRecoveryTests : IDisposable
 
         device.LoadFirstScene();
         var notice = device.UntilHomeClosingNotice();
-        device.Local.UserData.SaveData(force: true);
         RealtimeDatabaseSdk.DefaultInstance.Conditions.Failing = false;
+        Assert.Equal(SaveOutcome.Written, device.Local.UserData.SaveData(force: true));
         device.Settle(1);
 
         Assert.Equal(SaveRecoveryNotice.NotRestoredId, notice);
