@@ -1,38 +1,39 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// Orders and coalesces the writes of each cloud document: one write per document is in flight at
-/// a time, and the writes asked for meanwhile collapse into the last of them, which goes next. So
+/// Orders and coalesces the writes of each cloud document of a database: one write per document
+/// is in flight at a time, and the writes asked for meanwhile collapse into the last of them, which goes next. So
 /// the last state asked for is the last one written, and an older write can never land after a
 /// newer one. Safe to call from any thread.
 /// </summary>
 public sealed class CloudPushQueue
 {
     readonly object gate = new();
-    readonly Dictionary<string, Lane> lanes = new();
+    readonly Dictionary<(object Database, string Document), Lane> lanes = new();
 
     /// <summary>
-    /// Asks for <paramref name="write"/> of the document; it replaces any write of the document
-    /// still waiting. The task ends when that write, or one that replaced it, has ended, and fails
+    /// Asks for <paramref name="write"/> of the database's document; it replaces any write of the
+    /// document still waiting. The task ends when that write, or one that replaced it, has ended, and fails
     /// as that write failed.
     /// </summary>
-    public Task Enqueue(string document, Func<Task> write)
+    public Task Enqueue(object database, string document, Func<Task> write)
     {
+        var key = (database, document);
         TaskCompletionSource done;
         bool start;
         lock (gate)
         {
-            if (!lanes.TryGetValue(document, out var lane)) lanes[document] = lane = new Lane();
+            if (!lanes.TryGetValue(key, out var lane)) lanes[key] = lane = new Lane();
             lane.Next = write;
             done = lane.NextDone ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             start = !lane.Busy;
             lane.Busy = true;
         }
-        if (start) _ = Drain(document);
+        if (start) _ = Drain(key);
         return done.Task;
     }
 
-    async Task Drain(string document)
+    async Task Drain((object, string) key)
     {
         while (true)
         {
@@ -40,10 +41,10 @@ public sealed class CloudPushQueue
             TaskCompletionSource done;
             lock (gate)
             {
-                var lane = lanes[document];
+                var lane = lanes[key];
                 if (lane.Next == null)
                 {
-                    lanes.Remove(document);
+                    lanes.Remove(key);
                     return;
                 }
                 write = lane.Next;

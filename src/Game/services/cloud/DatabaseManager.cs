@@ -16,8 +16,8 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
     public const int TimeoutSeconds = 10;
 
     static DatabaseManager? sharedInstance;
-    /// <summary>This client's writes of the cloud copies, in order.</summary>
-    readonly CloudPushQueue writes = new();
+    /// <summary>The writes of the cloud copies, in order; shared by the managers of one process, so one made after the reset sweep waits for the writes of the one before.</summary>
+    static readonly CloudPushQueue Writes = new();
 
     UserData? uData;
     bool isOffline;
@@ -155,7 +155,7 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
         var path = PathOf(identityUserId);
         var json = UserDataJson.Serialize(record);
         var database = Database;
-        return writes.Enqueue(path, () => database.SetRawJsonValueAsync(path, json));
+        return Writes.Enqueue(database, path, () => database.SetRawJsonValueAsync(path, json));
     }
 
     static void Report(string identityUserId, Task write, bool timedOut, Action<bool>? cb)

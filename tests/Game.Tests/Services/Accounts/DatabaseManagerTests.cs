@@ -210,4 +210,22 @@ public sealed class DatabaseManagerTests : IDisposable
         Assert.Same(fresh, DatabaseManager.Instance);
         Assert.False(fresh.IsOffline);
     }
+
+    [Fact]
+    public void AManagerMadeAfterTheResetSweepWritesOnlyOnceTheWriteOfTheOneBeforeHasLanded()
+    {
+        manager.PushToServer(Uid);
+        manager.OnRefreshData();
+        world.Host.Tick();
+        var fresh = new GameObject("DatabaseManager").AddComponent<DatabaseManager>();
+        fresh.Database = database;
+        world.Record.AddCoins(7);
+
+        fresh.PushToServer(Uid);
+        Assert.Single(database.Requests);
+        database.Requests[0].Answer.SetResult(null);
+        world.TickUntil(() => database.Requests.Count == 2);
+
+        Assert.Equal(Json(world.Record), database.Requests[1].Json);
+    }
 }
