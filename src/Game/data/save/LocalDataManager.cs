@@ -318,51 +318,18 @@ public class LocalDataManager : Component, IRefreshData
             Log.Error("LoadCachedGameData ---- the save keys cannot be read: " + e.Message);
             return null;
         }
-        var setAside = new List<string>();
-        var loaded = ReadFirstSound(currentKeys, file.Seal!, setAside);
-        if (loaded == null && setAside.Count > 0) NoteLostSave(setAside);
+        var reader = new SaveFileReader(file, currentKeys, file.Seal!);
+        (UserData Record, string Json)? loaded = null;
+        try { loaded = reader.Read(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("LoadCachedGameData ---- the save files cannot be read: " + e.Message);
+        }
+        if (loaded == null && reader.SetAside.Count > 0) NoteLostSave(reader.SetAside);
         return loaded;
     }
 
-    (UserData Record, string Json)? ReadFirstSound(SaveFileKeys keys, SaveFileSeal seal, List<string> setAside)
-    {
-        bool saveExists = File.Exists(file.FilePath);
-        var recoverable = saveExists ? null : VouchedTemporary(seal);
-        if (!saveExists && recoverable == null && !File.Exists(file.BackupPath))
-        {
-            Log.Info("LoadCachedGameData -- File Doesn't Exists: " + file.FilePath);
-            return null;
-        }
-        if (saveExists && ReadSave(file.FilePath, keys, seal, setAside) is { } saved) return saved;
-        if (recoverable != null && ReadSave(file.TempPath, keys, seal, setAside) is { } recovered)
-        {
-            Log.Warning("LoadCachedGameData ---- the save is missing; the complete save that was being written was recovered.");
-            File.Move(file.TempPath, file.FilePath);
-            return recovered;
-        }
-        if (ReadSave(file.BackupPath, keys, seal, setAside) is { } backup)
-        {
-            Log.Warning(saveExists
-                ? "LoadCachedGameData ---- the save could not be read; its backup was loaded."
-                : "LoadCachedGameData ---- the save is missing; its backup was loaded.");
-            return backup;
-        }
-        Log.Error((saveExists ? "LoadCachedGameData ---- neither the save nor its backup could be read" : "LoadCachedGameData ---- the save is missing and its backup could not be read")
-            + "; a new player record is started.");
-        return null;
-    }
-
-    /// <summary>The temporary file when the seal vouches for it as newer than the backup; otherwise null.</summary>
-    byte[]? VouchedTemporary(SaveFileSeal seal)
-    {
-        if (!seal.IsPresent || !File.Exists(file.TempPath)) return null;
-        var temporary = File.ReadAllBytes(file.TempPath);
-        if (seal.Rank(temporary) is not { } rank) return null;
-        var backupRank = File.Exists(file.BackupPath) ? seal.Rank(File.ReadAllBytes(file.BackupPath)) : null;
-        return backupRank == null || rank < backupRank ? temporary : null;
-    }
-
-    void NoteLostSave(List<string> setAside)
+    void NoteLostSave(IEnumerable<string> setAside)
     {
         try { LostSaveNote.Add(folder, setAside.Select(Path.GetFileName).OfType<string>()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -389,46 +356,5 @@ public class LocalDataManager : Component, IRefreshData
         }
         else Log.Error("LoadCachedGameData ---- the record under " + key + " could not be written to the save; the key is kept.");
         return (record, json);
-    }
-
-    static (UserData Record, string Json)? ReadSave(string path, SaveFileKeys keys, SaveFileSeal seal, List<string> setAside)
-    {
-        if (!File.Exists(path)) return null;
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            if (seal.IsPresent && seal.Rank(bytes) == null)
-                Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " fails its integrity check.");
-            else
-            {
-                var json = SaveFileCipher.DecryptStringFromBytes(bytes, keys.Password, keys.Salt);
-                if (UserDataJson.Parse(json) is { } record)
-                {
-                    if (!seal.IsPresent) seal.Trust(bytes);
-                    return (record, json);
-                }
-                Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " holds no player record.");
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " cannot be read: " + e.Message);
-        }
-        SetAside(path, setAside);
-        return null;
-    }
-
-    static void SetAside(string path, List<string> setAside)
-    {
-        try
-        {
-            var aside = SafeFile.SetAside(path, "damaged");
-            setAside.Add(aside);
-            Log.Error("LoadCachedGameData ---- the unreadable file was kept as " + aside);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("LoadCachedGameData ---- could not move the unreadable file aside: " + e.Message);
-        }
     }
 }
