@@ -156,6 +156,28 @@ public class SaveFaultTests
     sealed class ProcessKilled : Exception;
 
     [Fact]
+    public void KeysThatCannotBeReadAtAllNoteTheLossAndLeaveTheSavesAndTheCloudCopyAlone()
+    {
+        using var fx = new RecordFixture();
+        var (_, confirmed) = SaveTwice(fx);
+        var keys = Path.Combine(fx.DataFolder, "data.key");
+        var kept = File.ReadAllBytes(keys);
+        File.Delete(keys);
+        Directory.CreateDirectory(keys);
+        int pushes = fx.Cloud.Pushes.Count;
+
+        fx.Restart();
+        fx.Record.AddCoins(1);
+
+        Assert.True(fx.Manager.SaveLost);
+        Assert.Equal(pushes, fx.Cloud.Pushes.Count);
+        Directory.Delete(keys);
+        File.WriteAllBytes(keys, kept);
+        fx.Restart();
+        Assert.Equal(confirmed, UserDataJson.Serialize(fx.Record));
+    }
+
+    [Fact]
     public void TwoHundredRoundsOfTwoFirstStartsAgreeOnTheKeys()
     {
         for (int round = 0; round < 200; round++)

@@ -316,6 +316,7 @@ public class LocalDataManager : Component, IRefreshData
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("LoadCachedGameData ---- the save keys cannot be read: " + e.Message);
+            if (File.Exists(file.FilePath) || File.Exists(file.BackupPath)) NoteLostSave([SaveFileKeys.FileName]);
             return null;
         }
         var reader = new SaveFileReader(file, currentKeys, file.Seal!);

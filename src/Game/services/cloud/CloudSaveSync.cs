@@ -59,10 +59,10 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
             dataSyncComplete();
             return;
         }
-        manager.ResolveLostSave();
         if (cloud == null)
         {
             Log.Warning("CloudSaveSync ---- the lost save was not restored: there is no cloud copy.");
+            manager.ResolveLostSave();
             manager.Recovery = SaveRecovery.NotRestored;
             CopyLocalDataToServer();
             return;
@@ -73,9 +73,18 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
                 new CompareProgressDevicesChoice(manager.UserData, cloud, manager.CurrentDeviceId, SelectedDataFromDifferentDevice));
             return;
         }
-        Log.Info("CloudSaveSync ---- the lost save was restored from the cloud copy.");
-        manager.Recovery = SaveRecovery.Restored;
-        CopyServerDataToLocal(cloud);
+        CopyServerDataToLocal(cloud, written =>
+        {
+            if (written)
+            {
+                Log.Info("CloudSaveSync ---- the lost save was restored from the cloud copy.");
+                manager.ResolveLostSave();
+                manager.Recovery = SaveRecovery.Restored;
+                return;
+            }
+            Log.Error("CloudSaveSync ---- the cloud copy could not be written to the save; the next start asks again.");
+            manager.Recovery = SaveRecovery.NotRestored;
+        });
     }
 
     /// <summary>A sign-in with a provider's credential met a cloud copy: the player chooses.</summary>
@@ -126,12 +135,14 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
         CopyLocalDataToServer();
     }
 
-    void CopyServerDataToLocal(UserData cloud)
+    /// <summary>The cloud copy becomes the local record; <paramref name="stored"/> hears whether the save file took it, before start-up goes on.</summary>
+    void CopyServerDataToLocal(UserData cloud, Action<bool>? stored = null)
     {
         var local = Local;
-        local.SaveUserData(cloud);
+        bool written = local.SaveUserData(cloud);
         local.ForceWrite();
         local.LoadLocalGameData();
+        stored?.Invoke(written);
         if (local.User is { } user) DatabaseManager.Instance?.ReleasePushes(user.UserId);
         dataSyncComplete();
     }
