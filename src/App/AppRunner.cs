@@ -11,6 +11,10 @@ public static class AppRunner
     /// <summary>Start of the log line "first frame drawn N ms after start" that the benchmark reads.</summary>
     public const string FirstFrameMessage = "first frame drawn";
 
+    /// <summary>What a second game on the same data folder says before it exits without touching the folder.</summary>
+    public const string AlreadyRunningMessage = "Bistro is already running with the data folder {0}. Close that game first, or start this one with another --data-dir.";
+    public const int AlreadyRunningExitCode = 3;
+
     const int HeadlessDefaultFrames = 60;
     const float HeadlessFrameDelta = 1f / 60f;
     const float MaxFrameDelta = 0.1f;
@@ -19,6 +23,12 @@ public static class AppRunner
     {
         GameLoop.Reset();
         if (options.DataDir != null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
+        using var folderLock = DataFolderLock.TryTake(Application.persistentDataPath);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine(string.Format(AlreadyRunningMessage, Application.persistentDataPath));
+            return AlreadyRunningExitCode;
+        }
         using var logging = AppLogging.Start(Application.persistentDataPath);
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
         try { return options.BotReport ? RunBotReport(options) : RunGame(options); }
@@ -52,6 +62,7 @@ public static class AppRunner
                 StartupScenes.Register();
                 GameScenes.Register();
                 AutoPlay.AttachIfAsked();
+                SaveSoak.AttachIfAsked();
                 SceneManager.LoadScene(StartupScenes.FirstScene);
             }
             RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);

@@ -43,26 +43,8 @@ public static class OwnerOnlyFile
     /// </summary>
     public static bool Write(string path, ReadOnlySpan<byte> bytes, bool overwrite)
     {
-        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerReadWrite;
-        try
-        {
-            using (var stream = new FileStream(temp, options))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite);
-            return true;
-        }
-        catch (IOException) when (!overwrite && File.Exists(path))
-        {
-            return false;
-        }
-        finally
-        {
-            File.Delete(temp);
-        }
+        if (!overwrite) return SecretFile.TryCreate(path, bytes);
+        SecretFile.Replace(path, bytes);
+        return true;
     }
 }

@@ -51,6 +51,18 @@ public class LocalDataManager : Component, IRefreshData
     /// <summary>True once the built-in configuration texts are read and the configurations object exists.</summary>
     public bool ConfigLoaded => configLoaded;
 
+    /// <summary>
+    /// No save of this device could be read (the damaged files were moved aside), and the cloud copy
+    /// has not yet been asked to restore the progress; nothing is pushed over it meanwhile.
+    /// </summary>
+    public bool SaveLost => LostSaveNote.Exists(folder);
+
+    /// <summary>The data folder, where the save lives and damaged files are kept.</summary>
+    public string DataFolder => folder;
+
+    /// <summary>What start-up's recovery of a lost save came to in this run.</summary>
+    public SaveRecovery Recovery { get; set; }
+
     /// <summary>Raised when the configurations object has been created.</summary>
     public event Action? OnConfigsLoaded;
 
@@ -185,6 +197,16 @@ public class LocalDataManager : Component, IRefreshData
         return false;
     }
 
+    /// <summary>The lost save has been dealt with (restored, chosen, or found nowhere): the note goes and pushes resume.</summary>
+    public void ResolveLostSave()
+    {
+        try { LostSaveNote.Delete(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("ResolveLostSave ---- could not delete the note of the lost save: " + e.Message);
+        }
+    }
+
     /// <summary>The settings-store text under the key's name read as JSON of T; default when absent or not readable.</summary>
     public T? LoadData<T>(eLocalSaveKeys key)
     {
@@ -214,6 +236,7 @@ public class LocalDataManager : Component, IRefreshData
             Log.Error("ClearLocalGameData ---- could not delete the save: " + e.Message);
         }
         Prefs.DeleteKey(nameof(eLocalSaveKeys.USER_DATA_KEY));
+        ResolveLostSave();
         levelsAsset = null;
         userData = null!;
         LoadLocalGameData();
@@ -267,11 +290,23 @@ public class LocalDataManager : Component, IRefreshData
         _ => null,
     };
 
-    SaveFileKeys Keys => keys ??= SaveFileKeys.LoadOrCreate(folder);
+    /// <summary>The installation's keys, read or made on first use together with the seal that every write updates.</summary>
+    SaveFileKeys Keys
+    {
+        get
+        {
+            if (keys != null) return keys;
+            var loaded = SaveFileKeys.LoadOrCreate(folder);
+            file.Seal = SaveFileSeal.Read(folder, loaded);
+            return keys = loaded;
+        }
+    }
 
     /// <summary>
     /// The record to load: an older one in the settings store (moved into the save file once), else
-    /// the save file, else its backup. A file that cannot be read is moved aside, never deleted.
+    /// the save file, else a vouched temporary file newer than the backup (a save stopped between
+    /// its renames), else the backup. A file that cannot be read or fails its integrity check is
+    /// moved aside, never deleted; when every one fails, the loss is noted for start-up.
     /// </summary>
     (UserData Record, string Json)? ReadStoredRecord()
     {
@@ -281,21 +316,27 @@ public class LocalDataManager : Component, IRefreshData
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("LoadCachedGameData ---- the save keys cannot be read: " + e.Message);
+            if (File.Exists(file.FilePath) || File.Exists(file.BackupPath)) NoteLostSave([SaveFileKeys.FileName]);
             return null;
         }
-        if (!File.Exists(file.FilePath) && !File.Exists(file.BackupPath))
+        var reader = new SaveFileReader(file, currentKeys, file.Seal!);
+        (UserData Record, string Json)? loaded = null;
+        try { loaded = reader.Read(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Info("LoadCachedGameData -- File Doesn't Exists: " + file.FilePath);
-            return null;
+            Log.Error("LoadCachedGameData ---- the save files cannot be read: " + e.Message);
         }
-        if (ReadSave(file.FilePath, currentKeys) is { } saved) return saved;
-        if (ReadSave(file.BackupPath, currentKeys) is { } backup)
+        if (loaded == null && reader.SetAside.Count > 0) NoteLostSave(reader.SetAside);
+        return loaded;
+    }
+
+    void NoteLostSave(IEnumerable<string> setAside)
+    {
+        try { LostSaveNote.Add(folder, setAside.Select(Path.GetFileName).OfType<string>()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("LoadCachedGameData ---- the save could not be read; its backup was loaded.");
-            return backup;
+            Log.Error("LoadCachedGameData ---- could not note the lost save: " + e.Message);
         }
-        Log.Error("LoadCachedGameData ---- neither the save nor its backup could be read; a new player record is started.");
-        return null;
     }
 
     (UserData Record, string Json)? MoveSettingsRecord()
@@ -316,31 +357,5 @@ public class LocalDataManager : Component, IRefreshData
         }
         else Log.Error("LoadCachedGameData ---- the record under " + key + " could not be written to the save; the key is kept.");
         return (record, json);
-    }
-
-    static (UserData Record, string Json)? ReadSave(string path, SaveFileKeys keys)
-    {
-        if (!File.Exists(path)) return null;
-        try
-        {
-            var json = SaveFileCipher.DecryptStringFromBytes(File.ReadAllBytes(path), keys.Password, keys.Salt);
-            if (UserDataJson.Parse(json) is { } record) return (record, json);
-            Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " holds no player record.");
-        }
-        catch (Exception e)
-        {
-            Log.Error("LoadCachedGameData ---- " + Path.GetFileName(path) + " cannot be read: " + e.Message);
-        }
-        SetAside(path);
-        return null;
-    }
-
-    static void SetAside(string path)
-    {
-        try { Log.Error("LoadCachedGameData ---- the unreadable file was kept as " + SafeFile.SetAside(path, "damaged")); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("LoadCachedGameData ---- could not move the unreadable file aside: " + e.Message);
-        }
     }
 }

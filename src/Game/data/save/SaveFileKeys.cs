@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -28,49 +29,49 @@ public sealed class SaveFileKeys
 
     /// <summary>
     /// The keys kept in the folder; new keys are generated and kept when there are none or the kept
-    /// ones are damaged. A key file that cannot be read at all throws, so the saves are left alone.
+    /// ones are damaged (moved aside first). The key file is created once, whole: when another
+    /// process made it first, its keys are the ones read. A key file that cannot be read at all
+    /// throws, so the saves are left alone.
     /// </summary>
     public static SaveFileKeys LoadOrCreate(string folder)
     {
+        Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        if (File.Exists(path))
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            if (TryRead(path) is { } kept) return kept;
-            var aside = SafeFile.SetAside(path, "damaged");
-            Log.Error("SaveFileKeys ---- the key file was damaged and was moved to " + aside + "; new keys were made.");
+            if (File.Exists(path))
+            {
+                if (TryRead(path) is { } kept) return kept;
+                var aside = SafeFile.SetAside(path, "damaged");
+                Log.Error("SaveFileKeys ---- the key file was damaged and was moved to " + aside + "; new keys were made.");
+            }
+            var keys = new SaveFileKeys(RandomNumberGenerator.GetString(PasswordAlphabet, PasswordLength), RandomNumberGenerator.GetBytes(SaltLength));
+            if (SecretFile.TryCreate(path, keys.Serialize())) return keys;
         }
-        var keys = new SaveFileKeys(RandomNumberGenerator.GetString(PasswordAlphabet, PasswordLength), RandomNumberGenerator.GetBytes(SaltLength));
-        keys.Write(path);
-        return keys;
+        throw new IOException("The save keys could not be made or read.");
     }
 
+    /// <summary>The key of the save's integrity seal, derived from the password and the salt.</summary>
+    public byte[] IntegrityKey() =>
+        HKDF.DeriveKey(HashAlgorithmName.SHA256, [.. Encoding.UTF8.GetBytes(Password), .. Salt], 32, info: "data.bin integrity"u8.ToArray());
+
+    /// <summary>The kept keys; null when the text is not one object with a valid password and salt.</summary>
     static SaveFileKeys? TryRead(string path)
     {
         try
         {
-            var stored = JsonNode.Parse(File.ReadAllText(path));
-            var password = stored?["password"]?.GetValue<string>();
-            var salt = Convert.FromBase64String(stored?["salt"]?.GetValue<string>() ?? "");
+            using var stored = JsonDocument.Parse(File.ReadAllText(path));
+            var root = stored.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || root.EnumerateObject().Count() != 2) return null;
+            var password = root.GetProperty("password").GetString();
+            var salt = Convert.FromBase64String(root.GetProperty("salt").GetString() ?? "");
             return password?.Length == PasswordLength && salt.Length == SaltLength ? new SaveFileKeys(password, salt) : null;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or ArgumentException)
         {
             return null;
         }
     }
 
-    void Write(string path)
-    {
-        var text = new JsonObject { ["password"] = Password, ["salt"] = Convert.ToBase64String(Salt) }.ToJsonString();
-        var temp = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var stream = new FileStream(temp, options))
-        {
-            stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        File.Move(temp, path, overwrite: true);
-    }
+    byte[] Serialize() => Encoding.UTF8.GetBytes(new JsonObject { ["password"] = Password, ["salt"] = Convert.ToBase64String(Salt) }.ToJsonString());
 }

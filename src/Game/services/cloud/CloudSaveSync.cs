@@ -20,6 +20,11 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
     {
         var local = Local.UserData;
         var cloud = DatabaseManager.Instance?.UserData;
+        if (Local.SaveLost)
+        {
+            RecoverLostSave(cloud, hasError);
+            return;
+        }
         switch (CloudComparison.Decide(local, cloud, hasError))
         {
             case CloudSyncDecision.KeepLocal:
@@ -36,6 +41,50 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
                 CopyServerDataToLocal(cloud!);
                 break;
         }
+    }
+
+    /// <summary>
+    /// No local save could be read: the cloud copy restores it. A failed read keeps the loss noted
+    /// for the next start, so the new record never replaces the cloud copy unasked; without a cloud
+    /// copy the new record becomes it; a new record that has already passed the cloud copy's level
+    /// (the loss was noted starts ago) lets the player choose.
+    /// </summary>
+    void RecoverLostSave(UserData? cloud, bool hasError)
+    {
+        var manager = Local;
+        if (hasError)
+        {
+            Log.Warning("CloudSaveSync ---- the lost save was not restored: the cloud copy could not be read; the next start asks again.");
+            manager.Recovery = SaveRecovery.NotRestored;
+            dataSyncComplete();
+            return;
+        }
+        if (cloud == null)
+        {
+            Log.Warning("CloudSaveSync ---- the lost save was not restored: there is no cloud copy.");
+            manager.ResolveLostSave();
+            manager.Recovery = SaveRecovery.NotRestored;
+            CopyLocalDataToServer();
+            return;
+        }
+        if (manager.UserData.CurrentMatchThreeLevel > cloud.CurrentMatchThreeLevel)
+        {
+            AccountPopups.Current.OpenCompareProgressDevices(
+                new CompareProgressDevicesChoice(manager.UserData, cloud, manager.CurrentDeviceId, SelectedDataFromDifferentDevice));
+            return;
+        }
+        CopyServerDataToLocal(cloud, written =>
+        {
+            if (written)
+            {
+                Log.Info("CloudSaveSync ---- the lost save was restored from the cloud copy.");
+                manager.ResolveLostSave();
+                manager.Recovery = SaveRecovery.Restored;
+                return;
+            }
+            Log.Error("CloudSaveSync ---- the cloud copy could not be written to the save; the next start asks again.");
+            manager.Recovery = SaveRecovery.NotRestored;
+        });
     }
 
     /// <summary>A sign-in with a provider's credential met a cloud copy: the player chooses.</summary>
@@ -86,12 +135,14 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
         CopyLocalDataToServer();
     }
 
-    void CopyServerDataToLocal(UserData cloud)
+    /// <summary>The cloud copy becomes the local record; <paramref name="stored"/> hears whether the save file took it, before start-up goes on.</summary>
+    void CopyServerDataToLocal(UserData cloud, Action<bool>? stored = null)
     {
         var local = Local;
-        local.SaveUserData(cloud);
+        bool written = local.SaveUserData(cloud);
         local.ForceWrite();
         local.LoadLocalGameData();
+        stored?.Invoke(written);
         if (local.User is { } user) DatabaseManager.Instance?.ReleasePushes(user.UserId);
         dataSyncComplete();
     }
@@ -106,6 +157,7 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
     static void StoreLocally(UserData data)
     {
         var local = Local;
+        local.ResolveLostSave();
         local.SaveUserData(data);
         local.LoadLocalGameData();
     }

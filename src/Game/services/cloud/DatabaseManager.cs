@@ -16,6 +16,8 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
     public const int TimeoutSeconds = 10;
 
     static DatabaseManager? sharedInstance;
+    /// <summary>The writes of the cloud copies, in order; shared by the managers of one process, so one made after the reset sweep waits for the writes of the one before.</summary>
+    static readonly CloudPushQueue Writes = new();
 
     UserData? uData;
     bool isOffline;
@@ -82,8 +84,10 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
     }
 
     /// <summary>
-    /// Replaces the cloud copy with the local record, without waiting. Nothing happens for an
-    /// empty id, while offline, or while the user's cloud copy is being read or compared.
+    /// Replaces the cloud copy with the local record, without waiting; the pushes of a user land in
+    /// the order they were made, and pushes made while one is in flight collapse into the last.
+    /// Nothing happens for an empty id, while offline, or while the user's cloud copy is being read
+    /// or compared.
     /// </summary>
     public void PushToServer(string identityUserId)
     {
@@ -143,11 +147,15 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
         cb(true);
     }
 
+    /// <summary>Writes the live record as it is now; after the user's writes asked for before, and coalesced with the ones that wait.</summary>
     Task Write(string identityUserId)
     {
         if (LocalDataManager.Instance?.UserData is not { } record)
             return Task.FromException(new InvalidOperationException("There is no local player record."));
-        return Database.SetRawJsonValueAsync(PathOf(identityUserId), UserDataJson.Serialize(record));
+        var path = PathOf(identityUserId);
+        var json = UserDataJson.Serialize(record);
+        var database = Database;
+        return Writes.Enqueue(database, path, () => database.SetRawJsonValueAsync(path, json));
     }
 
     static void Report(string identityUserId, Task write, bool timedOut, Action<bool>? cb)

@@ -8,7 +8,7 @@ public class OneActionButtonPopup : BasePopup
     public DarkLayer? darkLayerButton;
     public GameObject? closeBtn;
 
-    /// <summary>[title id, message id, button id, action or null, (a boolean: not dismissable | format arguments)].</summary>
+    /// <summary>[title id, message id, button id, action or null, (a boolean: not dismissable, then optionally format arguments | format arguments)].</summary>
     public override void InitData()
     {
         var data = additionalData ?? [];
@@ -17,7 +17,11 @@ public class OneActionButtonPopup : BasePopup
         bool dismissable = true;
         if (data.Length >= 5)
         {
-            if (data[4] is bool) dismissable = false;
+            if (data[4] is bool)
+            {
+                dismissable = false;
+                arguments = data.ElementAtOrDefault(5) as object?[];
+            }
             else arguments = data[4] as object?[];
         }
         closeOnBack = dismissable;

@@ -86,7 +86,9 @@ public sealed partial class GameInit
         }
         if (user.IsAnonymous)
         {
-            DataSyncComplete();
+            // An anonymous account's cloud copy is read only to restore a save that was lost.
+            if (Local!.SaveLost) ReadCloudCopy(user.UserId);
+            else DataSyncComplete();
             return;
         }
         MetaIngameDataBridge.SetAuthProvider(ProviderOf(user.ProviderIds));

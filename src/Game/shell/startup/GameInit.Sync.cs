@@ -27,6 +27,20 @@ public sealed partial class GameInit
         }
         syncCompleted = true;
         UpdateLoadingBarProgress(25);
-        StartCoroutine(DonwloadCheckComplete());
+        if (Local is not { } local)
+        {
+            StartCoroutine(DonwloadCheckComplete());
+            return;
+        }
+        if (local.SaveLost && local.Recovery == SaveRecovery.None) EndLostSaveWithoutCloud(local);
+        SaveRecoveryNotice.Show(local, () => StartCoroutine(DonwloadCheckComplete()));
+    }
+
+    /// <summary>A lost save met no cloud copy it could ask (no account on this device, or the sign-in failed): the game goes on with the new record.</summary>
+    static void EndLostSaveWithoutCloud(LocalDataManager local)
+    {
+        Log.Warning("GameInit.DataSyncComplete ---- the lost save has no cloud copy to restore it from; the game goes on with a new record.");
+        local.Recovery = SaveRecovery.NotRestored;
+        local.ResolveLostSave();
     }
 }

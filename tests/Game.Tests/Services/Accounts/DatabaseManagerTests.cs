@@ -112,6 +112,7 @@ public sealed class DatabaseManagerTests : IDisposable
     [Fact]
     public void PushesWaitWhileTheUsersCopyIsReadOrComparedAndWhileOffline()
     {
+        database.WritesLandAtOnce = true;
         manager.PushToServer(Uid);
         Assert.Equal(Json(world.Record), Assert.Single(database.Requests, r => r.Kind == "set").Json);
 
@@ -155,13 +156,18 @@ public sealed class DatabaseManagerTests : IDisposable
         });
 
         database.Requests[0].Answer.SetResult(null);
+        world.TickUntil(() => database.Requests.Count == 2);
         database.Requests[1].Answer.SetException(new BackendException("database", "PermissionDeniedError"));
-        world.Host.Tick(2);
+        world.TickUntil(() => results.Count == 3);
+        AccountsFixture.OnMainThread(() => manager.SyncLocalToServer(Uid, results.Add));
+        world.TickUntil(() => database.Requests.Count == 3);
         WaitOutTheTimeout();
         database.Requests[2].Answer.SetResult(null);
         world.Host.Tick(2);
 
-        Assert.Equal([true, false, false], results);
+        // The two writes asked for while the first was in flight went as one.
+        Assert.Equal(3, database.Requests.Count);
+        Assert.Equal([true, false, false, false], results);
         Assert.True(world.Logged(LogLevel.Warning, "the cloud copy of uid-1 was not replaced"));
     }
 
@@ -170,9 +176,8 @@ public sealed class DatabaseManagerTests : IDisposable
     {
         AccountsFixture.OnMainThread(() => manager.PushToServer(Uid));
         database.Last.Answer.SetException(new BackendException("database", "PermissionDeniedError"));
-        world.Host.Tick(2);
 
-        Assert.True(world.Logged(LogLevel.Warning, "PermissionDeniedError"));
+        world.TickUntil(() => world.Logged(LogLevel.Warning, "PermissionDeniedError"));
     }
 
     [Theory]
@@ -204,5 +209,23 @@ public sealed class DatabaseManagerTests : IDisposable
 
         Assert.Same(fresh, DatabaseManager.Instance);
         Assert.False(fresh.IsOffline);
+    }
+
+    [Fact]
+    public void AManagerMadeAfterTheResetSweepWritesOnlyOnceTheWriteOfTheOneBeforeHasLanded()
+    {
+        manager.PushToServer(Uid);
+        manager.OnRefreshData();
+        world.Host.Tick();
+        var fresh = new GameObject("DatabaseManager").AddComponent<DatabaseManager>();
+        fresh.Database = database;
+        world.Record.AddCoins(7);
+
+        fresh.PushToServer(Uid);
+        Assert.Single(database.Requests);
+        database.Requests[0].Answer.SetResult(null);
+        world.TickUntil(() => database.Requests.Count == 2);
+
+        Assert.Equal(Json(world.Record), database.Requests[1].Json);
     }
 }

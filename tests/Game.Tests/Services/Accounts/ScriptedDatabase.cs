@@ -6,6 +6,8 @@ public sealed class ScriptedDatabase : IRealtimeDatabase
     public sealed record Request(string Kind, string Path, string? Json, TaskCompletionSource<string?> Answer);
 
     public List<Request> Requests { get; } = new();
+    /// <summary>Writes are answered as soon as they are made, so none waits behind another.</summary>
+    public bool WritesLandAtOnce { get; set; }
     public Request Last => Requests[^1];
 
     public Task<string?> GetValueAsync(string path) => Add("get", path, null);
@@ -17,6 +19,7 @@ public sealed class ScriptedDatabase : IRealtimeDatabase
     {
         var answer = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
         Requests.Add(new Request(kind, path, json, answer));
+        if (kind == "set" && WritesLandAtOnce) answer.SetResult(null);
         return answer.Task;
     }
 }

@@ -53,6 +53,29 @@ public sealed class StartupFixture : IDisposable
 
     public void LoadFirstScene() => SceneManager.LoadScene(StartupScenes.FirstScene);
 
+    /// <summary>Presses the button of the message that tells what became of a lost save, when it shows; answers which message it was.</summary>
+    public string? CloseRecoveryNotice()
+    {
+        var notice = EngineObject.FindObjectsOfType<OneActionButtonPopup>()
+            .FirstOrDefault(p => p.messageText?.StringId is SaveRecoveryNotice.RestoredId or SaveRecoveryNotice.NotRestoredId);
+        if (notice == null || PopupManager.Instance?.PopupOpenInProgress != eGamePopups.NONE) return null;
+        var message = notice.messageText!.StringId;
+        notice.button!.onClick.Invoke();
+        return message;
+    }
+
+    /// <summary>Runs start-up until home, closing the message about a lost save on the way; answers that message, or null when none showed.</summary>
+    public string? UntilHomeClosingNotice()
+    {
+        string? shown = null;
+        TickUntil(() =>
+        {
+            shown ??= CloseRecoveryNotice();
+            return AtHome;
+        });
+        return shown;
+    }
+
     /// <summary>Runs start-up until the choice shows or home is reached.</summary>
     public void UntilChoiceOrHome() => TickUntil(() => ChoiceShown || AtHome);
 

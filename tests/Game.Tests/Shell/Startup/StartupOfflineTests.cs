@@ -97,7 +97,7 @@ public sealed class StartupOfflineTests : IDisposable
         File.WriteAllBytes(Path.Combine(device.DataFolder("first"), file), content);
 
         device.LoadFirstScene();
-        device.TickUntil(() => device.AtHome);
+        device.UntilHomeClosingNotice();
 
         Assert.NotNull(device.Local.UserData);
     }

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Bistro.Tests.App;
+
+/// <summary>The real executable on one data folder: a second game at once, and the kill loop with a small count.</summary>
+public sealed class DataFolderProcessTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("bistro-process").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The repository's folder: the one above the tests that holds the solution.</summary>
+    static string Repository()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Bistro.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("The repository was not found above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>The executable built in the tests' own configuration.</summary>
+    static string Executable()
+    {
+        var config = typeof(DataFolderProcessTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Release";
+        return Path.Combine(Repository(), "src", "App", "bin", config, "net10.0", "Bistro.dll");
+    }
+
+    static Process Start(string file, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        return Process.Start(start)!;
+    }
+
+    [Fact]
+    public void ASecondGameOnTheSameFolderSaysSoAndExitsWithoutTouchingIt()
+    {
+        using var first = Start("dotnet", Executable(), "--headless", "--frames", "100000000", "--data-dir", folder);
+        try
+        {
+            var log = Path.Combine(folder, "logs", "bistro.log");
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("first frame drawn"), TimeSpan.FromSeconds(60)));
+
+            using var second = Start("dotnet", Executable(), "--headless", "--frames", "30", "--data-dir", folder);
+            var said = second.StandardError.ReadToEnd();
+            Assert.True(second.WaitForExit(60_000));
+
+            Assert.Equal(3, second.ExitCode);
+            Assert.Contains("already running with the data folder " + folder, said);
+            // The second game did not start its log, which would have moved the first game's aside.
+            Assert.False(File.Exists(log + ".1"));
+            Assert.False(first.HasExited);
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
+
+    [Fact]
+    public async Task TheKillLoopLosesNoConfirmedSave()
+    {
+        using var loop = Start("bash", Path.Combine(Repository(), "tools", "kill-loop.sh"), "10", Executable());
+        var output = loop.StandardOutput.ReadToEndAsync();
+        var errors = loop.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await loop.WaitForExitAsync(limit.Token);
+
+        Assert.True(loop.ExitCode == 0, await errors);
+        Assert.Contains("10 kills, no confirmed save lost", await output);
+    }
+}

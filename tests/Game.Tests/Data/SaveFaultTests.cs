@@ -1,0 +1,259 @@
+using System.Text;
+
+namespace Bistro.Tests.Data;
+
+/// <summary>
+/// Faults injected into a data folder that holds a confirmed save (424,242 coins at level 12) and
+/// the save before it, then a restart: whatever broke, the record that loads is one that was
+/// written, never a silently changed one, and a loss is noted for start-up to restore.
+/// </summary>
+public class SaveFaultTests
+{
+    const int Level = 12, Coins = 424242;
+
+    /// <summary>Which record the restart must load.</summary>
+    public enum Loads
+    {
+        /// <summary>The last confirmed save.</summary>
+        Confirmed,
+        /// <summary>The save that was being written when the process died.</summary>
+        InFlight,
+        /// <summary>The save before the confirmed one (the confirmed one was damaged).</summary>
+        Previous,
+        /// <summary>Nothing readable: a new record, with the loss noted and the damaged files kept.</summary>
+        NewRecordLossNoted,
+    }
+
+    public static TheoryData<string, Loads> Faults => new()
+    {
+        { "kill while writing the temporary file", Loads.Confirmed },
+        { "kill after the temporary file is written", Loads.Confirmed },
+        { "kill after the seal is written", Loads.Confirmed },
+        { "kill after the backup is made", Loads.InFlight },
+        { "kill after the rename", Loads.InFlight },
+        { "flipped bit in data.bin", Loads.Previous },
+        { "flipped bit in data.bin.bak", Loads.Confirmed },
+        { "flipped bit in data.mac", Loads.Confirmed },
+        { "flipped bit in data.key", Loads.NewRecordLossNoted },
+        { "repeated member in data.key", Loads.NewRecordLossNoted },
+        { "repeated member in data.mac", Loads.Confirmed },
+        { "two processes on the folder", Loads.Confirmed },
+        { "two first starts at once", Loads.Confirmed },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void NoFaultLosesOrSilentlyChangesTheConfirmedSave(string fault, Loads expected)
+    {
+        using var fx = new RecordFixture();
+        var (previous, confirmed) = SaveTwice(fx);
+        var inFlight = Inject(fault, fx, confirmed);
+
+        fx.Restart();
+
+        var loaded = UserDataJson.Serialize(fx.Record);
+        switch (expected)
+        {
+            case Loads.Confirmed: Assert.Equal(confirmed, loaded); break;
+            case Loads.InFlight: Assert.Equal(inFlight, loaded); break;
+            case Loads.Previous: Assert.Equal(previous, loaded); break;
+            default:
+                Assert.Equal((1, UserData.NewPlayerCoins), (fx.Record.CurrentMatchThreeLevel, fx.Record.CoinsCount));
+                Assert.True(fx.Manager.SaveLost);
+                Assert.NotEmpty(Directory.GetFiles(fx.DataFolder, "data.bin.damaged-*"));
+                break;
+        }
+        if (expected != Loads.NewRecordLossNoted) Assert.False(fx.Manager.SaveLost);
+        Assert.Equal(expected == Loads.NewRecordLossNoted, fx.Logged(LogLevel.Error, "a new player record is started"));
+    }
+
+    /// <summary>Saves the record at level 12 twice: answers the previous and the confirmed JSON.</summary>
+    static (string Previous, string Confirmed) SaveTwice(RecordFixture fx)
+    {
+        fx.Record.CurrentMatchThreeLevel = Level;
+        fx.Record.AddCoins(Coins - UserData.NewPlayerCoins - 1);
+        var previous = UserDataJson.Serialize(fx.Record);
+        fx.Record.AddCoins(1);
+        return (previous, UserDataJson.Serialize(fx.Record));
+    }
+
+    /// <summary>Breaks the folder as the fault would; answers the JSON of the save in flight, if one was.</summary>
+    static string? Inject(string fault, RecordFixture fx, string confirmed)
+    {
+        var folder = fx.DataFolder;
+        string In(string name) => Path.Combine(folder, name);
+        var inFlight = confirmed.Replace($"\"coinsCount\":{Coins}", $"\"coinsCount\":{Coins + 1}");
+        switch (fault)
+        {
+            case "kill while writing the temporary file":
+                File.WriteAllBytes(In("data.bin.tmp"), File.ReadAllBytes(In("data.bin"))[..40]);
+                return null;
+            case "kill after the temporary file is written": return KilledSave(folder, inFlight, SaveStep.TemporaryWritten);
+            case "kill after the seal is written": return KilledSave(folder, inFlight, SaveStep.Sealed);
+            case "kill after the backup is made": return KilledSave(folder, inFlight, SaveStep.BackupMade);
+            case "kill after the rename": return KilledSave(folder, inFlight, SaveStep.Renamed);
+            case "repeated member in data.key":
+                File.WriteAllText(In("data.key"), File.ReadAllText(In("data.key")).TrimEnd('}') + ",\"salt\":\"AAAA\"}");
+                return null;
+            case "repeated member in data.mac":
+                var seal = File.ReadAllText(In("data.mac"));
+                File.WriteAllText(In("data.mac"), seal.TrimEnd('}') + "," + seal[1..seal.IndexOf(',')] + "}");
+                return null;
+            case "two processes on the folder":
+                // The running game holds the folder; a second one is refused before it reads or writes anything.
+                using (var running = DataFolderLock.TryTake(folder))
+                {
+                    Assert.NotNull(running);
+                    Assert.Null(DataFolderLock.TryTake(folder));
+                }
+                return null;
+            case "two first starts at once":
+                TwoFirstStarts(fx, confirmed);
+                return null;
+            default:
+                FlipBit(In(fault["flipped bit in ".Length..]));
+                return null;
+        }
+    }
+
+    /// <summary>Another process writes the save in flight through the same steps and dies after <paramref name="step"/>.</summary>
+    static string KilledSave(string folder, string json, SaveStep step)
+    {
+        var keys = SaveFileKeys.LoadOrCreate(folder);
+        var file = new CachedGameFile(folder, done => { if (done == step) throw new ProcessKilled(); })
+        {
+            Seal = SaveFileSeal.Read(folder, keys),
+        };
+        Assert.Throws<ProcessKilled>(() => file.Write(SaveFileCipher.EncryptStringToBytes(json, keys.Password, keys.Salt)));
+        return json;
+    }
+
+    /// <summary>The folder starts empty and two first starts make the keys at once; the confirmed save is written with one of them.</summary>
+    static void TwoFirstStarts(RecordFixture fx, string confirmed)
+    {
+        foreach (var path in Directory.GetFiles(fx.DataFolder, "data.*")) File.Delete(path);
+        var keys = new SaveFileKeys[2];
+        using var together = new Barrier(2);
+        var starts = Enumerable.Range(0, 2).Select(i => new Thread(() =>
+        {
+            together.SignalAndWait();
+            keys[i] = SaveFileKeys.LoadOrCreate(fx.DataFolder);
+        })).ToList();
+        starts.ForEach(t => t.Start());
+        starts.ForEach(t => t.Join());
+        Assert.Equal(keys[0].Password, keys[1].Password);
+        var file = new CachedGameFile(fx.DataFolder) { Seal = SaveFileSeal.Read(fx.DataFolder, keys[1]) };
+        Assert.True(file.Write(SaveFileCipher.EncryptStringToBytes(confirmed, keys[1].Password, keys[1].Salt)));
+    }
+
+    static void FlipBit(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        bytes[bytes.Length / 2] ^= 0x10;
+        File.WriteAllBytes(path, bytes);
+    }
+
+    sealed class ProcessKilled : Exception;
+
+    [Fact]
+    public void KeysThatCannotBeReadAtAllNoteTheLossAndLeaveTheSavesAndTheCloudCopyAlone()
+    {
+        using var fx = new RecordFixture();
+        var (_, confirmed) = SaveTwice(fx);
+        var keys = Path.Combine(fx.DataFolder, "data.key");
+        var kept = File.ReadAllBytes(keys);
+        File.Delete(keys);
+        Directory.CreateDirectory(keys);
+        int pushes = fx.Cloud.Pushes.Count;
+
+        fx.Restart();
+        fx.Record.AddCoins(1);
+
+        Assert.True(fx.Manager.SaveLost);
+        Assert.Equal(pushes, fx.Cloud.Pushes.Count);
+        Directory.Delete(keys);
+        File.WriteAllBytes(keys, kept);
+        fx.Restart();
+        Assert.Equal(confirmed, UserDataJson.Serialize(fx.Record));
+    }
+
+    [Fact]
+    public void TwoHundredRoundsOfTwoFirstStartsAgreeOnTheKeys()
+    {
+        for (int round = 0; round < 200; round++)
+        {
+            var folder = Directory.CreateTempSubdirectory("keys").FullName;
+            try
+            {
+                var made = new string[2];
+                var failures = new List<Exception>();
+                using var together = new Barrier(2);
+                var starts = Enumerable.Range(0, 2).Select(i => new Thread(() =>
+                {
+                    together.SignalAndWait();
+                    try
+                    {
+                        var keys = SaveFileKeys.LoadOrCreate(folder);
+                        made[i] = keys.Password + Convert.ToBase64String(keys.Salt);
+                    }
+                    catch (Exception e) { lock (failures) failures.Add(e); }
+                })).ToList();
+                starts.ForEach(t => t.Start());
+                starts.ForEach(t => t.Join());
+
+                Assert.Empty(failures);
+                Assert.Equal(made[0], made[1]);
+                Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+            }
+            finally { Directory.Delete(folder, true); }
+        }
+    }
+
+    [Fact]
+    public void ASaveOfAnOlderVersionWithoutTheSealLoadsAndIsSealedByTheNextSave()
+    {
+        using var fx = new RecordFixture();
+        var (_, confirmed) = SaveTwice(fx);
+        File.Delete(Path.Combine(fx.DataFolder, SaveFileSeal.FileName));
+
+        fx.Restart();
+        Assert.Equal(confirmed, UserDataJson.Serialize(fx.Record));
+        fx.Record.AddCoins(1);
+        FlipBit(fx.SavePath);
+        fx.Restart();
+
+        Assert.Equal(confirmed, UserDataJson.Serialize(fx.Record));
+        Assert.True(fx.Logged(LogLevel.Error, "data.bin fails its integrity check"));
+    }
+
+    [Fact]
+    public void AMissingSaveIsCalledMissingWhenTheBackupLoads()
+    {
+        using var fx = new RecordFixture();
+        var (previous, _) = SaveTwice(fx);
+        File.Delete(fx.SavePath);
+
+        fx.Restart();
+
+        Assert.Equal(previous, UserDataJson.Serialize(fx.Record));
+        Assert.True(fx.Logged(LogLevel.Warning, "the save is missing; its backup was loaded"));
+        Assert.False(fx.Logged(LogLevel.Error, "cannot be read"));
+    }
+
+    [Fact]
+    public void AVouchedTemporaryFileOlderThanTheBackupIsNotRecovered()
+    {
+        using var fx = new RecordFixture();
+        var (_, confirmed) = SaveTwice(fx);
+        var older = File.ReadAllBytes(fx.SavePath + ".bak");
+        fx.Record.AddCoins(1);
+        // The save is gone, and a left-over temporary file holds a save older than the backup.
+        File.WriteAllBytes(fx.SavePath + ".tmp", older);
+        File.Delete(fx.SavePath);
+
+        fx.Restart();
+
+        Assert.Equal(confirmed, UserDataJson.Serialize(fx.Record));
+        Assert.False(fx.Logged(LogLevel.Warning, "was recovered"));
+    }
+}
