@@ -155,17 +155,17 @@ public class LevelGoalsPopup : BasePopup
         {
             MetaIngameDataBridge.RemovePreGameBooster(boost);
             MetaIngameDataBridge.FreeBooster = boost;
-            button?.selectedMark?.SetActive(true);
+            button?.SetSelected(true);
             button?.freeMark?.SetActive(true);
         }
         else if (boost != MetaIngameDataBridge.FreeBooster)
         {
             if (MetaIngameDataBridge.PreGameBoosterContains(boost))
             {
-                button?.selectedMark?.SetActive(false);
+                button?.SetSelected(false);
                 MetaIngameDataBridge.RemovePreGameBooster(boost);
             }
-            else if (MetaIngameDataBridge.AddPreGameBooster(boost)) button?.selectedMark?.SetActive(true);
+            else if (MetaIngameDataBridge.AddPreGameBooster(boost)) button?.SetSelected(true);
         }
         SoundBase.PlayPreLevelBoosterSelectSound();
     }
