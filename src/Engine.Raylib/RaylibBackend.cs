@@ -15,7 +15,7 @@ public sealed class RaylibBackend : IPlatformBackend
     readonly RenderTexture2D frame;
     readonly RaylibRenderer renderer;
     readonly RaylibGraphicsFactory graphics = new();
-    readonly RaylibInput input = new();
+    readonly RaylibInput input;
     readonly RaylibAudioDevice? soundDevice;
     bool disposed;
 
@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IPlatformBackend
         RL.InitWindow(Width, Height, settings.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("Could not open a window: a desktop with OpenGL is needed.");
         RL.SetExitKey(KeyboardKey.Null);
+        input = new RaylibInput();
         RL.SetWindowMinSize(Width / 4, Height / 4);
         FitToMonitor();
         if (settings.TargetFps > 0) RL.SetTargetFPS(settings.TargetFps);
