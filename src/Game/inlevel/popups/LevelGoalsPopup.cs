@@ -245,6 +245,7 @@ public class LevelGoalsPopup : BasePopup
     /// <summary>Play, in both forms: the power rush tier goes to the bridge and to 0, and the level scene loads.</summary>
     public void OnPlay()
     {
+        LoadTimings.PlayPressed();
         LoadingScreen.Instance?.UpdateDifficulty();
         var user = InLevelData.User;
         if (user != null && user.IsPowerRushActive())
