@@ -34,6 +34,7 @@ public sealed class RaylibBackend : IPlatformBackend
         input = new RaylibInput();
         RL.SetWindowMinSize(Width / 4, Height / 4);
         FitToMonitor();
+        DrawOpeningFrame(settings.OpeningColor);
         if (settings.TargetFps > 0) RL.SetTargetFPS(settings.TargetFps);
         Rlgl.DisableBackfaceCulling();
 
@@ -85,6 +86,16 @@ public sealed class RaylibBackend : IPlatformBackend
             return RL.ExportImage(image, full);
         }
         finally { RL.UnloadImage(image); }
+    }
+
+    /// <summary>Fills the new window at once, so it is not black while the rest loads.</summary>
+    static void DrawOpeningFrame(Color color)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(RaylibConvert.ToRaylib(color));
+        RL.EndDrawing();
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"RaylibBackend ---- opening frame drawn {sinceStart.TotalMilliseconds:F0} ms after start");
     }
 
     void FitToMonitor()
