@@ -50,10 +50,8 @@ public class FtueOnButtonClick : FtueStep
         manager.SetDarkLayerActiveOpacity(darkLayerOpacity);
         if (createDummyObject) CoverWithDummy();
         else Lift();
-        var rect = objToSelect!.transform as RectTransform;
-        var centre = objToSelect.transform.position;
-        if (rect != null) centre += new Vector3((0.5f - rect.pivot.X) * rect.rect.width, (0.5f - rect.pivot.Y) * rect.rect.height, 0);
-        pointer?.Show(centre, "PointerTap");
+        var spot = objToSelect!.transform is RectTransform rect ? FtueOverlay.PointerSpot(rect, flipPointer) : objToSelect.transform.position;
+        pointer?.Show(spot, "PointerTap");
         if (pointer != null) pointer.transform.localEulerAngles = new Vector3(0, 0, flipPointer ? 180 : 0);
     }
 

@@ -35,7 +35,7 @@ public class FtueOnFactoryClick : FtueStep
     {
         manager.SetDarkLayerActiveOpacity(darkLayerOpacity);
         if (restaurant == null) return;
-        pointer?.Show(restaurant.position, "PointerTap");
+        pointer?.Show(FtueOverlay.PointerSpot(restaurant, false), "PointerTap");
         if (manager.dummyBtn is not { } dummy) return;
         FtueOverlay.Cover(dummy, restaurant);
         dummy.onClick.AddListener(() => CandyFactoryManager.Instance.OnFactoryClick());
