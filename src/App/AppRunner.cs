@@ -86,7 +86,7 @@ public static class AppRunner
     static IPlatformBackend? OpenBackend(bool headless)
     {
         if (headless) return new HeadlessBackend();
-        try { return new RaylibBackend(DemoEnvironment.Window(new WindowSettings())); }
+        try { return new RaylibBackend(DemoEnvironment.Window(new WindowSettings { OpeningColor = Palette.cocoa })); }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {
             Log.Error($"{e.Message} Run with --headless to play without a window.");

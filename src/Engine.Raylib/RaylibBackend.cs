@@ -15,7 +15,7 @@ public sealed class RaylibBackend : IPlatformBackend
     readonly RenderTexture2D frame;
     readonly RaylibRenderer renderer;
     readonly RaylibGraphicsFactory graphics = new();
-    readonly RaylibInput input = new();
+    readonly RaylibInput input;
     readonly RaylibAudioDevice? soundDevice;
     bool disposed;
 
@@ -31,8 +31,10 @@ public sealed class RaylibBackend : IPlatformBackend
         RL.InitWindow(Width, Height, settings.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("Could not open a window: a desktop with OpenGL is needed.");
         RL.SetExitKey(KeyboardKey.Null);
+        input = new RaylibInput();
         RL.SetWindowMinSize(Width / 4, Height / 4);
         FitToMonitor();
+        DrawOpeningFrame(settings.OpeningColor);
         if (settings.TargetFps > 0) RL.SetTargetFPS(settings.TargetFps);
         Rlgl.DisableBackfaceCulling();
 
@@ -84,6 +86,16 @@ public sealed class RaylibBackend : IPlatformBackend
             return RL.ExportImage(image, full);
         }
         finally { RL.UnloadImage(image); }
+    }
+
+    /// <summary>Fills the new window at once, so it is not black while the rest loads.</summary>
+    static void DrawOpeningFrame(Color color)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(RaylibConvert.ToRaylib(color));
+        RL.EndDrawing();
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"RaylibBackend ---- opening frame drawn {sinceStart.TotalMilliseconds:F0} ms after start");
     }
 
     void FitToMonitor()

@@ -22,8 +22,16 @@ internal sealed class RaylibInput
         (KeyboardKey.Z, KeyCode.Z), (KeyboardKey.F1, KeyCode.F1), (KeyboardKey.F12, KeyCode.F12),
     ];
 
+    readonly PointerEdges edges = new();
+    readonly bool hooked;
     bool pressed;
     Vector2 lastPosition = new(float.NaN);
+
+    public RaylibInput()
+    {
+        hooked = GlfwMouseButtons.Hook(edges);
+        if (!hooked) Log.Info("RaylibInput ---- the mouse-button callback could not be hooked; a click within one frame may be missed.");
+    }
 
     public void Poll(Letterbox letterbox)
     {
@@ -45,6 +53,13 @@ internal sealed class RaylibInput
     void PollPointer(Letterbox letterbox)
     {
         var position = letterbox.ToLogical(RL.GetMousePosition());
+        if (hooked)
+        {
+            if (position != lastPosition) Input.QueuePointer(new PointerEvent(PointerPhase.Move, position));
+            lastPosition = position;
+            edges.Flush(position);
+            return;
+        }
         if (RL.IsMouseButtonPressed(MouseButton.Left))
         {
             pressed = true;

@@ -11,4 +11,6 @@ public sealed record WindowSettings
     public int TargetFps { get; init; } = 60;
     public bool Audio { get; init; } = true;
     public string DefaultFontPath { get; init; } = "fonts/DejaVuSans.ttf";
+    /// <summary>The colour the window shows as soon as it opens, while the font and the first scene load.</summary>
+    public Color OpeningColor { get; init; } = Color.black;
 }

@@ -27,11 +27,18 @@ public partial class LevelManager
         return free;
     }
 
-    /// <summary>Draws a stripe beam through the position, across the board.</summary>
+    /// <summary>
+    /// Draws a stripe beam through the position across the board, from one edge of its frame to the other, so it
+    /// never runs on past a board smaller than the screen.
+    /// </summary>
     public void StrippedShow(Vector3 worldPosition, bool horrizontal)
     {
-        float length = (horrizontal ? LC.maxCols * squareWidth : LC.maxRows * squareHeight) + squareWidth;
-        BoardEffects.Beam(EffectsRoot, worldPosition, horrizontal, length);
+        var local = GameField.InverseTransformPoint(worldPosition);
+        var middle = (CellPosition(0, 0) + CellPosition(LC.maxCols - 1, LC.maxRows - 1)) / 2;
+        if (horrizontal) local.X = middle.X;
+        else local.Y = middle.Y;
+        float length = horrizontal ? LC.maxCols * squareWidth : LC.maxRows * squareHeight;
+        BoardEffects.Beam(EffectsRoot, GameField.TransformPoint(local), horrizontal, length);
     }
 
     public void StrippedShow(GameObject at, bool horrizontal) => StrippedShow(at.transform.position, horrizontal);

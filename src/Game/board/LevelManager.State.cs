@@ -39,6 +39,7 @@ public partial class LevelManager
     {
         if (previous == GameState.Pause) Time.timeScale = 1;
         AI.THIS?.StartCheckPossibleCombine();
+        LoadTimings.LevelPlayable();
     }
 
     void EnterGameOver()

@@ -33,8 +33,11 @@ public partial class LevelManager
     }
 
     /// <summary>A score target is met at its count; every other one when nothing is left of it. No targets: met.</summary>
-    public bool AllTargetsAchieved() =>
-        LC.targets.All(t => t.type == TargetType.SCORE ? Score >= t.count : t.left <= 0);
+    public bool AllTargetsAchieved() => LC.targets.All(t => TargetLeft(t) <= 0);
+
+    /// <summary>What is still to do of a target: the points short of a score target's count, else its count left.</summary>
+    public static int TargetLeft(TargetData target) =>
+        target.type == TargetType.SCORE ? Math.Max(0, target.count - Score) : target.left;
 
     /// <summary>Grants the continue's moves or seconds and plays on.</summary>
     public void GoOnFailed()

@@ -63,4 +63,30 @@ public class GoalsPopupSceneTests
         var tutorial = FtueManager.Instance!;
         Assert.Equal(introduced, tutorial.UnforceStepRunning && tutorial.CurrentUnforcedFtueEvent == eUnforcedFtueEvent.OnPreBoosterIntro);
     }
+
+    [Fact]
+    public void TappingABoostersPictureSelectsTheTileAndTappingAgainDropsIt()
+    {
+        using var fx = new HomeFixture(record =>
+        {
+            LoadedGameConfigurations.Instance!.LoadConfigs();
+            record.CurrentMatchThreeLevel = 12;
+            LocalDataManager.Instance!.SkipFtue = true;
+        });
+        fx.Record.AddBooster(BoostType.Stripes, 1);
+        PopupManager.Instance!.OpenPopup(eGamePopups.LEVEL_GOALS);
+        fx.Settle();
+        var tile = EngineObject.FindObjectOfType<LevelGoalsPopup>()!.boosterObjList[BoostType.Stripes];
+        var picture = RectTransformUtility.ScreenBounds(tile.icon!.rectTransform).center;
+        var untinted = tile.back!.color;
+
+        fx.Host.Tap(picture);
+        Assert.True(tile.Selected && MetaIngameDataBridge.PreGameBoosterContains(BoostType.Stripes));
+        Assert.NotEqual(untinted, tile.back.color);
+
+        fx.Host.Tap(picture);
+        Assert.False(tile.Selected || MetaIngameDataBridge.PreGameBoosterContains(BoostType.Stripes));
+        Assert.Equal(untinted, tile.back.color);
+        MetaIngameDataBridge.ClearPregameBoosterList();
+    }
 }

@@ -19,9 +19,9 @@ public sealed class PreFailedNewTests : IDisposable
 
     void SetCoins(int coins) => s.User.AddCoins(coins - s.User.CoinsCount);
 
-    LevelManager Fail(int fails, bool adChance = true, int tier = 0)
+    LevelManager Fail(int fails, bool adChance = true, int tier = 0, params int[] goalsLeft)
     {
-        var level = s.StartLevel(GameState.PreFailed, LevelDifficulty.EASY, 3, 0);
+        var level = s.StartLevel(GameState.PreFailed, LevelDifficulty.EASY, goalsLeft.Length > 0 ? goalsLeft : [3, 0]);
         level.nCurrLevelFails = fails;
         level.ShouldShowExtraMovesAds = adChance;
         MetaIngameDataBridge.PowerRushTierBeforeLevel = tier;
@@ -69,6 +69,18 @@ public sealed class PreFailedNewTests : IDisposable
     {
         Fail(1).LC.limitType = limit;
         Assert.Equal(titleId, Offer().title!.StringId);
+    }
+
+    [Theory]
+    [InlineData(1190, "10")]
+    [InlineData(0, "1200")]
+    public void AScoreGoalShowsThePointsStillShortOfItsCount(int score, string shown)
+    {
+        var level = Fail(1, goalsLeft: 4);
+        level.LC.targets.Add(new TargetData { type = TargetType.SCORE, count = 1200, left = 1200 });
+        LevelManager.Score = score;
+        var counts = Offer().goalsPanel!.gameObject.GetComponentsInChildren<GoalIconView>().Select(g => g.count!.text);
+        Assert.Equal(["4", shown], counts);
     }
 
     [Fact]

@@ -99,10 +99,7 @@ public class HomeTutorialTests
         Vector3 before = default;
         using var home = new HomeTutorial(Script([Step(eStepType.ClickButton, "LevelButton"), WaitForWin()]), home: parent =>
         {
-            var page = UI.CreateObject("HomePage", parent);
-            ((RectTransform)page.transform).Stretch(0, 220, 0, 0);
-            var button = DefaultControls.CreateButton(page.transform, "Play", "LevelButton");
-            button.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(640, 200), new Vector2(0, -110));
+            var button = LevelButton(parent);
             button.onClick.AddListener(() => clicks++);
             Canvas.ForceUpdateCanvases();
             before = button.transform.position;
@@ -126,6 +123,53 @@ public class HomeTutorialTests
         using var home = new HomeTutorial(Script([Step(eStepType.ClickButton, "OrderBox"), WaitForWin()]));
         home.Host.Tick();
         Assert.IsType<FtueLevelComplete>(home.Manager.CurrentStep);
+    }
+
+    [Theory]
+    [InlineData("OrderBox", false)]
+    [InlineData("LevelButton", true)]
+    public void ANarrationLeadingToAClickOnAMissingControlIsSkippedWithIt(string control, bool narrates)
+    {
+        using var home = new HomeTutorial(Script([Narration("strFTUEOrderReady"), Step(eStepType.ClickButton, control), WaitForWin()]),
+            home: parent => LevelButton(parent));
+        home.Host.Tick();
+        Assert.Equal(narrates, home.Manager.narrationPanel!.gameObject.activeSelf);
+        Assert.Equal(narrates ? typeof(FtueNarration) : typeof(FtueLevelComplete), home.Manager.CurrentStep!.GetType());
+    }
+
+    [Theory]
+    [InlineData(eStepType.ClickButton, "LevelButton")]
+    [InlineData(eStepType.ClickFactory, "0")]
+    public void APointerWaitsForThePopupOverItsControlToClose(eStepType kind, string data)
+    {
+        PopupManager popups = null!;
+        using var home = new HomeTutorial(Script([Step(kind, data), WaitForWin()]), home: parent =>
+        {
+            LevelButton(parent).name = kind == eStepType.ClickButton ? "LevelButton" : FtueOnFactoryClick.RestaurantObjectName;
+            PopupTemplates.RegisterAll();
+            popups = UI.Create<PopupManager>("Popups", parent);
+            ((RectTransform)popups.transform).Stretch();
+            popups.popupParentObj = popups.transform;
+            popups.OpenPopup(eGamePopups.CREDITS_POPUP);
+        });
+        home.Host.TickSeconds(1f);
+        Assert.False(home.Manager.pointerObj!.gameObject.activeSelf);
+        Assert.Equal(0f, home.Manager.darkLayer!.color.a);
+
+        popups.PopFromStack();
+        home.Host.TickSeconds(1f);
+        Assert.True(home.Manager.pointerObj.gameObject.activeSelf);
+        Assert.True(home.Manager.darkLayer.color.a > 0);
+    }
+
+    /// <summary>A home page with the level button in the middle of the screen.</summary>
+    static Button LevelButton(Transform parent)
+    {
+        var page = UI.CreateObject("HomePage", parent);
+        ((RectTransform)page.transform).Stretch(0, 220, 0, 0);
+        var button = DefaultControls.CreateButton(page.transform, "Play", "LevelButton");
+        button.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(640, 200), new Vector2(0, -110));
+        return button;
     }
 
     [Fact]

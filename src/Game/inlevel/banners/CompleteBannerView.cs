@@ -1,8 +1,8 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// Builds the level-complete banner "CompleteLabelNew": it pops in with a swish, its ribbon unfurls to show the
-/// level-complete text, folds up again, and sparkles burst as it closes. It starts hidden.
+/// Builds the level-complete banner "CompleteLabelNew": it pops in with a swish, its ribbon unfurls with the
+/// level-complete text on it, folds up again, and sparkles burst as it closes. It starts hidden.
 /// </summary>
 public static class CompleteBannerView
 {
@@ -29,7 +29,7 @@ public static class CompleteBannerView
         var ribbon = ribbonImage.gameObject.AddComponent<AnimationPlayer>();
         ribbon.AddClip(new AnimationClip(YouWinController.RibbonClip, RibbonLength)
             .SetCurve("", AnimatedProperty.ScaleX, AnimationCurve.Linear((0, 0), (UnfurlEnd, 1), (FoldStart, 1), (RibbonLength, 0)))
-            .AddEvent(UnfurlEnd, YouWinController.RibbonOpen)
+            .AddEvent(0, YouWinController.RibbonOpen)
             .AddEvent(FoldStart, YouWinController.RibbonClose), YouWinController.RibbonClip);
         ribbonImage.transform.localScale = new Vector3(0, 1, 1);
         var text = ShellUi.Localized(ribbonImage.transform, "strLevelComplete", TypeScale.Title, color: Palette.textLight, name: "Text");

@@ -1,8 +1,9 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// The level-won ribbon: it unfurls, its "ribbon_open" event shows the win text, its "ribbon_close" event hides
-/// the text and lets the feedback (the sparkles) play, and its end marks the animation completed, once.
+/// The level-won ribbon: its "ribbon_open" event shows the win text, which unfurls and folds with the ribbon, so
+/// the ribbon never shows blank; its "ribbon_close" event lets the feedback (the sparkles) play; its end hides the
+/// text and marks the animation completed, once.
 /// </summary>
 public class YouWinController : Component, IAnimationEventReceiver
 {
@@ -37,13 +38,14 @@ public class YouWinController : Component, IAnimationEventReceiver
                 break;
             case RibbonClose:
                 feedback?.Play();
-                youWinText?.SetActive(false);
                 break;
         }
     }
 
     protected override void Update()
     {
-        if (listening && ribbon != null && !ribbon.isPlaying) animCompleted = true;
+        if (!listening || ribbon == null || ribbon.isPlaying || animCompleted) return;
+        youWinText?.SetActive(false);
+        animCompleted = true;
     }
 }

@@ -28,6 +28,8 @@ public static class HudGoals
     static Transform Goal(Transform row, int index, TargetData target)
     {
         var goal = UI.CreateObject("Goal" + index, row);
+        // Pivoted at its top, a goal's pulse grows down and sideways, never over the card's "Goals" label.
+        ((RectTransform)goal.transform).pivot = new Vector2(0.5f, 1);
         ((RectTransform)goal.transform).sizeDelta = GoalSize;
         var icon = UI.Create<Image>("Icon", goal.transform);
         icon.sprite = GoalArt.Icon(target.type);

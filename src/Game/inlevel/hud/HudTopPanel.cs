@@ -57,6 +57,8 @@ public static class HudTopPanel
         }
         var limit = ShellUi.Label(card.transform, "", TypeScale.Display, color: Palette.textDark, name: "Limit");
         limit.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
+        // A clock ("1:30") is twice as wide as a move count: smaller, it keeps a margin inside the card.
+        if (level.LC.limitType == LIMIT.TIME) limit.fontSize = TypeScale.Title.size;
         limit.rectTransform.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(0, 24));
         var counter = limit.gameObject.AddComponent<Counter_>();
         counter.txt = limit;

@@ -43,6 +43,7 @@ public class LevelHud : Component
         hud.boosters = BoosterBar.Build(hud.bottomBar, vfxLayer, level);
         if (level.gameStatus != GameState.PrepareGame) hud.BuildGoals();
         hud.guiEvents = LevelCanvas.Build(hud.bottomBar);
+        level.goPreWinAnimSkipText = PreWinSkipText.Build(canvas.transform);
         hud.FitToBoard();
         return hud;
     }

@@ -1,39 +1,56 @@
 namespace Bistro.Game;
 
-/// <summary>One pre-level booster button: the icon, the owned-count badge, the buy button, the selected check and the free mark.</summary>
+/// <summary>
+/// One pre-level booster button: the tile, which selects or buys like its corner button, the icon, the owned-count
+/// badge, the buy button, the selected check with the tile's selected tint, and the free mark.
+/// </summary>
 public class BoosterButtonView : Component
 {
-    public Image? icon;
-    public Button? countBadge, buyButton;
+    static readonly Color SelectedTint = Palette.butter;
+
+    public Image? icon, back;
+    public Button? tile, countBadge, buyButton;
     public Text? countText;
     public GameObject? selectedMark, freeMark;
 
     public bool Selected => selectedMark != null && selectedMark.activeSelf;
     public bool Free => freeMark != null && freeMark.activeSelf;
 
-    /// <summary>An owned booster: the badge with the count, which selects it.</summary>
+    /// <summary>An owned booster: the badge with the count; the tile and the badge select it.</summary>
     public void ShowOwned(int count, bool selected, Action select)
     {
         countBadge!.gameObject.SetActive(true);
         countText!.text = count.ToString();
         buyButton!.gameObject.SetActive(false);
-        selectedMark!.SetActive(selected);
+        SetSelected(selected);
         countBadge.onClick.AddListener(select);
+        tile!.onClick.AddListener(select);
     }
 
-    /// <summary>A booster not owned: the plus button, which buys it.</summary>
+    /// <summary>A booster not owned: the plus button; the tile and the button buy it.</summary>
     public void ShowBuy(Action buy)
     {
         countBadge!.gameObject.SetActive(false);
         buyButton!.gameObject.SetActive(true);
-        selectedMark!.SetActive(false);
+        SetSelected(false);
         buyButton.onClick.AddListener(buy);
+        tile!.onClick.AddListener(buy);
+    }
+
+    /// <summary>The check in the corner and the tile's tint.</summary>
+    public void SetSelected(bool selected)
+    {
+        selectedMark!.SetActive(selected);
+        if (back != null) back.color = selected ? SelectedTint : Color.white;
     }
 
     public static BoosterButtonView Build(Transform parent)
     {
         var back = ShellUi.Sliced(parent, "panel_inset", new Vector2(200, 200), "Booster");
         var view = back.gameObject.AddComponent<BoosterButtonView>();
+        view.back = back;
+        view.tile = back.gameObject.AddComponent<Button>();
+        view.tile.pressedScale = 0.95f;
         view.icon = ShellUi.Picture(back.transform, "star", 150, "Icon");
         view.countBadge = Corner(back.transform, "badge", "Count");
         view.countText = ShellUi.Label(view.countBadge.transform, "", TypeScale.Button, name: "Text");

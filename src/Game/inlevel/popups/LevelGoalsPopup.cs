@@ -155,17 +155,17 @@ public class LevelGoalsPopup : BasePopup
         {
             MetaIngameDataBridge.RemovePreGameBooster(boost);
             MetaIngameDataBridge.FreeBooster = boost;
-            button?.selectedMark?.SetActive(true);
+            button?.SetSelected(true);
             button?.freeMark?.SetActive(true);
         }
         else if (boost != MetaIngameDataBridge.FreeBooster)
         {
             if (MetaIngameDataBridge.PreGameBoosterContains(boost))
             {
-                button?.selectedMark?.SetActive(false);
+                button?.SetSelected(false);
                 MetaIngameDataBridge.RemovePreGameBooster(boost);
             }
-            else if (MetaIngameDataBridge.AddPreGameBooster(boost)) button?.selectedMark?.SetActive(true);
+            else if (MetaIngameDataBridge.AddPreGameBooster(boost)) button?.SetSelected(true);
         }
         SoundBase.PlayPreLevelBoosterSelectSound();
     }
@@ -248,6 +248,7 @@ public class LevelGoalsPopup : BasePopup
     /// </summary>
     public void OnPlay()
     {
+        LoadTimings.PlayPressed();
         LoadingScreen.Instance?.UpdateDifficulty();
         if (HomeScreen.Instance is { } home)
         {

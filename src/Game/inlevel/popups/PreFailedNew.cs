@@ -74,7 +74,8 @@ public class PreFailedNew : BasePopup
         foreach (var target in level.LC.targets)
         {
             var icon = goalTemplate(goalsPanel);
-            if (target.left > 0) icon.ShowCount(GoalArt.Icon(target.type), target.left);
+            int left = LevelManager.TargetLeft(target);
+            if (left > 0) icon.ShowCount(GoalArt.Icon(target.type), left);
             else icon.ShowResult(GoalArt.Icon(target.type), true);
             cleanupObj.Add(icon.gameObject);
         }

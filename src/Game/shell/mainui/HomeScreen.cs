@@ -93,6 +93,8 @@ public class HomeScreen : BaseScreen
     /// <summary>Fills the star-box bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>
     void ShowStarBoxShare(float share)
     {
+        // The value sits in the middle of the bar: dark once the gold fill is under it, light on the empty track.
+        if (starsText != null) starsText.color = share >= 0.5f ? Palette.textDark : Palette.textLight;
         if (starBoxFill == null) return;
         starBoxFill.gameObject.SetActive(share > 0);
         starBoxFill.rectTransform.anchorMax = starBoxFill.rectTransform.anchorMax with { X = Math.Max(share, StarBoxMinimumShare) };

@@ -23,6 +23,7 @@ public partial class MainUI
             if (!SceneManager.IsRegistered(LoadingScreen.SceneName)) Log.Warning("MainUI ---- the loading overlay is not registered.");
             else SceneManager.LoadScene(LoadingScreen.SceneName, LoadSceneMode.Additive);
             LeaderboardDBManager.Instance.PushScore();
+            LoadTimings.HomeInteractive();
         }
         MetaIngameDataBridge.LoadingMetaFromGame = false;
         NewsManager.Instance.LoadData(UpdateInboxLivesIndicator);

@@ -25,6 +25,7 @@ public static class LevelScene
 
         var level = new GameObject("Level").AddComponent<LevelManager>();
         ApplyTuning(level);
+        ApplyEntryTiming(level);
         level.Level = levelUi;
         level.gameObject.AddComponent<AI>();
         var previous = LevelManager.callbackOnStart;
@@ -48,6 +49,16 @@ public static class LevelScene
         level.effectRainbow_expDelay = 0.2f;
         level.effectRainbow_itemGlowTime = 0.5f;
         level.effectRainbow_rayTime = 0.3f;
+    }
+
+    /// <summary>
+    /// The scene's values of the way in: the board starts its slide while the loading cover leaves, and play starts
+    /// once the slide has settled, so Play in the goals popup reaches a playable board in about a second and a half.
+    /// </summary>
+    public static void ApplyEntryTiming(LevelManager level)
+    {
+        level.postLoadingBannerDelay = 0.1f;
+        level.fieldAnimEventTime_End = 0.8f;
     }
 
     /// <summary>The banner shown while a board without moves is shuffled, hidden until then.</summary>

@@ -10,7 +10,6 @@ namespace Bistro.Game;
 public sealed class PreSplash : Component
 {
     public const string PreSplashEvent = "pre_splash";
-    const float LoadPollSeconds = 0.5f;
 
     /// <summary>The first scene's loading display.</summary>
     public GameObject? loadingPanel;
@@ -63,7 +62,10 @@ public sealed class PreSplash : Component
         AnalyticsSdk.Analytics.LogEvent(PreSplashEvent, []);
     }
 
-    /// <summary>Waits for the platform, then loads "splash" in place of this scene, activating it once loaded to 90 %.</summary>
+    /// <summary>
+    /// Waits for the platform, then loads "splash" in place of this scene, activating it in the frame its load
+    /// reaches 90 %, so start-up goes on without a pause.
+    /// </summary>
     public IEnumerator NextScene()
     {
         while (!appPlatformReady) yield return null;
@@ -72,7 +74,7 @@ public sealed class PreSplash : Component
         while (!loadScene.isDone)
         {
             if (loadScene.progress >= 0.9f) loadScene.allowSceneActivation = true;
-            yield return new WaitForSeconds(LoadPollSeconds);
+            yield return null;
         }
     }
 

@@ -7,8 +7,8 @@ namespace Bistro.Game;
 /// </summary>
 public class LoadingCover : Component
 {
-    public const float InDuration = 0.4f;
-    public const float OutDuration = 0.35f;
+    public const float InDuration = 0.3f;
+    public const float OutDuration = 0.3f;
     const float ReferenceHeight = 1920f;
 
     public LoadingScreen screen = null!;

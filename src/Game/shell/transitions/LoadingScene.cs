@@ -4,7 +4,8 @@ namespace Bistro.Game;
 public static class LoadingScene
 {
     public const int SortingOrder = 900;
-    public const float LoadingTime = 2f;
+    /// <summary>No minimum hold: a held move activates as soon as its scene is ready, so entering a level does not wait.</summary>
+    public const float LoadingTime = 0f;
 
     /// <summary>Booster hints shown while a level loads.</summary>
     static readonly string[] IngameHints = ["strBoosterStripesDesc", "strBoosterExplosiveDesc", "strBoosterRainbowDesc", "strBoosterTNTsDesc"];

@@ -23,13 +23,13 @@ public sealed class CompleteBannerTests : IDisposable
     YouWinController Ribbon => Banner.GetComponentInChildren<YouWinController>(true)!;
 
     [Theory]
-    [InlineData(0.2f, false, false)]
+    [InlineData(0.2f, true, false)]
     [InlineData(0.6f, true, false)]
     [InlineData(1.4f, true, false)]
-    [InlineData(1.65f, false, false)]
+    [InlineData(1.65f, true, false)]
     [InlineData(2.0f, false, true)]
     [InlineData(4.0f, false, true)]
-    public void TheRibbonShowsItsTextBetweenItsEventsAndCompletesOnce(float seconds, bool textShown, bool completed)
+    public void TheRibbonCarriesItsTextWhileItPlaysAndCompletesOnce(float seconds, bool textShown, bool completed)
     {
         Assert.False(Banner.activeSelf);
         Banner.SetActive(true);

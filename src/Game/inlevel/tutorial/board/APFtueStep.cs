@@ -39,8 +39,18 @@ public abstract class APFtueStep : Component
         if (square.sprite != null) SetSorting(square.sprite, manager.sqSortingLayer, manager.sqSortingOrder);
         foreach (var renderer in square.gameObject.GetComponentsInChildren<Renderer>())
             if (!ReferenceEquals(renderer, square.sprite) && !renderer.gameObject.CompareTag("Border") && !IsOfPiece(renderer, square))
-                SetSorting(renderer, manager.sqSortingLayer, renderer.sortingOrder);
+                SetSorting(renderer, manager.sqSortingLayer, RaisedOrder(renderer));
         raised.Add(square);
+    }
+
+    /// <summary>
+    /// Where a cell's own layer goes among the raised ones: blocks and what else lies under the piece just above the
+    /// cell, covers and marks just above the piece, each keeping its order within its kind.
+    /// </summary>
+    int RaisedOrder(Renderer renderer)
+    {
+        int over = renderer.sortingLayerName is BoardLayers.Cover or BoardLayers.Marks ? manager.itemSortingOrder : manager.sqSortingOrder;
+        return over + 1 + Math.Max(0, renderer.sortingOrder);
     }
 
     /// <summary>Gives every raised renderer of the listed cells its saved sorting back and forgets the saved values.</summary>

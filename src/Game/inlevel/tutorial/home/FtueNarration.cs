@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>
 /// The character narrates over the dark layer, with a named home object lifted above it; a click
 /// anywhere ends the step. The engine cannot duplicate scene objects, so a highlight asked for as a
-/// copy lifts the object itself, and the full-screen narration panel above it takes the click.
+/// copy lifts the object itself, and the full-screen narration panel above it takes the click. A narration
+/// leading to a click on a control that is not on the screen is skipped with that click.
 /// </summary>
 public class FtueNarration : FtueStep
 {
@@ -26,6 +27,12 @@ public class FtueNarration : FtueStep
         narrationData = (string)data[1]!;
         darkLayerOpacity = (float)data[2]!;
         waitTime = (float)data[5]!;
+        if (manager.NextStepClicksAMissingControl())
+        {
+            Log.Warning("FtueNarration ---- \"" + narrationData + "\" leads to a control that is not on the screen; it is skipped.");
+            manager.GotoNextStep();
+            return;
+        }
         if (data[3] is string name)
         {
             objToHighlight = GameObject.Find(name);

@@ -1,9 +1,12 @@
+using System.Collections;
+
 namespace Bistro.Game;
 
 /// <summary>
 /// Points at a named home control lifted above the dark layer (or covered by the tutorial's dummy
 /// button) and ends when it is clicked. A control that is not on the screen is logged and the step
-/// ends at once, so a script naming a control of a later feature cannot stall the tutorial.
+/// ends at once, so a script naming a control of a later feature cannot stall the tutorial. While a popup
+/// covers the control, the step waits for it to close before it darkens the screen and points.
 /// </summary>
 public class FtueOnButtonClick : FtueStep
 {
@@ -32,13 +35,23 @@ public class FtueOnButtonClick : FtueStep
             manager.GotoNextStep();
             return;
         }
+        if (FtueManager.CoveredByPopup(objToSelect.transform)) StartCoroutine(PointOnceUncovered());
+        else Point();
+    }
+
+    IEnumerator PointOnceUncovered()
+    {
+        yield return new WaitUntil(() => objToSelect == null || !FtueManager.CoveredByPopup(objToSelect.transform));
+        if (objToSelect != null) Point();
+    }
+
+    void Point()
+    {
         manager.SetDarkLayerActiveOpacity(darkLayerOpacity);
         if (createDummyObject) CoverWithDummy();
         else Lift();
-        var rect = objToSelect.transform as RectTransform;
-        var centre = objToSelect.transform.position;
-        if (rect != null) centre += new Vector3((0.5f - rect.pivot.X) * rect.rect.width, (0.5f - rect.pivot.Y) * rect.rect.height, 0);
-        pointer?.Show(centre, "PointerTap");
+        var spot = objToSelect!.transform is RectTransform rect ? FtueOverlay.PointerSpot(rect, flipPointer) : objToSelect.transform.position;
+        pointer?.Show(spot, "PointerTap");
         if (pointer != null) pointer.transform.localEulerAngles = new Vector3(0, 0, flipPointer ? 180 : 0);
     }
 

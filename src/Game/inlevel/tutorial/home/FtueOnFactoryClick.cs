@@ -1,6 +1,11 @@
+using System.Collections;
+
 namespace Bistro.Game;
 
-/// <summary>Points at the restaurant on the home screen; the restaurant's click ends it.</summary>
+/// <summary>
+/// Points at the restaurant on the home screen; the restaurant's click ends it. While a popup covers the
+/// restaurant, the step waits for it to close before it darkens the screen and points.
+/// </summary>
 public class FtueOnFactoryClick : FtueStep
 {
     /// <summary>The home screen's restaurant, which the pointer marks.</summary>
@@ -15,9 +20,22 @@ public class FtueOnFactoryClick : FtueStep
         darkLayerOpacity = (float)data[0]!;
         waitTime = (float)data[1]!;
         pointer = manager.pointerObj;
+        var restaurant = GameObject.Find(RestaurantObjectName)?.transform as RectTransform;
+        if (restaurant != null && FtueManager.CoveredByPopup(restaurant)) StartCoroutine(PointOnceUncovered(restaurant));
+        else Point(restaurant);
+    }
+
+    IEnumerator PointOnceUncovered(RectTransform restaurant)
+    {
+        yield return new WaitUntil(() => restaurant == null || !FtueManager.CoveredByPopup(restaurant));
+        Point(restaurant);
+    }
+
+    void Point(RectTransform? restaurant)
+    {
         manager.SetDarkLayerActiveOpacity(darkLayerOpacity);
-        if (GameObject.Find(RestaurantObjectName)?.transform is not RectTransform restaurant) return;
-        pointer?.Show(restaurant.position, "PointerTap");
+        if (restaurant == null) return;
+        pointer?.Show(FtueOverlay.PointerSpot(restaurant, false), "PointerTap");
         if (manager.dummyBtn is not { } dummy) return;
         FtueOverlay.Cover(dummy, restaurant);
         dummy.onClick.AddListener(() => CandyFactoryManager.Instance.OnFactoryClick());

@@ -7,7 +7,7 @@ namespace Bistro.Game;
 public static class FtueOverlay
 {
     static readonly string[] Positions = ["Top", "Middle", "Bottom"];
-    const float PointerSize = 200;
+    static readonly Vector2 PointerSize = new(120, 100);
 
     public static void Build(FtueManager manager)
     {
@@ -38,11 +38,13 @@ public static class FtueOverlay
         }
         if (manager.pointerObj == null)
         {
-            var ring = UI.Create<Image>("Pointer", root);
-            ring.sprite = ArtKit.Selected;
-            ring.raycastTarget = false;
-            ring.rectTransform.sizeDelta = new Vector2(PointerSize, PointerSize);
-            manager.pointerObj = ring.gameObject.AddComponent<TutorialPointer>();
+            // An arrow whose tip is its pivot, so it points at the spot it is shown at.
+            var arrow = UI.Create<Image>("Pointer", root);
+            arrow.sprite = ArtKit.CollectorArrow;
+            arrow.raycastTarget = false;
+            arrow.rectTransform.sizeDelta = PointerSize;
+            arrow.rectTransform.pivot = new Vector2(0.5f, 0);
+            manager.pointerObj = arrow.gameObject.AddComponent<TutorialPointer>();
             manager.pointerObj.Hide();
         }
         if (manager.userNamePanel == null) FtueNameEntry.Build(manager);
@@ -58,6 +60,16 @@ public static class FtueOverlay
             return null;
         }
         return narrationPanel.transform.GetChild(index).gameObject;
+    }
+
+    /// <summary>
+    /// Where the pointer's tip goes for a target: the middle of its upper edge, so the arrow stands above it and leaves
+    /// its label readable; the middle of its lower edge when the pointer is turned over to point up from below.
+    /// </summary>
+    public static Vector3 PointerSpot(RectTransform target, bool flipped)
+    {
+        var r = target.rect;
+        return target.TransformPoint(new Vector3(r.center.X, flipped ? r.yMin : r.yMax, 0));
     }
 
     /// <summary>Shows the dummy button over the target, with the target's anchors, pivot and size.</summary>

@@ -45,11 +45,10 @@ public static class TutorialNarrationPanel
         ring.SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
         ring.sizeDelta = new Vector2(PortraitSize, PortraitSize);
         ring.anchoredPosition = new Vector2(PortraitSize / 2, 0);
-        var portrait = UI.Create<Image>("Portrait", portraitRing.transform);
-        portrait.sprite = ArtKit.Ui("tab_team");
-        portrait.preserveAspect = true;
-        portrait.raycastTarget = false;
-        portrait.rectTransform.Stretch(20, 20, 20, 20);
+        var (chef, _) = HudCharacter.Figure(portraitRing.transform, new Vector2(PortraitSize - 40, PortraitSize - 40));
+        chef.name = "Portrait";
+        foreach (var part in chef.GetComponentsInChildren<Graphic>()) part.raycastTarget = false;
+        ((RectTransform)chef.transform).anchoredPosition = new Vector2(0, -6);
         root.SetActive(false);
     }
 }

@@ -1,0 +1,22 @@
+using System.Diagnostics;
+
+namespace Bistro.Game;
+
+/// <summary>Logs the moments a player waits for: the home taking input, Play pressed, the level's board taking input.</summary>
+public static class LoadTimings
+{
+    static readonly Stopwatch sincePlay = new();
+
+    static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    public static void HomeInteractive() => Log.Info($"LoadTimings ---- home interactive {SinceStart:F0} ms after start");
+
+    public static void PlayPressed() => sincePlay.Restart();
+
+    public static void LevelPlayable()
+    {
+        if (!sincePlay.IsRunning) return;
+        Log.Info($"LoadTimings ---- board playable {sincePlay.Elapsed.TotalMilliseconds:F0} ms after Play");
+        sincePlay.Reset();
+    }
+}
