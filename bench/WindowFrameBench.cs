@@ -34,13 +34,13 @@ public static class WindowFrameBench
         finally { Close(levelBackend); }
     }
 
-    static RaylibBackend? Open(string figure)
+    static RaylibWindowBackend? Open(string figure)
     {
         GameLoop.Reset();
         try
         {
-            var backend = new RaylibBackend(new WindowSettings { Title = "Bistro bench", TargetFps = 0, Audio = false });
-            GameLoop.UseBackend(backend);
+            var backend = new RaylibWindowBackend(new WindowSettings { Title = "Bistro bench", TargetFps = 0, Audio = false });
+            GameLoop.UseWindowBackend(backend);
             return backend;
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
@@ -50,14 +50,14 @@ public static class WindowFrameBench
         }
     }
 
-    static void Frame(RaylibBackend backend, float delta)
+    static void Frame(RaylibWindowBackend backend, float delta)
     {
         backend.PollEvents();
         GameLoop.Tick(delta);
         backend.Present();
     }
 
-    static void Close(RaylibBackend backend)
+    static void Close(RaylibWindowBackend backend)
     {
         GameLoop.Reset();
         backend.Dispose();

@@ -42,11 +42,11 @@ public static class AppRunner
     static int RunGame(AppOptions options)
     {
         Bistro.Engine.Random.Reset(options.Seed ?? Environment.TickCount);
-        var backend = OpenBackend(options.Headless);
+        var backend = OpenWindowBackend(options.Headless);
         if (backend == null) return 1;
         try
         {
-            GameLoop.UseBackend(backend);
+            GameLoop.UseWindowBackend(backend);
             if (options.Showcase)
             {
                 ShowcaseScene.Register(options.ShowcasePage - 1);
@@ -83,10 +83,10 @@ public static class AppRunner
         return BotReport.Run(Console.Out, first, last, options.BotSeeds);
     }
 
-    static IPlatformBackend? OpenBackend(bool headless)
+    static IWindowBackend? OpenWindowBackend(bool headless)
     {
-        if (headless) return new HeadlessBackend();
-        try { return new RaylibBackend(DemoEnvironment.Window(new WindowSettings { OpeningColor = Palette.cocoa })); }
+        if (headless) return new HeadlessWindowBackend();
+        try { return new RaylibWindowBackend(DemoEnvironment.Window(new WindowSettings { OpeningColor = Palette.cocoa })); }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {
             Log.Error($"{e.Message} Run with --headless to play without a window.");
@@ -95,7 +95,7 @@ public static class AppRunner
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frames"/> (when above 0) have run.</summary>
-    static void RunFrames(IPlatformBackend backend, int frames)
+    static void RunFrames(IWindowBackend backend, int frames)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -118,7 +118,7 @@ public static class AppRunner
         Log.Info($"{FirstFrameMessage} {sinceStart.TotalMilliseconds:F0} ms after start");
     }
 
-    static bool SaveScreenshot(IPlatformBackend backend, string path)
+    static bool SaveScreenshot(IWindowBackend backend, string path)
     {
         if (backend.IsHeadless)
         {

@@ -49,7 +49,7 @@ public static class GameLoop
     /// Makes <paramref name="backend"/> the engine's screen, drawing, text and sound, and draws
     /// each frame through the render pipeline. Call it after <see cref="Reset"/>.
     /// </summary>
-    public static void UseBackend(IPlatformBackend backend)
+    public static void UseWindowBackend(IWindowBackend backend)
     {
         Screen.SetSize(backend.Width, backend.Height);
         Application.isHeadless = backend.IsHeadless;

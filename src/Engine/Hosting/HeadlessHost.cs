@@ -14,11 +14,11 @@ public sealed class HeadlessHost : IDisposable
 
     public float FrameDelta { get; set; }
     public string DataFolder { get; }
-    public HeadlessBackend Backend { get; }
+    public HeadlessWindowBackend Window { get; }
     /// <summary>What the last frame drew.</summary>
-    public HeadlessRenderer Renderer => Backend.Renderer;
+    public HeadlessRenderer Renderer => Window.Renderer;
     /// <summary>What sounds were played.</summary>
-    public HeadlessAudioDevice Audio => Backend.Audio;
+    public HeadlessAudioDevice Audio => Window.Audio;
 
     /// <param name="dataFolder">The persistent data folder; a new temporary folder when null (deleted on dispose).</param>
     public HeadlessHost(string? dataFolder = null, float frameDelta = 1f / 60f, int seed = 1,
@@ -29,8 +29,8 @@ public sealed class HeadlessHost : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bistro-" + Guid.NewGuid().ToString("N"));
         Application.persistentDataPath = DataFolder;
         Random.Reset(seed);
-        Backend = new HeadlessBackend(width, height);
-        GameLoop.UseBackend(Backend);
+        Window = new HeadlessWindowBackend(width, height);
+        GameLoop.UseWindowBackend(Window);
         FrameDelta = frameDelta;
     }
 

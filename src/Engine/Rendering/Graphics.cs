@@ -18,7 +18,7 @@ public static class Graphics
     public static Vector2 MeasureText(string text, float size, Font? font = null) =>
         renderer.MeasureText(font ?? defaultFont, text, size);
 
-    internal static void Use(IPlatformBackend? backend)
+    internal static void Use(IWindowBackend? backend)
     {
         currentRenderer = backend?.Renderer;
         currentFactory = backend?.Graphics;

@@ -70,13 +70,6 @@ public sealed partial class Item
         switchDirection = Vector3.Zero;
     }
 
-    /// <summary>The board tutorial's gate on a swap between two cells.</summary>
-    public static bool FTUEAllowsSwap(Square sq1, Square sq2)
-    {
-        var tutorial = APFtueManager.mInstance;
-        var step = tutorial?.GetCurrStepData();
-        if (step == null || sq1.item == null || sq2.item == null || step.StepType == eAPStepType.WaitForLevelComplete) return true;
-        if (step.StepType != eAPStepType.NarrationWithSwap) return false;
-        return tutorial!.GetCurrFTUEStep() is not APFtueNarrationWithSwap running || running.CanSwapItems(sq1.item, sq2.item);
-    }
+    /// <summary>The gates on a swap between two cells, such as the board tutorial's.</summary>
+    public static bool FTUEAllowsSwap(Square sq1, Square sq2) => PieceEvents.AllowsSwap(sq1, sq2);
 }

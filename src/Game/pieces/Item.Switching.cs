@@ -35,7 +35,7 @@ public sealed partial class Item
         cellB.item = this;
         cellA.item = partner;
         var swap = SwapMatches.Count(this, partner, cellA, cellB);
-        APFtueManager.mInstance?.OnItemSwaped();
+        PieceEvents.OnSwapped();
         if (handSwap) yield return HandBoosterEffect(level);
 
         var start = transform.localPosition;
@@ -100,7 +100,7 @@ public sealed partial class Item
         level.features.LargeObstacles.OnBoosterUsed();
     }
 
-    /// <summary>The first combination of the two pieces that applies goes off; the character reacts to it.</summary>
+    /// <summary>The first combination of the two pieces that applies goes off and is announced.</summary>
     void TryCombinations(Item? partner)
     {
         bool combined = CheckChocoRainbow(this, partner) || CheckChocoRainbow(partner, this)
@@ -109,7 +109,7 @@ public sealed partial class Item
             || CheckTNTAndTNT(this, partner) || CheckStrippedAndStripped(this, partner)
             || CheckSwitchStripped(this, partner) || CheckSwitchStripped(partner, this)
             || CheckExplosiveAndExplosive(partner, this) || CheckSwitchExplosive(this, partner) || CheckSwitchExplosive(partner, this);
-        if (combined) InGameCharacterController.m_instance?.SetState(CharacterStates.ComboReaction);
+        if (combined) PieceEvents.OnCombined();
     }
 
     /// <summary>Adds to a renderer's drawing order; nothing without a renderer.</summary>

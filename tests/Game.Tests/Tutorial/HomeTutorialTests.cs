@@ -186,9 +186,11 @@ public class HomeTutorialTests
         home.Host.Tick();
         Assert.True(home.Manager.UnforceStepRunning);
         Assert.True(FtueManager.AnyFtueRunning());
+        Assert.True(new OfflineUserDataServices().IsUnforcedFtueStepRunning);
 
         home.TapScreen();
         Assert.False(home.Manager.UnforceStepRunning);
+        Assert.False(new OfflineUserDataServices().IsUnforcedFtueStepRunning);
         Assert.True(home.Record.IsUnforcedFtueEventComplete(eUnforcedFtueEvent.OnFactoryUpgrade));
         Assert.Empty(home.ReportedSteps);
     }

@@ -8,7 +8,10 @@ namespace Bistro.Game;
 /// </summary>
 public sealed class OfflineUserDataServices : IUserDataServices
 {
-    public bool IsUnforcedFtueStepRunning => FtueManager.Instance is { UnforceStepRunning: true };
+    /// <summary>Whether an unforced home tutorial step runs; the home tutorial answers once it exists.</summary>
+    public static Func<bool> UnforcedFtueStepRunning { get; set; } = () => false;
+
+    public bool IsUnforcedFtueStepRunning => UnforcedFtueStepRunning();
     public bool IsServerTimeReady => ServerTime.Instance?.IsServerTimeReady ?? false;
     public DateTime ServerUtcNow => ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
     public string BackendUserId =>

@@ -16,6 +16,8 @@ public class InGameCharacterController : Component
 
     public CharacterStates MyState => m_myState;
 
+    static InGameCharacterController() => PieceEvents.Combined += () => m_instance?.SetState(CharacterStates.ComboReaction);
+
     protected override void Awake()
     {
         m_instance = this;

@@ -3,7 +3,7 @@ namespace Bistro.Game;
 /// <summary>The popup templates around a level: goals, purchase, continue offer, rewards, pause, quit warning and the power rush popups.</summary>
 public static class InLevelPopupTemplates
 {
-    public static IReadOnlyList<PopupTemplates.Entry> All { get; } =
+    public static IReadOnlyList<PopupTemplate> All { get; } =
     [
         new(eGamePopups.LEVEL_GOALS, "Popups/LevelGoalsPopup", LevelGoalsPopupTemplate.Normal),
         new(eGamePopups.LEVEL_GOALS_HARD, "Popups/LevelGoalsPopupHard", LevelGoalsPopupTemplate.Hard),

@@ -156,7 +156,7 @@ public sealed partial class AI
         tipXSq = record.xSq;
         tipOSq = record.oSq;
         nextMoveItems.AddRange(record.items);
-        if (bShowTip && !(APFtueManager.mInstance?.IsStepPending() ?? false))
+        if (bShowTip && PieceEvents.AllowsHint())
         {
             if (nextMoveItems.Count > 1) StartCreateHintBorder();
             StartHintAnimation();

@@ -3,9 +3,7 @@ namespace Bistro.Game;
 /// <summary>The popup templates the shell builds, registered under "Popups/...".</summary>
 public static class PopupTemplates
 {
-    public sealed record Entry(eGamePopups popup, string path, Func<GameObject> build);
-
-    static IReadOnlyList<Entry> Shell { get; } =
+    static IReadOnlyList<PopupTemplate> Shell { get; } =
     [
         new(eGamePopups.ONE_ACTION_POPUP, "Popups/OneActionButtonPopup", OneActionButtonPopup.Build),
         new(eGamePopups.ONE_ACTION_IMAGE_POPUP, "Popups/OneButtonImagePopup", OneButtonImagePopup.Build),
@@ -19,7 +17,7 @@ public static class PopupTemplates
     ];
 
     /// <summary>Every template: the shell's, the accounts', the in-level ones and the store's.</summary>
-    public static IReadOnlyList<Entry> All { get; } =
+    public static IReadOnlyList<PopupTemplate> All { get; } =
     [
         .. Shell,
         .. AccountPopupTemplates.All,
@@ -27,10 +25,14 @@ public static class PopupTemplates
         .. StorePopupTemplates.All,
     ];
 
-    /// <summary>Registers every popup template, the toast template and the goals popup's power rush panel.</summary>
+    /// <summary>
+    /// Registers every popup template, the toast template and the goals popup's power rush panel, and
+    /// makes the popups the popup manager's built-in list.
+    /// </summary>
     public static void RegisterAll()
     {
         foreach (var entry in All) Templates.Register(entry.path, entry.build);
+        PopupsAssetReferenceSO.SetBuiltIn(All.Select(t => new PopupsAssetRefPair(t.popup, t.path)));
         Templates.Register(FeedbackItem.TemplatePath, FeedbackItem.Build);
         Templates.Register(PowerRushPanelView.TemplatePath, PowerRushPanelView.Template);
     }

@@ -36,6 +36,13 @@ public class APFtueManager : Component
 
     static bool SkipFtue => LocalDataManager.Instance is { SkipFtue: true };
 
+    static APFtueManager()
+    {
+        PieceEvents.SwapGate += (from, to) => mInstance?.AllowsSwap(from, to) ?? true;
+        PieceEvents.HintGate += () => !(mInstance?.IsStepPending() ?? false);
+        PieceEvents.Swapped += () => mInstance?.OnItemSwaped();
+    }
+
     protected override void Awake()
     {
         if (!SingleInstance.FirstWins(ref mInstance, this)) return;
@@ -83,6 +90,15 @@ public class APFtueManager : Component
 
     /// <summary>True while a step other than the wait for the win runs: hints and level-start drops hold back.</summary>
     public bool IsStepPending() => GetCurrStepData() is { } step && step.StepType != eAPStepType.WaitForLevelComplete;
+
+    /// <summary>The gate on a swap between two cells: only the swap a swap step teaches, while a step runs.</summary>
+    public bool AllowsSwap(Square sq1, Square sq2)
+    {
+        var step = GetCurrStepData();
+        if (step == null || sq1.item == null || sq2.item == null || step.StepType == eAPStepType.WaitForLevelComplete) return true;
+        if (step.StepType != eAPStepType.NarrationWithSwap) return false;
+        return GetCurrFTUEStep() is not APFtueNarrationWithSwap running || running.CanSwapItems(sq1.item, sq2.item);
+    }
 
     public void OnItemSwaped() => ProcessStepOver(eAPStepType.NarrationWithSwap);
     public void OnItemTapped() => ProcessStepOver(eAPStepType.NarrationWithTap);

@@ -31,6 +31,8 @@ public partial class FtueManager : Component
 
     public static FtueManager? Instance => mInstance == null ? null : mInstance;
 
+    static FtueManager() => OfflineUserDataServices.UnforcedFtueStepRunning = () => Instance is { UnforceStepRunning: true };
+
     public FtueStep? CurrentStep => selectedStep == null ? null : selectedStep.GetComponent<FtueStep>();
     public bool UnforceStepRunning => unforceStepRunning;
     public eUnforcedFtueEvent CurrentUnforcedFtueEvent => currentUnforcedFtueEvent;

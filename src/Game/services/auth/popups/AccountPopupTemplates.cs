@@ -3,7 +3,7 @@ namespace Bistro.Game;
 /// <summary>The popup templates of the accounts: sign-in, logout, player name and the two progress choices.</summary>
 public static class AccountPopupTemplates
 {
-    public static IReadOnlyList<PopupTemplates.Entry> All { get; } =
+    public static IReadOnlyList<PopupTemplate> All { get; } =
     [
         new(eGamePopups.SOCIAL_AUTH_POPUP, "Popups/SocialAuthenticationPopup", SocialAuthenticationPopup.Build),
         new(eGamePopups.LOGOUT_CONFIRMATION, "Popups/LogoutConfirmation", LogoutConfirmationPopup.Build),

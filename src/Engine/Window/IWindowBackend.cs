@@ -4,7 +4,7 @@ namespace Bistro.Engine;
 /// The seam between the engine and a window system: input, drawing, text, sound and presenting a
 /// frame. The window back end and the headless back end implement it.
 /// </summary>
-public interface IPlatformBackend : IDisposable
+public interface IWindowBackend : IDisposable
 {
     string Name { get; }
     bool IsHeadless { get; }

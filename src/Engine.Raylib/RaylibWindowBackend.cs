@@ -8,7 +8,7 @@ namespace Bistro.Engine.Raylib;
 /// The window back end: a resizable desktop window showing the logical screen letterboxed, with
 /// mouse, keyboard, focus and minimise as input, and sound through Raylib's audio device.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend
+public sealed class RaylibWindowBackend : IWindowBackend
 {
     const float MonitorShare = 0.9f;
 
@@ -20,7 +20,7 @@ public sealed class RaylibBackend : IPlatformBackend
     bool disposed;
 
     /// <summary>Opens the window; throws when no window can be opened (no display, no OpenGL).</summary>
-    public RaylibBackend(WindowSettings settings)
+    public RaylibWindowBackend(WindowSettings settings)
     {
         Width = settings.Width;
         Height = settings.Height;
@@ -112,7 +112,7 @@ public sealed class RaylibBackend : IPlatformBackend
         var bytes = Assets.LoadBytes(contentPath);
         var font = bytes == null ? null : graphics.LoadFont(contentPath, bytes);
         if (font != null) return font;
-        Log.Warning($"RaylibBackend ---- could not load the font '{contentPath}'; using Raylib's built-in font.");
+        Log.Warning($"RaylibWindowBackend ---- could not load the font '{contentPath}'; using Raylib's built-in font.");
         return new Font("raylib", new RaylibFont(RL.GetFontDefault()));
     }
 
@@ -120,7 +120,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibAudioDevice();
-        Log.Warning("RaylibBackend ---- no audio device; the game plays silently.");
+        Log.Warning("RaylibWindowBackend ---- no audio device; the game plays silently.");
         return null;
     }
 

@@ -1,9 +1,9 @@
 namespace Bistro.Engine;
 
 /// <summary>The back end without a window: draws nothing, measures text with fixed metrics, records sounds.</summary>
-public sealed class HeadlessBackend : IPlatformBackend
+public sealed class HeadlessWindowBackend : IWindowBackend
 {
-    public HeadlessBackend(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    public HeadlessWindowBackend(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
         Width = width;
         Height = height;
@@ -22,9 +22,9 @@ public sealed class HeadlessBackend : IPlatformBackend
     public HeadlessAudioDevice Audio { get; } = new();
     public Font DefaultFont { get; }
 
-    IRenderer IPlatformBackend.Renderer => Renderer;
-    IGraphicsFactory IPlatformBackend.Graphics => Graphics;
-    IAudioDevice IPlatformBackend.Audio => Audio;
+    IRenderer IWindowBackend.Renderer => Renderer;
+    IGraphicsFactory IWindowBackend.Graphics => Graphics;
+    IAudioDevice IWindowBackend.Audio => Audio;
 
     public void PollEvents() { }
     public void Present() { }

@@ -5,6 +5,8 @@ public sealed class PopupsAssetReferenceSO
 {
     public const string AssetName = "PopupsAssetList";
 
+    static IReadOnlyList<PopupsAssetRefPair> builtIn = [];
+
     readonly List<PopupsAssetRefPair> PopupsAssetList;
 
     public PopupsAssetReferenceSO(IEnumerable<PopupsAssetRefPair> pairs) => PopupsAssetList = pairs.ToList();
@@ -14,6 +16,8 @@ public sealed class PopupsAssetReferenceSO
     /// <summary>The template path of <paramref name="popup"/>, or null when the list has none.</summary>
     public string? TemplateOf(eGamePopups popup) => PopupsAssetList.FirstOrDefault(p => p.PopupName == popup)?.Template;
 
-    /// <summary>The built-in list of the popups whose templates exist.</summary>
-    public static PopupsAssetReferenceSO BuiltIn() => new(PopupTemplates.All.Select(t => new PopupsAssetRefPair(t.popup, t.path)));
+    /// <summary>The built-in list: the popups whose templates the app has registered; empty before.</summary>
+    public static PopupsAssetReferenceSO BuiltIn() => new(builtIn);
+
+    public static void SetBuiltIn(IEnumerable<PopupsAssetRefPair> pairs) => builtIn = pairs.ToList();
 }

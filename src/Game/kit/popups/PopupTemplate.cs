@@ -1,0 +1,4 @@
+namespace Bistro.Game;
+
+/// <summary>A popup's template: the popup it builds, its path under "Popups/..." and the builder.</summary>
+public sealed record PopupTemplate(eGamePopups popup, string path, Func<GameObject> build);
