@@ -13,8 +13,8 @@ public class NotificationManager : Component, IRefreshData
     static NotificationManager? instance;
     IPushMessaging? push;
 
-    /// <summary>The lives service, or null while it does not exist.</summary>
-    public static Func<ILivesState?> Lives { get; set; } = () => LivesManager.Instance;
+    /// <summary>The lives service, or null while it does not exist; start-up points it at the game's lives service.</summary>
+    public static Func<ILivesState?> Lives { get; set; } = () => null;
 
     /// <summary>The text of a string id in the current language; the id itself until the language table answers.</summary>
     public static Func<string, string> GetTextFromID { get; set; } = id => id;

@@ -80,6 +80,7 @@ public sealed partial class GameInit : Component
         LeaderboardDBManager.ReleaseLBData();
         ChooseTheWayOn();
         MusicBase.Init(() => MusicBase.Instance?.PlayExternalBg());
+        NotificationManager.Lives = () => LivesManager.Instance;
         NotificationManager.Init();
         LocalNotificationManager.Init();
         LocalNotificationManager.CheckStatus();
