@@ -55,7 +55,8 @@ public sealed class LevelBot
         var level = game.Level;
         bool won = level.gameStatus == GameState.Win;
         return new LevelBotResult(levelNumber, seed, won, error == null && !game.IsOver, won ? level.stars : 0,
-                                  level.moveID, frames, seconds, clock.Elapsed, longestBusy, GoalsLeft(level), error);
+                                  level.moveID, frames, seconds, clock.Elapsed, longestBusy, GoalsLeft(level),
+                                  game.Made.Select(m => m.ToString()).ToList(), error);
     }
 
     static string GoalsLeft(LevelManager level) =>
