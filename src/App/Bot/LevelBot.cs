@@ -20,10 +20,14 @@ public sealed class LevelBot
     /// <summary>Where the level's text comes from; the shipped levels by default.</summary>
     public Func<int, string?> LevelText { get; init; } = n => LevelTexts.GetLevelText(n);
 
-    /// <summary>Plays the level in a host of its own.</summary>
+    /// <summary>The back end every game of this bot draws its art with, so the art is drawn once.</summary>
+    readonly HeadlessBackend backend = new(Screen.DefaultWidth, Screen.DefaultHeight);
+
+    /// <summary>Plays the level in a host of its own, which draws no frames: no one looks at them.</summary>
     public LevelBotResult Play(int levelNumber, int seed)
     {
-        using var host = new HeadlessHost(frameDelta: FrameDelta, seed: seed);
+        using var host = new HeadlessHost(frameDelta: FrameDelta, seed: seed, backend: backend);
+        GameLoop.Render = null;
         return Play(host, levelNumber, seed);
     }
 
