@@ -8,7 +8,7 @@ internal sealed class DispatchList
 
     public void Add(Component c) => items.Add(c);
 
-    public void Remove(Component c) => items.Remove(c);
+    public void Remove(Component c) => items.RemoveReference(c);
 
     public void RemoveAll(Predicate<Component> match) => items.RemoveAll(match);
 

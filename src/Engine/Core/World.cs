@@ -239,7 +239,7 @@ internal static class World
         if (c.awoken) Safe(c, c.OnDestroy);
         c.IsDestroyed = true;
         c.Detach();
-        live.Remove(c);
+        live.RemoveReference(c);
         unstarted.Remove(c);
         foreach (var (list, method) in DispatchLists)
             if (LifecycleOverrides.Has(c.GetType(), method)) list.Remove(c);
