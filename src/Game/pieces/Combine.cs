@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Bistro.Game;
 
 /// <summary>
@@ -38,6 +40,7 @@ public sealed class Combine
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Count(Item piece)
     {
         var at = CellOf(piece);

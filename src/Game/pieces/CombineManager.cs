@@ -37,16 +37,9 @@ public sealed class CombineManager
         scanSerial++;
 
         vChecking = false;
-        for (int row = 0; row < maxRows; row++)
-            for (int col = 0; col < maxCols; col++)
-                ScanCell(level.GetSquare(col, row, false));
+        var cells = level.LC.squaresArray;
+        if (maxCols > 0 && maxRows > 0 && cells.Length >= maxCols * maxRows) ScanBoard(cells);
         vChecking = true;
-        for (int col = 0; col < maxCols; col++)
-            for (int row = 0; row < maxRows; row++)
-                ScanCell(level.GetSquare(col, row, false));
-        for (int row = 1; row < maxRows; row++)
-            for (int col = 1; col < maxCols; col++)
-                if (level.GetSquare(col, row, false)?.item is { } piece) Check2x2Block(piece, piece.COLOR);
         CheckCombines();
 
         groups.Clear();
@@ -59,6 +52,22 @@ public sealed class CombineManager
             foreach (var piece in group.items) piece.OnCombined();
         }
         return groups;
+    }
+
+    /// <summary>The row pass, the column pass and the blocks over the board's cells, indexed as the view indexes them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void ScanBoard(Square?[] cells)
+    {
+        for (int row = 0; row < maxRows; row++)
+            for (int col = 0; col < maxCols; col++)
+                ScanCell(cells[col + row * maxCols]);
+        vChecking = true;
+        for (int col = 0; col < maxCols; col++)
+            for (int row = 0; row < maxRows; row++)
+                ScanCell(cells[col + row * maxCols]);
+        for (int row = 1; row < maxRows; row++)
+            for (int col = 1; col < maxCols; col++)
+                if (cells[col + row * maxCols]?.item is { } piece) Check2x2Block(piece, piece.COLOR);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -89,6 +98,7 @@ public sealed class CombineManager
         return candidate != null && group.items.Contains(candidate) ? candidate : chosen;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ResetCombinePool()
     {
         foreach (var record in combinePool) record.Reset();
@@ -96,6 +106,7 @@ public sealed class CombineManager
     }
 
     /// <summary>The next free pooled record after the one handed out last, wrapping round; a new one when all are taken.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Combine GetCombineFromPool()
     {
         int found = FreeRecord(lastPoolIndx + 1);
@@ -119,6 +130,7 @@ public sealed class CombineManager
     }
 
     /// <summary>The group of the left neighbour (row pass) or the upper one (column pass) when it matches, else a new group.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Combine FindCombine(Item item)
     {
         var neighbour = vChecking ? item.GetTopItem() : item.GetLeftItem();
@@ -137,6 +149,7 @@ public sealed class CombineManager
         item.scanGroupSerial = scanSerial;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddItemToCombine(Combine combine, Item item)
     {
         combine.AddingItem = item;
