@@ -21,6 +21,8 @@ public sealed record AppOptions
     public int BotSeeds { get; init; } = 5;
     /// <summary>The first and last level of the bot report; every shipped level when null.</summary>
     public (int First, int Last)? BotLevels { get; init; }
+    /// <summary>Serve as one of the bot report's worker processes: games in on standard input, results out.</summary>
+    public bool BotWorker { get; init; }
     public string? Error { get; init; }
 
     public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--showcase] [--showcase-page N] [--bot-report [--seeds N] [--levels A-B]]";
@@ -62,6 +64,7 @@ public sealed record AppOptions
                     o = o with { Showcase = true, ShowcasePage = page };
                     break;
                 case "--bot-report": o = o with { BotReport = true }; break;
+                case BotWorkerPool.WorkerOption: o = o with { BotWorker = true }; break;
                 case "--seeds":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1)
                         return o with { Error = "--seeds takes a number of seeds from 1" };

@@ -17,8 +17,12 @@ public sealed class BotGame
     int refusedAtMove = -1;
     BotMove? lastMove;
     int lastMoveID;
+    readonly List<BotMove> made = new();
 
     public LevelManager Level { get; }
+
+    /// <summary>Every move made so far, in order, including swaps the level turned back.</summary>
+    public IReadOnlyList<BotMove> Made => made;
 
     public BotGame(LevelManager level, int seed)
     {
@@ -51,6 +55,7 @@ public sealed class BotGame
         }
         lastMove = next;
         lastMoveID = Level.moveID;
+        made.Add(next);
         Perform(next);
     }
 

@@ -8,20 +8,27 @@ public static class BotReport
     public const string Header = "level  won/seeds  win rate  mean moves  mean stars  stalls  errors  mean ms  longest busy s";
 
     /// <summary>
-    /// Plays every level of the range with seeds 1..<paramref name="seeds"/>, printing a line per level, the
-    /// goals left of each game not won, and a summary; 0 when no game stalled or failed.
+    /// Plays every level of the range with seeds 1..<paramref name="seeds"/> in this process, printing a line per
+    /// level, the goals left of each game not won, and a summary; 0 when no game stalled or failed.
     /// </summary>
     public static int Run(TextWriter output, int firstLevel, int lastLevel, int seeds, LevelBot? bot = null)
     {
         bot ??= new LevelBot();
+        return Run(output, firstLevel, lastLevel, seeds, games => games.Select(g => bot.Play(g.Level, g.Seed)).ToList());
+    }
+
+    /// <summary>As the other <see cref="Run(TextWriter,int,int,int,LevelBot)"/>, with the games played by <paramref name="play"/>, which answers their results in order.</summary>
+    public static int Run(TextWriter output, int firstLevel, int lastLevel, int seeds,
+                          Func<IReadOnlyList<(int Level, int Seed)>, IReadOnlyList<LevelBotResult>> play)
+    {
         output.WriteLine(Header);
-        var all = new List<LevelBotResult>();
+        var games = Enumerable.Range(firstLevel, lastLevel - firstLevel + 1)
+            .SelectMany(level => Enumerable.Range(1, seeds).Select(seed => (level, seed))).ToList();
+        var all = play(games);
         int levelsNeverWon = 0;
-        for (int level = firstLevel; level <= lastLevel; level++)
+        foreach (var results in all.GroupBy(r => r.Level))
         {
-            var results = Enumerable.Range(1, seeds).Select(seed => bot.Play(level, seed)).ToList();
-            WriteLevel(output, level, results);
-            all.AddRange(results);
+            WriteLevel(output, results.Key, results.ToList());
             if (!results.Any(r => r.Won)) levelsNeverWon++;
         }
         int wins = all.Count(r => r.Won), stalls = all.Count(r => r.Stalled), errors = all.Count(r => r.Error != null);

@@ -20,10 +20,14 @@ public sealed class LevelBot
     /// <summary>Where the level's text comes from; the shipped levels by default.</summary>
     public Func<int, string?> LevelText { get; init; } = n => LevelTexts.GetLevelText(n);
 
-    /// <summary>Plays the level in a host of its own.</summary>
+    /// <summary>The back end every game of this bot draws its art with, so the art is drawn once.</summary>
+    readonly HeadlessWindowBackend backend = new(Screen.DefaultWidth, Screen.DefaultHeight);
+
+    /// <summary>Plays the level in a host of its own, which draws no frames: no one looks at them.</summary>
     public LevelBotResult Play(int levelNumber, int seed)
     {
-        using var host = new HeadlessHost(frameDelta: FrameDelta, seed: seed);
+        using var host = new HeadlessHost(frameDelta: FrameDelta, seed: seed, backend: backend);
+        GameLoop.Render = null;
         return Play(host, levelNumber, seed);
     }
 
@@ -55,7 +59,8 @@ public sealed class LevelBot
         var level = game.Level;
         bool won = level.gameStatus == GameState.Win;
         return new LevelBotResult(levelNumber, seed, won, error == null && !game.IsOver, won ? level.stars : 0,
-                                  level.moveID, frames, seconds, clock.Elapsed, longestBusy, GoalsLeft(level), error);
+                                  level.moveID, frames, seconds, clock.Elapsed, longestBusy, GoalsLeft(level),
+                                  game.Made.Select(m => m.ToString()).ToList(), error);
     }
 
     static string GoalsLeft(LevelManager level) =>

@@ -10,9 +10,11 @@ namespace Bistro.App;
 /// <param name="WallTime">Real time the game took.</param>
 /// <param name="LongestBusySeconds">The longest stretch of game time in play without the board ready for a move.</param>
 /// <param name="GoalsLeft">What was left of each goal at the end, as "TYPE:left" by goal.</param>
+/// <param name="Moves">Every move the bot made, in order, as "swap (c,r)->(c,r)" or "tap (c,r)".</param>
 /// <param name="Error">The exception that ended the game, if one did.</param>
 public sealed record LevelBotResult(int Level, int Seed, bool Won, bool Stalled, int Stars, int MovesUsed, int Frames,
-                                    float SimulatedSeconds, TimeSpan WallTime, float LongestBusySeconds, string GoalsLeft, string? Error = null)
+                                    float SimulatedSeconds, TimeSpan WallTime, float LongestBusySeconds, string GoalsLeft,
+                                    IReadOnlyList<string> Moves, string? Error = null)
 {
     public string Outcome => Error != null ? "error" : Won ? "won" : Stalled ? "stalled" : "lost";
 }

@@ -98,7 +98,7 @@ public class Transform
         bool wasActive = gameObject.activeInHierarchy;
         var worldPos = position; var worldRot = rotation; var worldScale = lossyScale;
 
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) parent.children.RemoveReference(this);
         else gameObject.scene?.RemoveRoot(gameObject);
 
         parent = newParent;

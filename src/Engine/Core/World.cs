@@ -13,11 +13,18 @@ internal static class World
     static int creationBatchDepth;
     static Component[] snapshot = Array.Empty<Component>();
 
+    /// <summary>
+    /// The live components in their order that have not started yet, and those whose type overrides each per-frame
+    /// callback, so a frame visits only those.
+    /// </summary>
+    static readonly DispatchList unstarted = new(), updating = new(), lateUpdating = new(), fixedUpdating = new();
+
     public static int LiveComponentCount => live.Count;
 
     public static void Reset()
     {
         live.Clear(); pendingAwake.Clear(); delayedDestroy.Clear(); destroyAtEndOfFrame.Clear();
+        unstarted.Clear(); updating.Clear(); lateUpdating.Clear(); fixedUpdating.Clear();
         creationBatchDepth = 0;
     }
 
@@ -52,6 +59,9 @@ internal static class World
     public static void OnComponentAdded(Component c)
     {
         live.Add(c);
+        unstarted.Add(c);
+        foreach (var (list, method) in DispatchLists)
+            if (LifecycleOverrides.Has(c.GetType(), method)) list.Add(c);
         if (creationBatchDepth > 0) pendingAwake.Add(c);
         else Activate(c);
     }
@@ -116,23 +126,27 @@ internal static class World
     /// <summary>Calls Start on every active component that has not started yet.</summary>
     public static void RunPendingStarts()
     {
-        foreach (var c in Snapshot())
+        foreach (var c in unstarted.Snapshot())
         {
             if (c.started || !c.isActiveAndEnabled || !c.awoken) continue;
             c.started = true;
             Safe(c, c.Start);
         }
+        unstarted.RemoveAll(static c => c.started);
     }
 
-    public static void RunUpdate() => Dispatch(static c => c.Update(), LifecycleMethods.Update);
-    public static void RunLateUpdate() => Dispatch(static c => c.LateUpdate(), LifecycleMethods.LateUpdate);
-    public static void RunFixedUpdate() => Dispatch(static c => c.FixedUpdate(), LifecycleMethods.FixedUpdate);
+    public static void RunUpdate() => Dispatch(updating, static c => c.Update(), LifecycleMethods.Update);
+    public static void RunLateUpdate() => Dispatch(lateUpdating, static c => c.LateUpdate(), LifecycleMethods.LateUpdate);
+    public static void RunFixedUpdate() => Dispatch(fixedUpdating, static c => c.FixedUpdate(), LifecycleMethods.FixedUpdate);
 
-    static void Dispatch(Action<Component> call, LifecycleMethods which)
+    static readonly (DispatchList list, LifecycleMethods method)[] DispatchLists =
+        [(updating, LifecycleMethods.Update), (lateUpdating, LifecycleMethods.LateUpdate), (fixedUpdating, LifecycleMethods.FixedUpdate)];
+
+    static void Dispatch(DispatchList overriding, Action<Component> call, LifecycleMethods which)
     {
-        foreach (var c in Snapshot())
+        foreach (var c in overriding.Snapshot())
         {
-            if (!c.started || !c.isActiveAndEnabled || !LifecycleOverrides.Has(c.GetType(), which)) continue;
+            if (!c.started || !c.isActiveAndEnabled) continue;
             try { call(c); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name}.{which} on '{c.name}'"); }
         }
@@ -225,6 +239,9 @@ internal static class World
         if (c.awoken) Safe(c, c.OnDestroy);
         c.IsDestroyed = true;
         c.Detach();
-        live.Remove(c);
+        live.RemoveReference(c);
+        unstarted.Remove(c);
+        foreach (var (list, method) in DispatchLists)
+            if (LifecycleOverrides.Has(c.GetType(), method)) list.Remove(c);
     }
 }

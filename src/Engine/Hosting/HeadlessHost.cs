@@ -21,15 +21,19 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessAudioDevice Audio => Window.Audio;
 
     /// <param name="dataFolder">The persistent data folder; a new temporary folder when null (deleted on dispose).</param>
+    /// <param name="backend">
+    /// A back end to draw with, such as one an earlier host used, so that what was drawn for its textures (the
+    /// game's art) is kept; a new one of <paramref name="width"/> by <paramref name="height"/> when null.
+    /// </param>
     public HeadlessHost(string? dataFolder = null, float frameDelta = 1f / 60f, int seed = 1,
-                        int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+                        int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, HeadlessWindowBackend? backend = null)
     {
         GameLoop.Reset();
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bistro-" + Guid.NewGuid().ToString("N"));
         Application.persistentDataPath = DataFolder;
         Random.Reset(seed);
-        Window = new HeadlessWindowBackend(width, height);
+        Window = backend ?? new HeadlessWindowBackend(width, height);
         GameLoop.UseWindowBackend(Window);
         FrameDelta = frameDelta;
     }

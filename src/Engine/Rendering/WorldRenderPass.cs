@@ -16,7 +16,7 @@ internal static class WorldRenderPass
     };
 
     public static void Add(Renderer renderer) => renderers.Add(renderer);
-    public static void Remove(Renderer renderer) => renderers.Remove(renderer);
+    public static void Remove(Renderer renderer) => renderers.RemoveReference(renderer);
 
     public static void Draw(IRenderer renderer, Camera camera)
     {

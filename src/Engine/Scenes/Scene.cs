@@ -15,8 +15,8 @@ public sealed class Scene
     public IReadOnlyList<GameObject> GetRootGameObjects() => roots.ToArray();
     public int rootCount => roots.Count;
 
-    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void AddRoot(GameObject go) { if (roots.LastIndexOfReference(go) < 0) roots.Add(go); }
+    internal void RemoveRoot(GameObject go) => roots.RemoveReference(go);
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)

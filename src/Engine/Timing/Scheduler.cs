@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 
 namespace Bistro.Engine;
@@ -54,7 +55,15 @@ public static class Scheduler
 
     internal static void StopAll(Component owner)
     {
+        if (!AnyOwnedBy(owner)) return;
         foreach (var co in routines.Where(c => c.Owner == (object)owner).ToArray()) Stop(co);
+    }
+
+    static bool AnyOwnedBy(Component owner)
+    {
+        foreach (var co in routines)
+            if (co.Owner == (object)owner) return true;
+        return false;
     }
 
     /// <summary>Calls an action after <paramref name="delay"/> seconds (scaled unless asked otherwise).</summary>
@@ -78,15 +87,24 @@ public static class Scheduler
     /// <summary>Resumes routines waiting in the given phase whose wait is over.</summary>
     internal static void Resume(WaitPhase phase)
     {
-        foreach (var co in routines.ToArray())
+        int count = routines.Count;
+        var snapshot = ArrayPool<Coroutine>.Shared.Rent(count);
+        routines.CopyTo(snapshot);
+        try
         {
-            if (!co.IsRunning || co.Phase != phase) continue;
-            if (co.Owner != null && (co.Owner.IsDestroyed || !co.Owner.gameObject.activeInHierarchy)) { Stop(co); continue; }
-            bool ready;
-            try { ready = co.ReadyCheck?.Invoke() ?? true; }
-            catch (Exception e) { Log.Exception(e, "Routine wait condition"); Stop(co); continue; }
-            if (ready) Step(co);
+            for (int i = 0; i < count; i++) ResumeOne(snapshot[i], phase);
         }
+        finally { ArrayPool<Coroutine>.Shared.Return(snapshot, clearArray: true); }
+    }
+
+    static void ResumeOne(Coroutine co, WaitPhase phase)
+    {
+        if (!co.IsRunning || co.Phase != phase) return;
+        if (co.Owner != null && (co.Owner.IsDestroyed || !co.Owner.gameObject.activeInHierarchy)) { Stop(co); return; }
+        bool ready;
+        try { ready = co.ReadyCheck?.Invoke() ?? true; }
+        catch (Exception e) { Log.Exception(e, "Routine wait condition"); Stop(co); return; }
+        if (ready) Step(co);
     }
 
     internal static void RunDelayedCalls()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Bistro.Game;
 
 /// <summary>
@@ -8,6 +10,7 @@ public partial class LevelManager
 {
     public const int MaxFallSteps = 1000;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ComputeFallPaths()
     {
         newItemsGenerated.Clear();
@@ -34,6 +37,7 @@ public partial class LevelManager
     sealed record Refill(ItemGenFrom GenFrom, bool MakeEasy, int ColPendingCollection);
 
     /// <summary>One sweep of a step, bottom row first; true when a piece moved or was created.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool SweepFallStep(int stepId, Refill refill, out bool usedPortal)
     {
         usedPortal = false;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Bistro.Game;
 
 /// <summary>
@@ -38,6 +40,7 @@ public sealed class Combine
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Count(Item piece)
     {
         var at = CellOf(piece);
@@ -72,17 +75,37 @@ public sealed class Combine
     {
         var chosen = hCount == 1 || vCount == 1
             ? items[(hCount == 1 ? vCount : hCount) / 2]
-            : items.FirstOrDefault(IsCorner) ?? items[0];
+            : FirstCorner() ?? items[0];
         if (chosen.square is { } sq && !sq.CanGoOut())
-            chosen = items.FirstOrDefault(p => p.square?.CanGoOut() ?? false) ?? chosen;
+            chosen = FirstThatCanGoOut() ?? chosen;
         return chosen;
+    }
+
+    Item? FirstCorner()
+    {
+        foreach (var piece in items)
+            if (IsCorner(piece)) return piece;
+        return null;
+    }
+
+    Item? FirstThatCanGoOut()
+    {
+        foreach (var piece in items)
+            if (piece.square?.CanGoOut() ?? false) return piece;
+        return null;
     }
 
     bool IsCorner(Item piece)
     {
         var at = CellOf(piece);
-        bool Has(float dc, float dr) => items.Any(p => CellOf(p) == at + new Vector2(dc, dr));
-        return (Has(-1, 0) || Has(1, 0)) && (Has(0, -1) || Has(0, 1));
+        return (Has(at + new Vector2(-1, 0)) || Has(at + new Vector2(1, 0))) && (Has(at + new Vector2(0, -1)) || Has(at + new Vector2(0, 1)));
+    }
+
+    bool Has(Vector2 cell)
+    {
+        foreach (var p in items)
+            if (CellOf(p) == cell) return true;
+        return false;
     }
 
     /// <summary>Points every piece of the group at the formation piece's cell.</summary>

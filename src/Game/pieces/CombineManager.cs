@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Bistro.Game;
 
 /// <summary>
@@ -8,18 +10,22 @@ public sealed class CombineManager
 {
     public readonly List<Combine> combines = new();
     public readonly List<Combine> tempCombines = new();
-    public readonly Dictionary<Item, Combine> dic = new();
     public int maxCols, maxRows;
     public bool vChecking;
     public readonly List<Combine> combinePool = new(100);
     public int lastPoolIndx = -1;
+    readonly List<List<Item>> groups = new();
+
+    /// <summary>Numbers the scans, so a piece's group from an earlier scan no longer counts.</summary>
+    static int scanSerial;
 
     static LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("No level is running.");
 
     /// <summary>
     /// Scans the board. Unless <paramref name="bDryRun"/>, gives each group's powerup to its formation piece and
-    /// lights the group's cells. The lists returned are the groups' own and are emptied by the next scan.
+    /// lights the group's cells. The list returned and the groups' lists in it are the scan's own and are emptied by the next scan.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<List<Item>> GetCombine(bool bDryRun)
     {
         var level = Level;
@@ -28,33 +34,43 @@ public sealed class CombineManager
         maxRows = level.LC.maxRows;
         combines.Clear();
         tempCombines.Clear();
-        dic.Clear();
+        scanSerial++;
 
         vChecking = false;
-        for (int row = 0; row < maxRows; row++)
-            for (int col = 0; col < maxCols; col++)
-                ScanCell(level.GetSquare(col, row, false));
+        var cells = level.LC.squaresArray;
+        if (maxCols > 0 && maxRows > 0 && cells.Length >= maxCols * maxRows) ScanBoard(cells);
         vChecking = true;
-        for (int col = 0; col < maxCols; col++)
-            for (int row = 0; row < maxRows; row++)
-                ScanCell(level.GetSquare(col, row, false));
-        for (int row = 1; row < maxRows; row++)
-            for (int col = 1; col < maxCols; col++)
-                if (level.GetSquare(col, row, false)?.item is { } piece) Check2x2Block(piece, piece.COLOR);
         CheckCombines();
 
-        var result = new List<List<Item>>(combines.Count);
+        groups.Clear();
         int count = combines.Count;
         for (int i = 0; i < count; i++)
         {
             var group = combines[i];
             if (!bDryRun && group.nextType != ItemsTypes.NONE) FormPowerup(group, level);
-            result.Add(group.items);
+            groups.Add(group.items);
             foreach (var piece in group.items) piece.OnCombined();
         }
-        return result;
+        return groups;
     }
 
+    /// <summary>The row pass, the column pass and the blocks over the board's cells, indexed as the view indexes them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void ScanBoard(Square?[] cells)
+    {
+        for (int row = 0; row < maxRows; row++)
+            for (int col = 0; col < maxCols; col++)
+                ScanCell(cells[col + row * maxCols]);
+        vChecking = true;
+        for (int col = 0; col < maxCols; col++)
+            for (int row = 0; row < maxRows; row++)
+                ScanCell(cells[col + row * maxCols]);
+        for (int row = 1; row < maxRows; row++)
+            for (int col = 1; col < maxCols; col++)
+                if (cells[col + row * maxCols]?.item is { } piece) Check2x2Block(piece, piece.COLOR);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void ScanCell(Square? square)
     {
         if (square?.item is not { } piece) return;
@@ -82,6 +98,7 @@ public sealed class CombineManager
         return candidate != null && group.items.Contains(candidate) ? candidate : chosen;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ResetCombinePool()
     {
         foreach (var record in combinePool) record.Reset();
@@ -89,6 +106,7 @@ public sealed class CombineManager
     }
 
     /// <summary>The next free pooled record after the one handed out last, wrapping round; a new one when all are taken.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Combine GetCombineFromPool()
     {
         int found = FreeRecord(lastPoolIndx + 1);
@@ -112,6 +130,7 @@ public sealed class CombineManager
     }
 
     /// <summary>The group of the left neighbour (row pass) or the upper one (column pass) when it matches, else a new group.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Combine FindCombine(Item item)
     {
         var neighbour = vChecking ? item.GetTopItem() : item.GetLeftItem();
@@ -119,12 +138,22 @@ public sealed class CombineManager
     }
 
     /// <summary>The piece's group, or a new empty record outside the pool when it has none.</summary>
-    public Combine FindCombineInDic(Item item) => dic.TryGetValue(item, out var group) ? group : new Combine();
+    public Combine FindCombineInDic(Item item) => GroupOf(item) ?? new Combine();
 
+    /// <summary>The group this scan put the piece in, if any.</summary>
+    static Combine? GroupOf(Item item) => item.scanGroupSerial == scanSerial ? item.scanGroup : null;
+
+    static void SetGroup(Item item, Combine group)
+    {
+        item.scanGroup = group;
+        item.scanGroupSerial = scanSerial;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddItemToCombine(Combine combine, Item item)
     {
         combine.AddingItem = item;
-        dic[item] = combine;
+        SetGroup(item, combine);
         if ((combine.hCount >= 3 || combine.vCount >= 3) && !tempCombines.Contains(combine)) tempCombines.Add(combine);
     }
 
@@ -133,6 +162,7 @@ public sealed class CombineManager
         nextItem != null && item.COLOR == nextItem.COLOR && item.currentType == ItemsTypes.NONE && nextItem.currentType == ItemsTypes.NONE;
 
     /// <summary>Records the 2x2 block whose bottom-right corner is <paramref name="item"/> in that piece's group, unless a recorded block overlaps it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Check2x2Block(Item item, int color)
     {
         var group = FindCombineInDic(item);
@@ -140,18 +170,25 @@ public sealed class CombineManager
         var top = item.GetTopItem();
         var topLeft = top?.GetLeftItem();
         if (!CheckColor(item, left) || !CheckColor(item, top) || !CheckColor(item, topLeft)) return;
-        Item[] block = [item, left!, top!, topLeft!];
-        if (block.Any(p => FindCombineInDic(p).nextType != ItemsTypes.NONE)) return;
-        foreach (var piece in block)
-        {
-            group.AddingItem = piece;
-            dic[piece] = group;
-        }
+        if (FormsPowerup(item) || FormsPowerup(left!) || FormsPowerup(top!) || FormsPowerup(topLeft!)) return;
+        AddToBlock(group, item);
+        AddToBlock(group, left!);
+        AddToBlock(group, top!);
+        AddToBlock(group, topLeft!);
         group.nextType = GetPowerupFallback(ItemsTypes.FIRECRACKER);
         if (!tempCombines.Contains(group)) tempCombines.Add(group);
     }
 
+    static bool FormsPowerup(Item piece) => GroupOf(piece) is { } group && group.nextType != ItemsTypes.NONE;
+
+    static void AddToBlock(Combine group, Item piece)
+    {
+        group.AddingItem = piece;
+        SetGroup(piece, group);
+    }
+
     /// <summary>Joins candidates that share pieces (two rounds), then keeps each match once in <see cref="combines"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CheckCombines()
     {
         JoinRound();
@@ -160,19 +197,20 @@ public sealed class CombineManager
         foreach (var candidate in tempCombines)
         {
             UpdateHnVCounts(candidate);
-            if (combines.Contains(FindCombineInDic(candidate.items[0]))) continue;
+            if (GroupOf(candidate.items[0]) is { } group && combines.Contains(group)) continue;
             if (!IsMatch(candidate)) continue;
             combines.Add(candidate);
             candidate.nextType = SetNextItemType(candidate);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void JoinRound()
     {
         int n = tempCombines.Count;
         if (n == 1)
         {
-            foreach (var piece in tempCombines[0].items) dic[piece] = tempCombines[0];
+            foreach (var piece in tempCombines[0].items) SetGroup(piece, tempCombines[0]);
             return;
         }
         for (int i = 0; i < n; i++)
@@ -182,28 +220,30 @@ public sealed class CombineManager
             int count = candidate.items.Count;
             for (int j = 0; j < count; j++)
             {
-                var other = FindCombineInDic(candidate.items[j]);
-                if (other == candidate || !IsMatch(other)) continue;
+                if (GroupOf(candidate.items[j]) is not { } other || other == candidate || !IsMatch(other)) continue;
                 var target = combines.Contains(candidate) ? candidate : combines.Contains(other) ? other : candidate;
                 Join(target, target == candidate ? other : candidate);
             }
         }
     }
 
+    /// <summary>Adds the source's pieces that the target lacks, in the source's order; a target that gained none stays as it was.</summary>
     void Join(Combine target, Combine source)
     {
-        var missing = source.items.Where(p => !target.items.Contains(p)).ToList();
-        if (missing.Count == 0) return;
-        target.items.AddRange(missing);
+        int before = target.items.Count;
+        foreach (var piece in source.items)
+            if (target.items.IndexOf(piece, 0, before) < 0) target.items.Add(piece);
+        if (target.items.Count == before) return;
         UpdateHnVCounts(target);
         target.nextType = SetNextItemType(target);
         if (!combines.Contains(target)) combines.Add(target);
-        foreach (var piece in target.items) dic[piece] = target;
+        foreach (var piece in target.items) SetGroup(piece, target);
     }
 
     bool IsMatch(Combine group) => group.hCount >= 3 || group.vCount >= 3 || IsCombineMatchBlock2x2(group);
 
     /// <summary>Recounts both extents as the most group pieces in one row and in one column; leaves the pieces by column, then row.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateHnVCounts(Combine comb)
     {
         comb.items.Sort((a, b) => CompareCells(Combine.CellOf(a).Y, Combine.CellOf(a).X, Combine.CellOf(b).Y, Combine.CellOf(b).X));

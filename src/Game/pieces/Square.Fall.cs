@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Bistro.Game;
 
 public sealed partial class Square
 {
     /// <summary>The cell this cell's piece moves into in one fall step, or null. A diagonal to the preferred side flips the preference.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Square? CheckIfCanFall()
     {
         if (type == SquareTypes.WIREBLOCK) return null;
@@ -25,6 +28,7 @@ public sealed partial class Square
         target != null && target.item == null && !FallPossibleFromAboveSq(target) && target.CanGoInto();
 
     /// <summary>Whether something can still come into the cell from above: up its open column (through portals), or from the cell above's upper diagonals.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool FallPossibleFromAboveSq(Square sq)
     {
         var current = sq;

@@ -31,4 +31,35 @@ public class BotReportTests
         Assert.Contains("seed 2: stalled, left ITEM1:", text);
         Assert.Contains("summary: 2 games, 0 won (0 %), 2 stalls, 0 errors, 1 levels never won", text);
     }
+
+    [Fact]
+    public void Games_played_by_worker_processes_give_the_table_of_games_played_here()
+    {
+        var here = new StringWriter();
+        var workers = new StringWriter();
+
+        int codeHere = BotReport.Run(here, 1, 2, 2);
+        int codeWorkers = BotReport.Run(workers, 1, 2, 2, games => BotWorkerPool.Play(games, 3));
+
+        Assert.Equal((codeHere, WithoutTimes(here)), (codeWorkers, WithoutTimes(workers)));
+    }
+
+    [Fact]
+    public void A_worker_answers_each_game_line_with_its_result_and_stops_at_a_line_that_is_not_a_game()
+    {
+        var output = new StringWriter();
+
+        int code = BotWorker.Serve(new StringReader("1 2\nlevel one\n1 3\n"), output);
+
+        var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(BotWorker.ParseResult).ToList();
+        var expected = new LevelBot().Play(1, 2);
+        Assert.Equal(2, code);
+        var answer = Assert.Single(answers);
+        Assert.Equal((expected.Level, expected.Seed, expected.Won, expected.Stars, expected.MovesUsed, expected.Frames, string.Join(" ", expected.Moves)),
+                     (answer!.Level, answer.Seed, answer.Won, answer.Stars, answer.MovesUsed, answer.Frames, string.Join(" ", answer.Moves)));
+    }
+
+    /// <summary>The report without its wall-time column (mean ms).</summary>
+    static string WithoutTimes(StringWriter report) => string.Join("\n",
+        report.ToString().Split('\n').Select(line => line.Length > 80 && char.IsDigit(line.TrimStart()[0]) ? line[..67] + line[74..] : line));
 }

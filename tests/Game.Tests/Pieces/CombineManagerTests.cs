@@ -94,12 +94,12 @@ public class CombineManagerTests
     {
         using var host = new HeadlessHost();
         var level = MatchBoard.Build(["R R R G", "G B G B"]);
-        var first = level.combineManager.GetCombine(true);
+        var first = level.combineManager.GetCombine(true)[0];
         int pooled = level.combineManager.combinePool.Count;
-        Assert.Same(first[0], level.combineManager.GetCombine(true)[0]);
+        Assert.Same(first, level.combineManager.GetCombine(true)[0]);
         Assert.Equal(pooled, level.combineManager.combinePool.Count);
         level.At("1,0").SetColor(2);
         Assert.Empty(level.combineManager.GetCombine(true));
-        Assert.DoesNotContain(level.At("2,0"), first[0]);
+        Assert.DoesNotContain(level.At("2,0"), first);
     }
 }

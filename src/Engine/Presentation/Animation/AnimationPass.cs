@@ -10,7 +10,7 @@ internal static class AnimationPass
     static IAnimated[] snapshot = Array.Empty<IAnimated>();
 
     public static void Add(IAnimated member) => members.Add(member);
-    public static void Remove(IAnimated member) => members.Remove(member);
+    public static void Remove(IAnimated member) => members.RemoveReference(member);
 
     public static void Run()
     {

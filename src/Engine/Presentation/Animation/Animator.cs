@@ -89,7 +89,9 @@ public sealed class Animator : Component, IAnimated
     void Restart()
     {
         values.Clear();
-        foreach (var p in parameters) values[p.name] = p.defaultValue;
+        var all = parameters;
+        values.EnsureCapacity(all.Count);
+        for (int i = 0; i < all.Count; i++) values[all[i].name] = all[i].defaultValue;
         var start = controller?.defaultState;
         current = start == null ? null : new StatePlayback(start, 0);
         next = null;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Bistro.Game;
 
 public sealed partial class AI
@@ -20,22 +22,24 @@ public sealed partial class AI
     /// Scans the board for moves and adopts the best one as the hint; with <paramref name="bShowTip"/> the
     /// hint is also shown. A board without pieces counts as playable.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsMovePossible(bool bShowTip)
     {
-        if (GameObject.FindWithTag(Item.Tag) == null) return true;
+        var view = LevelView.inst;
+        if (!AnyPieceExists(view)) return true;
         nextMoveItems.Clear();
         vDirection = Vector2.Zero;
         hintCategory = null;
         foreach (var category in TryOrder) Record(category).Clear();
-        var view = LevelView.inst;
         if (view == null) return true;
+        grid.Load(view);
         for (int col = 0; col < view.LC.maxCols; col++)
             for (int row = 0; row < view.LC.maxRows; row++)
             {
-                var target = view.GetSquare(col, row, false);
-                if (target == null || !target.CanGoInto() || !target.CanGoOut()) continue;
-                around.Fetch(view, target);
-                SearchAt(around);
+                int at = grid.Index(col, row);
+                var target = grid.SquareAt(at);
+                if (!grid.IsAlive(at) || !target!.CanGoInto() || !target.CanGoOut()) continue;
+                SearchAt(at);
             }
         foreach (var category in HintOrder)
         {
@@ -48,12 +52,22 @@ public sealed partial class AI
         return false;
     }
 
-    readonly MoveNeighbourhood around = new();
+    readonly MoveGrid grid = new();
+
+    /// <summary>Some active piece exists: one on the board, else any in the loaded scenes.</summary>
+    static bool AnyPieceExists(LevelView? view)
+    {
+        if (view != null)
+            foreach (var square in view.LC.squaresArray)
+                if (square?.item is { } piece && !piece.IsDestroyed() && piece.gameObject.activeInHierarchy && piece.gameObject.tag == Item.Tag) return true;
+        return GameObject.FindWithTag(Item.Tag) != null;
+    }
 
     /// <summary>Tries the categories still open on one target cell; the first move found there ends the cell's turn.</summary>
-    void SearchAt(MoveNeighbourhood around)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void SearchAt(int at)
     {
-        var target = around.Target;
+        var target = grid.SquareAt(at)!;
         foreach (var category in TryOrder)
         {
             var record = Record(category);
@@ -63,27 +77,31 @@ public sealed partial class AI
                 continue;
             }
             if (record.bFound) continue;
-            if (category == MoveCategory.PowerupCombo ? CanFormComboMove(around, record) : AnyTemplate(around, MoveTemplates.Of(category), record))
+            if (category == MoveCategory.PowerupCombo ? CanFormComboMove(at, record) : AnyTemplate(at, MoveTemplates.Of(category), record))
                 return;
         }
     }
 
-    static bool AnyTemplate(MoveNeighbourhood around, MoveTemplate[] templates, MoveData record)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool AnyTemplate(int at, MoveTemplate[] templates, MoveData record)
     {
         foreach (var template in templates)
-            if (CanFormMove(around, template, record)) return true;
+            if (CanFormMove(at, template, record)) return true;
         return false;
     }
 
     /// <summary>Two neighbouring powerups, the one on the right moving left or the one below moving up.</summary>
-    static bool CanFormComboMove(MoveNeighbourhood around, MoveData record)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool CanFormComboMove(int at, MoveData record)
     {
-        var right = around.At((1, 0));
-        var below = around.At((0, 1));
-        return TryCombo(around.Target, right, MoveTemplate.Left, right?.partitionLeft, record)
-            || TryCombo(around.Target, below, MoveTemplate.Up, below?.partitionTop, record);
+        var target = grid.SquareAt(at)!;
+        var right = grid.SquareAt(at + grid.Step((1, 0)));
+        var below = grid.SquareAt(at + grid.Step((0, 1)));
+        return TryCombo(target, right, MoveTemplate.Left, right?.partitionLeft, record)
+            || TryCombo(target, below, MoveTemplate.Up, below?.partitionTop, record);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool TryCombo(Square target, Square? neighbour, Vector2 direction, Partition? wall, MoveData record)
     {
         if (neighbour == null || wall != null || !IsPowerup(target.item) || !IsPowerup(neighbour.item)
@@ -96,6 +114,7 @@ public sealed partial class AI
     }
 
     /// <summary>Keeps the strongest powerup that can move; the first met wins a tie.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void TakeSinglePowerup(Square target, MoveData record)
     {
         var piece = target.item;
@@ -109,44 +128,33 @@ public sealed partial class AI
     static bool IsPowerup(Item? piece) => piece != null && Item.IsTypePowerup(piece.currentType);
 
     /// <summary>Whether the template's move exists at the target; on success the record holds it.</summary>
-    static bool CanFormMove(MoveNeighbourhood around, MoveTemplate template, MoveData record)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool CanFormMove(int at, MoveTemplate template, MoveData record)
     {
-        var target = around.Target;
-        var moverSq = around.At(template.mover);
-        if (moverSq == null || WallBetween(target, moverSq, template.mover) || !moverSq.CanGoOut()) return false;
-        var mover = moverSq.item;
-        if (mover == null || mover.currentType != ItemsTypes.NONE) return false;
-        for (int i = 0; i < template.partners.Length; i++)
-            if (Partner(around, template, i) is not { } piece || piece.COLOR != mover.COLOR)
-            {
-                record.Clear();
-                return false;
-            }
+        int from = at + grid.Step(template.mover);
+        int colour = grid.MoverColour(from);
+        var partners = template.partners;
+        if (grid.PartnerColour(at + grid.Step(partners[0]), true) != colour) return false;
+        if (grid.AnyWall && WallBetween(at, from, template.mover)) return false;
+        for (int i = 1; i < partners.Length; i++)
+            if (grid.PartnerColour(at + grid.Step(partners[i]), false) != colour) return false;
         record.items.Clear();
-        for (int i = 0; i < template.partners.Length; i++) record.items.Add(Partner(around, template, i)!);
-        record.items.Add(mover);
-        record.xSq = target;
-        record.oSq = moverSq;
+        for (int i = 0; i < partners.Length; i++) record.items.Add(grid.SquareAt(at + grid.Step(partners[i]))!.item!);
+        record.items.Add(grid.SquareAt(from)!.item!);
+        record.xSq = grid.SquareAt(at);
+        record.oSq = grid.SquareAt(from);
         record.direction = template.direction;
         record.bFound = true;
         return true;
     }
 
-    /// <summary>The plain piece on the template's partner cell <paramref name="i"/>; the first partner may not be caged.</summary>
-    static Item? Partner(MoveNeighbourhood around, MoveTemplate template, int i)
-    {
-        var sq = around.At(template.partners[i]);
-        if (sq?.item is not { currentType: ItemsTypes.NONE } piece || (i == 0 && sq.type == SquareTypes.WIREBLOCK)) return null;
-        return piece;
-    }
-
     /// <summary>A wall on the edge the moving piece crosses into the target.</summary>
-    static bool WallBetween(Square target, Square moverSq, (int dc, int dr) offset) => offset switch
+    bool WallBetween(int target, int from, (int dc, int dr) offset) => offset switch
     {
-        (0, 1) => moverSq.partitionTop != null,
-        (0, -1) => target.partitionTop != null,
-        (-1, 0) => target.partitionLeft != null,
-        _ => moverSq.partitionLeft != null,
+        (0, 1) => grid.HasWallTop(from),
+        (0, -1) => grid.HasWallTop(target),
+        (-1, 0) => grid.HasWallLeft(target),
+        _ => grid.HasWallLeft(from),
     };
 
     /// <summary>Makes the record the hint and, when asked and no tutorial step is pending, shows it.</summary>

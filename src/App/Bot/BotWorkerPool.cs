@@ -1,0 +1,108 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Bistro.App;
+
+/// <summary>
+/// Plays bot games in worker processes of this executable, one engine each, handing every worker its next
+/// game as it finishes one. A worker that fails ends with its game reported as an error; the others go on.
+/// </summary>
+public static class BotWorkerPool
+{
+    public const string WorkerOption = "--bot-worker";
+
+    /// <summary>The results of <paramref name="games"/>, in their order, from up to <paramref name="processes"/> workers.</summary>
+    public static IReadOnlyList<LevelBotResult> Play(IReadOnlyList<(int Level, int Seed)> games, int processes)
+    {
+        var results = new LevelBotResult[games.Count];
+        var queue = new ConcurrentQueue<int>(Enumerable.Range(0, games.Count));
+        string dataRoot = Directory.CreateTempSubdirectory("bistro-bot-").FullName;
+        try
+        {
+            var workers = Enumerable.Range(0, Math.Clamp(processes, 1, Math.Max(1, games.Count)))
+                .Select(n => Task.Run(() => RunWorker(Path.Combine(dataRoot, $"worker-{n}"), games, queue, results)))
+                .ToArray();
+            Task.WaitAll(workers);
+        }
+        finally
+        {
+            try { Directory.Delete(dataRoot, true); }
+            catch (IOException e) { Console.Error.WriteLine($"BotWorkerPool.Play ---- could not remove {dataRoot}: {e.Message}"); }
+        }
+        return results;
+    }
+
+    static void RunWorker(string dataDir, IReadOnlyList<(int Level, int Seed)> games, ConcurrentQueue<int> queue, LevelBotResult[] results)
+    {
+        if (!queue.TryDequeue(out int next)) return;
+        using var process = Start(dataDir);
+        if (process == null)
+        {
+            Fail(next, "the worker process could not be started");
+            return;
+        }
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) Console.Error.WriteLine(e.Data); };
+        process.BeginErrorReadLine();
+        try
+        {
+            do
+            {
+                var (level, seed) = games[next];
+                process.StandardInput.WriteLine(BotWorker.GameLine(level, seed));
+                process.StandardInput.Flush();
+                var result = ReadResult(process.StandardOutput);
+                if (result == null)
+                {
+                    Fail(next, "the worker process ended without an answer");
+                    return;
+                }
+                results[next] = result;
+            }
+            while (queue.TryDequeue(out next));
+        }
+        catch (IOException e)
+        {
+            Fail(next, $"the worker process failed: {e.Message}");
+        }
+        finally
+        {
+            try { process.StandardInput.Close(); }
+            catch (IOException) { }
+            if (!process.WaitForExit(10_000)) process.Kill();
+        }
+
+        void Fail(int game, string why)
+        {
+            var (level, seed) = games[game];
+            results[game] = new LevelBotResult(level, seed, false, false, 0, 0, 0, 0, TimeSpan.Zero, 0, "", [], why);
+            Console.Error.WriteLine($"BotWorkerPool.Play ---- level {level} seed {seed}: {why}");
+        }
+    }
+
+    static LevelBotResult? ReadResult(StreamReader output)
+    {
+        while (output.ReadLine() is { } line)
+            if (BotWorker.ParseResult(line) is { } result) return result;
+        return null;
+    }
+
+    /// <summary>This executable as a worker, through the dotnet host, with a data folder of its own.</summary>
+    static Process? Start(string dataDir)
+    {
+        var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+        var start = new ProcessStartInfo(host)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { typeof(BotWorkerPool).Assembly.Location, WorkerOption, "--data-dir", dataDir }) start.ArgumentList.Add(arg);
+        try { return Process.Start(start); }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Console.Error.WriteLine($"BotWorkerPool.Start ---- {host}: {e.Message}");
+            return null;
+        }
+    }
+}
