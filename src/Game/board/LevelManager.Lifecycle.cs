@@ -36,7 +36,6 @@ public partial class LevelManager
         if (!loadLevelOnFirstFrame || LC.squaresArray.Length > 0)
         {
             THIS = this;
-            Instance = this;
             return;
         }
         InitLevelConfig(true);
@@ -44,8 +43,6 @@ public partial class LevelManager
         if (SceneManager.GetSceneByName(GameSceneName) is { } scene) SceneManager.SetActiveScene(scene);
         SeedItemGenStream(Bistro.Engine.Random.Range(int.MinValue, int.MaxValue));
         Initialize();
-        THIS = this;
-        Instance = this;
         EventLevelOver.RunningLevel = this;
         gameStatus = GameState.PlayScreen;
         LevelsMap?.SetActive(false);
@@ -73,8 +70,7 @@ public partial class LevelManager
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(THIS, this)) THIS = null;
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        if (ReferenceEquals(inst, this)) inst = null;
         if (ReferenceEquals(EventLevelOver.RunningLevel, this)) EventLevelOver.RunningLevel = null;
     }
 

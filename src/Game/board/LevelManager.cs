@@ -6,9 +6,19 @@ namespace Bistro.Game;
 /// </summary>
 public partial class LevelManager : LevelView
 {
-    public static LevelManager? THIS;
-    /// <summary>The same object as <see cref="THIS"/>, set and cleared with it.</summary>
-    public static LevelManager? Instance;
+    /// <summary>The running level: <see cref="LevelView.inst"/> when that board is a level.</summary>
+    public static LevelManager? THIS
+    {
+        get => inst as LevelManager;
+        set => inst = value;
+    }
+
+    /// <summary>Another name of <see cref="THIS"/>.</summary>
+    public static LevelManager? Instance
+    {
+        get => THIS;
+        set => THIS = value;
+    }
 
     public GameState GameStatus;
 

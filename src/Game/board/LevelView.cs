@@ -7,6 +7,7 @@ namespace Bistro.Game;
 /// </summary>
 public partial class LevelView : Component
 {
+    /// <summary>The board of the running level: the one handle that every other name of the running level reads.</summary>
     public static LevelView? inst;
 
     public LevelConfig LC = new(true);

@@ -3,13 +3,16 @@ namespace Bistro.Platform;
 /// <summary>
 /// One device's client of a <see cref="RealtimeDatabaseService"/>: each request carries a fresh
 /// identity token of the device's signed-in user. Requests run on pool threads through the link's
-/// conditions (latency, offline, failing), which tests switch.
+/// conditions (latency, offline, failing), which tests switch. Writes reach the service in the order they
+/// were made, as a real client's do, so an older copy never lands over a newer one.
 /// </summary>
 public sealed class LocalRealtimeDatabase : IRealtimeDatabase
 {
     readonly RealtimeDatabaseService service;
     readonly IIdentityAuth auth;
     readonly BackendLink link;
+    readonly object writeOrder = new();
+    Task lastWrite = Task.CompletedTask;
 
     public LocalRealtimeDatabase(RealtimeDatabaseService service, IIdentityAuth auth)
     {
@@ -27,16 +30,24 @@ public sealed class LocalRealtimeDatabase : IRealtimeDatabase
         return await link.Send(() => service.Get(token, path)).ConfigureAwait(false);
     }
 
-    public async Task SetRawJsonValueAsync(string path, string json)
+    public Task SetRawJsonValueAsync(string path, string json)
     {
-        var token = await TokenAsync().ConfigureAwait(false);
-        await link.Send(() => { service.Set(token, path, json); return true; }).ConfigureAwait(false);
+        var token = TokenAsync();
+        return AfterEarlierWrites(async () =>
+        {
+            var signedIn = await token.ConfigureAwait(false);
+            await link.Send(() => { service.Set(signedIn, path, json); return true; }).ConfigureAwait(false);
+        });
     }
 
-    public async Task RemoveValueAsync(string path)
+    public Task RemoveValueAsync(string path)
     {
-        var token = await TokenAsync().ConfigureAwait(false);
-        await link.Send(() => { service.Remove(token, path); return true; }).ConfigureAwait(false);
+        var token = TokenAsync();
+        return AfterEarlierWrites(async () =>
+        {
+            var signedIn = await token.ConfigureAwait(false);
+            await link.Send(() => { service.Remove(signedIn, path); return true; }).ConfigureAwait(false);
+        });
     }
 
     public async Task<bool> PingAsync()
@@ -48,6 +59,23 @@ public sealed class LocalRealtimeDatabase : IRealtimeDatabase
         catch (BackendException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Starts <paramref name="write"/> once every earlier write has ended, whether it succeeded or failed.</summary>
+    Task AfterEarlierWrites(Func<Task> write)
+    {
+        lock (writeOrder)
+        {
+            var next = Run(lastWrite, write);
+            lastWrite = next.ContinueWith(_ => { }, TaskScheduler.Default);
+            return next;
+        }
+
+        static async Task Run(Task earlier, Func<Task> write)
+        {
+            await earlier.ConfigureAwait(false);
+            await write().ConfigureAwait(false);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Bistro.Tests.Board;
 /// <summary>Every shipped level builds its board headless.</summary>
 public class ShippedBoardsTests
 {
-    public static TheoryData<int> LevelNumbers => ShippedLevelsTests.LevelNumbers;
+    public static TheoryData<int> LevelNumbers => ShippedLevelNumbers.All;
 
     [Theory]
     [MemberData(nameof(LevelNumbers))]

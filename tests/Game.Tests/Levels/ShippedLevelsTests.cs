@@ -5,15 +5,7 @@ public class ShippedLevelsTests
 {
     static string LevelsFolder => Path.Combine(Assets.ContentRoot, "Levels");
 
-    public static TheoryData<int> LevelNumbers
-    {
-        get
-        {
-            var numbers = new TheoryData<int>();
-            for (int n = 1; n <= LevelTexts.CountBuiltIn(); n++) numbers.Add(n);
-            return numbers;
-        }
-    }
+    public static TheoryData<int> LevelNumbers => ShippedLevelNumbers.All;
 
     [Fact]
     public void AtLeastSixtyLevelsAreNumberedFromOneWithoutGaps()

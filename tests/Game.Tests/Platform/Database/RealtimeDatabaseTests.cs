@@ -35,6 +35,34 @@ public sealed class RealtimeDatabaseTests : IDisposable
         Assert.Null(await database.GetValueAsync(PathOf(ann)));
     }
 
+    [Fact]
+    public async Task WritesLandInTheOrderTheyWereMadeWhenAnEarlierOneIsSlower()
+    {
+        var (_, ann, database) = await SignedIn();
+
+        database.Conditions.Latency = TimeSpan.FromMilliseconds(300);
+        var older = database.SetRawJsonValueAsync(PathOf(ann), """{"level":1}""");
+        await Task.Delay(100);
+        database.Conditions.Latency = TimeSpan.Zero;
+        var newer = database.SetRawJsonValueAsync(PathOf(ann), """{"level":10}""");
+        await Task.WhenAll(older, newer);
+
+        Assert.Equal("""{"level":10}""", await database.GetValueAsync(PathOf(ann)));
+    }
+
+    [Fact]
+    public async Task AFailedWriteDoesNotHoldUpTheWritesAfterIt()
+    {
+        var (_, ann, database) = await SignedIn();
+
+        database.Conditions.Failing = true;
+        await Fails(() => database.SetRawJsonValueAsync(PathOf(ann), """{"level":1}"""));
+        database.Conditions.Failing = false;
+        await database.SetRawJsonValueAsync(PathOf(ann), """{"level":2}""");
+
+        Assert.Equal("""{"level":2}""", await database.GetValueAsync(PathOf(ann)));
+    }
+
     public static TheoryData<string, Func<IdentityUser, string>> ForeignPaths => new()
     {
         { "another user's document", _ => "users/someone-else" },

@@ -21,9 +21,9 @@ public sealed class StartupAccountTests : IDisposable
         device.TickUntil(() => device.ChoiceShown);
         device.Chooser.Answer = ScriptedAccountChooser.Named("Cai");
 
-        device.Splash.saveProgressBtn!.onClick.Invoke();
+        StartupFixture.Press(device.Splash.saveProgressBtn!);
         device.TickUntil(() => EngineObject.FindObjectsOfType<SocialAuthenticationPopup>().FirstOrDefault()?.Logic != null);
-        EngineObject.FindObjectsOfType<SocialAuthenticationPopup>().Single().Logic!.OnGooglePressed();
+        AccountsFixture.OnMainThread(EngineObject.FindObjectsOfType<SocialAuthenticationPopup>().Single().Logic!.OnGooglePressed);
         device.TickUntil(() => device.AtHome);
 
         var user = device.Local.User!;

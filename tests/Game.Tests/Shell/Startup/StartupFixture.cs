@@ -79,11 +79,14 @@ public sealed class StartupFixture : IDisposable
     /// <summary>Runs start-up until the choice shows or home is reached.</summary>
     public void UntilChoiceOrHome() => TickUntil(() => ChoiceShown || AtHome);
 
+    /// <summary>Presses the button as the frame loop would, so that what the press starts resumes on the main thread.</summary>
+    public static void Press(Button button) => AccountsFixture.OnMainThread(button.onClick.Invoke);
+
     /// <summary>Presses play on the choice and runs until home.</summary>
     public void PlayToHome()
     {
         TickUntil(() => ChoiceShown);
-        Splash.playBtn!.onClick.Invoke();
+        Press(Splash.playBtn!);
         TickUntil(() => AtHome);
     }
 

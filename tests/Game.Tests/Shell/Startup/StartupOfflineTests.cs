@@ -11,7 +11,7 @@ public sealed class StartupOfflineTests : IDisposable
     void PressPlay()
     {
         device.TickUntil(() => device.ChoiceShown);
-        device.Splash.playBtn!.onClick.Invoke();
+        StartupFixture.Press(device.Splash.playBtn!);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class StartupOfflineTests : IDisposable
         int ticks = 0;
         SecondsTimer.Instance!.SecondUpdate += () => ticks++;
 
-        device.Splash.playBtn!.onClick.Invoke();
+        StartupFixture.Press(device.Splash.playBtn!);
         device.TickUntil(() => device.Splash.GetCurrentLoadingProgress() > 0);
 
         Assert.Equal(5, ticks);

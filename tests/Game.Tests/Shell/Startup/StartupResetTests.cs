@@ -58,7 +58,7 @@ public sealed class StartupResetTests : IDisposable
         Assert.Null(device.Local.User);
         Assert.Null(MetaIngameDataBridge.AuthProvider);
 
-        device.Splash.playBtn!.onClick.Invoke();
+        StartupFixture.Press(device.Splash.playBtn!);
         device.TickUntil(() => device.AtHome);
         Assert.NotEqual(uid, device.Local.User!.UserId);
     }
@@ -78,7 +78,7 @@ public sealed class StartupResetTests : IDisposable
         var popup = EngineObject.FindObjectsOfType<OneActionButtonPopup>().Single();
         device.Identity.Conditions.Latency = TimeSpan.Zero;
         Assert.False(popup.closeBtn!.activeSelf);
-        popup.button!.onClick.Invoke();
+        StartupFixture.Press(popup.button!);
 
         device.TickUntil(() => device.ChoiceShown);
         Assert.Null(device.Local.User);

@@ -56,7 +56,7 @@ public sealed class StartupTests : IDisposable
         device.Start();
         device.TickUntil(() => device.ChoiceShown);
         var group = device.Splash.canvasGroup!;
-        device.Splash.playBtn!.onClick.Invoke();
+        StartupFixture.Press(device.Splash.playBtn!);
         device.TickUntil(() => group.alpha < 1 || device.AtHome);
 
         Assert.False(device.AtHome);
@@ -70,7 +70,7 @@ public sealed class StartupTests : IDisposable
     {
         device.Start(withHome: false);
         device.TickUntil(() => device.ChoiceShown);
-        device.Splash.playBtn!.onClick.Invoke();
+        StartupFixture.Press(device.Splash.playBtn!);
         device.TickUntil(() => device.Logged("\"mainui\" is not registered") == 1);
         device.Settle(1);
 
@@ -114,7 +114,7 @@ public sealed class StartupTests : IDisposable
         device.TickUntil(() => device.ChoiceShown);
 
         Assert.Equal("SEGMENT_C", Prefs.GetString(GameInit.SelectedSegmentKey));
-        device.Splash.playBtn!.onClick.Invoke();
+        StartupFixture.Press(device.Splash.playBtn!);
         device.TickUntil(() => device.AtHome);
         Assert.Equal(eUserSegment.SEGMENT_C, device.Local.UserData.UserSegment);
     }
