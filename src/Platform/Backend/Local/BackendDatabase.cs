@@ -4,11 +4,16 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// The backend's SQLite file: created and migrated when first opened, in write-ahead mode so that
-/// several processes share it; each request opens its own pooled connection.
+/// several processes share it; each request opens its own pooled connection. Setting a new file up
+/// is done by one opener at a time, since openers racing its switch from the rollback journal
+/// leave pooled connections inside a transaction that their next BEGIN refuses.
 /// </summary>
 public sealed class BackendDatabase
 {
     public const string FileName = "backend.db";
+
+    /// <summary>How long SQLite itself waits for another connection's lock before it answers busy.</summary>
+    const int BusyTimeoutMs = 30_000;
 
     readonly string connectionString;
 
@@ -25,8 +30,10 @@ public sealed class BackendDatabase
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
+        using var setup = SetupLock.Take(Path + "-setup.lock");
         using var db = Open();
-        db.Execute("PRAGMA journal_mode = WAL");
+        if (!"wal".Equals(db.Scalar("PRAGMA journal_mode") as string, StringComparison.OrdinalIgnoreCase))
+            db.Execute("PRAGMA journal_mode = WAL");
         BackendMigrator.Migrate(db, steps ?? BackendMigrations.All);
     }
 
@@ -34,6 +41,7 @@ public sealed class BackendDatabase
     {
         var db = new SqliteConnection(connectionString);
         db.Open();
+        db.Execute($"PRAGMA busy_timeout = {BusyTimeoutMs}");
         return db;
     }
 }
