@@ -13,13 +13,13 @@ public sealed class RealtimeDatabaseService
     public const string UsersTree = "users/";
     public const int MaxDocumentBytes = 1 << 20;
 
-    readonly BackendDatabase database;
+    readonly IBackendStorage database;
     readonly LocalIdentityService identity;
     readonly TimeProvider time;
 
-    public RealtimeDatabaseService(string folder, LocalIdentityService identity, TimeProvider? time = null)
+    public RealtimeDatabaseService(string folder, LocalIdentityService identity, TimeProvider? time = null, IBackendStorage? storage = null)
     {
-        database = new BackendDatabase(folder);
+        database = storage ?? new BackendDatabase(folder);
         this.identity = identity;
         this.time = time ?? TimeProvider.System;
     }

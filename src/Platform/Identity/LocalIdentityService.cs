@@ -12,14 +12,14 @@ namespace Bistro.Platform;
 /// </summary>
 public sealed class LocalIdentityService : IIdentityAccounts
 {
-    readonly BackendDatabase database;
+    readonly IBackendStorage database;
     readonly FacebookAccountStore facebookAccounts;
     readonly TimeProvider time;
 
-    public LocalIdentityService(string folder, TimeProvider? time = null)
+    public LocalIdentityService(string folder, TimeProvider? time = null, IBackendStorage? storage = null)
     {
         this.time = time ?? TimeProvider.System;
-        database = new BackendDatabase(folder);
+        database = storage ?? new BackendDatabase(folder);
         facebookAccounts = new FacebookAccountStore(folder);
         Tokens = IdentityTokens.ForInstallation(folder, this.time);
         ProviderTokens = ProviderTokens.ForInstallation(folder, this.time);

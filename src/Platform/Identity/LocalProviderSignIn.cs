@@ -7,7 +7,7 @@ namespace Bistro.Platform;
 /// </summary>
 public sealed class LocalProviderSignIn : IProviderSignIn
 {
-    readonly BackendDatabase database;
+    readonly IBackendStorage database;
     readonly ProviderTokens tokens;
     readonly TimeProvider time;
 

@@ -7,7 +7,7 @@ namespace Bistro.Platform;
 /// protected player statistics, each only in an administrator's session; and reading the news,
 /// which every player does.
 /// </summary>
-sealed class AdministrationOperations(BackendDatabase database)
+sealed class AdministrationOperations(IBackendStorage database)
 {
     public const int MaxNewsPerCall = 50;
     public const int MaxTopicIdLength = 64;

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
 namespace Bistro.Platform;
@@ -8,7 +9,7 @@ namespace Bistro.Platform;
 /// is done by one opener at a time, since openers racing its switch from the rollback journal
 /// leave pooled connections inside a transaction that their next BEGIN refuses.
 /// </summary>
-public sealed class BackendDatabase
+public sealed class BackendDatabase : IBackendStorage
 {
     public const string FileName = "backend.db";
 
@@ -44,4 +45,6 @@ public sealed class BackendDatabase
         db.Execute($"PRAGMA busy_timeout = {BusyTimeoutMs}");
         return db;
     }
+
+    DbConnection IBackendStorage.Open() => Open();
 }

@@ -7,14 +7,14 @@ namespace Bistro.Platform;
 /// </summary>
 public sealed class LocalBackend
 {
-    readonly BackendDatabase database;
+    readonly IBackendStorage database;
     readonly GameServerService gameServer;
     readonly IndexingService indexing;
 
     public LocalBackend(string folder, LocalBackendOptions? options = null)
     {
         options ??= new LocalBackendOptions();
-        database = new BackendDatabase(folder);
+        database = options.Storage ?? new BackendDatabase(folder);
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
         Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time);
@@ -23,7 +23,7 @@ public sealed class LocalBackend
     }
 
     public string ProjectId { get; }
-    public string DatabasePath => database.Path;
+    public string DatabasePath => (database as BackendDatabase)?.Path ?? "";
 
     /// <summary>The identity tokens whose logins it accepts.</summary>
     public IdentityTokens Tokens { get; }
