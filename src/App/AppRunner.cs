@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Bistro.Engine;
 using Bistro.Engine.Raylib;
 using Bistro.Game;
+using Bistro.Platform;
 
 namespace Bistro.App;
 
@@ -19,6 +20,7 @@ public static class AppRunner
     {
         GameLoop.Reset();
         if (options.DataDir != null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
+        PlatformInfo.BackendServer = options.Server;
         using var logging = AppLogging.Start(Application.persistentDataPath);
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
         try { return options.BotReport ? RunBotReport(options) : RunGame(options); }

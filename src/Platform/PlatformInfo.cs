@@ -20,6 +20,25 @@ public static class PlatformInfo
     /// </summary>
     public static string? SharedServerFolder { get; set; }
 
+    /// <summary>The settings key of the game server's address; empty or missing keeps the backend in this process.</summary>
+    public const string BackendServerSetting = "BackendServer";
+
+    /// <summary>
+    /// The game server's address when the backend runs there (the command line's choice, else the
+    /// setting <see cref="BackendServerSetting"/>); null runs the backend in this process.
+    /// </summary>
+    public static Uri? BackendServer
+    {
+        get => backendServer ?? ParseServer(Prefs.GetString(BackendServerSetting, ""));
+        set => backendServer = value;
+    }
+
+    static Uri? backendServer;
+
+    /// <summary>An http or https address; null for anything else.</summary>
+    public static Uri? ParseServer(string? text) =>
+        Uri.TryCreate(text?.Trim(), UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+
     /// <summary>The folder of the stand-in servers' shared databases.</summary>
     public static string ServerFolder
     {

@@ -1,0 +1,36 @@
+namespace Bistro.Platform;
+
+/// <summary>
+/// The game server's HTTP protocol, shared by its host and the game's client: the routes, the
+/// JSON records of the bodies and the header that carries the session ("Authorization: Bearer …").
+/// A failure answers a non-success status with a <see cref="Failure"/> record.
+/// </summary>
+public static class BackendWire
+{
+    public const string Device = "/v1/auth/device";
+    public const string LoginAvailable = "/v1/auth/login-available";
+    public const string Register = "/v1/auth/register";
+    public const string Facebook = "/v1/auth/facebook";
+    public const string Login = "/v1/auth/login";
+    public const string User = "/v1/auth/user";
+    public const string Session = "/v1/auth/session";
+    /// <summary>Followed by "{service}/{operation}"; the body is the list of argument texts.</summary>
+    public const string Services = "/v1/services/";
+    /// <summary>Followed by the content id.</summary>
+    public const string Content = "/v1/content/";
+    /// <summary>The live events of the server, as server-sent events.</summary>
+    public const string Events = "/v1/events";
+
+    /// <summary>The largest request body the server reads.</summary>
+    public const int MaxRequestBytes = 1 << 20;
+
+    public sealed record UserRecord(long id, bool hasLoginCredentials, bool hasFacebook);
+    public sealed record DeviceRecord(UserRecord user, string session);
+    public sealed record LoginRequest(string? login, string? credential, bool merge = false);
+    public sealed record FacebookRequest(string? accessToken);
+    public sealed record SessionRecord(string session);
+    public sealed record Failure(string service, string error, string? detail);
+
+    public static UserRecord ToRecord(BackendUser user) => new(user.Id, user.HasLoginCredentials, user.HasFacebook);
+    public static BackendUser ToUser(UserRecord record) => new(record.id, record.hasLoginCredentials, record.hasFacebook);
+}
