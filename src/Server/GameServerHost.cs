@@ -15,10 +15,14 @@ namespace Bistro.Server;
 public static class GameServerHost
 {
     public const int MaxServiceArguments = 32;
+    /// <summary>The service layer blocks on its database, so the thread pool starts with enough threads for a burst of requests.</summary>
+    const int MinWorkerThreads = 128;
 
     /// <summary>The host, not yet started, on the options' storage and address.</summary>
     public static WebApplication Build(ServerOptions options, LocalBackendOptions? backendOptions = null)
     {
+        ThreadPool.GetMinThreads(out int workers, out int completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, MinWorkerThreads), completions);
         var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls(options.Url);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = BackendWire.MaxRequestBytes);
