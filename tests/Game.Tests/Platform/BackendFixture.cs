@@ -28,7 +28,7 @@ public sealed class BackendFixture : IDisposable
         IdentityAccounts = identityAccounts;
         this.kind = kind;
         if (kind == BackendKind.ServerOnPostgres)
-            postgres = (PostgresCluster.Instance ?? throw new InvalidOperationException(PostgresCluster.Missing)).NewDatabase();
+            postgres = (TemporaryPostgresCluster.Instance ?? throw new InvalidOperationException(TemporaryPostgresCluster.Missing)).NewDatabase();
         Server = Start();
     }
 

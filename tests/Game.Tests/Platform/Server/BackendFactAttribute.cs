@@ -1,3 +1,4 @@
+using Bistro.Server;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -26,7 +27,7 @@ public sealed class BackendTheoryDiscoverer(IMessageSink sink) : TheoryDiscovere
 static class BackendSkip
 {
     public static string? Reason(ITestMethod method) =>
-        typeof(IOnPostgres).IsAssignableFrom(method.TestClass.Class.ToRuntimeType()) ? PostgresCluster.Missing : null;
+        typeof(IOnPostgres).IsAssignableFrom(method.TestClass.Class.ToRuntimeType()) ? TemporaryPostgresCluster.Missing : null;
 
     public static IXunitTestCase Case(IMessageSink sink, ITestFrameworkDiscoveryOptions options, ITestMethod method, string reason) =>
         new XunitSkippedDataRowTestCase(sink, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method, reason);

@@ -3,16 +3,16 @@ using System.Net;
 using System.Net.Sockets;
 using Npgsql;
 
-namespace Bistro.Tests.Platform.Server;
+namespace Bistro.Server;
 
 /// <summary>
-/// A PostgreSQL cluster of the test run's own, in a temporary folder, listening on 127.0.0.1 on a
-/// free port and stopped when the run ends. As root it runs as the unprivileged user "nobody".
-/// Each caller gets a fresh database of its own. Null when PostgreSQL is not installed.
+/// A PostgreSQL cluster of one process's own, for its tests and benchmarks: in a temporary folder,
+/// listening on 127.0.0.1 on a free port and stopped when the process ends. As root it runs as the
+/// unprivileged user "nobody". Each caller gets a fresh database. Null when PostgreSQL is not installed.
 /// </summary>
-public sealed class PostgresCluster
+public sealed class TemporaryPostgresCluster
 {
-    static readonly Lazy<PostgresCluster?> Shared = new(Start);
+    static readonly Lazy<TemporaryPostgresCluster?> Shared = new(Start);
 
     readonly string folder;
     readonly string binaries;
@@ -20,7 +20,7 @@ public sealed class PostgresCluster
     readonly int port;
     int databases;
 
-    PostgresCluster(string folder, string binaries, string? runAs, int port)
+    TemporaryPostgresCluster(string folder, string binaries, string? runAs, int port)
     {
         this.folder = folder;
         this.binaries = binaries;
@@ -28,7 +28,7 @@ public sealed class PostgresCluster
         this.port = port;
     }
 
-    public static PostgresCluster? Instance => Shared.Value;
+    public static TemporaryPostgresCluster? Instance => Shared.Value;
 
     /// <summary>Why the PostgreSQL cases cannot run here; null when they can.</summary>
     public static string? Missing => FindBinaries() == null ? "PostgreSQL is not installed (no initdb under /usr/lib/postgresql/*/bin)" : null;
@@ -55,7 +55,7 @@ public sealed class PostgresCluster
                 .Where(b => File.Exists(Path.Combine(b, "initdb"))).OrderDescending().FirstOrDefault()
             : null;
 
-    static PostgresCluster? Start()
+    static TemporaryPostgresCluster? Start()
     {
         if (FindBinaries() is not { } binaries) return null;
         var folder = Path.Combine(Path.GetTempPath(), "bistro-pg-" + Guid.NewGuid().ToString("N"));
@@ -65,7 +65,7 @@ public sealed class PostgresCluster
         var data = Path.Combine(folder, "data");
         Run(Path.Combine(binaries, "initdb"), $"-D {data} -U postgres -A trust --no-sync -E UTF8", runAs);
         int port = FreePort();
-        var cluster = new PostgresCluster(folder, binaries, runAs, port);
+        var cluster = new TemporaryPostgresCluster(folder, binaries, runAs, port);
         Run(Path.Combine(binaries, "pg_ctl"),
             $"-D {data} -l {Path.Combine(folder, "log")} -w -o \"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off -c max_connections=200\" start", runAs);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => cluster.Stop();
