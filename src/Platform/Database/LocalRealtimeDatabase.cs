@@ -1,17 +1,17 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// One device's client of a <see cref="RealtimeDatabaseService"/>: each request carries a fresh
+/// One device's client of the realtime database's server (<see cref="IRealtimeDatabaseServer"/>): each request carries a fresh
 /// identity token of the device's signed-in user. Requests run on pool threads through the link's
 /// conditions (latency, offline, failing), which tests switch.
 /// </summary>
 public sealed class LocalRealtimeDatabase : IRealtimeDatabase
 {
-    readonly RealtimeDatabaseService service;
+    readonly IRealtimeDatabaseServer service;
     readonly IIdentityAuth auth;
     readonly BackendLink link;
 
-    public LocalRealtimeDatabase(RealtimeDatabaseService service, IIdentityAuth auth)
+    public LocalRealtimeDatabase(IRealtimeDatabaseServer service, IIdentityAuth auth)
     {
         this.service = service;
         this.auth = auth;

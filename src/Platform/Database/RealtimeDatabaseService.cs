@@ -8,7 +8,7 @@ namespace Bistro.Platform;
 /// document "users/" + identity id is read and written only with an identity token of that
 /// identity, while it exists. Every write replaces the whole document. Safe to call from any thread.
 /// </summary>
-public sealed class RealtimeDatabaseService
+public sealed class RealtimeDatabaseService : IRealtimeDatabaseServer
 {
     public const string UsersTree = "users/";
     public const int MaxDocumentBytes = 1 << 20;

@@ -12,6 +12,7 @@ public static class IdentitySdk
     static string serviceFolder = "";
     static LocalIdentityAuth? auth;
     static string authFolder = "";
+    static Uri? authServer;
     static LocalProviderSignIn? providerSignIn;
 
     public static LocalIdentityService Service
@@ -33,19 +34,21 @@ public static class IdentitySdk
         }
     }
 
-    /// <summary>The device's client of the identity service.</summary>
+    /// <summary>The device's client of the identity service: on the game server when one is set (<see cref="PlatformInfo.BackendServer"/>).</summary>
     public static LocalIdentityAuth DefaultInstance
     {
         get
         {
             lock (Gate)
             {
-                var server = Service;
+                var local = Service;
+                var remote = PlatformInfo.BackendServer;
                 var folder = PlatformInfo.DataFolder;
-                if (auth == null || authFolder != folder)
+                if (auth == null || authFolder != folder || authServer != remote)
                 {
-                    auth = new LocalIdentityAuth(server, folder);
+                    auth = new LocalIdentityAuth(remote != null ? new RemoteIdentity(remote) : local, folder);
                     authFolder = folder;
+                    authServer = remote;
                 }
                 return auth;
             }

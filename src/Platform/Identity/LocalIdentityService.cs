@@ -10,7 +10,7 @@ namespace Bistro.Platform;
 /// and the realtime database accept. A deleted user's sessions end, and its tokens are refused
 /// by every service that checks <see cref="UserExists"/>. Safe to call from any thread.
 /// </summary>
-public sealed class LocalIdentityService : IIdentityAccounts
+public sealed class LocalIdentityService : IIdentityAccounts, IIdentityServer
 {
     readonly IBackendStorage database;
     readonly FacebookAccountStore facebookAccounts;

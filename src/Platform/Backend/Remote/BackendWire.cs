@@ -18,6 +18,13 @@ public static class BackendWire
     public const string Services = "/v1/services/";
     /// <summary>Followed by the content id.</summary>
     public const string Content = "/v1/content/";
+    public const string IdentityAnonymous = "/v1/identity/anonymous";
+    public const string IdentityCredential = "/v1/identity/credential";
+    public const string IdentityLink = "/v1/identity/link";
+    public const string IdentityRefresh = "/v1/identity/refresh";
+    public const string IdentitySession = "/v1/identity/session";
+    /// <summary>Followed by the document's path; the bearer is the identity token.</summary>
+    public const string Database = "/v1/database/";
     /// <summary>The live events of the server, as server-sent events.</summary>
     public const string Events = "/v1/events";
 
@@ -30,6 +37,16 @@ public static class BackendWire
     public sealed record FacebookRequest(string? accessToken);
     public sealed record SessionRecord(string session);
     public sealed record Failure(string service, string error, string? detail);
+
+    public sealed record IdentityUserRecord(string userId, List<string> providerIds);
+    public sealed record IdentitySessionRecord(IdentityUserRecord user, string secret);
+    public sealed record IdentityTokenRecord(IdentityUserRecord user, string token);
+    public sealed record CredentialRecord(string? providerId, string? idToken, string? accessToken, string? rawNonce);
+
+    public static IdentityUserRecord ToRecord(IdentityUser user) => new(user.UserId, [.. user.ProviderIds]);
+    public static IdentityUser ToUser(IdentityUserRecord record) => new(record.userId, record.providerIds ?? []);
+    public static CredentialRecord ToRecord(IdentityCredential c) => new(c.ProviderId, c.IdToken, c.AccessToken, c.RawNonce);
+    public static IdentityCredential ToCredential(CredentialRecord r) => new(r.providerId ?? "", r.idToken ?? "", r.accessToken, r.rawNonce);
 
     public static UserRecord ToRecord(BackendUser user) => new(user.Id, user.HasLoginCredentials, user.HasFacebook);
     public static BackendUser ToUser(UserRecord record) => new(record.id, record.hasLoginCredentials, record.hasFacebook);

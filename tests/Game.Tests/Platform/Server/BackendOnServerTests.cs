@@ -1,3 +1,6 @@
+using Bistro.Tests.Platform.Database;
+using Bistro.Tests.Platform.Identity;
+
 namespace Bistro.Tests.Platform.Server;
 
 // The backend's tests once more with the devices reaching the game server's host, on each storage.
@@ -13,3 +16,11 @@ public sealed class GameServerServiceOnPostgresServerTests() : GameServerService
 public sealed class AdministrationOperationsOnSqliteServerTests() : AdministrationOperationsTests(BackendKind.ServerOnSqlite);
 
 public sealed class AdministrationOperationsOnPostgresServerTests() : AdministrationOperationsTests(BackendKind.ServerOnPostgres), IOnPostgres;
+
+public sealed class IdentityServiceOnSqliteServerTests() : IdentityServiceTests(BackendKind.ServerOnSqlite);
+
+public sealed class IdentityServiceOnPostgresServerTests() : IdentityServiceTests(BackendKind.ServerOnPostgres), IOnPostgres;
+
+public sealed class RealtimeDatabaseOnSqliteServerTests() : RealtimeDatabaseTests(BackendKind.ServerOnSqlite);
+
+public sealed class RealtimeDatabaseOnPostgresServerTests() : RealtimeDatabaseTests(BackendKind.ServerOnPostgres), IOnPostgres;
