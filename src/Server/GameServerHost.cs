@@ -6,8 +6,8 @@ using Microsoft.Extensions.Logging;
 namespace Bistro.Server;
 
 /// <summary>
-/// The game server's network host: the backend's service layer, the identity service and the
-/// realtime database, each operation an HTTP route of <see cref="BackendWire"/>, all on one storage.
+/// The game server's network host: the backend's service layer, the identity service, the
+/// realtime database and the providers' stand-in accounts, each operation an HTTP route of <see cref="BackendWire"/>, all on one storage.
 /// The acting user always comes from the request's bearer secret; bodies are size-limited and read
 /// strictly; failures answer the services' typed errors.
 /// </summary>
@@ -32,6 +32,7 @@ public static class GameServerHost
         var time = backendOptions?.Time ?? TimeProvider.System;
         var identity = new LocalIdentityService(options.DataFolder, time, storage);
         var database = new RealtimeDatabaseService(options.DataFolder, identity, time, storage);
+        var providers = new ProviderAccountsService(options.DataFolder, time, storage);
         var backend = new LocalBackend(options.DataFolder, (backendOptions ?? new LocalBackendOptions { IdentityAccounts = identity }) with { Storage = storage });
         builder.Services.AddSingleton(backend);
         builder.Services.AddSingleton(identity);
@@ -41,6 +42,7 @@ public static class GameServerHost
         BackendRoutes.Map(app, backend);
         IdentityRoutes.Map(app, identity);
         DatabaseRoutes.Map(app, database);
+        ProviderRoutes.Map(app, providers);
         return app;
     }
 }

@@ -14,6 +14,7 @@ public static class IdentitySdk
     static string authFolder = "";
     static Uri? authServer;
     static LocalProviderSignIn? providerSignIn;
+    static Uri? providerServer;
 
     public static LocalIdentityService Service
     {
@@ -62,8 +63,16 @@ public static class IdentitySdk
             lock (Gate)
             {
                 _ = Service;
-                return providerSignIn ??= new LocalProviderSignIn(serviceFolder,
-                    Application.isHeadless ? new ScriptedAccountChooser() : new ProviderSignInOverlay());
+                IProviderAccountChooser Chooser() => Application.isHeadless ? new ScriptedAccountChooser() : new ProviderSignInOverlay();
+                var remote = PlatformInfo.BackendServer;
+                if (providerSignIn == null || providerServer != remote)
+                {
+                    providerSignIn = remote != null
+                        ? new LocalProviderSignIn(new RemoteProviderAccounts(remote), Chooser())
+                        : new LocalProviderSignIn(serviceFolder, Chooser());
+                    providerServer = remote;
+                }
+                return providerSignIn;
             }
         }
     }

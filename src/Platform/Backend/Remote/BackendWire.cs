@@ -25,6 +25,8 @@ public static class BackendWire
     public const string IdentitySession = "/v1/identity/session";
     /// <summary>Followed by the document's path; the bearer is the identity token.</summary>
     public const string Database = "/v1/database/";
+    /// <summary>Followed by "{provider}/accounts", and for one account's sign-in "/{account}/sign-in".</summary>
+    public const string Providers = "/v1/providers/";
     /// <summary>The live events of the server, as server-sent events.</summary>
     public const string Events = "/v1/events";
 
@@ -42,6 +44,14 @@ public static class BackendWire
     public sealed record IdentitySessionRecord(IdentityUserRecord user, string secret);
     public sealed record IdentityTokenRecord(IdentityUserRecord user, string token);
     public sealed record CredentialRecord(string? providerId, string? idToken, string? accessToken, string? rawNonce);
+
+    public sealed record ProviderAccountRecord(string providerId, string accountId, string displayName);
+    public sealed record NewProviderAccount(string? displayName);
+    public sealed record ProviderSignInRequest(string? nonce);
+    public sealed record ProviderSignInRecord(ProviderAccountRecord account, string idToken, string accessToken);
+
+    public static ProviderAccountRecord ToRecord(ProviderAccount a) => new(a.ProviderId, a.AccountId, a.DisplayName);
+    public static ProviderAccount ToAccount(ProviderAccountRecord r) => new(r.providerId, r.accountId, r.displayName);
 
     public static IdentityUserRecord ToRecord(IdentityUser user) => new(user.UserId, [.. user.ProviderIds]);
     public static IdentityUser ToUser(IdentityUserRecord record) => new(record.userId, record.providerIds ?? []);

@@ -20,18 +20,19 @@ public sealed class LocalServicesFixture : IDisposable
     readonly WebApplication? host;
     readonly IIdentityServer identityServer;
     readonly IRealtimeDatabaseServer databaseServer;
+    readonly IBackendServer backendServer;
 
     public LocalServicesFixture() : this(BackendKind.InProcess) { }
 
     public LocalServicesFixture(BackendKind kind)
     {
-        ProviderSignIn = new LocalProviderSignIn(ServerFolder, Chooser, Time);
         if (kind == BackendKind.InProcess)
         {
+            ProviderSignIn = new LocalProviderSignIn(ServerFolder, Chooser, Time);
             Identity = new LocalIdentityService(ServerFolder, Time);
             Backend = new LocalBackend(ServerFolder, new LocalBackendOptions { Time = Time, DefaultCountry = "DE", IdentityAccounts = Identity });
             Database = new RealtimeDatabaseService(ServerFolder, Identity, Time);
-            (identityServer, databaseServer) = (Identity, Database);
+            (identityServer, databaseServer, backendServer) = (Identity, Database, Backend);
             return;
         }
         var postgres = kind == BackendKind.ServerOnPostgres
@@ -46,7 +47,8 @@ public sealed class LocalServicesFixture : IDisposable
         Backend = host.Services.GetRequiredService<LocalBackend>();
         Database = host.Services.GetRequiredService<RealtimeDatabaseService>();
         var address = new Uri(host.Urls.First());
-        (identityServer, databaseServer) = (new RemoteIdentity(address), new RemoteRealtimeDatabase(address));
+        (identityServer, databaseServer, backendServer) = (new RemoteIdentity(address), new RemoteRealtimeDatabase(address), new RemoteBackend(address));
+        ProviderSignIn = new LocalProviderSignIn(new RemoteProviderAccounts(address), Chooser);
     }
 
     public ManualTimeProvider Time { get; } = new();
@@ -65,6 +67,9 @@ public sealed class LocalServicesFixture : IDisposable
     public LocalIdentityAuth Device(string? folder = null) => new(identityServer, folder ?? NewDeviceFolder());
 
     public LocalRealtimeDatabase DatabaseOf(LocalIdentityAuth device) => new(databaseServer, device);
+
+    /// <summary>The backend context of the device with that folder.</summary>
+    public LocalBackendContext BackendOf(string deviceFolder) => new(backendServer, deviceFolder);
 
     /// <summary>The credential of a sign-in as the provider's account of that name (made on first use); for Facebook, its login.</summary>
     public async Task<IdentityCredential> Credential(string providerId, string accountName)
