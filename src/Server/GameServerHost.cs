@@ -43,6 +43,7 @@ public static class GameServerHost
         IdentityRoutes.Map(app, identity);
         DatabaseRoutes.Map(app, database);
         ProviderRoutes.Map(app, providers);
+        EventRoutes.Map(app, backend);
         return app;
     }
 }

@@ -20,13 +20,13 @@ sealed class GameServerService
     readonly IIdentityAccounts? identityAccounts;
     readonly Dictionary<string, Func<ServiceCall, string>> operations;
 
-    public GameServerService(IBackendStorage database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts)
+    public GameServerService(IBackendStorage database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts, BackendChanges changes)
     {
         this.database = database;
         this.time = time;
         this.defaultCountry = defaultCountry;
         this.identityAccounts = identityAccounts;
-        var administration = new AdministrationOperations(database);
+        var administration = new AdministrationOperations(database, changes);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,

@@ -20,10 +20,13 @@ public sealed class LocalBackend : IBackendServer
         ProjectId = options.ProjectId;
         Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time);
         indexing = new IndexingService(database);
-        gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts);
+        gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts, Changes);
     }
 
     public string ProjectId { get; }
+
+    /// <summary>The changes of the shared world, as they are stored.</summary>
+    public BackendChanges Changes { get; } = new();
     public string DatabasePath => (database as BackendDatabase)?.Path ?? "";
 
     /// <summary>The identity tokens whose logins it accepts.</summary>
