@@ -7,7 +7,7 @@ namespace Bistro.Server;
 
 /// <summary>
 /// The game server's network host: the backend's service layer, the identity service, the
-/// realtime database and the providers' stand-in accounts, each operation an HTTP route of <see cref="BackendWire"/>, all on one storage.
+/// realtime database and, when the options ask, the providers' stand-in accounts, each operation an HTTP route of <see cref="BackendWire"/>, all on one storage.
 /// The acting user always comes from the request's bearer secret; bodies are size-limited and read
 /// strictly; failures answer the services' typed errors.
 /// </summary>
@@ -32,7 +32,6 @@ public static class GameServerHost
         var time = backendOptions?.Time ?? TimeProvider.System;
         var identity = new LocalIdentityService(options.DataFolder, time, storage);
         var database = new RealtimeDatabaseService(options.DataFolder, identity, time, storage);
-        var providers = new ProviderAccountsService(options.DataFolder, time, storage);
         var backend = new LocalBackend(options.DataFolder, (backendOptions ?? new LocalBackendOptions { IdentityAccounts = identity }) with { Storage = storage });
         builder.Services.AddSingleton(backend);
         builder.Services.AddSingleton(identity);
@@ -42,7 +41,7 @@ public static class GameServerHost
         BackendRoutes.Map(app, backend);
         IdentityRoutes.Map(app, identity);
         DatabaseRoutes.Map(app, database);
-        ProviderRoutes.Map(app, providers);
+        if (options.ProviderAccounts) ProviderRoutes.Map(app, new ProviderAccountsService(options.DataFolder, time, storage));
         EventRoutes.Map(app, backend);
         return app;
     }

@@ -16,9 +16,14 @@ public sealed record ServerOptions
     public string Url { get; init; } = DefaultUrl;
     public string DataFolder { get; init; } = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "BistroServer");
     public string? Postgres { get; init; }
+    /// <summary>
+    /// Serve the outside providers' stand-in accounts, so that games on several machines sign in to
+    /// the same ones. Off by default: whoever reaches the server may sign in as any of those accounts.
+    /// </summary>
+    public bool ProviderAccounts { get; init; }
     public string? Error { get; init; }
 
-    public const string Usage = "usage: Bistro.Server [--url http://127.0.0.1:PORT] [--data-dir DIR] [--postgres CONNECTION]";
+    public const string Usage = "usage: Bistro.Server [--url http://127.0.0.1:PORT] [--data-dir DIR] [--postgres CONNECTION] [--provider-accounts]";
 
     public static ServerOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -41,6 +46,7 @@ public sealed record ServerOptions
                     if (NullIfBlank(Next()) is not { } postgres) return o with { Error = "--postgres takes a connection setting" };
                     o = o with { Postgres = postgres };
                     break;
+                case "--provider-accounts": o = o with { ProviderAccounts = true }; break;
                 default:
                     return o with { Error = string.Create(CultureInfo.InvariantCulture, $"unknown option '{args[i]}'") };
             }

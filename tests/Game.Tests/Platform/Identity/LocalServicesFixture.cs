@@ -39,7 +39,7 @@ public sealed class LocalServicesFixture : IDisposable
             ? (TemporaryPostgresCluster.Instance ?? throw new InvalidOperationException(TemporaryPostgresCluster.Missing)).NewDatabase()
             : null;
         var identityAccounts = new DeferredIdentityAccounts();
-        host = GameServerHost.Build(new ServerOptions { Url = "http://127.0.0.1:0", DataFolder = ServerFolder, Postgres = postgres },
+        host = GameServerHost.Build(new ServerOptions { Url = "http://127.0.0.1:0", DataFolder = ServerFolder, Postgres = postgres, ProviderAccounts = true },
             new LocalBackendOptions { Time = Time, DefaultCountry = "DE", IdentityAccounts = identityAccounts });
         host.StartAsync().GetAwaiter().GetResult();
         Identity = host.Services.GetRequiredService<LocalIdentityService>();
