@@ -7,26 +7,17 @@ namespace Bistro.Server;
 
 /// <summary>
 /// A PostgreSQL cluster of one process's own, for its tests and benchmarks: in a temporary folder,
-/// listening on 127.0.0.1 on a free port and stopped when the process ends. As root it runs as the
+/// listening on 127.0.0.1 on a free port, stopped and removed once the process has ended. As root it runs as the
 /// unprivileged user "nobody". Each caller gets a fresh database. Null when PostgreSQL is not installed.
 /// </summary>
 public sealed class TemporaryPostgresCluster
 {
     static readonly Lazy<TemporaryPostgresCluster?> Shared = new(Start);
 
-    readonly string folder;
-    readonly string binaries;
-    readonly string? runAs;
     readonly int port;
     int databases;
 
-    TemporaryPostgresCluster(string folder, string binaries, string? runAs, int port)
-    {
-        this.folder = folder;
-        this.binaries = binaries;
-        this.runAs = runAs;
-        this.port = port;
-    }
+    TemporaryPostgresCluster(int port) => this.port = port;
 
     public static TemporaryPostgresCluster? Instance => Shared.Value;
 
@@ -65,18 +56,23 @@ public sealed class TemporaryPostgresCluster
         var data = Path.Combine(folder, "data");
         Run(Path.Combine(binaries, "initdb"), $"-D {data} -U postgres -A trust --no-sync -E UTF8", runAs);
         int port = FreePort();
-        var cluster = new TemporaryPostgresCluster(folder, binaries, runAs, port);
         Run(Path.Combine(binaries, "pg_ctl"),
             $"-D {data} -l {Path.Combine(folder, "log")} -w -o \"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off -c max_connections=200\" start", runAs);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => cluster.Stop();
-        return cluster;
+        WatchOver(binaries, data, folder, runAs);
+        return new TemporaryPostgresCluster(port);
     }
 
-    void Stop()
+    /// <summary>
+    /// A detached shell that stops the cluster and removes its folder once this process has ended,
+    /// however it ends (a test host is often killed right after its run).
+    /// </summary>
+    static void WatchOver(string binaries, string data, string folder, string? runAs)
     {
-        try { Run(Path.Combine(binaries, "pg_ctl"), $"-D {Path.Combine(folder, "data")} -m immediate stop", runAs); }
-        catch (InvalidOperationException) { }
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        var stop = $"{Path.Combine(binaries, "pg_ctl")} -D {data} -m immediate stop";
+        if (runAs != null) stop = $"runuser -u {runAs} -- {stop}";
+        var script = $"while kill -0 {Environment.ProcessId} 2>/dev/null; do sleep 1; done; {stop} >/dev/null 2>&1; rm -rf {folder}";
+        var start = new ProcessStartInfo("setsid", ["sh", "-c", script]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        Process.Start(start)?.Dispose();
     }
 
     static int FreePort()
