@@ -20,7 +20,7 @@ public static class AppRunner
     {
         GameLoop.Reset();
         if (options.DataDir != null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
-        PlatformInfo.BackendServer = options.Server;
+        PlatformInfo.BackendServer = options.Server ?? PlatformInfo.BackendServerOfSettings();
         using var logging = AppLogging.Start(Application.persistentDataPath);
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
         try { return options.BotReport ? RunBotReport(options) : RunGame(options); }

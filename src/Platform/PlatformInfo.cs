@@ -24,16 +24,13 @@ public static class PlatformInfo
     public const string BackendServerSetting = "BackendServer";
 
     /// <summary>
-    /// The game server's address when the backend runs there (the command line's choice, else the
-    /// setting <see cref="BackendServerSetting"/>); null runs the backend in this process.
+    /// The game server's address when the backend runs there; null runs the backend in this process.
+    /// The executable sets it at start from its command line or the setting <see cref="BackendServerSetting"/>.
     /// </summary>
-    public static Uri? BackendServer
-    {
-        get => backendServer ?? ParseServer(Prefs.GetString(BackendServerSetting, ""));
-        set => backendServer = value;
-    }
+    public static Uri? BackendServer { get; set; }
 
-    static Uri? backendServer;
+    /// <summary>The address of the setting <see cref="BackendServerSetting"/>; null when it is empty or not an address.</summary>
+    public static Uri? BackendServerOfSettings() => ParseServer(Prefs.GetString(BackendServerSetting, ""));
 
     /// <summary>An http or https address; null for anything else.</summary>
     public static Uri? ParseServer(string? text) =>
