@@ -17,6 +17,7 @@ public static class Program
         PrintAll(FirstBoardFigures.Measure());
         PrintAll(ArtKitFigures.Measure());
         PrintAll(BackendFigures.Measure());
+        PrintAll(GameServerLoadFigures.Measure());
         PrintAll(SoundFigures.Measure());
         PrintAll(BotFigures.Measure());
         PrintAll(StartupFigures.Measure());

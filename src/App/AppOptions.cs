@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bistro.Platform;
 
 namespace Bistro.App;
 
@@ -23,9 +24,11 @@ public sealed record AppOptions
     public (int First, int Last)? BotLevels { get; init; }
     /// <summary>Serve as one of the bot report's worker processes: games in on standard input, results out.</summary>
     public bool BotWorker { get; init; }
+    /// <summary>The game server's address; null leaves the choice to the settings (in this process by default).</summary>
+    public Uri? Server { get; init; }
     public string? Error { get; init; }
 
-    public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--showcase] [--showcase-page N] [--bot-report [--seeds N] [--levels A-B]]";
+    public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--server URL] [--showcase] [--showcase-page N] [--bot-report [--seeds N] [--levels A-B]]";
 
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -56,6 +59,10 @@ public sealed record AppOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
                         return o with { Error = "--seed takes a whole number" };
                     o = o with { Seed = seed };
+                    break;
+                case "--server":
+                    if (PlatformInfo.ParseServer(Next()) is not { } server) return o with { Error = "--server takes an http or https address" };
+                    o = o with { Server = server };
                     break;
                 case "--showcase": o = o with { Showcase = true }; break;
                 case "--showcase-page":

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Bistro.Engine;
 using Bistro.Engine.Raylib;
 using Bistro.Game;
+using Bistro.Platform;
 
 namespace Bistro.App;
 
@@ -29,6 +30,7 @@ public static class AppRunner
             Console.Error.WriteLine(string.Format(AlreadyRunningMessage, Application.persistentDataPath));
             return AlreadyRunningExitCode;
         }
+        PlatformInfo.BackendServer = options.Server ?? PlatformInfo.BackendServerOfSettings();
         using var logging = AppLogging.Start(Application.persistentDataPath);
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
         try { return options.BotWorker ? BotWorker.Serve(Console.In, Console.Out) : options.BotReport ? RunBotReport(options) : RunGame(options); }

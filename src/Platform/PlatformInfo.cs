@@ -12,6 +12,22 @@ public static class PlatformInfo
     /// </summary>
     public static string? SharedServerFolder { get; set; }
 
+    /// <summary>The settings key of the game server's address; empty or missing keeps the backend in this process.</summary>
+    public const string BackendServerSetting = "BackendServer";
+
+    /// <summary>
+    /// The game server's address when the backend runs there; null runs the backend in this process.
+    /// The executable sets it at start from its command line or the setting <see cref="BackendServerSetting"/>.
+    /// </summary>
+    public static Uri? BackendServer { get; set; }
+
+    /// <summary>The address of the setting <see cref="BackendServerSetting"/>; null when it is empty or not an address.</summary>
+    public static Uri? BackendServerOfSettings() => ParseServer(Prefs.GetString(BackendServerSetting, ""));
+
+    /// <summary>An http or https address; null for anything else.</summary>
+    public static Uri? ParseServer(string? text) =>
+        Uri.TryCreate(text?.Trim(), UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+
     /// <summary>The folder of the stand-in servers' shared databases; owner-only.</summary>
     public static string ServerFolder => SharedServerFolder is { } shared ? OwnerOnlyFolder.Create(shared) : DataFolder;
 }

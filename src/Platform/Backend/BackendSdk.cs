@@ -1,14 +1,16 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// The SDK's default context: a local backend on the server folder, reached from this device's
-/// services folder, with the identity service's accounts attached. A new context is made once the
-/// last one was stopped, or when a folder has changed.
+/// The SDK's default context, reached from this device's services folder: the game server at
+/// <see cref="PlatformInfo.BackendServer"/> when one is set, else a local backend on the server
+/// folder with the identity service's accounts attached. A new context is made once the last one
+/// was stopped, or when a folder or the server has changed.
 /// </summary>
 public static class BackendSdk
 {
     static readonly object Gate = new();
-    static LocalBackend? server;
+    static IBackendServer? server;
+    static string serverKey = "";
     static LocalBackendContext? context;
     static IBackendContext? current;
     static string deviceFolder = "";
@@ -22,11 +24,15 @@ public static class BackendSdk
         {
             lock (Gate)
             {
-                var serverFolder = PlatformInfo.ServerFolder;
+                var remote = PlatformInfo.BackendServer;
+                var key = remote?.ToString() ?? PlatformInfo.ServerFolder;
                 var folder = PlatformInfo.DataFolder;
-                if (server == null || Path.GetDirectoryName(server.DatabasePath) != serverFolder)
+                if (server == null || serverKey != key)
                 {
-                    server = new LocalBackend(serverFolder, new LocalBackendOptions { IdentityAccounts = IdentitySdk.Service });
+                    server = remote != null
+                        ? new RemoteBackend(remote)
+                        : new LocalBackend(key, new LocalBackendOptions { IdentityAccounts = IdentitySdk.Service });
+                    serverKey = key;
                     context = null;
                 }
                 if (context == null || context.IsStopped || deviceFolder != folder)

@@ -1,20 +1,20 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// One device's client of a <see cref="RealtimeDatabaseService"/>: each request carries a fresh
+/// One device's client of the realtime database's server (<see cref="IRealtimeDatabaseServer"/>): each request carries a fresh
 /// identity token of the device's signed-in user. Requests run on pool threads through the link's
 /// conditions (latency, offline, failing), which tests switch. Writes reach the service in the order they
 /// were made, as a real client's do, so an older copy never lands over a newer one.
 /// </summary>
 public sealed class LocalRealtimeDatabase : IRealtimeDatabase
 {
-    readonly RealtimeDatabaseService service;
+    readonly IRealtimeDatabaseServer service;
     readonly IIdentityAuth auth;
     readonly BackendLink link;
     readonly object writeOrder = new();
     Task lastWrite = Task.CompletedTask;
 
-    public LocalRealtimeDatabase(RealtimeDatabaseService service, IIdentityAuth auth)
+    public LocalRealtimeDatabase(IRealtimeDatabaseServer service, IIdentityAuth auth)
     {
         this.service = service;
         this.auth = auth;

@@ -1,10 +1,14 @@
 namespace Bistro.Platform;
 
-/// <summary>The realtime database SDK's default instance: the server on the server folder, reached as the device's identity user.</summary>
+/// <summary>
+/// The realtime database SDK's default instance, reached as the device's identity user: on the
+/// game server when one is set (<see cref="PlatformInfo.BackendServer"/>), else on the server folder.
+/// </summary>
 public static class RealtimeDatabaseSdk
 {
     static readonly object Gate = new();
-    static RealtimeDatabaseService? service;
+    static IRealtimeDatabaseServer? service;
+    static Uri? serviceServer;
     static LocalIdentityService? serviceIdentity;
     static LocalRealtimeDatabase? instance;
     static IIdentityAuth? instanceAuth;
@@ -17,10 +21,12 @@ public static class RealtimeDatabaseSdk
             {
                 var identity = IdentitySdk.Service;
                 var auth = IdentitySdk.DefaultInstance;
-                if (service == null || serviceIdentity != identity)
+                var remote = PlatformInfo.BackendServer;
+                if (service == null || serviceIdentity != identity || serviceServer != remote)
                 {
-                    service = new RealtimeDatabaseService(PlatformInfo.ServerFolder, identity);
+                    service = remote != null ? new RemoteRealtimeDatabase(remote) : new RealtimeDatabaseService(PlatformInfo.ServerFolder, identity);
                     serviceIdentity = identity;
+                    serviceServer = remote;
                     instance = null;
                 }
                 if (instance == null || instanceAuth != auth)

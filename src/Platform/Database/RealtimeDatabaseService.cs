@@ -8,18 +8,18 @@ namespace Bistro.Platform;
 /// document "users/" + identity id is read and written only with an identity token of that
 /// identity, while it exists. Every write replaces the whole document. Safe to call from any thread.
 /// </summary>
-public sealed class RealtimeDatabaseService
+public sealed class RealtimeDatabaseService : IRealtimeDatabaseServer
 {
     public const string UsersTree = "users/";
     public const int MaxDocumentBytes = 1 << 20;
 
-    readonly BackendDatabase database;
+    readonly IBackendStorage database;
     readonly LocalIdentityService identity;
     readonly TimeProvider time;
 
-    public RealtimeDatabaseService(string folder, LocalIdentityService identity, TimeProvider? time = null)
+    public RealtimeDatabaseService(string folder, LocalIdentityService identity, TimeProvider? time = null, IBackendStorage? storage = null)
     {
-        database = new BackendDatabase(folder);
+        database = storage ?? new BackendDatabase(folder);
         this.identity = identity;
         this.time = time ?? TimeProvider.System;
     }

@@ -12,7 +12,9 @@ public static class IdentitySdk
     static string serviceFolder = "";
     static LocalIdentityAuth? auth;
     static string authFolder = "";
+    static Uri? authServer;
     static LocalProviderSignIn? providerSignIn;
+    static Uri? providerServer;
 
     public static LocalIdentityService Service
     {
@@ -33,19 +35,21 @@ public static class IdentitySdk
         }
     }
 
-    /// <summary>The device's client of the identity service.</summary>
+    /// <summary>The device's client of the identity service: on the game server when one is set (<see cref="PlatformInfo.BackendServer"/>).</summary>
     public static LocalIdentityAuth DefaultInstance
     {
         get
         {
             lock (Gate)
             {
-                var server = Service;
+                var local = Service;
+                var remote = PlatformInfo.BackendServer;
                 var folder = PlatformInfo.DataFolder;
-                if (auth == null || authFolder != folder)
+                if (auth == null || authFolder != folder || authServer != remote)
                 {
-                    auth = new LocalIdentityAuth(server, folder);
+                    auth = new LocalIdentityAuth(remote != null ? new RemoteIdentity(remote) : local, folder);
                     authFolder = folder;
+                    authServer = remote;
                 }
                 return auth;
             }
@@ -59,8 +63,16 @@ public static class IdentitySdk
             lock (Gate)
             {
                 _ = Service;
-                return providerSignIn ??= new LocalProviderSignIn(serviceFolder,
-                    Application.isHeadless ? new ScriptedAccountChooser() : new ProviderSignInOverlay());
+                IProviderAccountChooser Chooser() => Application.isHeadless ? new ScriptedAccountChooser() : new ProviderSignInOverlay();
+                var remote = PlatformInfo.BackendServer;
+                if (providerSignIn == null || providerServer != remote)
+                {
+                    providerSignIn = remote != null
+                        ? new LocalProviderSignIn(new RemoteProviderAccounts(remote), Chooser())
+                        : new LocalProviderSignIn(serviceFolder, Chooser());
+                    providerServer = remote;
+                }
+                return providerSignIn;
             }
         }
     }

@@ -1,6 +1,6 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Bistro.Platform;
 
@@ -11,28 +11,28 @@ namespace Bistro.Platform;
 static class IdentityStore
 {
     /// <summary>A new user with a random id of 28 URL-safe characters.</summary>
-    public static string CreateUser(SqliteConnection db, long nowMs)
+    public static string CreateUser(DbConnection db, long nowMs)
     {
         var id = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(21));
         db.Execute("INSERT INTO identity_users (id, created_ms) VALUES ($id, $now)", ("$id", id), ("$now", nowMs));
         return id;
     }
 
-    public static bool Exists(SqliteConnection db, string id) =>
+    public static bool Exists(DbConnection db, string id) =>
         db.Scalar("SELECT 1 FROM identity_users WHERE id = $id", ("$id", id)) != null;
 
-    public static IdentityUser User(SqliteConnection db, string id) =>
+    public static IdentityUser User(DbConnection db, string id) =>
         new(id, db.Rows("SELECT provider_id FROM identity_links WHERE identity_id = $id ORDER BY provider_id", r => r.GetString(0), ("$id", id)));
 
-    public static string? UserOfLink(SqliteConnection db, string providerId, string providerUid) =>
+    public static string? UserOfLink(DbConnection db, string providerId, string providerUid) =>
         (string?)db.Scalar("SELECT identity_id FROM identity_links WHERE provider_id = $p AND provider_uid = $u",
             ("$p", providerId), ("$u", providerUid));
 
-    public static void AddLink(SqliteConnection db, string providerId, string providerUid, string identityId) =>
+    public static void AddLink(DbConnection db, string providerId, string providerUid, string identityId) =>
         db.Execute("INSERT INTO identity_links (provider_id, provider_uid, identity_id) VALUES ($p, $u, $id)",
             ("$p", providerId), ("$u", providerUid), ("$id", identityId));
 
-    public static string CreateSession(SqliteConnection db, string identityId, long nowMs)
+    public static string CreateSession(DbConnection db, string identityId, long nowMs)
     {
         var secret = SessionSecrets.New();
         db.Execute("INSERT INTO identity_sessions (token_hash, identity_id, created_ms) VALUES ($hash, $id, $now)",
@@ -40,14 +40,14 @@ static class IdentityStore
         return secret;
     }
 
-    public static string? UserOfSession(SqliteConnection db, string secret) =>
+    public static string? UserOfSession(DbConnection db, string secret) =>
         (string?)db.Scalar("SELECT identity_id FROM identity_sessions WHERE token_hash = $hash", ("$hash", SessionSecrets.Hash(secret)));
 
-    public static void EndSession(SqliteConnection db, string secret) =>
+    public static void EndSession(DbConnection db, string secret) =>
         db.Execute("DELETE FROM identity_sessions WHERE token_hash = $hash", ("$hash", SessionSecrets.Hash(secret)));
 
     /// <summary>Removes the user with its links and sessions; false when there was no such user.</summary>
-    public static bool DeleteUser(SqliteConnection db, string id)
+    public static bool DeleteUser(DbConnection db, string id)
     {
         db.Execute("DELETE FROM identity_sessions WHERE identity_id = $id", ("$id", id));
         db.Execute("DELETE FROM identity_links WHERE identity_id = $id", ("$id", id));

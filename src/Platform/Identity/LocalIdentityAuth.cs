@@ -1,7 +1,7 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// One device's client of a <see cref="LocalIdentityService"/>. The signed-in user and its session
+/// One device's client of the identity service (<see cref="IIdentityServer"/>). The signed-in user and its session
 /// are kept in the device folder, so the device stays signed in across runs. Requests run on pool
 /// threads through the link's conditions, which tests switch.
 /// </summary>
@@ -10,12 +10,12 @@ public sealed class LocalIdentityAuth : IIdentityAuth
     public const string DeviceFileName = "identity-user.json";
 
     readonly object gate = new();
-    readonly LocalIdentityService service;
+    readonly IIdentityServer service;
     readonly IdentityDeviceStore store;
     readonly BackendLink link;
     IdentitySession? session;
 
-    public LocalIdentityAuth(LocalIdentityService service, string deviceFolder)
+    public LocalIdentityAuth(IIdentityServer service, string deviceFolder)
     {
         this.service = service;
         Directory.CreateDirectory(deviceFolder);

@@ -10,16 +10,16 @@ namespace Bistro.Platform;
 /// and the realtime database accept. A deleted user's sessions end, and its tokens are refused
 /// by every service that checks <see cref="UserExists"/>. Safe to call from any thread.
 /// </summary>
-public sealed class LocalIdentityService : IIdentityAccounts
+public sealed class LocalIdentityService : IIdentityAccounts, IIdentityServer
 {
-    readonly BackendDatabase database;
+    readonly IBackendStorage database;
     readonly FacebookAccountStore facebookAccounts;
     readonly TimeProvider time;
 
-    public LocalIdentityService(string folder, TimeProvider? time = null)
+    public LocalIdentityService(string folder, TimeProvider? time = null, IBackendStorage? storage = null)
     {
         this.time = time ?? TimeProvider.System;
-        database = new BackendDatabase(folder);
+        database = storage ?? new BackendDatabase(folder);
         facebookAccounts = new FacebookAccountStore(folder);
         Tokens = IdentityTokens.ForInstallation(folder, this.time);
         ProviderTokens = ProviderTokens.ForInstallation(folder, this.time);

@@ -1,21 +1,22 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// The outside providers' sign-in, played locally: their accounts are kept in the local services'
-/// store, the chooser lets the player pick one or make a new one, and the chosen account gets
-/// provider tokens that the identity service and the backend check.
+/// The outside providers' sign-in, played locally: their accounts are kept by the local services
+/// (or the game server), the chooser lets the player pick one or make a new one, and the chosen
+/// account gets provider tokens that the identity service and the backend check.
 /// </summary>
 public sealed class LocalProviderSignIn : IProviderSignIn
 {
-    readonly BackendDatabase database;
-    readonly ProviderTokens tokens;
-    readonly TimeProvider time;
+    readonly IProviderAccounts accounts;
 
     public LocalProviderSignIn(string folder, IProviderAccountChooser chooser, TimeProvider? time = null)
+        : this(new ProviderAccountsService(folder, time), chooser)
     {
-        this.time = time ?? TimeProvider.System;
-        database = new BackendDatabase(folder);
-        tokens = ProviderTokens.ForInstallation(folder, this.time);
+    }
+
+    public LocalProviderSignIn(IProviderAccounts accounts, IProviderAccountChooser chooser)
+    {
+        this.accounts = accounts;
         Chooser = chooser;
     }
 
@@ -25,29 +26,18 @@ public sealed class LocalProviderSignIn : IProviderSignIn
     public async Task<ProviderSignInResult?> SignInAsync(string providerId, string? nonce = null)
     {
         if (!ProviderIds.IsKnown(providerId)) throw new ArgumentException("Unknown provider " + providerId, nameof(providerId));
-        var accounts = await Task.Run(() => Accounts(providerId));
-        var choice = await Chooser.ChooseAsync(providerId, accounts);
+        var known = await Task.Run(() => Accounts(providerId));
+        var choice = await Chooser.ChooseAsync(providerId, known);
         if (choice.IsCancel) return null;
-        var account = await Task.Run(() => choice.NewAccountName is { } name ? CreateAccount(providerId, name) : Find(providerId, choice.AccountId!));
-        if (account == null) return null;
-        return new ProviderSignInResult(account, tokens.Issue(providerId, account.AccountId, nonce), tokens.Issue(providerId, account.AccountId));
+        var signedIn = await Task.Run(() =>
+        {
+            var accountId = choice.NewAccountName is { } name ? CreateAccount(providerId, name).AccountId : choice.AccountId!;
+            return accounts.SignIn(providerId, accountId, nonce);
+        });
+        return signedIn is var (account, idToken, accessToken) ? new ProviderSignInResult(account, idToken, accessToken) : null;
     }
 
-    public IReadOnlyList<ProviderAccount> Accounts(string providerId)
-    {
-        using var db = database.Open();
-        return ProviderAccountStore.List(db, providerId);
-    }
+    public IReadOnlyList<ProviderAccount> Accounts(string providerId) => accounts.List(providerId);
 
-    public ProviderAccount CreateAccount(string providerId, string displayName)
-    {
-        using var db = database.Open();
-        return ProviderAccountStore.Create(db, providerId, displayName, time.GetUtcNow().ToUnixTimeMilliseconds());
-    }
-
-    ProviderAccount? Find(string providerId, string accountId)
-    {
-        using var db = database.Open();
-        return ProviderAccountStore.Find(db, providerId, accountId);
-    }
+    public ProviderAccount CreateAccount(string providerId, string displayName) => accounts.Create(providerId, displayName);
 }

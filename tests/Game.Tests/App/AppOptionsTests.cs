@@ -18,6 +18,7 @@ public class AppOptionsTests
         { ["--bot-report"], new AppOptions { BotReport = true } },
         { ["--bot-report", "--seeds", "2", "--levels", "3-7"], new AppOptions { BotReport = true, BotSeeds = 2, BotLevels = (3, 7) } },
         { ["--bot-report", "--levels", "12"], new AppOptions { BotReport = true, BotLevels = (12, 12) } },
+        { ["--server", "http://127.0.0.1:5080"], new AppOptions { Server = new Uri("http://127.0.0.1:5080") } },
     };
 
     [Theory, MemberData(nameof(Valid))]
@@ -32,6 +33,8 @@ public class AppOptionsTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--data-dir", "--data-dir takes a folder")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("--server", "--server takes an http or https address")]
+    [InlineData("--server ftp://host", "--server takes an http or https address")]
     [InlineData("--bot-report --seeds 0", "--seeds takes a number of seeds from 1")]
     [InlineData("--bot-report --levels 7-3", "--levels takes a level or a range A-B of levels from 1")]
     [InlineData("--bot-report --levels 0-3", "--levels takes a level or a range A-B of levels from 1")]

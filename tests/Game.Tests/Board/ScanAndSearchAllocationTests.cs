@@ -3,7 +3,7 @@ namespace Bistro.Tests.Board;
 /// <summary>Once warmed up, the match scan and the move search allocate nothing, whatever the board holds.</summary>
 public class ScanAndSearchAllocationTests
 {
-    const int WarmUps = 20, Runs = 200;
+    const int WarmUps = 20, Runs = 200, Rounds = 5;
 
     public static TheoryData<string, string[]> Boards() => new()
     {
@@ -26,11 +26,20 @@ public class ScanAndSearchAllocationTests
         Assert.True((scan, search) == (0, 0), $"{board}: the scan allocated {scan} bytes and the search {search} over {Runs} runs");
     }
 
+    /// <summary>
+    /// The fewest bytes one round of runs allocated, over a few rounds: the runtime's own work while it
+    /// settles (such as the tiered compiler's) may land in a round, an allocation of the code lands in each.
+    /// </summary>
     static long AllocatedBy(Action run)
     {
         for (int i = 0; i < WarmUps; i++) run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Runs; i++) run();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        long fewest = long.MaxValue;
+        for (int round = 0; round < Rounds && fewest > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < Runs; i++) run();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return fewest;
     }
 }

@@ -1,11 +1,14 @@
-using Microsoft.Data.Sqlite;
-
+using Bistro.Tests.Platform.Server;
 namespace Bistro.Tests.Platform;
 
 /// <summary>The news and protected statistics operations of the stand-in's "GameServer".</summary>
-public sealed class AdministrationOperationsTests : IDisposable
+public class AdministrationOperationsTests : IDisposable
 {
-    readonly BackendFixture backend = new();
+    readonly BackendFixture backend;
+
+    public AdministrationOperationsTests() : this(BackendKind.InProcess) { }
+
+    protected AdministrationOperationsTests(BackendKind kind) => backend = new BackendFixture(kind: kind);
 
     public void Dispose() => backend.Dispose();
 
@@ -28,7 +31,7 @@ public sealed class AdministrationOperationsTests : IDisposable
         { "SetProtectedPlayerStats", ["1", """{"TotalStars":"9"}"""] },
     };
 
-    [Theory]
+    [BackendTheory]
     [MemberData(nameof(AdministrationCalls))]
     public async Task APlayersSessionIsRefused(string operation, string[] args)
     {
@@ -39,7 +42,7 @@ public sealed class AdministrationOperationsTests : IDisposable
         Assert.Equal(BackendErrors.NotAuthorized, error.Error);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AnAdministratorAddsReplacesAndDeletesNewsThatPlayersRead()
     {
         var admin = await Administrator();
@@ -56,7 +59,7 @@ public sealed class AdministrationOperationsTests : IDisposable
         Assert.Equal("""[{"topicId":"t2","topicTitle":"All","platformType":""}]""", await Call(player, "GetNews", "\"android\""));
     }
 
-    [Theory]
+    [BackendTheory]
     [InlineData("""[{"topicTitle":"no id"}]""")]
     [InlineData("""[{"topicId":""}]""")]
     [InlineData("""["t1"]""")]
@@ -71,7 +74,7 @@ public sealed class AdministrationOperationsTests : IDisposable
         Assert.Equal("[]", await Call(admin, "GetNews", "\"android\""));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AnAdministratorSetsAnotherPlayersProtectedStatistics()
     {
         var admin = await Administrator();
@@ -82,12 +85,11 @@ public sealed class AdministrationOperationsTests : IDisposable
         await Call(admin, "SetProtectedPlayerStats", playerId.ToString(), """{"TotalStars":"12"}""");
         var unknown = await Assert.ThrowsAsync<BackendException>(() => Call(admin, "SetProtectedPlayerStats", "999999", """{"a":"b"}"""));
 
-        using var db = new SqliteConnection("Data Source=" + backend.Server.DatabasePath);
-        db.Open();
+        using var db = backend.OpenStorage();
         Assert.Equal(new Dictionary<string, string> { ["LastOnline"] = "1", ["TotalStars"] = "12" }, PlayerStatsStore.Of(db, playerId));
         Assert.Equal(BackendErrors.InvalidArguments, unknown.Error);
     }
 
-    [Fact]
+    [BackendFact]
     public void GrantingAnUnknownUserChangesNothing() => Assert.False(backend.Server.SetAdministrator(424242, true));
 }

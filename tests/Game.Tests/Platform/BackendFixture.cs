@@ -1,10 +1,16 @@
+using Bistro.Server;
+using Bistro.Tests.Platform.Server;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Bistro.Tests.Platform;
 
 /// <summary>
 /// A local backend in a temporary services folder with a manual clock, and devices on it, each
-/// with its own folder. Restarting opens a new backend on the same database file.
+/// with its own folder. Restarting opens a new backend on the same database. On a server kind the
+/// backend runs behind the game server's host on a free port of 127.0.0.1 and the devices reach it
+/// over HTTP; <see cref="Server"/> is then the host's service layer, as its operators reach it.
 /// </summary>
 public sealed class BackendFixture : IDisposable
 {
@@ -12,10 +18,47 @@ public sealed class BackendFixture : IDisposable
     readonly Dictionary<LocalBackendContext, string> devices = new();
     int deviceCount;
 
-    public BackendFixture(IIdentityAccounts? identityAccounts = null)
+    readonly BackendKind kind;
+    readonly string? postgres;
+    WebApplication? host;
+    RemoteBackend? remote;
+
+    public BackendFixture(IIdentityAccounts? identityAccounts = null, BackendKind kind = BackendKind.InProcess)
     {
         IdentityAccounts = identityAccounts;
-        Server = Open();
+        this.kind = kind;
+        if (kind == BackendKind.ServerOnPostgres)
+            postgres = (TemporaryPostgresCluster.Instance ?? throw new InvalidOperationException(TemporaryPostgresCluster.Missing)).NewDatabase();
+        Server = Start();
+    }
+
+    LocalBackendOptions Options => new() { Time = Time, DefaultCountry = "DE", IdentityAccounts = IdentityAccounts };
+
+    /// <summary>The service layer as the devices reach it: over HTTP on a server kind.</summary>
+    public IBackendServer Reached => (IBackendServer?)remote ?? Server;
+
+    /// <summary>A connection to the backend's database, for looking at what it stored.</summary>
+    public System.Data.Common.DbConnection OpenStorage() =>
+        postgres != null ? new PostgresBackendStorage(postgres).Open() : new BackendDatabase(ServicesFolder).Open();
+
+    /// <summary>The game server's address on a server kind; null in process.</summary>
+    public Uri? Address => remote?.Address;
+
+    LocalBackend Start()
+    {
+        if (kind == BackendKind.InProcess) return Open();
+        host = GameServerHost.Build(new ServerOptions { Url = "http://127.0.0.1:0", DataFolder = ServicesFolder, Postgres = postgres }, Options);
+        host.StartAsync().GetAwaiter().GetResult();
+        remote = new RemoteBackend(new Uri(host.Urls.First()));
+        return host.Services.GetRequiredService<LocalBackend>();
+    }
+
+    void StopHost()
+    {
+        if (host == null) return;
+        host.StopAsync().GetAwaiter().GetResult();
+        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        host = null;
     }
 
     public ManualTimeProvider Time { get; } = new();
@@ -24,16 +67,19 @@ public sealed class BackendFixture : IDisposable
     public string ServicesFolder => Path.Combine(root, "services");
 
     /// <summary>A second process on the same machine: a backend of its own on the same files.</summary>
-    public LocalBackend Open() =>
-        new(ServicesFolder, new LocalBackendOptions { Time = Time, DefaultCountry = "DE", IdentityAccounts = IdentityAccounts });
+    public LocalBackend Open() => new(ServicesFolder, Options with { Storage = postgres == null ? null : new PostgresBackendStorage(postgres) });
 
-    public void Restart() => Server = Open();
+    public void Restart()
+    {
+        StopHost();
+        Server = Start();
+    }
 
     /// <summary>A new device, or the device of an earlier folder after a restart.</summary>
     public LocalBackendContext Device(string? folder = null, LocalBackend? server = null)
     {
         folder ??= Path.Combine(root, "device" + ++deviceCount);
-        var device = new LocalBackendContext(server ?? Server, folder);
+        var device = new LocalBackendContext(server ?? (IBackendServer?)remote ?? Server, folder);
         devices[device] = folder;
         return device;
     }
@@ -56,6 +102,7 @@ public sealed class BackendFixture : IDisposable
     public void Dispose()
     {
         foreach (var device in devices.Keys) device.StopAsync();
+        StopHost();
         SqliteConnection.ClearAllPools();
         try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

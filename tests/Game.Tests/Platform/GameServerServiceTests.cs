@@ -1,12 +1,21 @@
+using Bistro.Tests.Platform.Server;
+
 namespace Bistro.Tests.Platform;
 
 /// <summary>The stand-in's "GameServer" operations, called with raw JSON arguments.</summary>
-public sealed class GameServerServiceTests : IDisposable
+public class GameServerServiceTests : IDisposable
 {
     readonly RecordingIdentityAccounts identities = new();
+    readonly BackendKind kind;
     readonly BackendFixture backend;
 
-    public GameServerServiceTests() => backend = new BackendFixture(identities);
+    public GameServerServiceTests() : this(BackendKind.InProcess) { }
+
+    protected GameServerServiceTests(BackendKind kind)
+    {
+        this.kind = kind;
+        backend = new BackendFixture(identities, kind);
+    }
 
     public void Dispose() => backend.Dispose();
 
@@ -16,7 +25,7 @@ public sealed class GameServerServiceTests : IDisposable
     static async Task<BackendException> Refused(IBackendContext device, string operation, params string[] args) =>
         await Assert.ThrowsAsync<BackendException>(() => Call(device, operation, args));
 
-    [Theory]
+    [BackendTheory]
     [InlineData("GetLeaderboard")]
     [InlineData("CreateClan")]
     [InlineData("GetOffers")]
@@ -29,7 +38,7 @@ public sealed class GameServerServiceTests : IDisposable
         Assert.Equal(("GameServer", BackendErrors.OperationNotAvailable), (error.Service, error.Error));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AnUnknownServiceIsRefused()
     {
         var error = await Assert.ThrowsAsync<BackendException>(() => backend.Device().CallServiceAsync("NoSuchService", "Any", []));
@@ -69,7 +78,7 @@ public sealed class GameServerServiceTests : IDisposable
         { "UpdateUserDetails", [new string('[', 100) + new string(']', 100), "1"] },
     };
 
-    [Theory]
+    [BackendTheory]
     [MemberData(nameof(MalformedCalls))]
     public async Task MalformedArgumentsAreRefused(string operation, string[] args)
     {
@@ -81,7 +90,7 @@ public sealed class GameServerServiceTests : IDisposable
         Assert.Equal(BackendErrors.InvalidArguments, error.Error);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task UpdatingDetailsKeepsTheHackerFlagAndAnEmptyCountryFromTheServer()
     {
         var device = await backend.SignedInDevice("identity-1");
@@ -94,7 +103,7 @@ public sealed class GameServerServiceTests : IDisposable
         Assert.Equal("""{"IsHacker":false,"Country":"FR","DisplayName":"Bea"}""", await Call(device, "GetUserData", self, "\"x\""));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AResetRemovesTheRecordAndTheNextReadMakesAFreshOne()
     {
         var device = await backend.SignedInDevice("identity-1");
@@ -106,7 +115,7 @@ public sealed class GameServerServiceTests : IDisposable
         Assert.Equal("""{"IsHacker":false,"Country":"DE","DisplayName":"Cleo"}""", await Call(device, "GetUserData", self, "\"Cleo\""));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task TheServerTimeIsItsClockInUnixMilliseconds()
     {
         var device = await backend.SignedInDevice("identity-1");
@@ -114,7 +123,7 @@ public sealed class GameServerServiceTests : IDisposable
         Assert.Equal($"\"{backend.Time.GetUtcNow().ToUnixTimeMilliseconds()}\"", await Call(device, "GetServerTimestamp"));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task OnlyTheCallersOwnIdentityIsDeleted()
     {
         var device = await backend.SignedInDevice("identity-1");
@@ -128,27 +137,27 @@ public sealed class GameServerServiceTests : IDisposable
         Assert.Equal(["identity-1"], identities.Deleted);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task WithoutTheIdentityServiceADeletionAnswersItsFailure()
     {
-        using var alone = new BackendFixture();
+        using var alone = new BackendFixture(kind: kind);
         var device = await alone.SignedInDevice("identity-1");
 
         Assert.Contains("\"Success\":false", await Call(device, "DeleteUserOnFirebase", "\"identity-1\""));
     }
 
-    [Fact]
+    [BackendFact]
     public void WithoutASessionOnlyTheStarTournamentCheckIsAnswered()
     {
         var forged = new BackendToken("made-up");
 
-        Assert.Equal("null", backend.Server.CallService(null, "GameServer", "CheckStarTournament", []));
-        Assert.Equal("null", backend.Server.CallService(forged, "GameServer", "CheckStarTournament", []));
-        var error = Assert.Throws<BackendException>(() => backend.Server.CallService(forged, "GameServer", "InsertNewUser", ["\"Ann\""]));
+        Assert.Equal("null", backend.Reached.CallService(null, "GameServer", "CheckStarTournament", []));
+        Assert.Equal("null", backend.Reached.CallService(forged, "GameServer", "CheckStarTournament", []));
+        var error = Assert.Throws<BackendException>(() => backend.Reached.CallService(forged, "GameServer", "InsertNewUser", ["\"Ann\""]));
         Assert.Equal(BackendErrors.InvalidSession, error.Error);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task TheIndexingServiceConfirmsItsIndexesToAnAdministratorOnly()
     {
         var device = await backend.SignedInDevice("identity-1");

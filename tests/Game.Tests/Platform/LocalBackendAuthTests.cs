@@ -1,14 +1,20 @@
+using Bistro.Tests.Platform.Server;
+
 namespace Bistro.Tests.Platform;
 
-public sealed class LocalBackendAuthTests : IDisposable
+public class LocalBackendAuthTests : IDisposable
 {
-    readonly BackendFixture backend = new();
+    readonly BackendFixture backend;
+
+    public LocalBackendAuthTests() : this(BackendKind.InProcess) { }
+
+    protected LocalBackendAuthTests(BackendKind kind) => backend = new BackendFixture(kind: kind);
 
     public void Dispose() => backend.Dispose();
 
     static async Task<BackendException> Fails(Func<Task> request) => await Assert.ThrowsAsync<BackendException>(request);
 
-    [Fact]
+    [BackendFact]
     public async Task ANewDeviceRegistersItsAnonymousUserUnderTheLogin()
     {
         var device = backend.Device();
@@ -31,7 +37,7 @@ public sealed class LocalBackendAuthTests : IDisposable
         { "an expired token", (b, login) => b.Server.Tokens.Issue(login, TimeSpan.FromSeconds(-1)) },
     };
 
-    [Theory]
+    [BackendTheory]
     [MemberData(nameof(BadCredentials))]
     public async Task OnlyATokenIssuedForTheLoginRegistersOrLogsIn(string why, Func<BackendFixture, string, string> credential)
     {
@@ -46,7 +52,7 @@ public sealed class LocalBackendAuthTests : IDisposable
         Assert.Equal(BackendErrors.AuthService, login.Service);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task RegisteringATakenLoginFailsWithTheAlreadyRegisteredError()
     {
         await backend.SignedInDevice("identity-1");
@@ -56,7 +62,7 @@ public sealed class LocalBackendAuthTests : IDisposable
         Assert.Contains("EmailAlreadyRegisteredError", error.Message);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task ALoginWithMergeTakesTheAnonymousDeviceUserIntoTheAccount()
     {
         var first = await backend.SignedInDevice("identity-1");
@@ -72,7 +78,7 @@ public sealed class LocalBackendAuthTests : IDisposable
         Assert.Equal(anonymous, await second.CallServiceAsync("GameServer", "GetUserData", [second.CurrentUser.Id.ToString(), "\"x\""]));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AMergeOfADeviceUserWithItsOwnLoginFailsAndALoginWithoutMergeFollows()
     {
         var account = await backend.SignedInDevice("identity-1");
@@ -87,7 +93,7 @@ public sealed class LocalBackendAuthTests : IDisposable
         Assert.True(user.HasLoginCredentials);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task ALoginOfAnUnknownAccountFails()
     {
         var error = await Fails(() => backend.Device().Authentication.LoginAsync("identity-1", backend.Credential("identity-1"), mergeCurrentUser: true));
@@ -95,7 +101,7 @@ public sealed class LocalBackendAuthTests : IDisposable
         Assert.Equal(BackendErrors.UnknownLogin, error.Error);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task TheDeviceKeepsItsUserAndSessionAcrossARestart()
     {
         var device = await backend.SignedInDevice("identity-1");
@@ -110,7 +116,7 @@ public sealed class LocalBackendAuthTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(backend.StoredUserFile(device)));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task ClearingTheStoredUsersEndsTheSession()
     {
         var device = await backend.SignedInDevice("identity-1");
@@ -124,13 +130,13 @@ public sealed class LocalBackendAuthTests : IDisposable
         Assert.Equal(BackendErrors.InvalidSession, (await Fails(() => device.Authentication.GetUserAsync(token))).Error);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AStoredSessionTheBackendNoLongerKnowsIsReplacedByANewDeviceUser()
     {
         var device = backend.Device();
         await device.CallServiceAsync("GameServer", "CheckStarTournament", []);
         var forgotten = device.CurrentUser!;
-        using (var db = new BackendDatabase(backend.ServicesFolder).Open()) db.Execute("DELETE FROM sessions");
+        using (var db = backend.OpenStorage()) db.Execute("DELETE FROM sessions");
 
         Assert.Equal("true", await device.CallServiceAsync("GameServer", "ResetPlayerProgression", []));
         Assert.NotEqual(forgotten.Id, device.CurrentUser!.Id);

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Bistro.Platform;
 
@@ -8,13 +8,13 @@ namespace Bistro.Platform;
 /// </summary>
 static class AccountStore
 {
-    public static long CreateUser(SqliteConnection db, long nowMs) =>
+    public static long CreateUser(DbConnection db, long nowMs) =>
         (long)db.Scalar("INSERT INTO users (created_ms) VALUES ($now) RETURNING id", ("$now", nowMs))!;
 
-    public static bool UserExists(SqliteConnection db, long userId) =>
+    public static bool UserExists(DbConnection db, long userId) =>
         db.Scalar("SELECT 1 FROM users WHERE id = $id", ("$id", userId)) != null;
 
-    public static BackendToken CreateSession(SqliteConnection db, long userId, long nowMs)
+    public static BackendToken CreateSession(DbConnection db, long userId, long nowMs)
     {
         var token = new BackendToken(SessionSecrets.New());
         db.Execute("INSERT INTO sessions (token_hash, user_id, created_ms) VALUES ($hash, $user, $now)",
@@ -22,41 +22,41 @@ static class AccountStore
         return token;
     }
 
-    public static long? UserOfSession(SqliteConnection db, BackendToken token) =>
+    public static long? UserOfSession(DbConnection db, BackendToken token) =>
         (long?)db.Scalar("SELECT user_id FROM sessions WHERE token_hash = $hash", ("$hash", Hash(token)));
 
-    public static void EndSession(SqliteConnection db, BackendToken token) =>
+    public static void EndSession(DbConnection db, BackendToken token) =>
         db.Execute("DELETE FROM sessions WHERE token_hash = $hash", ("$hash", Hash(token)));
 
-    public static long? UserOfLogin(SqliteConnection db, string login) =>
+    public static long? UserOfLogin(DbConnection db, string login) =>
         (long?)db.Scalar("SELECT user_id FROM logins WHERE login = $login", ("$login", login));
 
-    public static bool HasLogin(SqliteConnection db, long userId, string login) => UserOfLogin(db, login) == userId;
+    public static bool HasLogin(DbConnection db, long userId, string login) => UserOfLogin(db, login) == userId;
 
-    public static bool HasCredentials(SqliteConnection db, long userId) =>
+    public static bool HasCredentials(DbConnection db, long userId) =>
         db.Scalar("SELECT 1 FROM logins WHERE user_id = $user LIMIT 1", ("$user", userId)) != null;
 
     /// <summary>Adds the login to the user; false when some account has it already.</summary>
-    public static bool TryAddLogin(SqliteConnection db, string login, long userId) =>
-        db.Execute("INSERT OR IGNORE INTO logins (login, user_id) VALUES ($login, $user)", ("$login", login), ("$user", userId)) == 1;
+    public static bool TryAddLogin(DbConnection db, string login, long userId) =>
+        db.Execute("INSERT INTO logins (login, user_id) VALUES ($login, $user) ON CONFLICT DO NOTHING", ("$login", login), ("$user", userId)) == 1;
 
-    public static bool HasFacebook(SqliteConnection db, long userId) =>
+    public static bool HasFacebook(DbConnection db, long userId) =>
         db.Scalar("SELECT 1 FROM facebook_logins WHERE user_id = $user", ("$user", userId)) != null;
 
-    public static long? UserOfFacebook(SqliteConnection db, string facebookId) =>
+    public static long? UserOfFacebook(DbConnection db, string facebookId) =>
         (long?)db.Scalar("SELECT user_id FROM facebook_logins WHERE facebook_id = $fb", ("$fb", facebookId));
 
     /// <summary>Attaches the Facebook account to the user, replacing one the user had.</summary>
-    public static void AttachFacebook(SqliteConnection db, string facebookId, long userId)
+    public static void AttachFacebook(DbConnection db, string facebookId, long userId)
     {
         db.Execute("DELETE FROM facebook_logins WHERE user_id = $user", ("$user", userId));
         db.Execute("INSERT INTO facebook_logins (facebook_id, user_id) VALUES ($fb, $user)", ("$fb", facebookId), ("$user", userId));
     }
 
-    public static BackendUser User(SqliteConnection db, long userId) => new(userId, HasCredentials(db, userId), HasFacebook(db, userId));
+    public static BackendUser User(DbConnection db, long userId) => new(userId, HasCredentials(db, userId), HasFacebook(db, userId));
 
     /// <summary>Removes the user with its logins, Facebook account and sessions.</summary>
-    public static void DeleteUser(SqliteConnection db, long userId)
+    public static void DeleteUser(DbConnection db, long userId)
     {
         db.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", userId));
         db.Execute("DELETE FROM facebook_logins WHERE user_id = $user", ("$user", userId));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Bistro.Platform;
 
@@ -7,7 +8,7 @@ namespace Bistro.Platform;
 /// protected player statistics, each only in an administrator's session; and reading the news,
 /// which every player does.
 /// </summary>
-sealed class AdministrationOperations(BackendDatabase database)
+sealed class AdministrationOperations(IBackendStorage database, BackendChanges changes)
 {
     public const int MaxNewsPerCall = 50;
     public const int MaxTopicIdLength = 64;
@@ -27,6 +28,7 @@ sealed class AdministrationOperations(BackendDatabase database)
         using var transaction = db.BeginTransaction();
         foreach (var (id, record) in topics) NewsStore.Put(db, id, record.GetRawText());
         transaction.Commit();
+        changes.Publish(BackendChanges.News, new JsonObject { ["added"] = new JsonArray([.. topics.Select(t => JsonValue.Create(t.Id))]) }.ToJsonString());
         return JsonSerializer.Serialize($"Added {topics.Count} news");
     }
 
@@ -40,6 +42,7 @@ sealed class AdministrationOperations(BackendDatabase database)
         using var transaction = db.BeginTransaction();
         int deleted = ids.Count(id => NewsStore.Delete(db, id));
         transaction.Commit();
+        if (deleted > 0) changes.Publish(BackendChanges.News, new JsonObject { ["deleted"] = new JsonArray([.. ids.Select(id => JsonValue.Create(id))]) }.ToJsonString());
         return JsonSerializer.Serialize($"Deleted {deleted} news");
     }
 

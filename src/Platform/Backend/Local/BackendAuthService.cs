@@ -6,7 +6,7 @@ namespace Bistro.Platform;
 /// while that identity exists, so no password is kept anywhere. A Facebook account is attached
 /// only with an access token that Facebook issued for it and has not replaced.
 /// </summary>
-sealed class BackendAuthService(BackendDatabase database, IdentityTokens tokens, FacebookAccountStore facebookAccounts,
+sealed class BackendAuthService(IBackendStorage database, IdentityTokens tokens, FacebookAccountStore facebookAccounts,
                                 IIdentityAccounts? identityAccounts, TimeProvider time)
 {
     public const int MaxLoginLength = 128;

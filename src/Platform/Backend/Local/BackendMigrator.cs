@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
 namespace Bistro.Platform;
@@ -6,16 +7,22 @@ namespace Bistro.Platform;
 /// Brings a backend database up to the newest schema step. The applied versions are kept in the
 /// table "schema_version"; the missing steps run in order inside one write transaction, so two
 /// processes opening a new database at once apply each step once, and a failing step leaves the
-/// database as it was.
+/// database as it was. On PostgreSQL an advisory lock does what SQLite's write lock does.
 /// </summary>
 public static class BackendMigrator
 {
+    /// <summary>The PostgreSQL advisory lock that makes migrating servers wait for each other.</summary>
+    const long MigrationLockKey = 0x4269_7374_726f;
+
     /// <summary>Applies the missing steps and answers how many ran.</summary>
-    public static int Migrate(SqliteConnection db, IReadOnlyList<BackendMigration> steps)
+    public static int Migrate(DbConnection db, IReadOnlyList<BackendMigration> steps)
     {
         CheckOrder(steps);
+        bool sqlite = db is SqliteConnection;
         using var transaction = db.BeginTransaction();
-        db.Execute("CREATE TABLE IF NOT EXISTS schema_version (version INTEGER PRIMARY KEY, description TEXT NOT NULL, applied_ms INTEGER NOT NULL)");
+        if (!sqlite) db.Execute("SELECT pg_advisory_xact_lock($key)", ("$key", MigrationLockKey));
+        var integer = sqlite ? "INTEGER" : "BIGINT";
+        db.Execute($"CREATE TABLE IF NOT EXISTS schema_version (version {integer} PRIMARY KEY, description TEXT NOT NULL, applied_ms {integer} NOT NULL)");
         long current = (long)db.Scalar("SELECT COALESCE(MAX(version), 0) FROM schema_version")!;
         int known = steps.Count == 0 ? 0 : steps[^1].Version;
         if (current > known)
@@ -23,7 +30,7 @@ public static class BackendMigrator
         int applied = 0;
         foreach (var step in steps.Where(s => s.Version > current))
         {
-            db.Execute(step.Sql);
+            db.Execute(sqlite ? step.Sql : step.PostgresSql ?? step.Sql);
             db.Execute("INSERT INTO schema_version (version, description, applied_ms) VALUES ($v, $d, $t)",
                 ("$v", step.Version), ("$d", step.Description), ("$t", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()));
             applied++;
@@ -33,7 +40,7 @@ public static class BackendMigrator
     }
 
     /// <summary>The schema versions applied to the database, in order.</summary>
-    public static IReadOnlyList<long> AppliedVersions(SqliteConnection db) =>
+    public static IReadOnlyList<long> AppliedVersions(DbConnection db) =>
         db.Rows("SELECT version FROM schema_version ORDER BY version", r => r.GetInt64(0));
 
     static void CheckOrder(IReadOnlyList<BackendMigration> steps)

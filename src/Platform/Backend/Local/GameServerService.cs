@@ -14,19 +14,19 @@ sealed class GameServerService
     public const string Name = "GameServer";
     public const int MaxDisplayNameLength = 64;
 
-    readonly BackendDatabase database;
+    readonly IBackendStorage database;
     readonly TimeProvider time;
     readonly string defaultCountry;
     readonly IIdentityAccounts? identityAccounts;
     readonly Dictionary<string, Func<ServiceCall, string>> operations;
 
-    public GameServerService(BackendDatabase database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts)
+    public GameServerService(IBackendStorage database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts, BackendChanges changes)
     {
         this.database = database;
         this.time = time;
         this.defaultCountry = defaultCountry;
         this.identityAccounts = identityAccounts;
-        var administration = new AdministrationOperations(database);
+        var administration = new AdministrationOperations(database, changes);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,

@@ -4,7 +4,7 @@ namespace Bistro.Platform;
 /// The server service "IndexingService". The database's indexes come with its schema steps, so
 /// both requests only confirm them, and only to an administrator.
 /// </summary>
-sealed class IndexingService(BackendDatabase database)
+sealed class IndexingService(IBackendStorage database)
 {
     public const string Name = "IndexingService";
 

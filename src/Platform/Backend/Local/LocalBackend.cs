@@ -1,29 +1,33 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// The game backend's server, run in the game's process on a SQLite database in a services folder.
+/// The game backend's service layer on its storage (by default a SQLite database in a services
+/// folder), run in the game's process or behind the game server's network host.
 /// Every process that opens the same folder serves the same world. Devices reach it through a
 /// <see cref="LocalBackendContext"/>; its methods run on pool threads and are safe to call at once.
 /// </summary>
-public sealed class LocalBackend
+public sealed class LocalBackend : IBackendServer
 {
-    readonly BackendDatabase database;
+    readonly IBackendStorage database;
     readonly GameServerService gameServer;
     readonly IndexingService indexing;
 
     public LocalBackend(string folder, LocalBackendOptions? options = null)
     {
         options ??= new LocalBackendOptions();
-        database = new BackendDatabase(folder);
+        database = options.Storage ?? new BackendDatabase(folder);
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
         Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time);
         indexing = new IndexingService(database);
-        gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts);
+        gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts, Changes);
     }
 
     public string ProjectId { get; }
-    public string DatabasePath => database.Path;
+
+    /// <summary>The changes of the shared world, as they are stored.</summary>
+    public BackendChanges Changes { get; } = new();
+    public string DatabasePath => (database as BackendDatabase)?.Path ?? "";
 
     /// <summary>The identity tokens whose logins it accepts.</summary>
     public IdentityTokens Tokens { get; }
@@ -44,14 +48,22 @@ public sealed class LocalBackend
         return Administrators.Set(db, userId, isAdministrator);
     }
 
-    internal string ResolveContent(string contentId)
+    public (BackendUser User, BackendToken Session) CreateDeviceUser() => Auth.CreateDeviceUser();
+    public bool IsLoginAvailable(string login) => Auth.IsLoginAvailable(login);
+    public BackendUser Register(BackendToken session, string login, string credential) => Auth.Register(session, login, credential);
+    public BackendUser AttachFacebook(BackendToken session, string facebookAccessToken) => Auth.AttachFacebook(session, facebookAccessToken);
+    public BackendToken Login(BackendToken? deviceSession, string login, string credential, bool merge) => Auth.Login(deviceSession, login, credential, merge);
+    public BackendUser UserOf(BackendToken session) => Auth.UserOf(session);
+    public void EndSession(BackendToken session) => Auth.EndSession(session);
+
+    public string ResolveContent(string contentId)
     {
         using var db = database.Open();
         return ContentStore.Find(db, contentId)
                ?? throw new BackendException(BackendErrors.ContentService, BackendErrors.ContentNotFound, contentId);
     }
 
-    internal string CallService(BackendToken? session, string serviceName, string operationName, IReadOnlyList<string> jsonArgs)
+    public string CallService(BackendToken? session, string serviceName, string operationName, IReadOnlyList<string> jsonArgs)
     {
         var call = new ServiceCall(serviceName, operationName, new ServiceArguments(serviceName, jsonArgs), Auth.CallerOf(session));
         return serviceName switch

@@ -18,7 +18,7 @@ public sealed class LocalBackendContext : IBackendContext
     BackendUser? currentUser;
     Task<BackendToken>? pendingDeviceSession;
 
-    public LocalBackendContext(LocalBackend server, string deviceFolder)
+    public LocalBackendContext(IBackendServer server, string deviceFolder)
     {
         Server = server;
         Directory.CreateDirectory(deviceFolder);
@@ -32,7 +32,7 @@ public sealed class LocalBackendContext : IBackendContext
         Leaderboards = new LocalLeaderboards(this);
     }
 
-    internal LocalBackend Server { get; }
+    internal IBackendServer Server { get; }
 
     /// <summary>The network between this device and the backend.</summary>
     public BackendLinkConditions Conditions { get; } = new();
@@ -81,7 +81,7 @@ public sealed class LocalBackendContext : IBackendContext
 
     public async Task SwitchAuthorizedPlayerAsync(BackendToken token)
     {
-        var user = await Send(() => Server.Auth.UserOf(token)).ConfigureAwait(false);
+        var user = await Send(() => Server.UserOf(token)).ConfigureAwait(false);
         Remember(user, token);
     }
 
@@ -105,7 +105,7 @@ public sealed class LocalBackendContext : IBackendContext
             store.Clear();
         }
         if (ended == null) return;
-        try { await Send(() => { Server.Auth.EndSession(ended); return true; }).ConfigureAwait(false); }
+        try { await Send(() => { Server.EndSession(ended); return true; }).ConfigureAwait(false); }
         catch (BackendException) { }
     }
 
@@ -159,7 +159,7 @@ public sealed class LocalBackendContext : IBackendContext
 
     async Task<BackendToken> CreateDeviceSessionAsync()
     {
-        var (user, token) = await link.Send(Server.Auth.CreateDeviceUser).ConfigureAwait(false);
+        var (user, token) = await link.Send(Server.CreateDeviceUser).ConfigureAwait(false);
         Remember(user, token);
         return token;
     }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Bistro.Platform;
 
@@ -6,16 +6,16 @@ namespace Bistro.Platform;
 static class NewsStore
 {
     /// <summary>Adds the topic, or replaces the one of the same id in its place.</summary>
-    public static void Put(SqliteConnection db, string topicId, string json) =>
+    public static void Put(DbConnection db, string topicId, string json) =>
         db.Execute("""
             INSERT INTO news (topic_id, json) VALUES ($id, $json)
             ON CONFLICT (topic_id) DO UPDATE SET json = excluded.json
             """, ("$id", topicId), ("$json", json));
 
-    public static bool Delete(SqliteConnection db, string topicId) =>
+    public static bool Delete(DbConnection db, string topicId) =>
         db.Execute("DELETE FROM news WHERE topic_id = $id", ("$id", topicId)) == 1;
 
     /// <summary>Every topic's JSON, in the order the topics were first added.</summary>
-    public static List<string> All(SqliteConnection db) =>
+    public static List<string> All(DbConnection db) =>
         db.Rows("SELECT json FROM news ORDER BY rowid", r => r.GetString(0));
 }

@@ -1,10 +1,15 @@
 using Bistro.Tests.Platform.Identity;
+using Bistro.Tests.Platform.Server;
 
 namespace Bistro.Tests.Platform.Database;
 
-public sealed class RealtimeDatabaseTests : IDisposable
+public class RealtimeDatabaseTests : IDisposable
 {
-    readonly LocalServicesFixture services = new();
+    readonly LocalServicesFixture services;
+
+    public RealtimeDatabaseTests() : this(BackendKind.InProcess) { }
+
+    protected RealtimeDatabaseTests(BackendKind kind) => services = new LocalServicesFixture(kind);
 
     public void Dispose() => services.Dispose();
 
@@ -19,7 +24,7 @@ public sealed class RealtimeDatabaseTests : IDisposable
         return (device, user, services.DatabaseOf(device));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task TheOwnerWritesReplacesAndRemovesItsDocument()
     {
         var (_, ann, database) = await SignedIn();
@@ -71,7 +76,7 @@ public sealed class RealtimeDatabaseTests : IDisposable
         { "the users tree itself", _ => "users/" },
     };
 
-    [Theory]
+    [BackendTheory]
     [MemberData(nameof(ForeignPaths))]
     public async Task APlayerCanReadOrWriteNoPathButItsOwnDocument(string why, Func<IdentityUser, string> path)
     {
@@ -81,7 +86,7 @@ public sealed class RealtimeDatabaseTests : IDisposable
         Assert.True(await Fails(() => database.SetRawJsonValueAsync(path(ann), "{}")) == DatabaseErrors.PermissionDenied, why);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AnotherPlayerASignedOutDeviceAndADeletedOwnerAreRefused()
     {
         var (annDevice, ann, annDatabase) = await SignedIn();
@@ -100,7 +105,7 @@ public sealed class RealtimeDatabaseTests : IDisposable
         Assert.Equal(DatabaseErrors.PermissionDenied, Assert.Throws<BackendException>(() => services.Database.Get(token, PathOf(ann))).Error);
     }
 
-    [Theory]
+    [BackendTheory]
     [InlineData("{\"level\":")]
     [InlineData("level 3")]
     [InlineData("")]
@@ -113,7 +118,7 @@ public sealed class RealtimeDatabaseTests : IDisposable
         Assert.Equal("""{"level":2}""", await database.GetValueAsync(PathOf(ann)));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task OfflineRequestsFailAndThePingSaysSo()
     {
         var (_, ann, database) = await SignedIn();

@@ -1,14 +1,20 @@
+using Bistro.Tests.Platform.Server;
+
 namespace Bistro.Tests.Platform.Identity;
 
-public sealed class IdentityServiceTests : IDisposable
+public class IdentityServiceTests : IDisposable
 {
-    readonly LocalServicesFixture services = new();
+    readonly LocalServicesFixture services;
+
+    public IdentityServiceTests() : this(BackendKind.InProcess) { }
+
+    protected IdentityServiceTests(BackendKind kind) => services = new LocalServicesFixture(kind);
 
     public void Dispose() => services.Dispose();
 
     static async Task<string> Fails(Func<Task> request) => (await Assert.ThrowsAsync<BackendException>(request)).Error;
 
-    [Fact]
+    [BackendFact]
     public async Task AnAnonymousUserStaysSignedInAcrossARestartAndItsTokensNameIt()
     {
         var folder = services.NewDeviceFolder();
@@ -21,7 +27,7 @@ public sealed class IdentityServiceTests : IDisposable
         Assert.Equal(user.UserId, services.Identity.VerifiedUser(await restarted.GetIdTokenAsync()));
     }
 
-    [Theory]
+    [BackendTheory]
     [InlineData(ProviderIds.Apple)]
     [InlineData(ProviderIds.Google)]
     [InlineData(ProviderIds.Facebook)]
@@ -36,7 +42,7 @@ public sealed class IdentityServiceTests : IDisposable
         Assert.NotEqual(first.UserId, other.UserId);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task LinkingTurnsTheAnonymousUserIntoTheProvidersAccount()
     {
         var device = services.Device();
@@ -50,7 +56,7 @@ public sealed class IdentityServiceTests : IDisposable
         Assert.Equal([ProviderIds.Google], device.CurrentUser!.ProviderIds);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AnAccountOfAnotherUserOrASecondAccountOfOneProviderIsNotLinked()
     {
         await services.Device().SignInWithCredentialAsync(await services.Credential(ProviderIds.Google, "Ann"));
@@ -83,7 +89,7 @@ public sealed class IdentityServiceTests : IDisposable
         { "a Google token as a Facebook access token", async s => IdentityCredential.Facebook((await s.Credential(ProviderIds.Google, "Ann")).IdToken) },
     };
 
-    [Theory]
+    [BackendTheory]
     [MemberData(nameof(RefusedCredentials))]
     public async Task OnlyAProviderTokenOfThisInstallationForThatProviderSignsIn(string why, Func<LocalServicesFixture, Task<IdentityCredential>> credential)
     {
@@ -96,7 +102,7 @@ public sealed class IdentityServiceTests : IDisposable
         Assert.Null(device.CurrentUser);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task ADeletedUsersUnexpiredTokensAreRefusedAndItsDevicesAreSignedOut()
     {
         var device = services.Device();
@@ -115,7 +121,7 @@ public sealed class IdentityServiceTests : IDisposable
         Assert.False(services.Identity.DeleteUser(user.UserId));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task SigningOutEndsTheSessionSoACopiedDeviceFileGetsNoToken()
     {
         var folder = services.NewDeviceFolder();
@@ -135,7 +141,7 @@ public sealed class IdentityServiceTests : IDisposable
         Assert.Equal(IdentityErrors.NoSignedInUser, await Fails(device.GetIdTokenAsync));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task AnOfflineLinkFailsWithoutChangingTheSignedInUser()
     {
         var device = services.Device();

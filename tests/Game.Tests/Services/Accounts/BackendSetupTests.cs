@@ -66,7 +66,7 @@ public sealed class BackendSetupTests : IDisposable
     public void TheAppUpdateRecordIsFetchedOnceSignedInAndServesTheNextRun()
     {
         Assert.Null(world.Backend.LatestAppVersion);
-        world.Context.Inner.Server.PublishContent(BackendConstants.CONTENT_APP_UPDATE_CONFIG, """{"AndroidAppVer":"2.1.0","AndoridForceUpdate":true}""");
+        ((LocalBackend)world.Context.Inner.Server).PublishContent(BackendConstants.CONTENT_APP_UPDATE_CONFIG, """{"AndroidAppVer":"2.1.0","AndoridForceUpdate":true}""");
         world.SignInAnonymously();
 
         world.SignInToBackend();

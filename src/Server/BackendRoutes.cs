@@ -1,0 +1,42 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using static Bistro.Server.Endpoints;
+
+namespace Bistro.Server;
+
+/// <summary>The routes of the backend's accounts, server services and content.</summary>
+static class BackendRoutes
+{
+    public static void Map(WebApplication app, LocalBackend backend)
+    {
+        var log = app.Logger;
+        app.MapPost(BackendWire.Device, (HttpContext c) => Answer(c, log, () =>
+        {
+            var (user, session) = backend.CreateDeviceUser();
+            return Json(new BackendWire.DeviceRecord(BackendWire.ToRecord(user), session.Value));
+        }));
+        app.MapPost(BackendWire.LoginAvailable, (HttpContext c) => Answer(c, log, () =>
+            Json(backend.IsLoginAvailable(Body<BackendWire.LoginRequest>(c).login ?? ""))));
+        app.MapPost(BackendWire.Register, (HttpContext c) => Answer(c, log, () =>
+        {
+            var request = Body<BackendWire.LoginRequest>(c);
+            return Json(BackendWire.ToRecord(backend.Register(RequireSession(c), request.login ?? "", request.credential ?? "")));
+        }));
+        app.MapPost(BackendWire.Facebook, (HttpContext c) => Answer(c, log, () =>
+            Json(BackendWire.ToRecord(backend.AttachFacebook(RequireSession(c), Body<BackendWire.FacebookRequest>(c).accessToken ?? "")))));
+        app.MapPost(BackendWire.Login, (HttpContext c) => Answer(c, log, () =>
+        {
+            var request = Body<BackendWire.LoginRequest>(c);
+            return Json(new BackendWire.SessionRecord(backend.Login(Session(c), request.login ?? "", request.credential ?? "", request.merge).Value));
+        }));
+        app.MapGet(BackendWire.User, (HttpContext c) => Answer(c, log, () => Json(BackendWire.ToRecord(backend.UserOf(RequireSession(c))))));
+        app.MapDelete(BackendWire.Session, (HttpContext c) => Answer(c, log, () =>
+        {
+            backend.EndSession(RequireSession(c));
+            return "true";
+        }));
+        app.MapPost(BackendWire.Services + "{service}/{operation}", (HttpContext c, string service, string operation) => Answer(c, log, () =>
+            backend.CallService(Session(c), service, operation, Arguments(c, service))));
+        app.MapGet(BackendWire.Content + "{id}", (HttpContext c, string id) => Answer(c, log, () => backend.ResolveContent(id)));
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Bistro.Server;
+
+/// <summary>What every route of the host shares: the session from the bearer header, strict bodies, typed failures.</summary>
+static class Endpoints
+{
+    /// <summary>Runs the work and writes its JSON answer, or its typed failure with a fitting status.</summary>
+    public static IResult Answer(HttpContext context, ILogger log, Func<string> work)
+    {
+        try
+        {
+            return Results.Text(work(), "application/json", statusCode: StatusCodes.Status200OK);
+        }
+        catch (BackendException e)
+        {
+            return Results.Json(new BackendWire.Failure(e.Service, e.Error, null), statusCode: StatusOf(e.Error));
+        }
+        catch (BadHttpRequestException e)
+        {
+            return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.InvalidArguments, e.Message), statusCode: e.StatusCode);
+        }
+        catch (Exception e) when (e is System.Data.Common.DbException or TimeoutException or IOException)
+        {
+            log.LogError(e, "GameServerHost ---- {Path} failed", context.Request.Path);
+            return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.RequestFailed, null), statusCode: StatusCodes.Status503ServiceUnavailable);
+        }
+    }
+
+    static int StatusOf(string error) => error switch
+    {
+        BackendErrors.InvalidSession or BackendErrors.InvalidCredentials or IdentityErrors.InvalidCredential => StatusCodes.Status401Unauthorized,
+        BackendErrors.NotAuthorized or DatabaseErrors.PermissionDenied => StatusCodes.Status403Forbidden,
+        BackendErrors.UnknownService or BackendErrors.OperationNotAvailable or BackendErrors.ContentNotFound or BackendErrors.UnknownLogin
+            or IdentityErrors.UserNotFound => StatusCodes.Status404NotFound,
+        BackendErrors.InvalidArguments => StatusCodes.Status400BadRequest,
+        _ => StatusCodes.Status409Conflict,
+    };
+
+    /// <summary>The request's bearer secret: a backend session, an identity session or an identity token, as the route says.</summary>
+    public static string? Bearer(HttpContext context)
+    {
+        var header = context.Request.Headers.Authorization.ToString();
+        return header.StartsWith("Bearer ", StringComparison.Ordinal) && header.Length > 7 ? header[7..] : null;
+    }
+
+    public static BackendToken? Session(HttpContext context) => Bearer(context) is { } secret ? new BackendToken(secret) : null;
+
+    public static BackendToken RequireSession(HttpContext context) => Session(context) ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidSession);
+
+    public static T Body<T>(HttpContext context, string service = BackendErrors.AuthService) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(ReadBody(context)) ?? throw Invalid(service, "the body is null");
+        }
+        catch (JsonException)
+        {
+            throw Invalid(service, "the body is not the expected JSON record");
+        }
+    }
+
+    public const int MaxServiceArguments = 32;
+
+    /// <summary>The service call's arguments: a JSON list of at most <see cref="MaxServiceArguments"/> texts.</summary>
+    public static IReadOnlyList<string> Arguments(HttpContext context, string service)
+    {
+        var body = ReadBody(context);
+        if (body.Length == 0) return [];
+        try
+        {
+            var arguments = JsonSerializer.Deserialize<List<string>>(body) ?? throw Invalid(service, "the arguments are null");
+            return arguments.Count <= MaxServiceArguments ? arguments : throw Invalid(service, $"more than {MaxServiceArguments} arguments");
+        }
+        catch (JsonException)
+        {
+            throw Invalid(service, "the arguments are not a list of JSON texts");
+        }
+    }
+
+    public static string ReadBody(HttpContext context)
+    {
+        using var reader = new StreamReader(context.Request.Body);
+        return reader.ReadToEndAsync().GetAwaiter().GetResult();
+    }
+
+    public static BackendException Invalid(string service, string detail) => new(service, BackendErrors.InvalidArguments, detail);
+
+    public static string Json<T>(T value) => JsonSerializer.Serialize(value);
+}

@@ -1,0 +1,37 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using static Bistro.Server.Endpoints;
+
+namespace Bistro.Server;
+
+/// <summary>The routes of the identity service; the bearer is the device's identity session.</summary>
+static class IdentityRoutes
+{
+    public static void Map(WebApplication app, LocalIdentityService identity)
+    {
+        var log = app.Logger;
+        app.MapPost(BackendWire.IdentityAnonymous, (HttpContext c) => Answer(c, log, () => Session(identity.SignInAnonymously())));
+        app.MapPost(BackendWire.IdentityCredential, (HttpContext c) => Answer(c, log, () =>
+            Session(identity.SignInWithCredential(Credential(c)))));
+        app.MapPost(BackendWire.IdentityLink, (HttpContext c) => Answer(c, log, () =>
+            Json(BackendWire.ToRecord(identity.Link(RequireIdentitySession(c), Credential(c))))));
+        app.MapPost(BackendWire.IdentityRefresh, (HttpContext c) => Answer(c, log, () =>
+        {
+            var (user, token) = identity.Refresh(RequireIdentitySession(c));
+            return Json(new BackendWire.IdentityTokenRecord(BackendWire.ToRecord(user), token));
+        }));
+        app.MapDelete(BackendWire.IdentitySession, (HttpContext c) => Answer(c, log, () =>
+        {
+            identity.EndSession(RequireIdentitySession(c));
+            return "true";
+        }));
+    }
+
+    static string Session(IdentitySession session) => Json(new BackendWire.IdentitySessionRecord(BackendWire.ToRecord(session.User), session.Secret));
+
+    static IdentityCredential Credential(HttpContext context) =>
+        BackendWire.ToCredential(Body<BackendWire.CredentialRecord>(context, IdentityErrors.Service));
+
+    static string RequireIdentitySession(HttpContext context) =>
+        Bearer(context) ?? throw new BackendException(IdentityErrors.Service, IdentityErrors.UserNotFound);
+}
