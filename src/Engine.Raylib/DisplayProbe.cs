@@ -10,9 +10,15 @@ internal static partial class DisplayProbe
 {
     const string X11 = "libX11.so.6";
 
-    /// <summary>Null when a window can be opened; else why not.</summary>
-    public static string? WhyNoWindow()
+    /// <summary>
+    /// Null when a window can be opened, with a connection to the X server held in
+    /// <paramref name="held"/> until <see cref="Release"/>: an X server whose last client leaves
+    /// resets and refuses connections meanwhile, so the probe stays connected until Raylib's window
+    /// is open. Else why not.
+    /// </summary>
+    public static string? WhyNoWindow(out IntPtr held)
     {
+        held = IntPtr.Zero;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
@@ -20,12 +26,16 @@ internal static partial class DisplayProbe
         NativeLibrary.Free(gl);
         try
         {
-            var connection = XOpenDisplay(IntPtr.Zero);
-            if (connection == IntPtr.Zero) return $"cannot connect to the X server at {display}";
-            XCloseDisplay(connection);
-            return null;
+            held = XOpenDisplay(IntPtr.Zero);
+            return held == IntPtr.Zero ? $"cannot connect to the X server at {display}" : null;
         }
         catch (DllNotFoundException) { return $"{X11} is not installed"; }
+    }
+
+    /// <summary>Closes a connection that <see cref="WhyNoWindow"/> held.</summary>
+    public static void Release(IntPtr held)
+    {
+        if (held != IntPtr.Zero) XCloseDisplay(held);
     }
 
     [LibraryImport(X11)]

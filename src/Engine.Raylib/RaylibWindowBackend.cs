@@ -24,11 +24,12 @@ public sealed class RaylibWindowBackend : IWindowBackend
     {
         Width = settings.Width;
         Height = settings.Height;
-        var noWindow = DisplayProbe.WhyNoWindow();
+        var noWindow = DisplayProbe.WhyNoWindow(out var held);
         if (noWindow != null) throw new InvalidOperationException($"Could not open a window: {noWindow}.");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(Width, Height, settings.Title);
+        try { RL.InitWindow(Width, Height, settings.Title); }
+        finally { DisplayProbe.Release(held); }
         if (!RL.IsWindowReady()) throw new InvalidOperationException("Could not open a window: a desktop with OpenGL is needed.");
         RL.SetExitKey(KeyboardKey.Null);
         input = new RaylibInput();
