@@ -16,10 +16,7 @@ public class HomeScreen : BaseScreen
     static HomeScreen? instance;
 
     public Text? levelText;
-    public Text? livesText;
-    /// <summary>The time to the next life, the infinite lives left, or "Full".</summary>
-    public Text? livesTimerText;
-    public Text? coinsText;
+    public TopHudManager? topHud;
     public Text? starsText;
     public Image? starBoxFill;
     public Text? suppliesText;
@@ -34,10 +31,13 @@ public class HomeScreen : BaseScreen
     public bool goingToLoadLevel;
 
     bool returningFromWonLevel;
-    LivesManager? lives;
 
     public static HomeScreen? Instance => instance == null ? null : instance;
     public bool GoingToLoadLevel => goingToLoadLevel;
+    public Text? livesText => topHud?.LivesCount;
+    /// <summary>The time to the next life, the infinite lives left, or "Full".</summary>
+    public Text? livesTimerText => topHud?.LivesTimes;
+    public Text? coinsText => topHud?.CoinsCount;
 
     protected override void Awake()
     {
@@ -48,47 +48,27 @@ public class HomeScreen : BaseScreen
 
     protected override void Start()
     {
-        lives = LivesManager.Instance;
-        if (lives != null) lives.LivesUIUpdate += UpdateLives;
         UpdateUserData();
         if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
     }
 
     protected override void OnDestroy()
     {
-        if (lives != null) lives.LivesUIUpdate -= UpdateLives;
         if (instance == this) instance = null;
     }
 
     public override void OnScreenSelected() => UpdateUserData();
 
-    /// <summary>Refreshes the level button, the lives and coins, and the star box: stars over the box size, or the stacked boxes ready to open.</summary>
+    /// <summary>Refreshes the level button and the star box: stars over the box size, or the stacked boxes ready to open.</summary>
     public void UpdateUserData()
     {
         if (Record is not { } record) return;
         SetText(levelText, LanguageManager.Instance.GetFormattedText("strProgressLevel", record.CurrentMatchThreeLevel));
-        UpdateLives();
-        SetText(coinsText, Number(record.CoinsCount));
         var boxSize = Math.Max(1, UserData.Configuration.StarBoxStarCount);
         var full = record.StackedStarBoxes > 0;
         SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strOpen") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
         ShowStarBoxShare(full ? 1 : Math.Clamp(record.StarsCollected / (float)boxSize, 0, 1));
     }
-
-    /// <summary>The lives counter: the count and, beside it, the running timer or "Full".</summary>
-    void UpdateLives()
-    {
-        if (Record is not { } record) return;
-        SetText(livesText, Number(record.Lives.LivesCount));
-        SetText(livesTimerText, LivesTimerText(LivesManager.Instance));
-    }
-
-    static string LivesTimerText(LivesManager? lives) => lives switch
-    {
-        { IsInfiniteActive: true } => lives.InfiniteTimeLeft,
-        { LivesTimeLeft.Length: > 0 } => lives.LivesTimeLeft,
-        _ => LanguageManager.Instance.GetTextFromID("strFull"),
-    };
 
     /// <summary>Fills the star-box bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>
     void ShowStarBoxShare(float share)

@@ -10,14 +10,7 @@ public static class HomeScreenBuilder
         home.canvasGroup = page.GetComponent<CanvasGroup>();
         var root = page.transform;
 
-        var livesTimer = MainUiParts.Counter(root, "life", "Lives", new Vector2(360, 96), new Vector2(-250, -44));
-        home.livesText = MainUiParts.CountOnIcon(livesTimer);
-        livesTimer.fontSize = TypeScale.Label.size;
-        livesTimer.rectTransform.Stretch(76, 4, 50, 4);
-        home.livesTimerText = livesTimer;
-        MainUiParts.Plus(livesTimer.transform.parent!, () => mainUI.OnAddLivesBtn());
-        home.coinsText = MainUiParts.Counter(root, "coin", "Coins", new Vector2(360, 96), new Vector2(250, -44));
-        MainUiParts.Plus(home.coinsText.transform.parent!, () => mainUI.OnAddCoinsBtn());
+        home.topHud = TopHudBuilder.Build(root, mainUI);
 
         var inbox = RoundButton(root, "mail", "InboxButton", new Vector2(-430, -210), home.OnComingFeatureButton);
         mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");

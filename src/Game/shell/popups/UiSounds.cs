@@ -6,6 +6,8 @@ public static class UiSounds
     public const string PopupClose = "popupClose";
     public const string Click = "click";
     public const string PopupOpen = "popupOpen";
+    public const string CoinCollected = "coinCollected";
+    public const string XpCollected = "xpCollected";
 
     public static Action<string> Play { get; set; } = PlayThroughSoundBase;
 
@@ -17,6 +19,8 @@ public static class UiSounds
         PopupClose => SoundBase.Instance?.popupClose,
         Click => SoundBase.Instance?.click,
         PopupOpen => SoundBase.Instance?.popupOpen,
+        CoinCollected => SoundBase.Instance?.coinCollected,
+        XpCollected => SoundBase.Instance?.xpCollected,
         _ => null,
     });
 }
