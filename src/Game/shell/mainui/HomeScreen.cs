@@ -26,6 +26,8 @@ public class HomeScreen : BaseScreen
     public GameObject? veryHardTag;
     public CanvasGroup? canvasGroup;
     public Transform? starsPanel;
+    /// <summary>Where booster and golden-candy flights land.</summary>
+    public RectTransform? itemCollectionObj;
 
     /// <summary>Set by the goals popup's Play while the level scene loads.</summary>
     public bool goingToLoadLevel;
@@ -38,6 +40,9 @@ public class HomeScreen : BaseScreen
     /// <summary>The time to the next life, the infinite lives left, or "Full".</summary>
     public Text? livesTimerText => topHud?.LivesTimes;
     public Text? coinsText => topHud?.CoinsCount;
+    public RectTransform? ItemCollectionObj => itemCollectionObj;
+    /// <summary>The order box's supplies count, where supply flights land.</summary>
+    public Transform? OrderSuppliesTarget => suppliesText?.transform;
 
     protected override void Awake()
     {

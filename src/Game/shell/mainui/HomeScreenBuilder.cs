@@ -31,6 +31,7 @@ public static class HomeScreenBuilder
         MainUiParts.AtTop(title.TextObj!.rectTransform, new Vector2(800, 80), 50);
         var picture = ShellUi.Picture(card.transform, "supply", 240, "Picture");
         MainUiParts.AtTop(picture.rectTransform, new Vector2(240, 240), 140);
+        home.itemCollectionObj = picture.rectTransform;
         var message = ShellUi.Localized(card.transform, "strRestaurantComingMsg", TypeScale.Body, color: Palette.textMuted, name: "Message");
         MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(780, 130), 390);
 

@@ -8,6 +8,8 @@ public static class UiSounds
     public const string PopupOpen = "popupOpen";
     public const string CoinCollected = "coinCollected";
     public const string XpCollected = "xpCollected";
+    public const string GiftBoxOpen = "giftBoxOpen";
+    public const string StarBoxRewardBg = "StarBoxRewardBg";
 
     public static Action<string> Play { get; set; } = PlayThroughSoundBase;
 
@@ -21,6 +23,8 @@ public static class UiSounds
         PopupOpen => SoundBase.Instance?.popupOpen,
         CoinCollected => SoundBase.Instance?.coinCollected,
         XpCollected => SoundBase.Instance?.xpCollected,
+        GiftBoxOpen => SoundBase.Instance?.giftBoxOpen,
+        StarBoxRewardBg => SoundBase.Instance?.StarBoxRewardBg,
         _ => null,
     });
 }
