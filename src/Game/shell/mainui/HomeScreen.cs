@@ -9,7 +9,6 @@ namespace Bistro.Game;
 /// </summary>
 public class HomeScreen : BaseScreen
 {
-    public const float ReturnPulseScale = 1.15f;
     /// <summary>The level whose goals popup introduces the pre-level boosters.</summary>
     public const int PreBoosterIntroLevel = 10;
 
@@ -26,6 +25,9 @@ public class HomeScreen : BaseScreen
     public GameObject? veryHardTag;
     public CanvasGroup? canvasGroup;
     public Transform? starsPanel;
+    /// <summary>The star box's ready badge; its first child is the count.</summary>
+    public GameObject? starBoxBadge;
+    public GameObject? playButton;
     /// <summary>Where booster and golden-candy flights land.</summary>
     public RectTransform? itemCollectionObj;
 
@@ -69,11 +71,56 @@ public class HomeScreen : BaseScreen
     {
         if (Record is not { } record) return;
         SetText(levelText, LanguageManager.Instance.GetFormattedText("strProgressLevel", record.CurrentMatchThreeLevel));
-        var boxSize = Math.Max(1, UserData.Configuration.StarBoxStarCount);
+        var boxSize = StarBoxSize;
         var full = record.StackedStarBoxes > 0;
-        SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strOpen") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
+        SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strCollect") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
+        ShowStarBoxBadge(record.StackedStarBoxes);
         ShowStarBoxShare(full ? 1 : Math.Clamp(record.StarsCollected / (float)boxSize, 0, 1));
     }
+
+    /// <summary>The star box as the star collection counts it up: <paramref name="stars"/> of the box size, with the badge for <paramref name="boxCount"/> waiting boxes.</summary>
+    public void ShowStarBoxProgress(int stars, int boxCount)
+    {
+        var boxSize = StarBoxSize;
+        SetText(starsText, $"{Number(stars)}/{Number(boxSize)}");
+        ShowStarBoxBadge(boxCount);
+        ShowStarBoxShare(Math.Clamp(stars / (float)boxSize, 0, 1));
+    }
+
+    /// <summary>A star has landed in the star box: the box bounces.</summary>
+    public void StarBoxStarCollected()
+    {
+        if (starsPanel == null) return;
+        var panel = starsPanel;
+        Tween.KillTweensOf(panel);
+        panel.localScale = Vector3.One;
+        panel.TweenScale(StarLandingScale, 0.08f).SetUpdate(true).SetTarget(panel).OnComplete(() =>
+            panel.TweenScale(1f, 0.12f).SetUpdate(true).SetTarget(panel));
+    }
+
+    /// <summary>Shows or hides the level button and its difficulty tags while the star collection plays.</summary>
+    public void ShowHomeUIElements(bool value)
+    {
+        playButton?.SetActive(value);
+        if (value) UpdateDifficultyTag();
+        else
+        {
+            hardTag?.SetActive(false);
+            veryHardTag?.SetActive(false);
+        }
+    }
+
+    void ShowStarBoxBadge(int boxCount)
+    {
+        if (starBoxBadge == null) return;
+        starBoxBadge.SetActive(boxCount > 0);
+        if (starBoxBadge.transform.childCount > 0 && starBoxBadge.transform.GetChild(0).gameObject.GetComponent<Text>() is { } count)
+            count.text = Number(boxCount);
+    }
+
+    const float StarLandingScale = 1.08f;
+
+    static int StarBoxSize => Math.Max(1, UserData.Configuration.StarBoxStarCount);
 
     /// <summary>Fills the star-box bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>
     void ShowStarBoxShare(float share)
@@ -143,15 +190,12 @@ public class HomeScreen : BaseScreen
         TextFeedbackManager.Instance?.Init("strComingSoon", []);
     }
 
-    /// <summary>Runs once the cover has gone after a won level: the result is taken in and the star box greets it.</summary>
+    /// <summary>Runs once the cover has gone after a won level: the result is taken in and the star collection replays it.</summary>
     void OnReturnFromWonLevel()
     {
         MetaIngameDataBridge.LevelCompleted = false;
         UpdateUserData();
-        if (starsPanel == null) return;
-        var panel = starsPanel;
-        panel.TweenScale(ReturnPulseScale, 0.18f).SetUpdate(true).SetTarget(panel).OnComplete(() =>
-            panel.TweenScale(1f, 0.22f).SetUpdate(true).SetTarget(panel));
+        PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
     }
 
     void Fade(float alpha, float seconds)

@@ -69,6 +69,7 @@ public static class HomeScreenBuilder
         home.starBoxFill = fill;
         home.starsText = ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: "StarBoxValue");
         home.starsText.rectTransform.Stretch();
+        home.starBoxBadge = MainUiParts.Badge(star.transform, new Vector2(-8, -8), "StarBoxBadge");
     }
 
     static void LevelButton(Transform root, HomeScreen home)
@@ -83,6 +84,7 @@ public static class HomeScreenBuilder
         var button = face.gameObject.AddComponent<Button>();
         button.pressedScale = 0.95f;
         button.onClick.AddListener(home.OnPlayButton);
+        home.playButton = face.gameObject;
         home.levelText = ShellUi.Label(face.transform, "", new TextStyle("LevelButton", 72, true, Palette.textLight), name: "Label");
         home.levelText.rectTransform.Stretch(20, 18, 20, 0);
     }

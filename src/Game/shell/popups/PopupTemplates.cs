@@ -18,13 +18,14 @@ public static class PopupTemplates
         new(eGamePopups.LANG_POPUP, "Popups/LangPopup", LangPopup.Build),
     ];
 
-    /// <summary>Every template: the shell's, the accounts', the in-level ones and the store's.</summary>
+    /// <summary>Every template: the shell's, the accounts', the in-level ones, the store's and the home's.</summary>
     public static IReadOnlyList<Entry> All { get; } =
     [
         .. Shell,
         .. AccountPopupTemplates.All,
         .. InLevelPopupTemplates.All,
         .. StorePopupTemplates.All,
+        .. MetaPopupTemplates.All,
     ];
 
     /// <summary>Registers every popup template, the toast template and the goals popup's power rush panel.</summary>

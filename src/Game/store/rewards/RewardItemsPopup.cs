@@ -137,7 +137,7 @@ public abstract class RewardItemsPopup : BasePopup
         }
         if (key == Coins)
         {
-            StartCoroutine(hud.CoinsAnimation(item, false, () => Landed(key), rewardData.CoinReward, layer));
+            StartCoroutine(hud.CoinsAnimation(item, false, () => Landed(key), CoinsToFly, layer));
             return;
         }
         if (FlightTarget(key, hud) is not { } target)
@@ -146,8 +146,14 @@ public abstract class RewardItemsPopup : BasePopup
             return;
         }
         var icon = item.childCount > 0 ? item.GetChild(0).gameObject : item.gameObject;
-        StartCoroutine(hud.GenericCollectItem(icon, () => Landed(key), layer ?? item.parent!, item.position, target.position with { Z = 0 }, 1));
+        StartCoroutine(hud.GenericCollectItem(icon, () => Landed(key), layer ?? item.parent!, item.position, target.position with { Z = 0 }, ItemsToFly(key)));
     }
+
+    /// <summary>The coins the coin flight counts up.</summary>
+    protected virtual int CoinsToFly => rewardData.CoinReward;
+
+    /// <summary>How many copies fly for one item (not coins).</summary>
+    protected virtual int ItemsToFly(string key) => 1;
 
     static Transform? FlightTarget(string key, TopHudManager hud) => key switch
     {
@@ -160,6 +166,12 @@ public abstract class RewardItemsPopup : BasePopup
     void Landed(string key)
     {
         rewardCollectionDone++;
+        OnLanded(key);
+    }
+
+    /// <summary>An item's flight has ended; landed infinite lives restart the lives timers.</summary>
+    protected virtual void OnLanded(string key)
+    {
         if (key == InfiniteLives) LivesManager.Instance?.AddInfinityLives();
     }
 
