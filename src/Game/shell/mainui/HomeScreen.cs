@@ -7,7 +7,7 @@ namespace Bistro.Game;
 /// counters from the player record, the supplies panel and the inbox and daily reward icons. After a
 /// won level it stores its return step for the moment the loading cover has gone.
 /// </summary>
-public class HomeScreen : BaseScreen
+public partial class HomeScreen : BaseScreen
 {
     /// <summary>The level whose goals popup introduces the pre-level boosters.</summary>
     public const int PreBoosterIntroLevel = 10;
@@ -18,8 +18,8 @@ public class HomeScreen : BaseScreen
     public TopHudManager? topHud;
     public Text? starsText;
     public Image? starBoxFill;
+    /// <summary>The order box's progress text: supplies towards the current stage, or "Deliver".</summary>
     public Text? suppliesText;
-    public Text? ordersText;
     public GameObject? dailyRewardIcon;
     public GameObject? hardTag;
     public GameObject? veryHardTag;
@@ -56,6 +56,7 @@ public class HomeScreen : BaseScreen
     protected override void Start()
     {
         UpdateUserData();
+        UpdateXp(-1);
         if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
     }
 
@@ -74,8 +75,8 @@ public class HomeScreen : BaseScreen
         var boxSize = StarBoxSize;
         var full = record.StackedStarBoxes > 0;
         SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strCollect") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
-        ShowStarBoxBadge(record.StackedStarBoxes);
-        ShowStarBoxShare(full ? 1 : Math.Clamp(record.StarsCollected / (float)boxSize, 0, 1));
+        ShowBadge(starBoxBadge, record.StackedStarBoxes);
+        ShowShare(starBoxFill, full ? 1 : record.StarsCollected / (float)boxSize);
     }
 
     /// <summary>The star box as the star collection counts it up: <paramref name="stars"/> of the box size, with the badge for <paramref name="boxCount"/> waiting boxes.</summary>
@@ -83,8 +84,8 @@ public class HomeScreen : BaseScreen
     {
         var boxSize = StarBoxSize;
         SetText(starsText, $"{Number(stars)}/{Number(boxSize)}");
-        ShowStarBoxBadge(boxCount);
-        ShowStarBoxShare(Math.Clamp(stars / (float)boxSize, 0, 1));
+        ShowBadge(starBoxBadge, boxCount);
+        ShowShare(starBoxFill, stars / (float)boxSize);
     }
 
     /// <summary>A star has landed in the star box: the box bounces.</summary>
@@ -110,35 +111,9 @@ public class HomeScreen : BaseScreen
         }
     }
 
-    void ShowStarBoxBadge(int boxCount)
-    {
-        if (starBoxBadge == null) return;
-        starBoxBadge.SetActive(boxCount > 0);
-        if (starBoxBadge.transform.childCount > 0 && starBoxBadge.transform.GetChild(0).gameObject.GetComponent<Text>() is { } count)
-            count.text = Number(boxCount);
-    }
-
     const float StarLandingScale = 1.08f;
 
     static int StarBoxSize => Math.Max(1, UserData.Configuration.StarBoxStarCount);
-
-    /// <summary>Fills the star-box bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>
-    void ShowStarBoxShare(float share)
-    {
-        if (starBoxFill == null) return;
-        starBoxFill.gameObject.SetActive(share > 0);
-        starBoxFill.rectTransform.anchorMax = starBoxFill.rectTransform.anchorMax with { X = Math.Max(share, StarBoxMinimumShare) };
-    }
-
-    const float StarBoxMinimumShare = 0.1f;
-
-    /// <summary>Refreshes the supplies panel; a negative argument takes the player record's value.</summary>
-    public void UpdateOrderSuppliesPanel(int forcedSupplies, int stacked)
-    {
-        var record = Record;
-        SetText(suppliesText, Number(forcedSupplies >= 0 ? forcedSupplies : record?.SuppliesCount ?? 0));
-        SetText(ordersText, Number(stacked >= 0 ? stacked : record?.StackedOrderRewards ?? 0));
-    }
 
     public void FadeoutCanvas(float seconds) => Fade(0, seconds);
 

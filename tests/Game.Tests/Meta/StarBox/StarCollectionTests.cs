@@ -97,7 +97,7 @@ public sealed class StarCollectionTests : IDisposable
 
         var popup = Open(2);
         Assert.Equal(coinsBefore.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), fx.Home.coinsText!.text);
-        Assert.Equal(suppliesBefore.ToString(System.Globalization.CultureInfo.InvariantCulture), fx.Home.suppliesText!.text);
+        Assert.Equal(suppliesBefore, fx.Home.OrderProgress.completed);
         Assert.Equal([("Supplies", 12), ("Coins", 30), ("Boosters", 0), ("Boosters", 1)], popup.RewardValue);
         Assert.Equal((0, 0), (MetaIngameDataBridge.LevelRewardCoins, MetaIngameDataBridge.LevelRewardSupplies));
         fx.Settle(6);
@@ -105,7 +105,7 @@ public sealed class StarCollectionTests : IDisposable
         Assert.Equal(12 + 2, fx.Sounds.Count(s => s == UiSounds.XpCollected));
         Assert.Equal(5, fx.Sounds.Count(s => s == UiSounds.CoinCollected));
         Assert.Equal(fx.Record.CoinsCount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), fx.Home.coinsText.text);
-        Assert.Equal(fx.Record.SuppliesCount.ToString(System.Globalization.CultureInfo.InvariantCulture), fx.Home.suppliesText.text);
+        Assert.Equal(fx.Record.SuppliesCount, fx.Home.OrderProgress.completed);
         Assert.Null(EngineObject.FindObjectOfType<StarCollectionNew>());
     }
 }
