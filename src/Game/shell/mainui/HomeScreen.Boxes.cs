@@ -25,7 +25,8 @@ public partial class HomeScreen
         if (Record is not { } record) return;
         int supplies = forcedSupplies < 0 ? record.SuppliesCount : forcedSupplies;
         int orders = stacked < 0 ? record.StackedOrderRewards : stacked;
-        var (lower, upper) = RestaurantStages.OrderSpan(Worlds, record.CurrentWorldId, record.CurrentFactoryIdx);
+        var (world, stage) = CurrentStage(record);
+        var (lower, upper) = RestaurantStages.OrderSpan(Worlds, world, stage);
         totalSuppliesReq = upper - lower;
         suppliesReqCompleted = supplies - lower;
         ShowBadge(orderBoxBadge, orders);
@@ -44,8 +45,13 @@ public partial class HomeScreen
     {
         if (Record is not { } record) return;
         int xp = forXp == -1 ? record.GameXp : forXp;
-        ShowShare(xpBarFill, RestaurantStages.StageFraction(Worlds, record.CurrentWorldId, record.CurrentFactoryIdx, xp));
+        var (world, stage) = CurrentStage(record);
+        ShowShare(xpBarFill, RestaurantStages.StageFraction(Worlds, world, stage, xp));
     }
+
+    /// <summary>The record's restaurant and stage, derived from the stages completed until the restaurants apply them.</summary>
+    static (CandyWorldData? world, int stage) CurrentStage(UserData record) =>
+        record.CurrentWorldId is { } world ? (world, record.CurrentFactoryIdx) : record.CalculateWorldId(0, false);
 
     /// <summary>
     /// Delivers one waiting order; with none the supplies explanation opens, and past the last stage

@@ -57,11 +57,13 @@ public partial class HomeScreen : BaseScreen
     {
         UpdateUserData();
         UpdateXp(-1);
+        StartFreeCoins();
         if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
     }
 
     protected override void OnDestroy()
     {
+        UnsubscribeFreeCoinsUpdate();
         if (instance == this) instance = null;
     }
 

@@ -16,6 +16,7 @@ public static class HomeScreenBuilder
         mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");
         home.dailyRewardIcon = RoundButton(root, "gift_box", "DailyRewardIcon", new Vector2(430, -210), home.OnComingFeatureButton).gameObject;
         home.dailyRewardIcon.SetActive(false);
+        FreeCoins(root, home);
 
         Restaurant(root, home, mainUI);
         StarBox(root, home);
@@ -120,6 +121,20 @@ public static class HomeScreenBuilder
         home.playButton = face.gameObject;
         home.levelText = ShellUi.Label(face.transform, "", new TextStyle("LevelButton", 72, true, Palette.textLight), name: "Label");
         home.levelText.rectTransform.Stretch(20, 18, 20, 0);
+    }
+
+    /// <summary>The free-coins ad under the coin counter, with its amount; hidden until an ad is ready.</summary>
+    static void FreeCoins(Transform root, HomeScreen home)
+    {
+        var button = RoundButton(root, "video", "FreeCoinsPanel", new Vector2(260, -210), home.OnFreeCoins);
+        home.FreeCoinsPanel = button.gameObject;
+        var pill = ShellUi.Sliced(button.transform, "badge_pill", new Vector2(150, 56), "Amount");
+        pill.color = Palette.butterDark;
+        pill.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f), new Vector2(150, 56), new Vector2(0, -6));
+        home.FreeCoinsValue = ShellUi.Label(pill.transform, "", TypeScale.Label, color: Palette.textLight, name: "Value");
+        home.FreeCoinsValue.rectTransform.Stretch();
+        home.freeCoinsNotif = MainUiParts.Badge(button.transform, new Vector2(-14, -14), "FreeCoinsBadge");
+        home.FreeCoinsPanel.SetActive(false);
     }
 
     static Button RoundButton(Transform root, string icon, string name, Vector2 position, Action onPress)
