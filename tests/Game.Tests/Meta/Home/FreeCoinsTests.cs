@@ -1,4 +1,3 @@
-using Bistro.Tests.Data;
 using Bistro.Tests.Shell.MainUi;
 
 namespace Bistro.Tests.Meta.Home;
@@ -6,27 +5,12 @@ namespace Bistro.Tests.Meta.Home;
 /// <summary>The home page's free coins on the ad stand-in, whose viewer watches each ad to its end.</summary>
 public sealed class FreeCoinsTests : IDisposable
 {
-    readonly HomeFixture fx = new(record =>
-    {
-        LoadedGameConfigurations.Instance!.LoadConfigs();
-        record.UpdateFtueStageProgress(int.MaxValue);
-        SecondsTimer.Init();
-    });
-    readonly LocalAdMediation sdk = new(new ScriptedAdPresenter()) { RewardedFill = false };
+    readonly HomeAdsFixture ads = new(adReady: false);
 
-    public FreeCoinsTests()
-    {
-        fx.Manager.User = new TestUser("user-1");
-        AdsManager.Init(sdk);
-        fx.Host.Tick();
-    }
+    HomeFixture fx => ads.Home;
+    LocalAdMediation sdk => ads.Sdk;
 
-    public void Dispose()
-    {
-        AdsManager.Instance?.OnRefreshData();
-        fx.Host.Tick();
-        fx.Dispose();
-    }
+    public void Dispose() => ads.Dispose();
 
     static RewardsData Rewards => LoadedGameConfigurations.Instance!.RewardConfig!;
 

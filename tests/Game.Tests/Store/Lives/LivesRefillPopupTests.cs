@@ -1,4 +1,3 @@
-using Bistro.Tests.Data;
 using Bistro.Tests.Shell.MainUi;
 
 namespace Bistro.Tests.Store.Lives;
@@ -6,33 +5,23 @@ namespace Bistro.Tests.Store.Lives;
 /// <summary>The lives refill on the home scene, with the ad service on the ad stand-in whose viewer watches each ad to its end.</summary>
 public sealed class LivesRefillPopupTests : IDisposable
 {
-    readonly ScriptedAdPresenter viewer = new();
-    LocalAdMediation? sdk;
+    HomeAdsFixture? ads;
     HomeFixture? fx;
+
+    ScriptedAdPresenter viewer => ads!.Viewer;
 
     HomeFixture Home(int lives, int coins, bool adReady = true)
     {
-        fx = new HomeFixture(record =>
+        ads = new HomeAdsFixture(record =>
         {
-            LoadedGameConfigurations.Instance!.LoadConfigs();
             record.Lives.LivesCount = lives;
             record.Lives.LivesTimeStamp = FileTimeText.FromUtc(DateTime.UtcNow);
             record.AddCoins(coins - record.CoinsCount, true);
-            record.UpdateFtueStageProgress(int.MaxValue);
-        });
-        fx.Manager.User = new TestUser("user-1");
-        sdk = new LocalAdMediation(viewer) { RewardedFill = adReady };
-        AdsManager.Init(sdk);
-        fx.Host.Tick();
-        return fx;
+        }, adReady);
+        return fx = ads.Home;
     }
 
-    public void Dispose()
-    {
-        AdsManager.Instance?.OnRefreshData();
-        fx?.Host.Tick();
-        fx?.Dispose();
-    }
+    public void Dispose() => ads?.Dispose();
 
     LivesRefillPopup OpenRefill()
     {

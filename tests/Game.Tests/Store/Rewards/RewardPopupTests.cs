@@ -1,4 +1,3 @@
-using Bistro.Tests.Data;
 using Bistro.Tests.Shell.MainUi;
 
 namespace Bistro.Tests.Store.Rewards;
@@ -6,28 +5,12 @@ namespace Bistro.Tests.Store.Rewards;
 /// <summary>The reward popups on the home scene, with the ad service on the ad stand-in whose viewer watches each ad to its end.</summary>
 public sealed class RewardPopupTests : IDisposable
 {
-    readonly HomeFixture fx = new(record =>
-    {
-        LoadedGameConfigurations.Instance!.LoadConfigs();
-        record.UpdateFtueStageProgress(int.MaxValue);
-    });
-    readonly ScriptedAdPresenter viewer = new();
-    readonly LocalAdMediation sdk;
+    readonly HomeAdsFixture ads = new();
 
-    public RewardPopupTests()
-    {
-        fx.Manager.User = new TestUser("user-1");
-        sdk = new LocalAdMediation(viewer);
-        AdsManager.Init(sdk);
-        fx.Host.Tick();
-    }
+    HomeFixture fx => ads.Home;
+    LocalAdMediation sdk => ads.Sdk;
 
-    public void Dispose()
-    {
-        AdsManager.Instance?.OnRefreshData();
-        fx.Host.Tick();
-        fx.Dispose();
-    }
+    public void Dispose() => ads.Dispose();
 
     static GenericRewardData Everything => new()
     {
