@@ -1,10 +1,16 @@
 namespace Bistro.Game;
 
-/// <summary>The popup templates of the store: the multiple-ad popup.</summary>
+/// <summary>The popup templates of the store: the multiple-ad popup, the lives popups and the reward popups.</summary>
 public static class StorePopupTemplates
 {
     public static IReadOnlyList<PopupTemplate> All { get; } =
     [
         new(eGamePopups.MULTIPLE_AD_VIEW, "Popups/MultipleAdViewPopup", MultipleAdViewPopup.Build),
+        new(eGamePopups.LIVES_REFILL, LivesRefillPopupTemplate.Path, LivesRefillPopupTemplate.Build),
+        new(eGamePopups.INFINITE_LIVES_REWARD_POPUP, "Popups/InfiniteLivesRewardPopup", InfiniteLivesRewardPopup.Build),
+        new(eGamePopups.STARBOX_REWARD, "Popups/StarBoxRewardPopup", GenericBoxRewardPopupTemplate.StarBox),
+        new(eGamePopups.GENERIC_BOX_REWARD, "Popups/GenericBoxRewardPopup", GenericBoxRewardPopupTemplate.GenericBox),
+        new(eGamePopups.AD_BOX_REWARD, "Popups/AdBoxRewardPopup", GenericBoxRewardPopupTemplate.AdBox),
+        new(eGamePopups.GENERIC_COINS_REWARD, "Popups/GenericCoinRewardPopup", GenericCoinRewardPopup.Build),
     ];
 }

@@ -33,7 +33,8 @@ public static class ConfigJson
         try
         {
             record = JsonSerializer.Deserialize<T>(text, Options);
-            error = record == null ? "the text holds null" : "";
+            error = record == null ? "the text holds null" : (record as IConfigCheck)?.Problem() ?? "";
+            if (error.Length > 0) record = null;
             return record != null;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)

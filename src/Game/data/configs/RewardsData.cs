@@ -1,7 +1,7 @@
 namespace Bistro.Game;
 
 /// <summary>The rewards ("REWARDS_BOX_CONFIG").</summary>
-public class RewardsData
+public class RewardsData : IConfigCheck
 {
     public int FbLoginRewardCoins;
     public int OrderQuestCount;
@@ -23,4 +23,10 @@ public class RewardsData
     public int RewardedRateAppCoins;
     public CountrySpecificToggle RateAppCoinsControl = new();
     public BoosterRewardConfig FreePreBoosterConfig = new();
+
+    /// <summary>The star box must hold stars and have a reward set to draw.</summary>
+    public string? Problem() =>
+        StarBoxStarCount <= 0 ? $"the star box holds {StarBoxStarCount} stars"
+        : StarGiftBoxRewards?.RewardSets is not { Count: > 0 } ? "the star box has no reward sets"
+        : null;
 }

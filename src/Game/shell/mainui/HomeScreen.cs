@@ -7,37 +7,44 @@ namespace Bistro.Game;
 /// counters from the player record, the supplies panel and the inbox and daily reward icons. After a
 /// won level it stores its return step for the moment the loading cover has gone.
 /// </summary>
-public class HomeScreen : BaseScreen
+public partial class HomeScreen : BaseScreen
 {
-    public const float ReturnPulseScale = 1.15f;
     /// <summary>The level whose goals popup introduces the pre-level boosters.</summary>
     public const int PreBoosterIntroLevel = 10;
 
     static HomeScreen? instance;
 
     public Text? levelText;
-    public Text? livesText;
-    /// <summary>The time to the next life, the infinite lives left, or "Full".</summary>
-    public Text? livesTimerText;
-    public Text? coinsText;
+    public TopHudManager? topHud;
     public Text? starsText;
     public Image? starBoxFill;
+    /// <summary>The order box's progress text: supplies towards the current stage, or "Deliver".</summary>
     public Text? suppliesText;
-    public Text? ordersText;
     public GameObject? dailyRewardIcon;
     public GameObject? hardTag;
     public GameObject? veryHardTag;
     public CanvasGroup? canvasGroup;
     public Transform? starsPanel;
+    /// <summary>The star box's ready badge; its first child is the count.</summary>
+    public GameObject? starBoxBadge;
+    public GameObject? playButton;
+    /// <summary>Where booster and golden-candy flights land.</summary>
+    public RectTransform? itemCollectionObj;
 
     /// <summary>Set by the goals popup's Play while the level scene loads.</summary>
     public bool goingToLoadLevel;
 
     bool returningFromWonLevel;
-    LivesManager? lives;
 
     public static HomeScreen? Instance => instance == null ? null : instance;
     public bool GoingToLoadLevel => goingToLoadLevel;
+    public Text? livesText => topHud?.LivesCount;
+    /// <summary>The time to the next life, the infinite lives left, or "Full".</summary>
+    public Text? livesTimerText => topHud?.LivesTimes;
+    public Text? coinsText => topHud?.CoinsCount;
+    public RectTransform? ItemCollectionObj => itemCollectionObj;
+    /// <summary>The order box's supplies count, where supply flights land.</summary>
+    public Transform? OrderSuppliesTarget => suppliesText?.transform;
 
     protected override void Awake()
     {
@@ -48,67 +55,77 @@ public class HomeScreen : BaseScreen
 
     protected override void Start()
     {
-        lives = LivesManager.Instance;
-        if (lives != null) lives.LivesUIUpdate += UpdateLives;
         UpdateUserData();
+        UpdateXp(-1);
+        StartFreeCoins();
         if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
     }
 
     protected override void OnDestroy()
     {
-        if (lives != null) lives.LivesUIUpdate -= UpdateLives;
+        UnsubscribeFreeCoinsUpdate();
         if (instance == this) instance = null;
     }
 
     public override void OnScreenSelected() => UpdateUserData();
 
-    /// <summary>Refreshes the level button, the lives and coins, and the star box: stars over the box size, or the stacked boxes ready to open.</summary>
+    /// <summary>Refreshes the level button and the star box: stars over the box size, or the stacked boxes ready to open.</summary>
     public void UpdateUserData()
     {
         if (Record is not { } record) return;
         SetText(levelText, LanguageManager.Instance.GetFormattedText("strProgressLevel", record.CurrentMatchThreeLevel));
-        UpdateLives();
-        SetText(coinsText, Number(record.CoinsCount));
-        var boxSize = Math.Max(1, UserData.Configuration.StarBoxStarCount);
+        var boxSize = StarBoxSize;
         var full = record.StackedStarBoxes > 0;
-        SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strOpen") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
-        ShowStarBoxShare(full ? 1 : Math.Clamp(record.StarsCollected / (float)boxSize, 0, 1));
+        SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strCollect") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
+        ShowBadge(starBoxBadge, record.StackedStarBoxes);
+        ShowStarBoxShare(full ? 1 : record.StarsCollected / (float)boxSize);
     }
 
-    /// <summary>The lives counter: the count and, beside it, the running timer or "Full".</summary>
-    void UpdateLives()
+    /// <summary>The star box as the star collection counts it up: <paramref name="stars"/> of the box size, with the badge for <paramref name="boxCount"/> waiting boxes.</summary>
+    public void ShowStarBoxProgress(int stars, int boxCount)
     {
-        if (Record is not { } record) return;
-        SetText(livesText, Number(record.Lives.LivesCount));
-        SetText(livesTimerText, LivesTimerText(LivesManager.Instance));
+        var boxSize = StarBoxSize;
+        SetText(starsText, $"{Number(stars)}/{Number(boxSize)}");
+        ShowBadge(starBoxBadge, boxCount);
+        ShowStarBoxShare(stars / (float)boxSize);
     }
 
-    static string LivesTimerText(LivesManager? lives) => lives switch
-    {
-        { IsInfiniteActive: true } => lives.InfiniteTimeLeft,
-        { LivesTimeLeft.Length: > 0 } => lives.LivesTimeLeft,
-        _ => LanguageManager.Instance.GetTextFromID("strFull"),
-    };
-
-    /// <summary>Fills the star-box bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>
+    /// <summary>
+    /// Fills the star-box bar; its value sits in the middle of the bar, dark once the gold fill is
+    /// under it, light on the empty track.
+    /// </summary>
     void ShowStarBoxShare(float share)
     {
-        // The value sits in the middle of the bar: dark once the gold fill is under it, light on the empty track.
         if (starsText != null) starsText.color = share >= 0.5f ? Palette.textDark : Palette.textLight;
-        if (starBoxFill == null) return;
-        starBoxFill.gameObject.SetActive(share > 0);
-        starBoxFill.rectTransform.anchorMax = starBoxFill.rectTransform.anchorMax with { X = Math.Max(share, StarBoxMinimumShare) };
+        ShowShare(starBoxFill, share);
     }
 
-    const float StarBoxMinimumShare = 0.1f;
-
-    /// <summary>Refreshes the supplies panel; a negative argument takes the player record's value.</summary>
-    public void UpdateOrderSuppliesPanel(int forcedSupplies, int stacked)
+    /// <summary>A star has landed in the star box: the box bounces.</summary>
+    public void StarBoxStarCollected()
     {
-        var record = Record;
-        SetText(suppliesText, Number(forcedSupplies >= 0 ? forcedSupplies : record?.SuppliesCount ?? 0));
-        SetText(ordersText, Number(stacked >= 0 ? stacked : record?.StackedOrderRewards ?? 0));
+        if (starsPanel == null) return;
+        var panel = starsPanel;
+        Tween.KillTweensOf(panel);
+        panel.localScale = Vector3.One;
+        panel.TweenScale(StarLandingScale, 0.08f).SetUpdate(true).SetTarget(panel).OnComplete(() =>
+            panel.TweenScale(1f, 0.12f).SetUpdate(true).SetTarget(panel));
     }
+
+    /// <summary>Shows or hides the level button and its difficulty tags while the star collection plays.</summary>
+    public void ShowHomeUIElements(bool value)
+    {
+        playButton?.SetActive(value);
+        if (value) UpdateDifficultyTag();
+        else
+        {
+            hardTag?.SetActive(false);
+            veryHardTag?.SetActive(false);
+        }
+    }
+
+    const float StarLandingScale = 1.08f;
+
+    static int StarBoxSize => Math.Max(1, UserData.Configuration.StarBoxStarCount);
 
     public void FadeoutCanvas(float seconds) => Fade(0, seconds);
 
@@ -160,15 +177,12 @@ public class HomeScreen : BaseScreen
         TextFeedbackManager.Instance?.Init("strComingSoon", []);
     }
 
-    /// <summary>Runs once the cover has gone after a won level: the result is taken in and the star box greets it.</summary>
+    /// <summary>Runs once the cover has gone after a won level: the result is taken in and the star collection replays it.</summary>
     void OnReturnFromWonLevel()
     {
         MetaIngameDataBridge.LevelCompleted = false;
         UpdateUserData();
-        if (starsPanel == null) return;
-        var panel = starsPanel;
-        panel.TweenScale(ReturnPulseScale, 0.18f).SetUpdate(true).SetTarget(panel).OnComplete(() =>
-            panel.TweenScale(1f, 0.22f).SetUpdate(true).SetTarget(panel));
+        PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
     }
 
     void Fade(float alpha, float seconds)

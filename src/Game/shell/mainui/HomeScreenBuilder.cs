@@ -10,19 +10,13 @@ public static class HomeScreenBuilder
         home.canvasGroup = page.GetComponent<CanvasGroup>();
         var root = page.transform;
 
-        var livesTimer = MainUiParts.Counter(root, "life", "Lives", new Vector2(360, 96), new Vector2(-250, -44));
-        home.livesText = MainUiParts.CountOnIcon(livesTimer);
-        livesTimer.fontSize = TypeScale.Label.size;
-        livesTimer.rectTransform.Stretch(76, 4, 50, 4);
-        home.livesTimerText = livesTimer;
-        MainUiParts.Plus(livesTimer.transform.parent!, () => mainUI.OnAddLivesBtn());
-        home.coinsText = MainUiParts.Counter(root, "coin", "Coins", new Vector2(360, 96), new Vector2(250, -44));
-        MainUiParts.Plus(home.coinsText.transform.parent!, () => mainUI.OnAddCoinsBtn());
+        home.topHud = TopHudBuilder.Build(root, mainUI);
 
         var inbox = RoundButton(root, "mail", "InboxButton", new Vector2(-430, -210), home.OnComingFeatureButton);
         mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");
         home.dailyRewardIcon = RoundButton(root, "gift_box", "DailyRewardIcon", new Vector2(430, -210), home.OnComingFeatureButton).gameObject;
         home.dailyRewardIcon.SetActive(false);
+        FreeCoins(root, home);
 
         Restaurant(root, home, mainUI);
         StarBox(root, home);
@@ -38,15 +32,12 @@ public static class HomeScreenBuilder
         MainUiParts.AtTop(title.TextObj!.rectTransform, new Vector2(800, 80), 50);
         var picture = ShellUi.Picture(card.transform, "supply", 240, "Picture");
         MainUiParts.AtTop(picture.rectTransform, new Vector2(240, 240), 140);
+        home.itemCollectionObj = picture.rectTransform;
         var message = ShellUi.Localized(card.transform, "strRestaurantComingMsg", TypeScale.Body, color: Palette.textMuted, name: "Message");
         MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(780, 130), 390);
 
-        var supplies = ShellUi.Localized(card.transform, "strSupplies", TypeScale.Label, TextAnchor.MiddleLeft, name: "SuppliesLabel");
-        supplies.TextObj!.rectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(300, 70), new Vector2(70, 80));
-        home.suppliesText = ShellUi.Label(card.transform, "0", TypeScale.Heading, TextAnchor.MiddleLeft, name: "SuppliesValue");
-        home.suppliesText.rectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(200, 70), new Vector2(300, 80));
-        home.ordersText = ShellUi.Label(card.transform, "0", TypeScale.Caption, name: "StackedOrders");
-        home.ordersText.gameObject.SetActive(false);
+        OrderBox(card.transform, picture, home);
+        home.xpBarFill = StageBar(card.transform);
 
         var map = ShellUi.Button(card.transform, "button_secondary", "strMap", new Vector2(300, 120), "MapButton");
         map.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(300, 120), new Vector2(-60, 56));
@@ -57,9 +48,49 @@ public static class HomeScreenBuilder
         });
     }
 
+    /// <summary>The crate is the order box: a tap delivers a waiting order; its bar counts the supplies towards the stage.</summary>
+    static void OrderBox(Transform card, Image crate, HomeScreen home)
+    {
+        crate.raycastTarget = true;
+        var button = crate.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.94f;
+        button.onClick.AddListener(home.OnOrderBoxClicked);
+        home.orderGiftBoxPanel = crate.rectTransform;
+        home.orderBoxBadge = MainUiParts.Badge(crate.transform, new Vector2(-16, -16), "OrderBadge");
+
+        var label = ShellUi.Localized(card, "strSupplies", TypeScale.Label, TextAnchor.MiddleLeft, name: "SuppliesLabel");
+        label.TextObj!.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(460, 50), new Vector2(60, 150));
+        var (track, fill) = Bar(card, "progress_fill", new Vector2(460, 64), "Order");
+        track.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(460, 64), new Vector2(60, 80));
+        home.orderBarFill = fill;
+        home.suppliesText = ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: "SuppliesValue");
+        home.suppliesText.rectTransform.Stretch();
+    }
+
+    /// <summary>A thin bar across the card's top edge: how far the current restaurant stage has come.</summary>
+    static Image StageBar(Transform card)
+    {
+        var (track, fill) = Bar(card, "progress_fill_gold", new Vector2(600, 28), "Stage");
+        MainUiParts.AtTop(track.rectTransform, new Vector2(600, 28), 124);
+        return fill;
+    }
+
+    /// <summary>A progress track with its fill stretched over it, empty until shown.</summary>
+    static (Image track, Image fill) Bar(Transform parent, string fillSprite, Vector2 size, string name)
+    {
+        var track = ShellUi.Sliced(parent, "progress_bg", size, name + "Track");
+        var fill = ShellUi.Sliced(track.transform, fillSprite, size, name + "Fill");
+        fill.rectTransform.Stretch();
+        fill.gameObject.SetActive(false);
+        return (track, fill);
+    }
+
     static void StarBox(Transform root, HomeScreen home)
     {
         var card = MainUiParts.Card(root, new Vector2(900, 190), "StarBoxCard");
+        var press = card.gameObject.AddComponent<Button>();
+        press.pressedScale = 0.97f;
+        press.onClick.AddListener(home.OnStarBoxClicked);
         MainUiParts.AtTop(card.rectTransform, new Vector2(900, 190), 1070);
         home.starsPanel = card.transform;
         var star = ShellUi.Picture(card.transform, "star", 130, "StarIcon");
@@ -67,14 +98,12 @@ public static class HomeScreenBuilder
         var label = ShellUi.Localized(card.transform, "strStarBox", TypeScale.Label, TextAnchor.MiddleLeft, name: "StarBoxLabel");
         label.TextObj!.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(600, 56), new Vector2(200, -28));
 
-        var track = ShellUi.Sliced(card.transform, "progress_bg", new Vector2(640, 64), "StarBoxTrack");
+        var (track, fill) = Bar(card.transform, "progress_fill_gold", new Vector2(640, 64), "StarBox");
         track.rectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(640, 64), new Vector2(200, 34));
-        var fill = ShellUi.Sliced(track.transform, "progress_fill_gold", new Vector2(640, 64), "StarBoxFill");
-        fill.rectTransform.Stretch();
-        fill.gameObject.SetActive(false);
         home.starBoxFill = fill;
         home.starsText = ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: "StarBoxValue");
         home.starsText.rectTransform.Stretch();
+        home.starBoxBadge = MainUiParts.Badge(star.transform, new Vector2(-8, -8), "StarBoxBadge");
     }
 
     static void LevelButton(Transform root, HomeScreen home)
@@ -89,8 +118,23 @@ public static class HomeScreenBuilder
         var button = face.gameObject.AddComponent<Button>();
         button.pressedScale = 0.95f;
         button.onClick.AddListener(home.OnPlayButton);
+        home.playButton = face.gameObject;
         home.levelText = ShellUi.Label(face.transform, "", new TextStyle("LevelButton", 72, true, Palette.textLight), name: "Label");
         home.levelText.rectTransform.Stretch(20, 18, 20, 0);
+    }
+
+    /// <summary>The free-coins ad under the coin counter, with its amount; hidden until an ad is ready.</summary>
+    static void FreeCoins(Transform root, HomeScreen home)
+    {
+        var button = RoundButton(root, "video", "FreeCoinsPanel", new Vector2(260, -210), home.OnFreeCoins);
+        home.FreeCoinsPanel = button.gameObject;
+        var pill = ShellUi.Sliced(button.transform, "badge_pill", new Vector2(150, 56), "Amount");
+        pill.color = Palette.butterDark;
+        pill.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f), new Vector2(150, 56), new Vector2(0, -6));
+        home.FreeCoinsValue = ShellUi.Label(pill.transform, "", TypeScale.Label, color: Palette.textLight, name: "Value");
+        home.FreeCoinsValue.rectTransform.Stretch();
+        home.freeCoinsNotif = MainUiParts.Badge(button.transform, new Vector2(-14, -14), "FreeCoinsBadge");
+        home.FreeCoinsPanel.SetActive(false);
     }
 
     static Button RoundButton(Transform root, string icon, string name, Vector2 position, Action onPress)

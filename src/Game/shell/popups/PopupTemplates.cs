@@ -16,13 +16,14 @@ public static class PopupTemplates
         new(eGamePopups.LANG_POPUP, "Popups/LangPopup", LangPopup.Build),
     ];
 
-    /// <summary>Every template: the shell's, the accounts', the in-level ones and the store's.</summary>
+    /// <summary>Every template: the shell's, the accounts', the in-level ones, the store's and the home's.</summary>
     public static IReadOnlyList<PopupTemplate> All { get; } =
     [
         .. Shell,
         .. AccountPopupTemplates.All,
         .. InLevelPopupTemplates.All,
         .. StorePopupTemplates.All,
+        .. MetaPopupTemplates.All,
     ];
 
     /// <summary>

@@ -5,7 +5,7 @@ public class LoadedGameConfigurationsTests
     public static TheoryData<eGameConfigurations, string, Func<LoadedGameConfigurations, object?>, object> Overridable() => new()
     {
         { eGameConfigurations.MISCELLANEOUS_CONFIG, """{"MaxLives": 7}""", c => c.MiscellaneousConfigs!.MaxLives, 7 },
-        { eGameConfigurations.REWARDS_BOX_CONFIG, """{"StarBoxStarCount": 99}""", c => c.RewardConfig!.StarBoxStarCount, 99 },
+        { eGameConfigurations.REWARDS_BOX_CONFIG, """{"StarBoxStarCount": 99, "StarGiftBoxRewards": {"RewardSets": [{"CoinReward": 10}]}}""", c => c.RewardConfig!.StarBoxStarCount, 99 },
         { eGameConfigurations.BOOSTERS_CONFIG, """{"BoosterList": [{"BoostType": 25}]}""", c => c.BoosterConfig!.BoosterList.Single().BoostType, BoostType.MeteorShower },
         { eGameConfigurations.STORE_IAP_CONFIG, """{"MaxComboInCollapsed": 9}""", c => c.StoreIAPConfig!.MaxComboInCollapsed, 9 },
         { eGameConfigurations.EVENT_SUBSCRIPTION_CONFIG, """{"EventSubscriptionData": [{"Event": 9, "SubscriptionList": [0]}]}""",
@@ -121,7 +121,7 @@ public class LoadedGameConfigurationsTests
         using var fx = new ConfigsFixture(new RecordingBundle(new Dictionary<string, string>
         {
             [nameof(eGameConfigurations.MISCELLANEOUS_CONFIG)] = """{"MaxLives": 8, "AdsConfig": {"TopTierCountries": ["NZ"]}}""",
-            [nameof(eGameConfigurations.REWARDS_BOX_CONFIG)] = """{"StarBoxStarCount": 12, "OrderQuestCount": 4}""",
+            [nameof(eGameConfigurations.REWARDS_BOX_CONFIG)] = """{"StarBoxStarCount": 12, "OrderQuestCount": 4, "StarGiftBoxRewards": {"RewardSets": [{"CoinReward": 10}]}}""",
             [nameof(eGameConfigurations.BOOSTERS_CONFIG)] = """{"BoosterList": [{"BoostType": 4}]}""",
             [nameof(eGameConfigurations.FTUE_SCRIPT_CONFIG)] = """{"StagesData": [{}, {}]}""",
         }));

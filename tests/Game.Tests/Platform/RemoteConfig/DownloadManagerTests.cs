@@ -297,7 +297,7 @@ public class DownloadManagerTests
         var broken = TestBundles.Configs(new Dictionary<eGameConfigurations, string>
         {
             [eGameConfigurations.MISCELLANEOUS_CONFIG] = "{\"MaxLives\": ",
-            [eGameConfigurations.REWARDS_BOX_CONFIG] = "{\"StarBoxStarCount\": 77}",
+            [eGameConfigurations.REWARDS_BOX_CONFIG] = "{\"StarBoxStarCount\": 77, \"StarGiftBoxRewards\": {\"RewardSets\": [{\"CoinReward\": 10}]}}",
         });
         fx.PublishVariant("variant_a", fx.PublishBundle("Configs", 1, broken));
 

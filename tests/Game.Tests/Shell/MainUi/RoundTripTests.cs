@@ -52,6 +52,23 @@ public class RoundTripTests
     }
 
     [Fact]
+    public void BackHomeFromAWonLevelTheStarCollectionReplaysTheStarsAndCloses()
+    {
+        using var fx = Home(record => record.UpdateFtueStageProgress(int.MaxValue));
+        var level = fx.EnterLevel();
+        MeetEveryGoal(level);
+        WaitFor<LevelRewardPopupNew>(fx);
+        fx.Press("SoloNext");
+
+        var replay = WaitFor<StarCollectionNew>(fx, 1200);
+        Assert.True(replay.StarsEarned >= 1);
+        fx.Host.TickUntil(() => EngineObject.FindObjectOfType<StarCollectionNew>() == null, 1200);
+
+        Assert.Equal($"{fx.Record.StarsCollected}/{UserData.Configuration.StarBoxStarCount}", fx.Home.starsText!.text);
+        Assert.True(fx.Home.playButton!.activeSelf);
+    }
+
+    [Fact]
     public void ALostLevelOffersTheContinueThenTheRetryFormWhoseCloseGoesHomeALifeShort()
     {
         using var fx = Home(record => record.UpdateFtueStageProgress(int.MaxValue));

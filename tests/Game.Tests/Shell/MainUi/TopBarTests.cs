@@ -38,7 +38,7 @@ public class TopBarTests
     }
 
     [Fact]
-    public void TheLivesCounterShowsTheCountAndTheTimeToTheNextLifeOrTheInfiniteLivesLeft()
+    public void TheLivesCounterShowsTheCountAndTheTimeToTheNextLifeOrTheInfinitySignAndTheInfiniteLivesLeft()
     {
         DeviceClock.Time = new Bistro.Tests.Platform.ManualTimeProvider();
         try
@@ -53,7 +53,8 @@ public class TopBarTests
 
             Assert.Equal(("5", "Full"), full);
             Assert.Equal(("4", "30m"), regenerating);
-            Assert.Equal(("4", "1h 30m"), (fx.Home.livesText.text, fx.Home.livesTimerText.text));
+            Assert.Equal(("", "1h 30m"), (fx.Home.livesText.text, fx.Home.livesTimerText.text));
+            Assert.True(fx.Home.topHud!.infinity!.activeSelf);
         }
         finally
         {

@@ -1,0 +1,10 @@
+namespace Bistro.Game;
+
+/// <summary>The popup templates of the home screen's features: the star collection.</summary>
+public static class MetaPopupTemplates
+{
+    public static IReadOnlyList<PopupTemplate> All { get; } =
+    [
+        new(eGamePopups.STARS_COLLECTION, StarCollectionTemplate.Path, StarCollectionTemplate.Build),
+    ];
+}

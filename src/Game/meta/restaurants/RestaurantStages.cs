@@ -1,0 +1,38 @@
+namespace Bistro.Game;
+
+/// <summary>The supplies span of a restaurant stage: from the threshold before it (the previous restaurant's last for a first stage) to its own.</summary>
+public static class RestaurantStages
+{
+    /// <summary>The order box's span; a first stage starts at the last threshold of the restaurant whose id is one less.</summary>
+    public static (int lower, int upper) OrderSpan(IReadOnlyList<CandyWorldData> worlds, CandyWorldData? world, int stage)
+    {
+        if (world == null) return (0, 0);
+        var previous = worlds.FirstOrDefault(w => w.CandyWorldId == world.CandyWorldId - 1);
+        return Span(world, stage, previous);
+    }
+
+    /// <summary>The share of the stage reached at <paramref name="xp"/>; a first stage starts at the last threshold of the restaurant before it in the list.</summary>
+    public static float StageFraction(IReadOnlyList<CandyWorldData> worlds, CandyWorldData? world, int stage, int xp)
+    {
+        if (world == null) return 0;
+        int position = IndexOf(worlds, world);
+        var (lower, upper) = Span(world, stage, position > 0 ? worlds[position - 1] : null);
+        return upper > lower ? (xp - lower) / (float)(upper - lower) : 0;
+    }
+
+    static (int lower, int upper) Span(CandyWorldData world, int stage, CandyWorldData? previous)
+    {
+        var thresholds = world.StagesXpRequired;
+        if (thresholds.Count == 0) return (0, 0);
+        stage = Math.Clamp(stage, 0, thresholds.Count - 1);
+        int lower = stage > 0 ? thresholds[stage - 1] : previous?.StagesXpRequired.LastOrDefault() ?? 0;
+        return (lower, thresholds[stage]);
+    }
+
+    static int IndexOf(IReadOnlyList<CandyWorldData> worlds, CandyWorldData world)
+    {
+        for (int i = 0; i < worlds.Count; i++)
+            if (ReferenceEquals(worlds[i], world) || worlds[i].CandyWorldId == world.CandyWorldId) return i;
+        return -1;
+    }
+}

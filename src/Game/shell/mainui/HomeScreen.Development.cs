@@ -1,0 +1,12 @@
+#if DEBUG
+namespace Bistro.Game;
+
+public partial class HomeScreen
+{
+    partial void AddDevelopmentSupplies(UserData record)
+    {
+        record.AddSupplies(2, false);
+        UpdateOrderSuppliesPanel(-1, -1);
+    }
+}
+#endif
