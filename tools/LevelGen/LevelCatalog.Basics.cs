@@ -10,7 +10,7 @@ static partial class LevelCatalog
         // The board tutorial teaches its first swap on these pieces.
         new(1, EASY, "ITEM1:10", Rect(5, 5))
         {
-            Limit = 20,
+            Limit = 20, Stars = (950, 1400, 1850),
             Pieces =
             [
                 "0,0 0,1 0,2 0,3 0,0",
@@ -20,8 +20,8 @@ static partial class LevelCatalog
                 "0,0 0,1 0,0 0,2 0,1",
             ],
         },
-        new(2, EASY, "ITEM2:16", Rect(6, 6)) { Limit = 20 },
-        new(3, EASY, "ITEM3:20", Rect(6, 7)) { Limit = 22 },
+        new(2, EASY, "ITEM2:16", Rect(6, 6)) { Limit = 24, Stars = (2600, 4250, 5050) },
+        new(3, EASY, "ITEM3:20", Rect(6, 7)) { Limit = 24, Stars = (3000, 4950, 5750) },
         new(4, EASY, "ITEM1:16,ITEM4:16",
         [
             "#.....#",
@@ -31,7 +31,7 @@ static partial class LevelCatalog
             ".......",
             ".......",
             "#.....#",
-        ]) { Limit = 22 },
+        ]) { Limit = 18, Stars = (4050, 5800, 6300) },
         new(5, EASY, "SCORE:1200",
         [
             "##...##",
@@ -41,7 +41,7 @@ static partial class LevelCatalog
             ".......",
             "#.....#",
             "##...##",
-        ]) { Limit = 20, Stars = (1200, 1800, 2600) },
+        ]) { Limit = 15, Stars = (1200, 1950, 2550) },
         new(6, EASY, "DOUBLE_BLOCK:*",
         [
             ".......",
@@ -51,7 +51,7 @@ static partial class LevelCatalog
             "..bbb..",
             ".......",
             ".......",
-        ]) { Limit = 22 },
+        ]) { Limit = 10, Stars = (2100, 3250, 3850) },
         new(7, MEDIUM, "DOUBLE_BLOCK:*",
         [
             "........",
@@ -62,7 +62,7 @@ static partial class LevelCatalog
             ".B....B.",
             ".BBBBBB.",
             "........",
-        ]) { Limit = 26 },
+        ]) { Limit = 25, Stars = (7900, 11150, 13450) },
         new(8, EASY, "PWR_VERTICAL_STRIPPED:2,PWR_HORIZONTAL_STRIPPED:2,ITEM2:15",
         [
             "........",
@@ -73,7 +73,7 @@ static partial class LevelCatalog
             "..#..#..",
             "........",
             "........",
-        ]) { Limit = 24 },
+        ]) { Limit = 30, Stars = (4100, 6200, 7150) },
         new(9, EASY, "WIRE_BLOCK:*",
         [
             ".......",
@@ -84,7 +84,7 @@ static partial class LevelCatalog
             ".......",
             ".......",
             ".......",
-        ]) { Limit = 24 },
+        ]) { Limit = 17, Stars = (2800, 4250, 4750) },
         new(10, HARD, "WIRE_BLOCK:*,DOUBLE_BLOCK:*",
         [
             "........",
@@ -95,8 +95,8 @@ static partial class LevelCatalog
             ".bxxxxb.",
             ".bbbbbb.",
             "........",
-        ]) { Limit = 30 },
-        new(11, EASY, "SOLID_BLOCK:*",
+        ]) { Limit = 20, Stars = (9050, 12350, 13750) },
+        new(11, VERYEASY, "SOLID_BLOCK:*",
         [
             "........",
             "........",
@@ -106,7 +106,7 @@ static partial class LevelCatalog
             "...ss...",
             "........",
             "........",
-        ]) { Limit = 24 },
+        ]) { Limit = 10, Stars = (2150, 3400, 3850) },
         new(12, MEDIUM, "SOLID_BLOCK:*,ITEM3:18",
         [
             ".S.....S.",
@@ -118,7 +118,7 @@ static partial class LevelCatalog
             "##.S.S.##",
             "#.......#",
             ".S.....S.",
-        ]) { Limit = 28 },
+        ]) { Limit = 24, Stars = (4600, 6900, 8200) },
         new(13, EASY, "INGREDIENT1:2:1",
         [
             ".......",
@@ -129,9 +129,9 @@ static partial class LevelCatalog
             ".......",
             ".......",
             ".......",
-        ]) { Limit = 25, CollectAtBottom = true, IngredientCols = "1,3,5" },
-        new(14, MEDIUM, "ITEM1:25,ITEM2:25", Rect(8, 8)) { Timed = true, Limit = 90 },
-        new(15, MEDIUM, "INGREDIENT1:3:2,DOUBLE_BLOCK:*",
+        ]) { Limit = 28, Stars = (2950, 4700, 6650), CollectAtBottom = true, IngredientCols = "1,3,5" },
+        new(14, MEDIUM, "ITEM1:25,ITEM2:25", Clipped(8, 8, 2)) { Timed = true, Limit = 35, Stars = (4900, 6950, 8100) },
+        new(15, HARD, "INGREDIENT1:3:2,DOUBLE_BLOCK:*",
         [
             "........",
             "........",
@@ -142,7 +142,7 @@ static partial class LevelCatalog
             "........",
             "........",
             "........",
-        ]) { Limit = 30, CollectAtBottom = true, IngredientCols = "2,5" },
+        ]) { Limit = 19, Stars = (4450, 6900, 9150), CollectAtBottom = true, IngredientCols = "2,5" },
         new(16, MEDIUM, "PWR_PACKAGE:3,PWR_BOMB:1",
         [
             "#......#",
@@ -153,6 +153,6 @@ static partial class LevelCatalog
             "...##...",
             "........",
             "#......#",
-        ]) { Limit = 26 },
+        ]) { Limit = 65, Stars = (5850, 8550, 10350) },
     ];
 }

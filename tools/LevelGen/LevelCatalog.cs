@@ -2,13 +2,19 @@ namespace Bistro.LevelGen;
 
 /// <summary>
 /// The game's levels in play order. Levels 1 to 16 teach on small boards; 17 to 40 bring one board
-/// feature or goal kind at a time; 41 to 64 combine them on larger boards, with timed levels between.
+/// feature or goal kind at a time; 41 to 64 combine them on larger boards, with timed levels between. A hard
+/// level comes every five to eight levels and an easy one after it; limits and stars are set from the bot's games.
 /// </summary>
 static partial class LevelCatalog
 {
     public static IReadOnlyList<LevelSpec> All { get; } = [.. Basics, .. Features, .. Mastery];
 
     static string[] Rect(int cols, int rows) => Enumerable.Repeat(new string('.', cols), rows).ToArray();
+
+    /// <summary>A rectangle with its corners cut off: holes where a cell lies fewer than <paramref name="depth"/> steps from a corner.</summary>
+    static string[] Clipped(int cols, int rows, int depth) =>
+        Enumerable.Range(0, rows).Select(r => new string(Enumerable.Range(0, cols)
+            .Select(c => Math.Min(c, cols - 1 - c) + Math.Min(r, rows - 1 - r) < depth ? '#' : '.').ToArray())).ToArray();
 
     /// <summary>The cells of one row from column <paramref name="from"/> to <paramref name="to"/>, either way.</summary>
     static (int col, int row)[] RowCells(int row, int from, int to)

@@ -9,7 +9,8 @@ sealed record LevelSpec(int Number, LevelDifficulty Difficulty, string Targets, 
     public int Limit { get; init; } = 20;
     public bool Timed { get; init; }
     public int Colors { get; init; } = 4;
-    public (int one, int two, int three)? Stars { get; init; }
+    /// <summary>The one-, two- and three-star scores, set from the bot's winning scores at the level's limit.</summary>
+    public required (int one, int two, int three) Stars { get; init; }
     public IReadOnlyList<ObstacleAt> Obstacles { get; init; } = [];
     public string HiddenRule { get; init; } = "";
     public IReadOnlyList<GeneratorAt> Generators { get; init; } = [];

@@ -10,7 +10,7 @@ static class LevelWriter
     public static string Write(LevelSpec design)
     {
         var covered = CoveredCells(design);
-        var (one, two, three) = design.Stars ?? DefaultStars(design);
+        var (one, two, three) = design.Stars;
         var lines = new List<string>
         {
             $"DIFFICULTY {design.Difficulty}",
@@ -30,14 +30,6 @@ static class LevelWriter
         for (int r = 0; r < design.Rows; r++)
             lines.Add(design.Pieces?[r] ?? string.Join(" ", design.Board[r].Select((cell, c) => BoardLegend.ItemToken(cell, covered.Contains((c, r))))));
         return string.Join("\n", lines) + "\n";
-    }
-
-    /// <summary>Scores a fair player reaches: about 40, 70 and 100 points a move (a move every three seconds on a timed level).</summary>
-    static (int, int, int) DefaultStars(LevelSpec design)
-    {
-        int moves = design.Timed ? design.Limit / 3 : design.Limit;
-        static int Round(int score) => (score + 25) / 50 * 50;
-        return (Round(moves * 40), Round(moves * 70), Round(moves * 100));
     }
 
     static string Targets(LevelSpec design) =>

@@ -5,7 +5,7 @@ namespace Bistro.App;
 /// <summary>The win rate of the bot per level over a number of seeds: the levels' difficulty curve.</summary>
 public static class BotReport
 {
-    public const string Header = "level  won/seeds  win rate  mean moves  mean stars  stalls  errors  mean ms  longest busy s";
+    public const string Header = "level  won/seeds  win rate  mean moves  mean stars  stalls  errors  mean ms  longest busy s  left when won  goals met when lost";
 
     /// <summary>
     /// Plays every level of the range with seeds 1..<paramref name="seeds"/> in this process, printing a line per
@@ -42,11 +42,15 @@ public static class BotReport
     {
         var won = results.Where(r => r.Won).ToList();
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0,5}  {1,4}/{2,-4}  {3,7:P0}  {4,10:F1}  {5,10:F1}  {6,6}  {7,6}  {8,7:F0}  {9,14:F1}",
+            "{0,5}  {1,4}/{2,-4}  {3,7:P0}  {4,10:F1}  {5,10:F1}  {6,6}  {7,6}  {8,7:F0}  {9,14:F1}  {10,13:F1}  {11,18}",
             level, won.Count, results.Count, won.Count / (double)results.Count, results.Average(r => r.MovesUsed),
             won.Count == 0 ? 0 : won.Average(r => r.Stars), results.Count(r => r.Stalled), results.Count(r => r.Error != null),
-            results.Average(r => r.WallTime.TotalMilliseconds), results.Max(r => r.LongestBusySeconds)));
+            results.Average(r => r.WallTime.TotalMilliseconds), results.Max(r => r.LongestBusySeconds),
+            won.Count == 0 ? 0 : won.Average(r => r.LimitLeft), MeanGoalsMet(results.Where(r => !r.Won && r.Error == null).ToList())));
         foreach (var r in results.Where(r => !r.Won))
             output.WriteLine($"       seed {r.Seed}: {r.Outcome}, left {r.GoalsLeft}{(r.Error != null ? ": " + r.Error : "")}");
     }
+
+    static string MeanGoalsMet(List<LevelBotResult> lost) =>
+        lost.Count == 0 ? "-" : string.Format(CultureInfo.InvariantCulture, "{0:P0}", lost.Average(r => r.GoalsMet));
 }

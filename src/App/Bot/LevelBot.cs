@@ -38,7 +38,7 @@ public sealed class LevelBot
         Bistro.Engine.Random.Reset(seed);
         var game = new BotGame(Build(levelNumber), seed);
         int frames = 0;
-        float seconds = 0, busy = 0, longestBusy = 0;
+        float seconds = 0, busy = 0, longestBusy = 0, limitLeft = 0;
         string? error = null;
         try
         {
@@ -49,6 +49,7 @@ public sealed class LevelBot
                 seconds += host.FrameDelta;
                 busy = game.IsReady || game.Level.gameStatus != GameState.Playing ? 0 : busy + host.FrameDelta;
                 longestBusy = Math.Max(longestBusy, busy);
+                if (game.Level.gameStatus == GameState.Playing) limitLeft = LevelManager.Limit;
             }
         }
         catch (Exception e)
@@ -60,7 +61,20 @@ public sealed class LevelBot
         bool won = level.gameStatus == GameState.Win;
         return new LevelBotResult(levelNumber, seed, won, error == null && !game.IsOver, won ? level.stars : 0,
                                   level.moveID, frames, seconds, clock.Elapsed, longestBusy, GoalsLeft(level),
-                                  game.Made.Select(m => m.ToString()).ToList(), error);
+                                  game.Made.Select(m => m.ToString()).ToList(), error)
+        {
+            LimitLeft = limitLeft,
+            Score = LevelManager.Score,
+            GoalsMet = GoalsMet(level),
+        };
+    }
+
+    static double GoalsMet(LevelManager level)
+    {
+        var targets = level.LC.targets;
+        if (targets.Count == 0) return 1;
+        return targets.Average(t => t.count <= 0 ? 1
+            : Math.Clamp((t.type == TargetType.SCORE ? LevelManager.Score : t.count - Math.Max(0, t.left)) / (double)t.count, 0, 1));
     }
 
     static string GoalsLeft(LevelManager level) =>

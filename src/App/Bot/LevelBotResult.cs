@@ -16,5 +16,12 @@ public sealed record LevelBotResult(int Level, int Seed, bool Won, bool Stalled,
                                     float SimulatedSeconds, TimeSpan WallTime, float LongestBusySeconds, string GoalsLeft,
                                     IReadOnlyList<string> Moves, string? Error = null)
 {
+    /// <summary>Moves (or seconds, on a timed level) left when play ended, before the bonus phase spends them.</summary>
+    public float LimitLeft { get; init; }
+    /// <summary>The level's score at the end, the bonus phase included.</summary>
+    public int Score { get; init; }
+    /// <summary>The share of the goals' amounts met at the end, from 0 to 1, each goal weighing the same.</summary>
+    public double GoalsMet { get; init; }
+
     public string Outcome => Error != null ? "error" : Won ? "won" : Stalled ? "stalled" : "lost";
 }

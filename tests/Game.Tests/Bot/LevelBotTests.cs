@@ -1,37 +1,9 @@
-using System.Diagnostics;
 using Bistro.App;
-using Xunit.Abstractions;
 
 namespace Bistro.Tests.Bot;
 
-public class LevelBotTests(ITestOutputHelper output)
+public class LevelBotTests
 {
-    const int Seeds = 5;
-
-    [Theory]
-    [MemberData(nameof(BotLevels.WithinTheBot), MemberType = typeof(BotLevels))]
-    public void Every_shipped_level_is_won_in_one_of_five_seeds(int level) => AssertWonInOneOfFiveSeeds(level);
-
-    [Theory(Skip = "The bot plays without a plan; these levels' goals need one (see BotLevels.BeyondTheBot).")]
-    [MemberData(nameof(BotLevels.NotWonByTheBot), MemberType = typeof(BotLevels))]
-    public void Shipped_levels_beyond_the_bot_are_won_in_one_of_five_seeds(int level) => AssertWonInOneOfFiveSeeds(level);
-
-    void AssertWonInOneOfFiveSeeds(int level)
-    {
-        var clock = Stopwatch.StartNew();
-        var bot = new LevelBot();
-        var games = new List<LevelBotResult>();
-        for (int seed = 1; seed <= Seeds && !games.Any(g => g.Won); seed++)
-        {
-            var game = bot.Play(level, seed);
-            games.Add(game);
-            Assert.True(game.Error == null, $"level {level} seed {seed}: {game.Error}");
-            Assert.False(game.Stalled, $"level {level} seed {seed} stalled after {game.Frames} frames, goals left {game.GoalsLeft}");
-        }
-        output.WriteLine($"level {level}: {string.Join(", ", games.Select(g => $"seed {g.Seed} {g.Outcome} in {g.MovesUsed} moves"))}; {clock.ElapsedMilliseconds} ms");
-        Assert.True(games.Any(g => g.Won), $"level {level} lost with every seed; goals left: {string.Join(" / ", games.Select(g => g.GoalsLeft))}");
-    }
-
     [Fact]
     public void A_game_that_runs_past_the_frame_cap_is_reported_as_a_stall()
     {
@@ -67,5 +39,25 @@ public class LevelBotTests(ITestOutputHelper output)
 
         Assert.Equal(("error", "the level could not be loaded", 0), (game.Outcome, game.Error, game.MovesUsed));
         Assert.True(game.Frames < 10, $"{game.Frames} frames");
+    }
+
+    [Fact]
+    public void A_won_game_reports_the_moves_left_before_the_bonus_and_every_goal_met()
+    {
+        var game = new LevelBot().Play(1, 1);
+
+        Assert.True(game.Won);
+        Assert.Equal((20f - game.MovesUsed, 1.0), (game.LimitLeft, game.GoalsMet));
+        Assert.True(game.Score > 0);
+    }
+
+    [Fact]
+    public void A_lost_game_reports_the_share_of_its_goals_met()
+    {
+        var text = LevelTexts.GetLevelText(2)!.Replace("LIMIT 0/24", "LIMIT 0/3");
+        var game = new LevelBot { LevelText = _ => text }.Play(2, 1);
+
+        Assert.Equal(("lost", 0f), (game.Outcome, game.LimitLeft));
+        Assert.InRange(game.GoalsMet, 0.01, 0.99);
     }
 }

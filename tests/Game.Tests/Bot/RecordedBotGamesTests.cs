@@ -9,15 +9,8 @@ public class RecordedBotGamesTests
     const string AnswersFile = "Answers/bot-games.txt";
     const int Seeds = 3;
 
-    public static TheoryData<int> Levels()
-    {
-        var data = new TheoryData<int>();
-        for (int level = 1; level <= LevelTexts.CountBuiltIn(); level++) data.Add(level);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(BotLevels.All), MemberType = typeof(BotLevels))]
     public void A_seeded_game_makes_the_recorded_moves(int level)
     {
         var bot = new LevelBot();
