@@ -42,6 +42,8 @@ public static class AppRunner
     static int RunGame(AppOptions options)
     {
         Bistro.Engine.Random.Reset(options.Seed ?? Environment.TickCount);
+        bool demo = Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null;
+        if (!options.Showcase && !demo) StartupArt.PrepareInBackground();
         var backend = OpenWindowBackend(options.Headless);
         if (backend == null) return 1;
         try
@@ -52,7 +54,7 @@ public static class AppRunner
                 ShowcaseScene.Register(options.ShowcasePage - 1);
                 SceneManager.LoadScene(ShowcaseScene.Name);
             }
-            else if (Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null)
+            else if (demo)
             {
                 DemoScene.Register();
                 SceneManager.LoadScene(DemoScene.Name);
