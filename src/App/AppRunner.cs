@@ -43,7 +43,7 @@ public static class AppRunner
     {
         Bistro.Engine.Random.Reset(options.Seed ?? Environment.TickCount);
         bool demo = Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null;
-        if (!options.Showcase && !demo) StartupArt.PrepareInBackground();
+        if (!options.Showcase && !demo) StartupPrefetch.Start();
         var backend = OpenWindowBackend(options.Headless);
         if (backend == null) return 1;
         try

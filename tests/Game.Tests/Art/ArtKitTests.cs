@@ -96,7 +96,7 @@ public class ArtKitTests
     public async Task Sprites_asked_for_while_workers_draw_them_ahead_come_out_whole_one_per_key()
     {
         using var host = new HeadlessHost();
-        var keys = StartupArt.Keys;
+        var keys = StartupPrefetch.Sprites;
         var drawing = ArtKit.Prepare(keys);
         var sprites = keys.Select(ArtKit.Get).ToList();
         await drawing;
