@@ -43,7 +43,7 @@ public static class AppRunner
     {
         Bistro.Engine.Random.Reset(options.Seed ?? Environment.TickCount);
         bool demo = Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null;
-        if (!options.Showcase && !demo) StartupPrefetch.Start();
+        if (!options.Showcase && !demo) _ = StartupPrefetch.Start();
         var backend = OpenWindowBackend(options.Headless);
         if (backend == null) return 1;
         try

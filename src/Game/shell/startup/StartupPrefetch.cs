@@ -18,14 +18,44 @@ public static class StartupPrefetch
         ArtKeys.CollectorArrow,
     ];
 
+    /// <summary>The records start-up reads from JSON: the configurations, the remote configuration's answer and the home tutorial's script.</summary>
+    static readonly Type[] ConfigurationRecords =
+    [
+        typeof(StoreIAPData), typeof(EventsNotificationSystems), typeof(FTUEScriptData), typeof(MiscellaneousData), typeof(RewardsData),
+        typeof(BoostersList), typeof(CandyWorldsListData), typeof(QuestConfigData), typeof(HelpConfigData), typeof(OffersConfiguration),
+        typeof(PowerRushConfig), typeof(RemoteConfigData), typeof(APFTUEScriptData),
+    ];
+
     /// <summary>The sprites the start-up screens, the loading cover and the home show first, in the order they show them.</summary>
     public static IReadOnlyList<string> Sprites { get; } = [.. FirstScreens, .. LoadingCover, .. Home];
 
-    /// <summary>Starts drawing <see cref="Sprites"/> and reading the sound files; a fault is logged, and what is missing is then made when asked for.</summary>
-    public static void Start()
+    /// <summary>
+    /// Starts drawing <see cref="Sprites"/>, reading the sound files, describing the JSON records and opening the cloud
+    /// database's client, on worker threads. A fault is logged, and what is missing is then made when asked for.
+    /// </summary>
+    /// <returns>The work, done when all of it is.</returns>
+    public static Task Start()
     {
-        ArtKit.Prepare(Sprites).LogFaults("StartupPrefetch.Start ---- drawing the sprites ahead failed");
-        SoundLibrary.Preload().LogFaults("StartupPrefetch.Start ---- reading the sounds ahead failed");
+        UserDataJson.Options.MakeReadOnly(populateMissingResolver: true);
+        ConfigJson.Options.MakeReadOnly(populateMissingResolver: true);
+        return Task.WhenAll(
+            Logged(ArtKit.Prepare(Sprites), "drawing the sprites"),
+            Logged(SoundLibrary.Preload(), "reading the sounds"),
+            Logged(Task.Run(DescribeJsonRecords), "describing the JSON records"),
+            Logged(Task.Run(() => RealtimeDatabaseSdk.DefaultInstance), "opening the cloud database"));
+    }
+
+    static Task Logged(Task work, string what)
+    {
+        work.LogFaults($"StartupPrefetch.Start ---- {what} ahead failed");
+        return work;
+    }
+
+    /// <summary>Builds the JSON readers' descriptions of the save record and the configurations, which their first read would otherwise build on the main thread.</summary>
+    static void DescribeJsonRecords()
+    {
+        UserDataJson.Options.GetTypeInfo(typeof(UserData));
+        foreach (var record in ConfigurationRecords) ConfigJson.Options.GetTypeInfo(record);
     }
 
     static string[] Ui(params string[] names) => [.. names.Select(ArtKeys.Ui)];
