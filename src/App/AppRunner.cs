@@ -41,6 +41,7 @@ public static class AppRunner
 
     static int RunGame(AppOptions options)
     {
+        if (!options.Headless) StartupJitProfile.Start(Application.persistentDataPath);
         Bistro.Engine.Random.Reset(options.Seed ?? Environment.TickCount);
         bool demo = Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null;
         if (!options.Showcase && !demo) _ = StartupPrefetch.Start();
