@@ -33,12 +33,14 @@ public static class ArtKit
     /// <summary>
     /// Draws the pixels of <paramref name="keys"/> on worker threads, roughly in their order, so that asking for them
     /// later only uploads them. Asking for one that a worker is drawing waits for that drawing instead of starting another.
+    /// At most <paramref name="workers"/> threads draw at once (-1: as many as the thread pool gives).
     /// </summary>
-    public static Task Prepare(IEnumerable<string> keys)
+    public static Task Prepare(IEnumerable<string> keys, int workers = -1)
     {
         var entries = keys.Select(k => ArtCatalogue.TryGet(k, out var e) ? e : throw new KeyNotFoundException($"The art kit has no sprite '{k}'.")).ToList();
         var drawings = entries.Where(e => !sprites.ContainsKey(e.key)).Select(e => prepared.GetOrAdd(e.key, _ => new Lazy<RasterCanvas>(e.draw))).ToList();
-        return Task.Run(() => Parallel.ForEach(Partitioner.Create(drawings, EnumerablePartitionerOptions.NoBuffering), d => _ = d.Value));
+        var options = new ParallelOptions { MaxDegreeOfParallelism = workers };
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(drawings, EnumerablePartitionerOptions.NoBuffering), options, d => _ = d.Value));
     }
 
     /// <summary>Forgets every drawn sprite.</summary>

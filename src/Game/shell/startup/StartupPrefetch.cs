@@ -3,6 +3,9 @@ namespace Bistro.Game;
 /// <summary>What a start needs before the home takes input, made ready on worker threads while the window opens.</summary>
 public static class StartupPrefetch
 {
+    /// <summary>Enough threads to draw the sprites before the first screen asks for them, few enough to leave the window's opening its cores.</summary>
+    const int SpriteWorkers = 2;
+
     static readonly string[] FirstScreens =
     [
         ArtKeys.Ui("panel"), .. Enumerable.Range(0, Palette.PieceColorCount).Select(color => ArtKeys.Piece(ItemsTypes.NONE, color)),
@@ -39,7 +42,7 @@ public static class StartupPrefetch
         UserDataJson.Options.MakeReadOnly(populateMissingResolver: true);
         ConfigJson.Options.MakeReadOnly(populateMissingResolver: true);
         return Task.WhenAll(
-            Logged(ArtKit.Prepare(Sprites), "drawing the sprites"),
+            Logged(ArtKit.Prepare(Sprites, SpriteWorkers), "drawing the sprites"),
             Logged(SoundLibrary.Preload(), "reading the sounds"),
             Logged(Task.Run(DescribeJsonRecords), "describing the JSON records"),
             Logged(Task.Run(() => RealtimeDatabaseSdk.DefaultInstance), "opening the cloud database"));
