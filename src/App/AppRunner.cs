@@ -43,8 +43,11 @@ public static class AppRunner
 
     static int RunGame(AppOptions options)
     {
+        if (!options.Headless) StartupJitProfile.Start(Application.persistentDataPath);
         Bistro.Engine.Random.Reset(options.Seed ?? Environment.TickCount);
-        var backend = OpenWindowBackend(options.Headless);
+        bool demo = Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null;
+        Action? prefetch = options.Showcase || demo ? null : () => _ = StartupPrefetch.Start();
+        var backend = OpenWindowBackend(options.Headless, prefetch);
         if (backend == null) return 1;
         try
         {
@@ -54,7 +57,7 @@ public static class AppRunner
                 ShowcaseScene.Register(options.ShowcasePage - 1);
                 SceneManager.LoadScene(ShowcaseScene.Name);
             }
-            else if (Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null)
+            else if (demo)
             {
                 DemoScene.Register();
                 SceneManager.LoadScene(DemoScene.Name);
@@ -90,10 +93,15 @@ public static class AppRunner
         return code;
     }
 
-    static IWindowBackend? OpenWindowBackend(bool headless)
+    /// <summary>The back end; <paramref name="opened"/> runs once something is on the screen, so work it starts leaves the window's opening its cores.</summary>
+    static IWindowBackend? OpenWindowBackend(bool headless, Action? opened)
     {
-        if (headless) return new HeadlessWindowBackend();
-        try { return new RaylibWindowBackend(DemoEnvironment.Window(new WindowSettings { OpeningColor = Palette.cocoa })); }
+        if (headless)
+        {
+            opened?.Invoke();
+            return new HeadlessWindowBackend();
+        }
+        try { return new RaylibWindowBackend(DemoEnvironment.Window(new WindowSettings { OpeningColor = Palette.cocoa, Opened = opened })); }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {
             Log.Error($"{e.Message} Run with --headless to play without a window.");

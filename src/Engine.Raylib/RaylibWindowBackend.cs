@@ -36,6 +36,7 @@ public sealed class RaylibWindowBackend : IWindowBackend
         RL.SetWindowMinSize(Width / 4, Height / 4);
         FitToMonitor();
         DrawOpeningFrame(settings.OpeningColor);
+        settings.Opened?.Invoke();
         if (settings.TargetFps > 0) RL.SetTargetFPS(settings.TargetFps);
         Rlgl.DisableBackfaceCulling();
 

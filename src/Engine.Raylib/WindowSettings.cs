@@ -13,4 +13,6 @@ public sealed record WindowSettings
     public string DefaultFontPath { get; init; } = "fonts/DejaVuSans.ttf";
     /// <summary>The colour the window shows as soon as it opens, while the font and the first scene load.</summary>
     public Color OpeningColor { get; init; } = Color.black;
+    /// <summary>Runs once the window shows <see cref="OpeningColor"/>, before the font and the audio device load.</summary>
+    public Action? Opened { get; init; }
 }

@@ -93,6 +93,19 @@ public class ArtKitTests
     }
 
     [Fact]
+    public async Task Sprites_asked_for_while_workers_draw_them_ahead_come_out_whole_one_per_key()
+    {
+        using var host = new HeadlessHost();
+        var keys = StartupPrefetch.Sprites;
+        var drawing = ArtKit.Prepare(keys);
+        var sprites = keys.Select(ArtKit.Get).ToList();
+        await drawing;
+        Assert.Equal(keys, sprites.Select(s => s.name));
+        Assert.All(sprites, s => Assert.True(s.texture.width > 0 && s.texture.height > 0));
+        Assert.Equal(sprites, keys.Select(ArtKit.Get));
+    }
+
+    [Fact]
     public void An_unknown_name_is_reported_with_its_key()
     {
         using var host = new HeadlessHost();

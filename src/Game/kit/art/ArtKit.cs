@@ -11,7 +11,7 @@ namespace Bistro.Game;
 public static class ArtKit
 {
     static readonly Dictionary<string, Sprite> sprites = new();
-    static readonly ConcurrentDictionary<string, RasterCanvas> prepared = new();
+    static readonly ConcurrentDictionary<string, Lazy<RasterCanvas>> prepared = new();
     static IGraphicsFactory? spritesFactory;
 
     /// <summary>The sprite of catalogue key <paramref name="key"/>.</summary>
@@ -24,17 +24,23 @@ public static class ArtKit
         }
         if (sprites.TryGetValue(key, out var sprite)) return sprite;
         if (!ArtCatalogue.TryGet(key, out var entry)) throw new KeyNotFoundException($"The art kit has no sprite '{key}'.");
-        var drawn = prepared.TryRemove(key, out var canvas) ? canvas : entry.draw();
+        var drawn = prepared.TryRemove(key, out var canvas) ? canvas.Value : entry.draw();
         return sprites[key] = entry.CreateSprite(drawn);
     }
 
     public static bool Has(string key) => ArtCatalogue.TryGet(key, out _);
 
-    /// <summary>Draws the pixels of <paramref name="keys"/> on worker threads, so that asking for them later only uploads them.</summary>
-    public static Task Prepare(IEnumerable<string> keys)
+    /// <summary>
+    /// Draws the pixels of <paramref name="keys"/> on worker threads, roughly in their order, so that asking for them
+    /// later only uploads them. Asking for one that a worker is drawing waits for that drawing instead of starting another.
+    /// At most <paramref name="workers"/> threads draw at once (-1: as many as the thread pool gives).
+    /// </summary>
+    public static Task Prepare(IEnumerable<string> keys, int workers = -1)
     {
         var entries = keys.Select(k => ArtCatalogue.TryGet(k, out var e) ? e : throw new KeyNotFoundException($"The art kit has no sprite '{k}'.")).ToList();
-        return Task.Run(() => Parallel.ForEach(entries, e => prepared.TryAdd(e.key, e.draw())));
+        var drawings = entries.Where(e => !sprites.ContainsKey(e.key)).Select(e => prepared.GetOrAdd(e.key, _ => new Lazy<RasterCanvas>(e.draw))).ToList();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = workers };
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(drawings, EnumerablePartitionerOptions.NoBuffering), options, d => _ = d.Value));
     }
 
     /// <summary>Forgets every drawn sprite.</summary>

@@ -27,8 +27,10 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(1, device.Logged("User signed in successfully: " + user.UserId));
     }
 
-    [Fact]
-    public void AReturningPlayerGoesStraightHomeAsTheSameUserWithoutTheChoice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReturningPlayerGoesStraightHomeAsTheSameUserWithoutTheChoiceOrAFault(bool preparedAhead)
     {
         device.Start();
         device.PlayToHome();
@@ -36,7 +38,15 @@ public sealed class StartupTests : IDisposable
         device.Local.UserData.AddCoins(7);
         int coins = device.Local.UserData.CoinsCount;
 
-        device.Start();
+        device.Boot();
+        int logged = device.LogEntries.Count;
+        if (preparedAhead)
+        {
+            var ahead = StartupPrefetch.Start();
+            device.TickUntil(() => ahead.IsCompleted);
+            Assert.True(ahead.IsCompletedSuccessfully);
+        }
+        device.LoadFirstScene();
         bool sawChoice = false;
         device.TickUntil(() =>
         {
@@ -48,6 +58,8 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(first, device.Local.User!.UserId);
         Assert.Equal(coins, device.Local.UserData.CoinsCount);
         Assert.True(BackendManager.Instance!.IsBackendAuthenticated);
+        Assert.NotNull(LoadedGameConfigurations.Instance?.BoosterConfig);
+        Assert.DoesNotContain(device.LogEntries.Skip(logged), e => e.Level >= LogLevel.Error);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ namespace Bistro.Game;
 public sealed class SoundCache
 {
     readonly string root, folder;
+    readonly Lock writing = new();
     bool othersRemoved;
 
     public SoundCache(string root, string build)
@@ -37,12 +38,14 @@ public sealed class SoundCache
         }
     }
 
+    /// <summary>Writes a sound's file; safe to call from several threads.</summary>
     public void Write(string name, byte[] wave)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            if (!othersRemoved) RemoveOtherBuilds();
+            lock (writing)
+                if (!othersRemoved) RemoveOtherBuilds();
             SafeFile.WriteAllBytes(PathOf(name), wave);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

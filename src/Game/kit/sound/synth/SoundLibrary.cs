@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Bistro.Game;
 
 /// <summary>
@@ -5,15 +7,21 @@ namespace Bistro.Game;
 /// <see cref="MusicThemes"/>) as clips of the running audio device. Each sound is synthesised on
 /// first use, kept as a WAVE file in memory for the process and in the data folder's
 /// <see cref="SoundCache"/> for later starts; each run of the engine makes its clips from those files.
+/// <see cref="Preload"/> reads or synthesises the files ahead on a worker thread; clips are made on the main thread.
 /// </summary>
 public static class SoundLibrary
 {
     static readonly Dictionary<string, byte[]> waves = new();
     static readonly PerRun<Dictionary<string, AudioClip>?> clips = new(null);
     static readonly PerRun<SoundCache?> cache = new(null);
+    static readonly ConcurrentDictionary<string, Lazy<byte[]>> preloading = new();
 
     // Under memory pressure the files in memory go; they are read from the data folder again when needed.
-    static SoundLibrary() => Assets.unloadingUnusedAssets += waves.Clear;
+    static SoundLibrary() => Assets.unloadingUnusedAssets += () =>
+    {
+        waves.Clear();
+        preloading.Clear();
+    };
 
     public static bool Has(string name) => EffectRecipes.Has(name) || Theme(name) != null;
 
@@ -22,14 +30,34 @@ public static class SoundLibrary
     {
         if (waves.TryGetValue(name, out var wave)) return wave;
         if (!Has(name)) return null;
-        var disk = cache.Value ??= SoundCache.ForThisBuild();
-        wave = disk.Read(name);
-        if (wave == null)
-        {
-            wave = Synthesise(name);
-            disk.Write(name, wave);
-        }
+        wave = preloading.TryRemove(name, out var preloaded) ? preloaded.Value : ReadOrSynthesise(name, Disk);
         waves[name] = wave;
+        return wave;
+    }
+
+    /// <summary>
+    /// Reads or synthesises every sound's file on a worker thread, the effects first, so that <see cref="Wave"/> then
+    /// only hands it over; asking for one the worker is on waits for it instead of reading it again. Call from the main thread.
+    /// </summary>
+    public static Task Preload()
+    {
+        var disk = Disk;
+        var names = EffectRecipes.Names.Concat(MusicThemes.All.Select(t => t.Name)).Where(n => !waves.ContainsKey(n));
+        var files = names.Select(n => preloading.GetOrAdd(n, name => new Lazy<byte[]>(() => ReadOrSynthesise(name, disk)))).ToList();
+        return Task.Run(() =>
+        {
+            foreach (var file in files) _ = file.Value;
+        });
+    }
+
+    static SoundCache Disk => cache.Value ??= SoundCache.ForThisBuild();
+
+    static byte[] ReadOrSynthesise(string name, SoundCache disk)
+    {
+        var wave = disk.Read(name);
+        if (wave != null) return wave;
+        wave = Synthesise(name);
+        disk.Write(name, wave);
         return wave;
     }
 

@@ -38,4 +38,19 @@ public class SoundLibraryTests
         var file = Directory.GetFiles(Path.Combine(host.DataFolder, "cache", "sounds"), "alert.wav", SearchOption.AllDirectories).Single();
         Assert.Equal(wave, File.ReadAllBytes(file));
     }
+
+    [Fact]
+    public async Task Sounds_asked_for_while_a_worker_reads_them_ahead_are_the_files_kept_for_later_starts()
+    {
+        using var host = new HeadlessHost();
+        Assets.UnloadUnusedAssets();
+        var names = EffectRecipes.Names.Concat(MusicThemes.All.Select(t => t.Name)).ToList();
+
+        var reading = SoundLibrary.Preload();
+        var waves = names.Select(SoundLibrary.Wave).ToList();
+        await reading;
+
+        var folder = Directory.GetDirectories(Path.Combine(host.DataFolder, "cache", "sounds")).Single();
+        Assert.Equal(names.Select(n => File.ReadAllBytes(Path.Combine(folder, n + ".wav"))), waves);
+    }
 }
