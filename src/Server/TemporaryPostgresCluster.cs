@@ -111,7 +111,11 @@ public sealed class TemporaryPostgresCluster
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000)) process.Kill();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
         if (process.ExitCode != 0) throw new InvalidOperationException($"{program} {arguments} failed: {output.Result}{errors.Result}");
     }
 }
