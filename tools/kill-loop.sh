@@ -2,7 +2,8 @@
 # The kill loop: starts the game on one data folder again and again while it plays and saves
 # (BISTRO_SAVE_SOAK), kills it with SIGKILL at a random moment, and checks on the next start
 # that no confirmed save was lost: the coins it loads are at least those of the last save the
-# killed run confirmed, and no file ever had to be set aside as damaged.
+# killed run confirmed, and no file ever had to be set aside as damaged. A loop in which no start
+# followed a confirmed save checked nothing, and fails.
 # usage: tools/kill-loop.sh [KILLS (300)] [Bistro.dll (the Release build)]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -15,6 +16,8 @@ pid=""
 trap '[ -z "$pid" ] || kill -KILL "$pid" 2>/dev/null || true; rm -rf "$work"' EXIT
 folder="$work/data"
 confirmed=0
+saved=0
+checked=0
 
 fail() {
   echo "kill-loop: kill $1: $2" >&2
@@ -44,10 +47,13 @@ for ((kill = 1; kill <= kills; kill++)); do
   loaded=$(grep -m1 '^loaded ' "$out" | cut -d' ' -f2 || true)
   if [ -n "$loaded" ]; then
     ((loaded >= confirmed)) || fail "$kill" "loaded $loaded coins, but the run before confirmed a save of $confirmed"
+    ((saved == 0)) || checked=$((checked + 1))
     last=$(grep '^saved ' "$out" | tail -n 1 | cut -d' ' -f2 || true)
+    [ -z "$last" ] || saved=$((saved + 1))
     confirmed=${last:-$loaded}
   fi
   if compgen -G "$folder/*.damaged-*" >/dev/null; then fail "$kill" "a file was set aside as damaged: $(ls "$folder" | grep damaged)"; fi
   [ ! -e "$folder/data.lost" ] || fail "$kill" "the save was noted as lost"
 done
-echo "kill-loop: $kills kills, no confirmed save lost (last confirmed: $confirmed coins)"
+((checked > 0)) || { echo "kill-loop: no start followed a confirmed save, so nothing was checked" >&2; exit 1; }
+echo "kill-loop: $kills kills, no confirmed save lost ($checked starts checked; last confirmed: $confirmed coins)"

@@ -61,7 +61,7 @@ public sealed record AppOptions
                     o = o with { Seed = seed };
                     break;
                 case "--server":
-                    if (PlatformInfo.ParseServer(Next()) is not { } server) return o with { Error = "--server takes an http or https address" };
+                    if (PlatformInfo.ParseServer(Next()) is not { } server) return o with { Error = "--server takes an https address, or an http one on this machine" };
                     o = o with { Server = server };
                     break;
                 case "--showcase": o = o with { Showcase = true }; break;

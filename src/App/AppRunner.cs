@@ -30,9 +30,9 @@ public static class AppRunner
             Console.Error.WriteLine(string.Format(AlreadyRunningMessage, Application.persistentDataPath));
             return AlreadyRunningExitCode;
         }
-        PlatformInfo.BackendServer = options.Server ?? PlatformInfo.BackendServerOfSettings();
         using var logging = AppLogging.Start(Application.persistentDataPath);
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
+        PlatformInfo.BackendServer = options.Server ?? PlatformInfo.BackendServerOfSettings();
         try { return options.BotWorker ? BotWorker.Serve(Console.In, Console.Out) : options.BotReport ? RunBotReport(options) : RunGame(options); }
         catch (Exception e)
         {

@@ -21,12 +21,22 @@ public static class PlatformInfo
     /// </summary>
     public static Uri? BackendServer { get; set; }
 
-    /// <summary>The address of the setting <see cref="BackendServerSetting"/>; null when it is empty or not an address.</summary>
-    public static Uri? BackendServerOfSettings() => ParseServer(Prefs.GetString(BackendServerSetting, ""));
+    /// <summary>The address of the setting <see cref="BackendServerSetting"/>; null when it is empty or not a server address (logged).</summary>
+    public static Uri? BackendServerOfSettings()
+    {
+        var text = Prefs.GetString(BackendServerSetting, "");
+        var server = ParseServer(text);
+        if (server == null && !string.IsNullOrWhiteSpace(text))
+            Log.Warning($"PlatformInfo.BackendServerOfSettings ---- the setting {BackendServerSetting} \"{text}\" is not an https address or an http one on this machine; the backend runs in this process.");
+        return server;
+    }
 
-    /// <summary>An http or https address; null for anything else.</summary>
+    /// <summary>
+    /// An https address, or an http one on this machine; null for anything else, since the sessions and
+    /// tokens that every request carries must not cross a network in the clear.
+    /// </summary>
     public static Uri? ParseServer(string? text) =>
-        Uri.TryCreate(text?.Trim(), UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+        Uri.TryCreate(text?.Trim(), UriKind.Absolute, out var uri) && (uri.Scheme == "https" || uri.Scheme == "http" && uri.IsLoopback) ? uri : null;
 
     /// <summary>The folder of the stand-in servers' shared databases; owner-only.</summary>
     public static string ServerFolder => SharedServerFolder is { } shared ? OwnerOnlyFolder.Create(shared) : DataFolder;

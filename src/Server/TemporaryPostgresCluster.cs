@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using Bistro.Engine;
 using Npgsql;
 
 namespace Bistro.Server;
@@ -8,16 +11,22 @@ namespace Bistro.Server;
 /// <summary>
 /// A PostgreSQL cluster of one process's own, for its tests and benchmarks: in a temporary folder,
 /// listening on 127.0.0.1 on a free port, stopped and removed once the process has ended. As root it runs as the
-/// unprivileged user "nobody". Each caller gets a fresh database. Null when PostgreSQL is not installed.
+/// unprivileged user "nobody". Its superuser signs in with a password of its own, so that other users of the
+/// machine cannot reach it. Each caller gets a fresh database. Null when PostgreSQL is not installed.
 /// </summary>
 public sealed class TemporaryPostgresCluster
 {
     static readonly Lazy<TemporaryPostgresCluster?> Shared = new(Start);
 
     readonly int port;
+    readonly string password;
     int databases;
 
-    TemporaryPostgresCluster(int port) => this.port = port;
+    TemporaryPostgresCluster(int port, string password)
+    {
+        this.port = port;
+        this.password = password;
+    }
 
     public static TemporaryPostgresCluster? Instance => Shared.Value;
 
@@ -38,7 +47,7 @@ public sealed class TemporaryPostgresCluster
     }
 
     string Connection(string database) =>
-        new NpgsqlConnectionStringBuilder { Host = "127.0.0.1", Port = port, Username = "postgres", Database = database, MaxPoolSize = 60 }.ToString();
+        new NpgsqlConnectionStringBuilder { Host = "127.0.0.1", Port = port, Username = "postgres", Password = password, Database = database, MaxPoolSize = 60 }.ToString();
 
     static string? FindBinaries() =>
         Directory.Exists("/usr/lib/postgresql")
@@ -50,16 +59,26 @@ public sealed class TemporaryPostgresCluster
     {
         if (FindBinaries() is not { } binaries) return null;
         var folder = Path.Combine(Path.GetTempPath(), "bistro-pg-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFolder.Create(folder);
+        var password = Convert.ToHexString(RandomNumberGenerator.GetBytes(24));
+        var passwordFile = Path.Combine(folder, "password");
+        SecretFile.Replace(passwordFile, Encoding.UTF8.GetBytes(password));
         string? runAs = Environment.UserName == "root" ? "nobody" : null;
         if (runAs != null) Run("chown", $"-R {runAs} {folder}", null);
         var data = Path.Combine(folder, "data");
-        Run(Path.Combine(binaries, "initdb"), $"-D {data} -U postgres -A trust --no-sync -E UTF8", runAs);
+        try
+        {
+            Run(Path.Combine(binaries, "initdb"), $"-D {data} -U postgres -A scram-sha-256 --pwfile={passwordFile} --no-sync -E UTF8", runAs);
+        }
+        finally
+        {
+            File.Delete(passwordFile);
+        }
         int port = FreePort();
         Run(Path.Combine(binaries, "pg_ctl"),
             $"-D {data} -l {Path.Combine(folder, "log")} -w -o \"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off -c max_connections=200\" start", runAs);
         WatchOver(binaries, data, folder, runAs);
-        return new TemporaryPostgresCluster(port);
+        return new TemporaryPostgresCluster(port, password);
     }
 
     /// <summary>
@@ -92,7 +111,11 @@ public sealed class TemporaryPostgresCluster
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000)) process.Kill();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
         if (process.ExitCode != 0) throw new InvalidOperationException($"{program} {arguments} failed: {output.Result}{errors.Result}");
     }
 }

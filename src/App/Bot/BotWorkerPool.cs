@@ -5,14 +5,19 @@ namespace Bistro.App;
 
 /// <summary>
 /// Plays bot games in worker processes of this executable, one engine each, handing every worker its next
-/// game as it finishes one. A worker that fails ends with its game reported as an error; the others go on.
+/// game as it finishes one. A worker that fails ends with its game reported as an error; the others go on, and
+/// games that no worker was left to play are reported as errors too.
 /// </summary>
 public static class BotWorkerPool
 {
     public const string WorkerOption = "--bot-worker";
 
     /// <summary>The results of <paramref name="games"/>, in their order, from up to <paramref name="processes"/> workers.</summary>
-    public static IReadOnlyList<LevelBotResult> Play(IReadOnlyList<(int Level, int Seed)> games, int processes)
+    public static IReadOnlyList<LevelBotResult> Play(IReadOnlyList<(int Level, int Seed)> games, int processes) =>
+        Play(games, processes, Start);
+
+    /// <summary>As the other <see cref="Play(IReadOnlyList{ValueTuple{int, int}}, int)"/>, with each worker started by <paramref name="start"/> on its data folder.</summary>
+    public static IReadOnlyList<LevelBotResult> Play(IReadOnlyList<(int Level, int Seed)> games, int processes, Func<string, Process?> start)
     {
         var results = new LevelBotResult[games.Count];
         var queue = new ConcurrentQueue<int>(Enumerable.Range(0, games.Count));
@@ -20,9 +25,10 @@ public static class BotWorkerPool
         try
         {
             var workers = Enumerable.Range(0, Math.Clamp(processes, 1, Math.Max(1, games.Count)))
-                .Select(n => Task.Run(() => RunWorker(Path.Combine(dataRoot, $"worker-{n}"), games, queue, results)))
+                .Select(n => Task.Run(() => RunWorker(() => start(Path.Combine(dataRoot, $"worker-{n}")), games, queue, results)))
                 .ToArray();
             Task.WaitAll(workers);
+            while (queue.TryDequeue(out int unplayed)) Fail(games, results, unplayed, "no worker was left to play it");
         }
         finally
         {
@@ -32,10 +38,10 @@ public static class BotWorkerPool
         return results;
     }
 
-    static void RunWorker(string dataDir, IReadOnlyList<(int Level, int Seed)> games, ConcurrentQueue<int> queue, LevelBotResult[] results)
+    static void RunWorker(Func<Process?> start, IReadOnlyList<(int Level, int Seed)> games, ConcurrentQueue<int> queue, LevelBotResult[] results)
     {
         if (!queue.TryDequeue(out int next)) return;
-        using var process = Start(dataDir);
+        using var process = start();
         if (process == null)
         {
             Fail(next, "the worker process could not be started");
@@ -71,12 +77,14 @@ public static class BotWorkerPool
             if (!process.WaitForExit(10_000)) process.Kill();
         }
 
-        void Fail(int game, string why)
-        {
-            var (level, seed) = games[game];
-            results[game] = new LevelBotResult(level, seed, false, false, 0, 0, 0, 0, TimeSpan.Zero, 0, "", [], why);
-            Console.Error.WriteLine($"BotWorkerPool.Play ---- level {level} seed {seed}: {why}");
-        }
+        void Fail(int game, string why) => BotWorkerPool.Fail(games, results, game, why);
+    }
+
+    static void Fail(IReadOnlyList<(int Level, int Seed)> games, LevelBotResult[] results, int game, string why)
+    {
+        var (level, seed) = games[game];
+        results[game] = new LevelBotResult(level, seed, false, false, 0, 0, 0, 0, TimeSpan.Zero, 0, "", [], why);
+        Console.Error.WriteLine($"BotWorkerPool.Play ---- level {level} seed {seed}: {why}");
     }
 
     static LevelBotResult? ReadResult(StreamReader output)

@@ -45,8 +45,12 @@ public sealed class AdOverlay : IAdPresenter
                 : kind == AdKind.Rewarded ? "Reward earned" : "Ad finished";
             label.text = left > 0 && kind == AdKind.Rewarded ? "Skip (no reward)" : "Close";
         }, completed);
+        bool closing = false;
         button.onClick.AddListener(() =>
         {
+            // Two clicks can land in one frame, before the canvas is gone: the ad closes once.
+            if (closing) return;
+            closing = true;
             EngineObject.Destroy(canvas.gameObject);
             closed();
         });

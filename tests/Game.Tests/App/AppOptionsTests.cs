@@ -19,6 +19,8 @@ public class AppOptionsTests
         { ["--bot-report", "--seeds", "2", "--levels", "3-7"], new AppOptions { BotReport = true, BotSeeds = 2, BotLevels = (3, 7) } },
         { ["--bot-report", "--levels", "12"], new AppOptions { BotReport = true, BotLevels = (12, 12) } },
         { ["--server", "http://127.0.0.1:5080"], new AppOptions { Server = new Uri("http://127.0.0.1:5080") } },
+        { ["--server", "http://localhost:5080"], new AppOptions { Server = new Uri("http://localhost:5080") } },
+        { ["--server", "https://games.example.org"], new AppOptions { Server = new Uri("https://games.example.org") } },
     };
 
     [Theory, MemberData(nameof(Valid))]
@@ -33,8 +35,10 @@ public class AppOptionsTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--data-dir", "--data-dir takes a folder")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
-    [InlineData("--server", "--server takes an http or https address")]
-    [InlineData("--server ftp://host", "--server takes an http or https address")]
+    [InlineData("--server", "--server takes an https address, or an http one on this machine")]
+    [InlineData("--server ftp://host", "--server takes an https address, or an http one on this machine")]
+    [InlineData("--server http://192.168.1.20:5080", "--server takes an https address, or an http one on this machine")]
+    [InlineData("--server http://games.example.org", "--server takes an https address, or an http one on this machine")]
     [InlineData("--bot-report --seeds 0", "--seeds takes a number of seeds from 1")]
     [InlineData("--bot-report --levels 7-3", "--levels takes a level or a range A-B of levels from 1")]
     [InlineData("--bot-report --levels 0-3", "--levels takes a level or a range A-B of levels from 1")]

@@ -68,7 +68,12 @@ public sealed class DataFolderProcessTests : IDisposable
         var output = loop.StandardOutput.ReadToEndAsync();
         var errors = loop.StandardError.ReadToEndAsync();
         using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await loop.WaitForExitAsync(limit.Token);
+        try { await loop.WaitForExitAsync(limit.Token); }
+        catch (OperationCanceledException)
+        {
+            loop.Kill(entireProcessTree: true);
+            throw;
+        }
 
         Assert.True(loop.ExitCode == 0, await errors);
         Assert.Contains("10 kills, no confirmed save lost", await output);

@@ -59,6 +59,23 @@ public class BotReportTests
                      (answer!.Level, answer.Seed, answer.Won, answer.Stars, answer.MovesUsed, answer.Frames, string.Join(" ", answer.Moves)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Games_left_when_every_worker_failed_are_reported_as_errors(bool workersStart)
+    {
+        var output = new StringWriter();
+
+        int code = BotReport.Run(output, 1, 2, 3, games => BotWorkerPool.Play(games, 2, _ => workersStart ? EndsAtOnce() : null));
+
+        Assert.Equal(1, code);
+        Assert.Contains("summary: 6 games, 0 won (0 %), 0 stalls, 6 errors, 2 levels never won", output.ToString());
+    }
+
+    /// <summary>A worker that ends before it answers its first game.</summary>
+    static System.Diagnostics.Process? EndsAtOnce() => System.Diagnostics.Process.Start(
+        new System.Diagnostics.ProcessStartInfo("true") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true });
+
     /// <summary>The report without its wall-time column (mean ms).</summary>
     static string WithoutTimes(StringWriter report) => string.Join("\n",
         report.ToString().Split('\n').Select(line => line.Length > 80 && char.IsDigit(line.TrimStart()[0]) ? line[..67] + line[74..] : line));

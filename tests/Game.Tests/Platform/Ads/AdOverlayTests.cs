@@ -42,4 +42,19 @@ public sealed class AdOverlayTests : IDisposable
 
         Assert.Equal(["closed"], outcome);
     }
+
+    [Theory]
+    [InlineData(AdKind.Rewarded)]
+    [InlineData(AdKind.Interstitial)]
+    public void TwoClicksInOneFrameCloseTheAdOnce(AdKind kind)
+    {
+        Show(kind);
+        host.TickSeconds(6);
+
+        Close.onClick.Invoke();
+        Close.onClick.Invoke();
+        host.Tick();
+
+        Assert.Equal(["completed", "closed"], outcome);
+    }
 }
