@@ -6,12 +6,11 @@ namespace Bistro.Engine;
 /// </summary>
 internal static class World
 {
-    static readonly List<Component> live = new();
+    static readonly DispatchList live = new();
     static readonly List<Component> pendingAwake = new();
     static readonly List<(EngineObject obj, float due)> delayedDestroy = new();
     static readonly List<EngineObject> destroyAtEndOfFrame = new();
     static int creationBatchDepth;
-    static Component[] snapshot = Array.Empty<Component>();
 
     /// <summary>
     /// The live components in their order that have not started yet, and those whose type overrides each per-frame
@@ -126,7 +125,7 @@ internal static class World
     /// <summary>Calls Start on every active component that has not started yet.</summary>
     public static void RunPendingStarts()
     {
-        foreach (var c in unstarted.Snapshot())
+        foreach (var c in unstarted.Walk())
         {
             if (c.started || !c.isActiveAndEnabled || !c.awoken) continue;
             c.started = true;
@@ -144,7 +143,7 @@ internal static class World
 
     static void Dispatch(DispatchList overriding, Action<Component> call, LifecycleMethods which)
     {
-        foreach (var c in overriding.Snapshot())
+        foreach (var c in overriding.Walk())
         {
             if (!c.started || !c.isActiveAndEnabled) continue;
             try { call(c); }
@@ -154,19 +153,12 @@ internal static class World
 
     public static void Broadcast(Action<Component> call, string what)
     {
-        foreach (var c in Snapshot())
+        foreach (var c in live.Walk())
         {
             if (!c.isActiveAndEnabled) continue;
             try { call(c); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name}.{what} on '{c.name}'"); }
         }
-    }
-
-    static ReadOnlySpan<Component> Snapshot()
-    {
-        if (snapshot.Length < live.Count) snapshot = new Component[Math.Max(live.Count, snapshot.Length * 2)];
-        live.CopyTo(snapshot);
-        return new ReadOnlySpan<Component>(snapshot, 0, live.Count);
     }
 
     static void Safe(Component c, Action call)
@@ -178,7 +170,7 @@ internal static class World
     public static List<T> FindComponents<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var c in live)
+        foreach (var c in live.Walk())
             if (!c.IsDestroyed && c is T t && (includeInactive || c.isActiveAndEnabled)) list.Add(t);
         return list;
     }
@@ -239,7 +231,7 @@ internal static class World
         if (c.awoken) Safe(c, c.OnDestroy);
         c.IsDestroyed = true;
         c.Detach();
-        live.RemoveReference(c);
+        live.Remove(c);
         unstarted.Remove(c);
         foreach (var (list, method) in DispatchLists)
             if (LifecycleOverrides.Has(c.GetType(), method)) list.Remove(c);

@@ -28,7 +28,7 @@ public sealed partial class Square
     {
         if (separating == FindSeparating.NONE || separating == pass) FindMoreMatches(colour, countedSquares, pass);
         if (LevelManager.THIS is { } level)
-            foreach (var found in countedSquares.Values) AddCounted(level.countedSquares, found);
+            foreach (var found in countedSquares.Values) level.AddCountedPiece(found);
         if (countedSquares.Count < matches) countedSquares.Clear();
     }
 
