@@ -12,8 +12,7 @@ public partial class LevelManager
     public List<List<Item>> GetMatches(FindSeparating separating = FindSeparating.NONE, int matches = 3)
     {
         newCombines = new List<List<Item>>();
-        countedSquares.Clear();
-        countedPieces.Clear();
+        ClearCountedPieces();
         for (int col = 0; col < LC.maxCols; col++)
             for (int row = 0; row < LC.maxRows; row++)
             {
@@ -22,6 +21,13 @@ public partial class LevelManager
                 if (group.Count >= matches) newCombines.Add(group);
             }
         return newCombines;
+    }
+
+    /// <summary>Forgets the pieces the match passes found.</summary>
+    public void ClearCountedPieces()
+    {
+        countedSquares.Clear();
+        countedPieces.Clear();
     }
 
     /// <summary>Adds a piece a match pass found to <see cref="countedSquares"/>, under the map's size minus 1.</summary>
