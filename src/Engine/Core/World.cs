@@ -59,8 +59,9 @@ internal static class World
     {
         live.Add(c);
         unstarted.Add(c);
+        var overrides = LifecycleOverrides.Of(c.GetType());
         foreach (var (list, method) in DispatchLists)
-            if (LifecycleOverrides.Has(c.GetType(), method)) list.Add(c);
+            if ((overrides & method) != 0) list.Add(c);
         if (creationBatchDepth > 0) pendingAwake.Add(c);
         else Activate(c);
     }
@@ -72,13 +73,13 @@ internal static class World
         if (!c.awoken)
         {
             c.awoken = true;
-            Safe(c, c.Awake);
+            Safe(c, static c => c.Awake());
             if (c.IsDestroyed || !c.Owner.activeInHierarchy) return;
         }
         if (c.enabled && !c.enableCalled)
         {
             c.enableCalled = true;
-            Safe(c, c.OnEnable);
+            Safe(c, static c => c.OnEnable());
         }
     }
 
@@ -86,7 +87,7 @@ internal static class World
     {
         if (!c.enableCalled) return;
         c.enableCalled = false;
-        Safe(c, c.OnDisable);
+        Safe(c, static c => c.OnDisable());
     }
 
     public static void OnComponentEnabledChanged(Component c)
@@ -129,7 +130,7 @@ internal static class World
         {
             if (c.started || !c.isActiveAndEnabled || !c.awoken) continue;
             c.started = true;
-            Safe(c, c.Start);
+            Safe(c, static c => c.Start());
         }
         unstarted.RemoveAll(static c => c.started);
     }
@@ -161,9 +162,10 @@ internal static class World
         }
     }
 
-    static void Safe(Component c, Action call)
+    /// <summary>Runs one life-cycle callback of <paramref name="c"/>; a static callback needs no delegate per call.</summary>
+    static void Safe(Component c, Action<Component> call)
     {
-        try { call(); }
+        try { call(c); }
         catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} life cycle on '{c.name}'"); }
     }
 
@@ -228,12 +230,13 @@ internal static class World
         Deactivate(c);
         Scheduler.StopAll(c);
         Scheduler.CancelInvoke(c, null);
-        if (c.awoken) Safe(c, c.OnDestroy);
+        if (c.awoken) Safe(c, static c => c.OnDestroy());
         c.IsDestroyed = true;
         c.Detach();
         live.Remove(c);
         unstarted.Remove(c);
+        var overrides = LifecycleOverrides.Of(c.GetType());
         foreach (var (list, method) in DispatchLists)
-            if (LifecycleOverrides.Has(c.GetType(), method)) list.Remove(c);
+            if ((overrides & method) != 0) list.Remove(c);
     }
 }
