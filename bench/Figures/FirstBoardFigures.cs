@@ -15,6 +15,7 @@ public static class FirstBoardFigures
     public static IEnumerable<(string name, double value, string unit)> Measure()
     {
         using var host = new HeadlessHost(seed: 11);
+        WarmUp(host);
         var perLevel = new List<double>();
         for (int number = 1; number <= LevelTexts.CountBuiltIn(); number++)
         {
@@ -24,6 +25,21 @@ public static class FirstBoardFigures
             EngineObject.DestroyImmediate(level.gameObject);
         }
         return [("first board", Figure.Median(perLevel), "µs")];
+    }
+
+    /// <summary>
+    /// Settles every level a few times, then gives the runtime a moment to swap in its optimised code: each level
+    /// reaches code the ones before did not, which keeps the per-level warm-up on unoptimised code.
+    /// </summary>
+    static void WarmUp(HeadlessHost host)
+    {
+        for (int number = 1; number <= LevelTexts.CountBuiltIn(); number++)
+        {
+            var level = BuildLevel(number);
+            for (int seed = 0; seed < WarmUpPerLevel + 1; seed++) Settle(host, level, 1000 + seed);
+            EngineObject.DestroyImmediate(level.gameObject);
+        }
+        Thread.Sleep(500);
     }
 
     static LevelManager BuildLevel(int number)

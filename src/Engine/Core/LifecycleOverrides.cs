@@ -11,7 +11,8 @@ internal static class LifecycleOverrides
 {
     static readonly ConcurrentDictionary<Type, LifecycleMethods> Cache = new();
 
-    public static bool Has(Type type, LifecycleMethods method) => (Cache.GetOrAdd(type, Inspect) & method) != 0;
+    /// <summary>The per-frame callbacks <paramref name="type"/> overrides.</summary>
+    public static LifecycleMethods Of(Type type) => Cache.GetOrAdd(type, Inspect);
 
     static LifecycleMethods Inspect(Type type)
     {

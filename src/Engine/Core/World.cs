@@ -6,12 +6,11 @@ namespace Bistro.Engine;
 /// </summary>
 internal static class World
 {
-    static readonly List<Component> live = new();
+    static readonly DispatchList live = new();
     static readonly List<Component> pendingAwake = new();
     static readonly List<(EngineObject obj, float due)> delayedDestroy = new();
     static readonly List<EngineObject> destroyAtEndOfFrame = new();
     static int creationBatchDepth;
-    static Component[] snapshot = Array.Empty<Component>();
 
     /// <summary>
     /// The live components in their order that have not started yet, and those whose type overrides each per-frame
@@ -60,8 +59,9 @@ internal static class World
     {
         live.Add(c);
         unstarted.Add(c);
+        var overrides = LifecycleOverrides.Of(c.GetType());
         foreach (var (list, method) in DispatchLists)
-            if (LifecycleOverrides.Has(c.GetType(), method)) list.Add(c);
+            if ((overrides & method) != 0) list.Add(c);
         if (creationBatchDepth > 0) pendingAwake.Add(c);
         else Activate(c);
     }
@@ -73,13 +73,13 @@ internal static class World
         if (!c.awoken)
         {
             c.awoken = true;
-            Safe(c, c.Awake);
+            Safe(c, static c => c.Awake());
             if (c.IsDestroyed || !c.Owner.activeInHierarchy) return;
         }
         if (c.enabled && !c.enableCalled)
         {
             c.enableCalled = true;
-            Safe(c, c.OnEnable);
+            Safe(c, static c => c.OnEnable());
         }
     }
 
@@ -87,7 +87,7 @@ internal static class World
     {
         if (!c.enableCalled) return;
         c.enableCalled = false;
-        Safe(c, c.OnDisable);
+        Safe(c, static c => c.OnDisable());
     }
 
     public static void OnComponentEnabledChanged(Component c)
@@ -126,11 +126,11 @@ internal static class World
     /// <summary>Calls Start on every active component that has not started yet.</summary>
     public static void RunPendingStarts()
     {
-        foreach (var c in unstarted.Snapshot())
+        foreach (var c in unstarted.Walk())
         {
             if (c.started || !c.isActiveAndEnabled || !c.awoken) continue;
             c.started = true;
-            Safe(c, c.Start);
+            Safe(c, static c => c.Start());
         }
         unstarted.RemoveAll(static c => c.started);
     }
@@ -144,7 +144,7 @@ internal static class World
 
     static void Dispatch(DispatchList overriding, Action<Component> call, LifecycleMethods which)
     {
-        foreach (var c in overriding.Snapshot())
+        foreach (var c in overriding.Walk())
         {
             if (!c.started || !c.isActiveAndEnabled) continue;
             try { call(c); }
@@ -154,7 +154,7 @@ internal static class World
 
     public static void Broadcast(Action<Component> call, string what)
     {
-        foreach (var c in Snapshot())
+        foreach (var c in live.Walk())
         {
             if (!c.isActiveAndEnabled) continue;
             try { call(c); }
@@ -162,23 +162,17 @@ internal static class World
         }
     }
 
-    static ReadOnlySpan<Component> Snapshot()
+    /// <summary>Runs one life-cycle callback of <paramref name="c"/>; a static callback needs no delegate per call.</summary>
+    static void Safe(Component c, Action<Component> call)
     {
-        if (snapshot.Length < live.Count) snapshot = new Component[Math.Max(live.Count, snapshot.Length * 2)];
-        live.CopyTo(snapshot);
-        return new ReadOnlySpan<Component>(snapshot, 0, live.Count);
-    }
-
-    static void Safe(Component c, Action call)
-    {
-        try { call(); }
+        try { call(c); }
         catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} life cycle on '{c.name}'"); }
     }
 
     public static List<T> FindComponents<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var c in live)
+        foreach (var c in live.Walk())
             if (!c.IsDestroyed && c is T t && (includeInactive || c.isActiveAndEnabled)) list.Add(t);
         return list;
     }
@@ -236,12 +230,13 @@ internal static class World
         Deactivate(c);
         Scheduler.StopAll(c);
         Scheduler.CancelInvoke(c, null);
-        if (c.awoken) Safe(c, c.OnDestroy);
+        if (c.awoken) Safe(c, static c => c.OnDestroy());
         c.IsDestroyed = true;
         c.Detach();
-        live.RemoveReference(c);
+        live.Remove(c);
         unstarted.Remove(c);
+        var overrides = LifecycleOverrides.Of(c.GetType());
         foreach (var (list, method) in DispatchLists)
-            if (LifecycleOverrides.Has(c.GetType(), method)) list.Remove(c);
+            if ((overrides & method) != 0) list.Remove(c);
     }
 }

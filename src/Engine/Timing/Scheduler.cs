@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 
 namespace Bistro.Engine;
@@ -9,7 +8,9 @@ namespace Bistro.Engine;
 /// </summary>
 public static class Scheduler
 {
+    /// <summary>Started routines in order; a finished one stays in place until the list is next compacted.</summary>
     static readonly List<Coroutine> routines = new();
+    static int finishedInList, resuming;
     static readonly List<DelayedCall> calls = new();
 
     sealed class DelayedCall
@@ -22,7 +23,7 @@ public static class Scheduler
         public bool Cancelled;
     }
 
-    public static int RunningCount => routines.Count;
+    public static int RunningCount => routines.Count - finishedInList;
 
     /// <summary>Starts a routine not owned by any component; it runs until it ends or is stopped.</summary>
     public static Coroutine Start(IEnumerator routine) => Start(routine, null)!;
@@ -43,26 +44,39 @@ public static class Scheduler
 
     public static void Stop(Coroutine? routine)
     {
-        if (routine == null) return;
-        routines.Remove(routine);
-        routine.Finish();
+        if (routine == null || !routine.IsRunning) return;
+        Retire(routine);
+    }
+
+    /// <summary>Finishes a running routine, leaving its place in the list to the next compaction.</summary>
+    static void Retire(Coroutine co)
+    {
+        finishedInList++;
+        co.Finish();
+        if (resuming == 0 && finishedInList > routines.Count / 2) Compact();
+    }
+
+    static void Compact()
+    {
+        routines.RemoveAll(static c => !c.IsRunning);
+        finishedInList = 0;
     }
 
     internal static void Stop(IEnumerator routine)
     {
-        foreach (var co in routines.Where(c => c.Root == routine).ToArray()) Stop(co);
+        foreach (var co in routines.Where(c => c.IsRunning && c.Root == routine).ToArray()) Stop(co);
     }
 
     internal static void StopAll(Component owner)
     {
         if (!AnyOwnedBy(owner)) return;
-        foreach (var co in routines.Where(c => c.Owner == (object)owner).ToArray()) Stop(co);
+        foreach (var co in routines.Where(c => c.IsRunning && c.Owner == (object)owner).ToArray()) Stop(co);
     }
 
     static bool AnyOwnedBy(Component owner)
     {
         foreach (var co in routines)
-            if (co.Owner == (object)owner) return true;
+            if (co.IsRunning && co.Owner == (object)owner) return true;
         return false;
     }
 
@@ -84,17 +98,17 @@ public static class Scheduler
 
     static float Now(bool unscaled) => unscaled ? Time.unscaledTime : Time.time;
 
-    /// <summary>Resumes routines waiting in the given phase whose wait is over.</summary>
+    /// <summary>Resumes routines waiting in the given phase whose wait is over; those started meanwhile wait for the next pass.</summary>
     internal static void Resume(WaitPhase phase)
     {
+        if (resuming == 0 && finishedInList > 0) Compact();
         int count = routines.Count;
-        var snapshot = ArrayPool<Coroutine>.Shared.Rent(count);
-        routines.CopyTo(snapshot);
+        resuming++;
         try
         {
-            for (int i = 0; i < count; i++) ResumeOne(snapshot[i], phase);
+            for (int i = 0; i < count && i < routines.Count; i++) ResumeOne(routines[i], phase);
         }
-        finally { ArrayPool<Coroutine>.Shared.Return(snapshot, clearArray: true); }
+        finally { resuming--; }
     }
 
     static void ResumeOne(Coroutine co, WaitPhase phase)
@@ -146,7 +160,7 @@ public static class Scheduler
             SetWait(co, top.Current);
             return;
         }
-        if (co.IsRunning) { routines.Remove(co); co.Finish(); }
+        if (co.IsRunning) Retire(co);
     }
 
     static void SetWait(Coroutine co, object? yielded)
@@ -194,6 +208,7 @@ public static class Scheduler
     {
         foreach (var co in routines) co.IsRunning = false;
         routines.Clear();
+        finishedInList = 0;
         calls.Clear();
     }
 }

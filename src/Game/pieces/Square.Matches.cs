@@ -8,13 +8,15 @@ public sealed partial class Square
     /// <summary>
     /// The pieces the piece on this cell matches with: its vertical line when that reaches <paramref name="matches"/>,
     /// else its horizontal line, else its 2x2 blocks, else none. Each pass's finds are also copied into the
-    /// level's own <c>countedSquares</c>. <paramref name="countedSquaresGlobal"/> does not change the result.
+    /// level's own <c>countedSquares</c>: added to it when <paramref name="countedSquaresGlobal"/> is that map (the board
+    /// scan), else in place of what it held, so single tests between scans do not pile up. The result is the same either way.
     /// </summary>
     public List<Item> FindMatchesAround(FindSeparating separating = FindSeparating.NONE, int matches = 3,
                                         Dictionary<int, object>? countedSquaresGlobal = null)
     {
         var result = new List<Item>();
         countedSquares.Clear();
+        if (LevelManager.THIS is { } level && !ReferenceEquals(countedSquaresGlobal, level.countedSquares)) level.ClearCountedPieces();
         if (item == null) return result;
         int colour = item.COLOR;
         RunPass(FindSeparating.VERTICAL, separating, colour, matches);
@@ -28,7 +30,7 @@ public sealed partial class Square
     {
         if (separating == FindSeparating.NONE || separating == pass) FindMoreMatches(colour, countedSquares, pass);
         if (LevelManager.THIS is { } level)
-            foreach (var found in countedSquares.Values) AddCounted(level.countedSquares, found);
+            foreach (var found in countedSquares.Values) level.AddCountedPiece(found);
         if (countedSquares.Count < matches) countedSquares.Clear();
     }
 

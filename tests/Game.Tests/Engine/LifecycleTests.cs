@@ -153,5 +153,45 @@ public class LifecycleTests
         Assert.True((firstWins ? b : a) == null);
     }
 
+    [Fact]
+    public void ComponentsDestroyedOrAddedDuringUpdateKeepTheOthersInOrder()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var probes = "abcdefgh".Select(t => new GameObject(t.ToString()).AddComponent(new UpdateProbe { Journal = journal, Tag = t.ToString() })).ToList();
+        // b destroys d and f and adds x; c destroys a, which has already updated
+        probes[1].OnUpdate = () =>
+        {
+            EngineObject.DestroyImmediate(probes[3].gameObject);
+            EngineObject.DestroyImmediate(probes[5]);
+            new GameObject("x").AddComponent(new UpdateProbe { Journal = journal, Tag = "x" });
+            probes[1].OnUpdate = null;
+        };
+        probes[2].OnUpdate = () => { EngineObject.DestroyImmediate(probes[0].gameObject); probes[2].OnUpdate = null; };
+        host.Tick();
+        Assert.Equal("a b c e g h", string.Join(" ", journal));
+        journal.Clear();
+        host.Tick();
+        Assert.Equal("b c e g h x", string.Join(" ", journal));
+        foreach (var p in new[] { probes[1], probes[4], probes[6] }) EngineObject.DestroyImmediate(p);
+        journal.Clear();
+        host.Tick();
+        Assert.Equal("c h x", string.Join(" ", journal));
+        Assert.Equal(["c", "h", "x"], EngineObject.FindObjectsOfType<UpdateProbe>().Select(p => p.Tag));
+    }
+
+    sealed class UpdateProbe : Component
+    {
+        public required List<string> Journal { get; init; }
+        public required string Tag { get; init; }
+        public Action? OnUpdate { get; set; }
+
+        protected override void Update()
+        {
+            Journal.Add(Tag);
+            OnUpdate?.Invoke();
+        }
+    }
+
     sealed class Manager : Component { }
 }

@@ -197,6 +197,43 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void RoutinesStoppedOrStartedWhileOthersResumeKeepTheRestInOrder()
+    {
+        using var host = new HeadlessHost();
+        var steps = new List<string>();
+        var owner = NewOwner();
+        var handles = new Dictionary<string, Coroutine>();
+        IEnumerator Named(string name, Action? onFirstResume = null)
+        {
+            yield return null;
+            onFirstResume?.Invoke();
+            while (true) { steps.Add(name); yield return null; }
+        }
+        // b, resumed second, stops the routine before it and the one after the next, and starts x
+        handles["a"] = owner.StartCoroutine(Named("a"))!;
+        handles["b"] = owner.StartCoroutine(Named("b", () =>
+        {
+            owner.StopCoroutine(handles["a"]);
+            owner.StopCoroutine(handles["d"]);
+            handles["x"] = owner.StartCoroutine(Named("x"))!;
+        }))!;
+        foreach (var name in new[] { "c", "d", "e" }) handles[name] = owner.StartCoroutine(Named(name))!;
+        host.Tick();
+        Assert.Equal("a b c e", string.Join(" ", steps));
+        steps.Clear();
+        host.Tick();
+        Assert.Equal("b c e x", string.Join(" ", steps));
+        Assert.Equal(4, Scheduler.RunningCount);
+        owner.StopCoroutine(handles["b"]);
+        owner.StopCoroutine(handles["e"]);
+        owner.StopCoroutine(handles["e"]);
+        steps.Clear();
+        host.Tick();
+        Assert.Equal("c x", string.Join(" ", steps));
+        Assert.Equal(2, Scheduler.RunningCount);
+    }
+
+    [Fact]
     public void TickUntilFailsInsteadOfHanging()
     {
         using var host = new HeadlessHost();

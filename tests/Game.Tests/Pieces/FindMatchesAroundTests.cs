@@ -62,4 +62,17 @@ public class FindMatchesAroundTests
         // the vertical pass finds one piece and is dropped; the horizontal pass keeps three; the block pass adds none
         Assert.Equal(1 + 3 + 3, level.countedSquares.Count);
     }
+
+    [Fact]
+    public void SingleTestsBetweenScansDoNotPileUpInTheLevelsCountedPieces()
+    {
+        using var host = new HeadlessHost();
+        var level = MatchBoard.Build(["R R R", "G B G"]);
+        for (int i = 0; i < 3; i++) level.GetSquare(1, 0)!.FindMatchesAround(FindSeparating.NONE, 3);
+        Assert.Equal(1 + 3 + 3, level.countedSquares.Count);
+        level.GetSquare(1, 1)!.FindMatchesAround(FindSeparating.NONE, 3);
+        // the lone blue piece, once per pass
+        Assert.Equal([level.At("1,1"), level.At("1,1"), level.At("1,1")], level.countedSquares.Values);
+        Assert.Equal(3, Assert.Single(level.GetMatches()).Count);
+    }
 }
