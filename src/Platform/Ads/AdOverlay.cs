@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Bistro.Platform.OverlayLayout;
 
 namespace Bistro.Platform;
 
@@ -54,20 +55,5 @@ public sealed class AdOverlay : IAdPresenter
             EngineObject.Destroy(canvas.gameObject);
             closed();
         });
-    }
-
-    static Text Line(Transform parent, string text, float size, float height, string name)
-    {
-        var line = Sized(DefaultControls.CreateText(parent, text, size, name), height);
-        line.alignment = TextAnchor.MiddleCenter;
-        return line;
-    }
-
-    static T Sized<T>(T component, float height) where T : Component
-    {
-        var element = component.gameObject.AddComponent<LayoutElement>();
-        element.preferredHeight = height;
-        element.flexibleHeight = 0;
-        return component;
     }
 }

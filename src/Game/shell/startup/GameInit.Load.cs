@@ -24,6 +24,7 @@ public sealed partial class GameInit
         UpdateLoadingBarProgress(50);
         ClientMigrationsManager.Instance.InitClientMigrations(Prefs.GetString(nameof(eLocalSaveKeys.LAST_APP_VERSION)));
         AdsManager.Init();
+        IAPManager.Init();
         if (Local is { UserData.UserSegment: eUserSegment.NONE } manager)
         {
             manager.DeleteAllDownloadedAssets();

@@ -19,5 +19,11 @@ public class OffersManager
         PlacementOpener?.Invoke(placement);
     }
 
+    /// <summary>Grants the paid offer of <paramref name="productId"/>; false while no offer can take it, so the store keeps the purchase open.</summary>
+    public bool AddPendingPurchaseReward(string productId, string price) => PendingPurchaseGrant?.Invoke(productId, price) ?? false;
+
+    /// <summary>Grants a paid offer by its product id and price; none until offers are connected.</summary>
+    public Func<string, string, bool>? PendingPurchaseGrant { get; set; }
+
     public static void Reset() => instance = null;
 }

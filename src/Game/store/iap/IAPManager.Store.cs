@@ -1,0 +1,87 @@
+namespace Bistro.Game;
+
+/// <summary>The store's answers: initialised, a paid purchase, a failed one and a deferred one.</summary>
+public partial class IAPManager
+{
+    public const string ItemNotFoundReason = "StoreIAPItem not found";
+    public const string DeferredValidation = "Deferred_Purchase";
+
+    void IStoreListener.OnInitialized() => isInitInProgress = false;
+
+    /// <summary>A failed initialisation is tried again by the next purchase or the next return to the app.</summary>
+    void IStoreListener.OnInitializeFailed(string message)
+    {
+        isInitInProgress = false;
+        Log.Warning("IAPManager.OnInitializeFailed ---- " + message);
+    }
+
+    /// <summary>
+    /// Grants a paid purchase once its receipt checks out: through the waiting screen's callback
+    /// when the receipt is for the product it started, else by the pack type. A product missing
+    /// from the catalogue stays pending with the store, to be granted once a catalogue knows it.
+    /// </summary>
+    public PurchaseProcessingResult ProcessPurchase(StoreReceipt receipt)
+    {
+        if (!store.IsValid(receipt))
+        {
+            Log.Warning("IAPManager.ProcessPurchase ---- refused a receipt the store does not hold open: " + receipt.TransactionId);
+            return PurchaseProcessingResult.Complete;
+        }
+        var productId = receipt.ProductId;
+        if (FindItem(productId) is not { } item)
+        {
+            Log.Error("IAPManager.ProcessPurchase ---- paid product " + productId + " is not in the catalogue; kept for a later grant.");
+            AnalyticsFailEvent(null, productId, ItemNotFoundReason);
+            return PurchaseProcessingResult.Pending;
+        }
+        if (item.PackType == eStoreIAPItemType.OFFER_PACK && !Offers.AddPendingPurchaseReward(productId, item.DefaultPrice))
+        {
+            Log.Warning("IAPManager.ProcessPurchase ---- the offer of " + productId + " cannot be granted yet; kept for a later grant.");
+            return PurchaseProcessingResult.Pending;
+        }
+        isPurchaseInProgress = false;
+        bool wasDeferred = deferredProductIds.Remove(productId);
+        if (initIAPdata.Callback != null && productId == purchasingProductId && !wasDeferred)
+            Report(productId, true, PurchaseFailureReason.Unknown);
+        else if (item.PackType != eStoreIAPItemType.OFFER_PACK)
+            GrantByPackType(item);
+        AnalyticsEvents(item, wasDeferred ? DeferredValidation : "");
+        return PurchaseProcessingResult.Complete;
+    }
+
+    static OffersManager Offers => OffersManager.Instance;
+
+    static void GrantByPackType(StoreIAPItem item)
+    {
+        if (Record is not { } record) return;
+        switch (item.PackType)
+        {
+            case eStoreIAPItemType.COIN_PACK:
+                if (item.ItemContent.Count > 0) record.AddCoins(item.ItemContent[0].Quantity, true);
+                break;
+            case eStoreIAPItemType.COMBO_PACK or eStoreIAPItemType.STARTER_PACK:
+                var reward = item.ComboRewardData;
+                foreach (var booster in reward.Boosters ?? new()) record.AddBooster(booster.BoosterType, booster.Count);
+                record.AddCoins(reward.CoinReward, true);
+                if (reward.InfiniteLivesDuration > 0) LivesManager.Instance?.AddInfinityLives(reward.InfiniteLivesDuration);
+                break;
+        }
+    }
+
+    public void OnPurchaseFailed(string productId, PurchaseFailureReason reason)
+    {
+        isPurchaseInProgress = false;
+        Report(productId, false, reason);
+        AnalyticsFailEvent(FindItem(productId), productId, reason.ToString());
+    }
+
+    /// <summary>Reported to the waiting screen on the next frame; it counts as revenue only once the store completes it.</summary>
+    public void OnPurchaseDeferred(string productId)
+    {
+        Log.Info("[OnPurchaseDeferred] Purchase deferred : " + productId);
+        isPurchaseInProgress = false;
+        deferredPurchase = true;
+        deferredPurchaseProductId = productId;
+        deferredProductIds.Add(productId);
+    }
+}
