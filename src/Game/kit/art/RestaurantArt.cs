@@ -79,7 +79,7 @@ internal static class RestaurantArt
         {
             // Foundations and a half-built wall inside scaffolding.
             canvas.Fill(Sdf.Box(new Vector2(220, 300), new Vector2(165, 12), 4), Palette.silverDark);
-            canvas.Fill(Sdf.Box(new Vector2(220, 255), new Vector2(150, 45), 6), look.walls.WithAlpha(0.9f));
+            Glaze.Body(canvas, Sdf.Box(new Vector2(220, 255), new Vector2(150, 45), 6), PieceHue.From(look.walls, look.wallsDark), k, gloss: 0.3f);
             for (int row = 0; row < 3; row++)
                 canvas.Fill(Sdf.Box(new Vector2(220, 225 + row * 30), new Vector2(150, 1.5f)), look.wallsDark.WithAlpha(0.6f));
             Scaffolding(canvas, k);
