@@ -103,6 +103,19 @@ public sealed class RestaurantProgressTests : IDisposable
     }
 
     [Fact]
+    public void TheOrderBoxsDeliveryOpensTheStageUp()
+    {
+        Home(0);
+        fx!.Record.AddOrderReward();
+        fx.Settle();
+
+        fx.Home.OnOrderBoxClicked();
+        fx.Host.Tick(2);
+
+        Assert.Equal(1, Assert.IsType<FactoryLevelUp>(LevelUp).currFactoryStage);
+    }
+
+    [Fact]
     public void ACountPastTheLastStageOpensNoPopup()
     {
         Home(3 * BuiltInTexts.Restaurants.CandyWorldList.Count - 1);
