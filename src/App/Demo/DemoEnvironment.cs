@@ -60,6 +60,7 @@ public static class DemoEnvironment
         "ui" => DemoPage.Ui,
         "icons" => DemoPage.Icons,
         "effects" => DemoPage.Effects,
+        "restaurants" => DemoPage.Restaurants,
         _ => DemoPage.Engine,
     };
 

@@ -7,12 +7,13 @@ public enum DemoPage
     Engine,
     /// <summary>"board": a sample 9x9 board with every piece kind in every colour.</summary>
     Board,
-    /// <summary>"pieces", "board-art", "ui", "icons", "effects": one section of the art kit as a sheet.</summary>
+    /// <summary>"pieces", "board-art", "ui", "icons", "effects", "restaurants": one section of the art kit as a sheet.</summary>
     Pieces,
     BoardArt,
     Ui,
     Icons,
     Effects,
+    Restaurants,
     /// <summary>"level:N": the board of shipped level N as the level scene builds it.</summary>
     Level,
     /// <summary>"blasts" or "blasts:K": every powerup and combination going off on a 9x9 board in turn, from scenario K.</summary>

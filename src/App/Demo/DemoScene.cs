@@ -29,6 +29,7 @@ public static class DemoScene
             case DemoPage.Ui: ArtSheetPage.Build(ArtCatalogue.UiSection); return;
             case DemoPage.Icons: ArtSheetPage.Build(ArtCatalogue.IconsSection); return;
             case DemoPage.Effects: ArtSheetPage.Build(ArtCatalogue.EffectsSection); return;
+            case DemoPage.Restaurants: ArtSheetPage.Build(ArtCatalogue.RestaurantsSection); return;
             case DemoPage.Level: LevelBoardPage.Build(DemoEnvironment.LevelNumber); return;
             case DemoPage.Blasts: BlastsPage.Build(DemoEnvironment.BlastScenario); return;
             case DemoPage.Boosters: BoostersPage.Build(DemoEnvironment.BoosterScenario); return;

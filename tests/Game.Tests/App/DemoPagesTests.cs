@@ -28,6 +28,7 @@ public class DemoPagesTests
     [InlineData(" Pieces ", DemoPage.Pieces)]
     [InlineData("board-art", DemoPage.BoardArt)]
     [InlineData("effects", DemoPage.Effects)]
+    [InlineData("restaurants", DemoPage.Restaurants)]
     [InlineData("level:12", DemoPage.Level)]
     [InlineData("level:0", DemoPage.Engine)]
     [InlineData("blasts", DemoPage.Blasts)]

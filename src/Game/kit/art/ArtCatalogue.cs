@@ -9,7 +9,7 @@ public static partial class ArtCatalogue
     public const string IconsSection = "Icons";
     public const string EffectsSection = "Effects";
 
-    public static IReadOnlyList<ArtEntry> All { get; } = [.. Pieces(), .. Board(), .. Borders(), .. Ui(), .. Icons(), .. Effects()];
+    public static IReadOnlyList<ArtEntry> All { get; } = [.. Pieces(), .. Board(), .. Borders(), .. Ui(), .. Icons(), .. Effects(), .. Restaurants()];
 
     static readonly IReadOnlyDictionary<string, ArtEntry> byKey = All.ToDictionary(e => e.key);
 

@@ -175,6 +175,13 @@ public static class ArtKit
     /// </summary>
     public static Sprite Ui(string name) => Get(ArtKeys.Ui(name));
 
+    /// <summary>The background of restaurant <paramref name="worldId"/>.</summary>
+    public static Sprite RestaurantBackground(int worldId) => Ui(RestaurantArt.BackgroundName(RestaurantArt.LookOf(worldId)));
+
+    /// <summary>Restaurant <paramref name="worldId"/>'s building: step 1 to 3 for its stages, 4 when finished.</summary>
+    public static Sprite RestaurantBuilding(int worldId, int step) =>
+        Ui(RestaurantArt.BuildingName(RestaurantArt.LookOf(worldId), RequireIndex(step - 1, RestaurantArt.Steps, "restaurant step") + 1));
+
     /// <summary>
     /// An effect sprite: "sparkle", "coin_sparkle", "glow", "blast_flash", "blast_ring",
     /// "stripe_beam", "rainbow_ray", "confetti_0" to "confetti_5".

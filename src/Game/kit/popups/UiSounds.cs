@@ -5,6 +5,7 @@ public static class UiSounds
 {
     public const string PopupClose = "popupClose";
     public const string Click = "click";
+    public const string Construction = "construction";
     public const string PopupOpen = "popupOpen";
     public const string CoinCollected = "coinCollected";
     public const string XpCollected = "xpCollected";

@@ -80,6 +80,7 @@ public partial class HomeScreen
         record.ConsumeOrderReward();
         record.AddCoins(coins, true);
         EventsManager.Instance?.RewardCollectionEvent("event_orderquest_opened", new GenericRewardData { CoinReward = coins }, null);
+        CandyFactoryManager.Instance?.GetOrderDetails(this);
     }
 
     /// <summary>The order delivery's popup: [the stage progress, the coins].</summary>

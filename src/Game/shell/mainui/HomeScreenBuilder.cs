@@ -30,11 +30,10 @@ public static class HomeScreenBuilder
         MainUiParts.AtTop(card.rectTransform, new Vector2(900, 740), 300);
         var title = ShellUi.Localized(card.transform, "strRestaurantTitle", TypeScale.Heading, name: "Title");
         MainUiParts.AtTop(title.TextObj!.rectTransform, new Vector2(800, 80), 50);
-        var picture = ShellUi.Picture(card.transform, "supply", 240, "Picture");
-        MainUiParts.AtTop(picture.rectTransform, new Vector2(240, 240), 140);
+        RestaurantScene(card.transform);
+        var picture = ShellUi.Picture(card.transform, "supply", 170, "Picture");
+        picture.rectTransform.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f), new Vector2(170, 170), new Vector2(-120, -470));
         home.itemCollectionObj = picture.rectTransform;
-        var message = ShellUi.Localized(card.transform, "strRestaurantComingMsg", TypeScale.Body, color: Palette.textMuted, name: "Message");
-        MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(780, 130), 390);
 
         OrderBox(card.transform, picture, home);
         home.xpBarFill = StageBar(card.transform);
@@ -46,6 +45,19 @@ public static class HomeScreenBuilder
             UiSounds.Play(UiSounds.Click);
             mainUI.OnXpPanelBtn();
         });
+    }
+
+    /// <summary>The restaurant's background and building, whose manager builds them from the player's stage.</summary>
+    static void RestaurantScene(Transform card)
+    {
+        var scene = UI.CreateObject("RestaurantScene", card);
+        var rect = (RectTransform)scene.transform;
+        MainUiParts.AtTop(rect, new Vector2(RestaurantArt.BackgroundWidth, RestaurantArt.BackgroundHeight), 150);
+        var manager = scene.AddComponent<CandyFactoryManager>();
+        manager.bgTransform = (RectTransform)UI.CreateObject("Background", rect).transform;
+        manager.bgTransform.Stretch();
+        manager.factoryTransform = (RectTransform)UI.CreateObject("Building", rect).transform;
+        manager.factoryTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(RestaurantArt.BuildingWidth, RestaurantArt.BuildingHeight), new Vector2(0, 14));
     }
 
     /// <summary>The crate is the order box: a tap delivers a waiting order; its bar counts the supplies towards the stage.</summary>

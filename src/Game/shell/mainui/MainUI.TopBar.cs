@@ -30,7 +30,7 @@ public partial class MainUI
     }
 
     /// <summary>The restaurant button, forwarded to the restaurant manager.</summary>
-    public void OnXpPanelBtn() => CandyFactoryManager.Instance.OnFactoryClick();
+    public void OnXpPanelBtn() => CandyFactoryManager.Instance?.OnFactoryClick();
 
     public void OnAddGemsBtn() { }
 }

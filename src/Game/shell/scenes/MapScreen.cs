@@ -13,6 +13,12 @@ public class MapScreen : Component
     public static MapScreen? Instance => instance == null ? null : instance;
 
     /// <summary>True while the map exists and is shown.</summary>
+    /// <summary>Raised each time the map is shown.</summary>
+    public static event Action? hasOpened;
+
+    /// <summary>Set by a finished restaurant: the map shows the new restaurant locked and plays its unlock.</summary>
+    public static bool showTransitionToCurrent;
+
     public static bool IsOpen() => Instance is { } map && map.gameObject.activeInHierarchy;
 
     /// <summary>Loads the map scene the first time, and shows it afterwards.</summary>
@@ -24,7 +30,11 @@ public class MapScreen : Component
 
     protected override void Awake() => SingleInstance.FirstWins(ref instance, this);
 
-    protected override void OnEnable() => FtueManager.TryInitUnforcedEvent(this, eUnforcedFtueEvent.OnMapVisit, 0);
+    protected override void OnEnable()
+    {
+        FtueManager.TryInitUnforcedEvent(this, eUnforcedFtueEvent.OnMapVisit, 0);
+        hasOpened?.Invoke();
+    }
 
     protected override void OnDestroy()
     {
@@ -41,5 +51,8 @@ public class MapScreen : Component
     {
         UiSounds.Play(UiSounds.Click);
         gameObject.SetActive(false);
+        if (!showTransitionToCurrent) return;
+        showTransitionToCurrent = false;
+        CandyFactoryManager.Instance?.GenerateBuilding(false);
     }
 }

@@ -27,4 +27,13 @@ public class ConfigCheckTests
         Assert.Null(ConfigText.Parse<CandyWorldsListData>("CANDY_WORLD_CONFIG", null, text));
         Assert.Equal(2, ConfigText.Parse<CandyWorldsListData>("CANDY_WORLD_CONFIG", text, GoodWorlds)!.CandyWorldList.Count);
     }
+
+    [Theory]
+    [InlineData("""{ "CandyWorldList": [ { "CandyWorldId": 1, "StagesXpRequired": [10, 25] } ] }""")]
+    [InlineData("""{ "CandyWorldList": [ { "CandyWorldId": 1, "StagesXpRequired": [10, 25, 45] }, { "CandyWorldId": 2, "StagesXpRequired": [61, 82, 108, 120] } ] }""")]
+    [InlineData("""{ "CandyWorldList": [ { "CandyWorldId": 1, "StagesXpRequired": [] } ] }""")]
+    public void ARestaurantWithoutThreeStagesIsRefused(string text)
+    {
+        Assert.Null(ConfigText.Parse<CandyWorldsListData>("CANDY_WORLD_CONFIG", null, text));
+    }
 }

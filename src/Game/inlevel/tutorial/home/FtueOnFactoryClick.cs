@@ -38,7 +38,7 @@ public class FtueOnFactoryClick : FtueStep
         pointer?.Show(FtueOverlay.PointerSpot(restaurant, false), "PointerTap");
         if (manager.dummyBtn is not { } dummy) return;
         FtueOverlay.Cover(dummy, restaurant);
-        dummy.onClick.AddListener(() => CandyFactoryManager.Instance.OnFactoryClick());
+        dummy.onClick.AddListener(() => CandyFactoryManager.Instance?.OnFactoryClick());
     }
 
     public override void OnStepOver()

@@ -1,0 +1,9 @@
+namespace Bistro.Game;
+
+public static partial class ArtCatalogue
+{
+    public const string RestaurantsSection = "Restaurants";
+
+    static IEnumerable<ArtEntry> Restaurants() =>
+        RestaurantArt.All().Select(piece => ScreenEntry(ArtKeys.Ui(piece.name), piece.draw, section: RestaurantsSection));
+}
