@@ -5,7 +5,8 @@ public class LayerTests
     static readonly string Repo = FindRepo();
     static LayerRules Rules => LayerRules.Parse(File.ReadAllText(Path.Combine(Repo, "README.md")));
 
-    static string FindRepo()
+    /// <summary>The repository's folder: the first above the tests that holds the solution.</summary>
+    internal static string FindRepo()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Bistro.slnx"))) return dir.FullName;
