@@ -10,6 +10,9 @@ public static class UiSounds
     public const string CoinCollected = "coinCollected";
     public const string XpCollected = "xpCollected";
     public const string GiftBoxOpen = "giftBoxOpen";
+    public const string TruckAppear = "truckAppear";
+    public const string TruckHonk = "truckHonk";
+    public const string GoldenCandyAchieved = "goldenCandyAchieved";
     public const string StarBoxRewardBg = "StarBoxRewardBg";
     public const string LevelRewardBg = "LevelRewardBg";
     /// <summary>Followed by the star's number, 1 to 3.</summary>
@@ -35,6 +38,9 @@ public static class UiSounds
         XpCollected => SoundBase.Instance?.xpCollected,
         GiftBoxOpen => SoundBase.Instance?.giftBoxOpen,
         StarBoxRewardBg => SoundBase.Instance?.StarBoxRewardBg,
+        TruckAppear => SoundBase.Instance?.truckAppear,
+        TruckHonk => SoundBase.Instance?.truckHonk,
+        GoldenCandyAchieved => SoundBase.Instance?.goldenCandyAchieved,
         LevelRewardBg => SoundBase.Instance?.LevelRewardBg,
         _ when sound.StartsWith(StarBoxCollect, StringComparison.Ordinal) => StarSound(sound[StarBoxCollect.Length..]),
         _ => null,

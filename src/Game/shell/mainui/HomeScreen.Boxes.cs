@@ -15,7 +15,11 @@ public partial class HomeScreen
     int totalSuppliesReq;
     int suppliesReqCompleted;
 
+    /// <summary>One marker per stage of a restaurant along the stage bar; each one's second child is its completion mark.</summary>
+    public List<RectTransform> stageMarkers = [];
+
     public RectTransform? OrderGiftBoxPanel => orderGiftBoxPanel;
+    public RectTransform? StageMarker(int index) => stageMarkers.ElementAtOrDefault(index);
     public Transform? StarGiftBoxPanel => starsPanel;
     public (int completed, int total) OrderProgress => (suppliesReqCompleted, totalSuppliesReq);
 
@@ -47,6 +51,8 @@ public partial class HomeScreen
         int xp = forXp == -1 ? record.GameXp : forXp;
         var (world, stage) = CurrentStage(record);
         ShowShare(xpBarFill, RestaurantStages.StageFraction(Worlds, world, stage, xp));
+        for (int i = 0; i < stageMarkers.Count; i++)
+            if (stageMarkers[i].childCount > 1) stageMarkers[i].GetChild(1).gameObject.SetActive(i < stage);
     }
 
     /// <summary>The record's restaurant and stage, derived from the stages completed until the restaurants apply them.</summary>
@@ -80,7 +86,6 @@ public partial class HomeScreen
         record.ConsumeOrderReward();
         record.AddCoins(coins, true);
         EventsManager.Instance?.RewardCollectionEvent("event_orderquest_opened", new GenericRewardData { CoinReward = coins }, null);
-        CandyFactoryManager.Instance?.GetOrderDetails(this);
     }
 
     /// <summary>The order delivery's popup: [the stage progress, the coins].</summary>

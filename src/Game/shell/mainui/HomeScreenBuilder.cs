@@ -36,7 +36,7 @@ public static class HomeScreenBuilder
         home.itemCollectionObj = picture.rectTransform;
 
         OrderBox(card.transform, picture, home);
-        home.xpBarFill = StageBar(card.transform);
+        home.xpBarFill = StageBar(card.transform, home);
 
         var map = ShellUi.Button(card.transform, "button_secondary", "strMap", new Vector2(300, 120), "MapButton");
         map.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(300, 120), new Vector2(-60, 56));
@@ -80,11 +80,25 @@ public static class HomeScreenBuilder
     }
 
     /// <summary>A thin bar across the card's top edge: how far the current restaurant stage has come.</summary>
-    static Image StageBar(Transform card)
+    static Image StageBar(Transform card, HomeScreen home)
     {
         var (track, fill) = Bar(card, "progress_fill_gold", new Vector2(600, 28), "Stage");
         MainUiParts.AtTop(track.rectTransform, new Vector2(600, 28), 124);
+        for (int i = 0; i < 3; i++) home.stageMarkers.Add(StageMarker(track.transform, (i + 1) / 3f, i));
         return fill;
+    }
+
+    /// <summary>A stage's golden candy along the bar, dimmed, with its completion tick shown by a delivery.</summary>
+    static RectTransform StageMarker(Transform track, float at, int index)
+    {
+        var marker = ShellUi.Picture(track, "golden_candy", 56, "StageMarker" + index);
+        marker.rectTransform.Place(new Vector2(at, 0.5f), new Vector2(at, 0.5f), new Vector2(0.5f), new Vector2(56, 56), Vector2.Zero);
+        marker.color = new Color(1, 1, 1, 0.6f);
+        UI.CreateObject("Spacer", marker.transform);
+        var tick = ShellUi.Picture(marker.transform, "check", 32, "Done");
+        tick.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f), new Vector2(32, 32), Vector2.Zero);
+        tick.gameObject.SetActive(false);
+        return marker.rectTransform;
     }
 
     /// <summary>A progress track with its fill stretched over it, empty until shown.</summary>

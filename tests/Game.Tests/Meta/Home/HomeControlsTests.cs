@@ -71,7 +71,8 @@ public sealed class HomeControlsTests : IDisposable
         fx.Home.OnOrderBoxClicked();
 
         Assert.Equal((lastStage, 1), (fx.Record.GoldenCandiesCount, fx.Record.StackedOrderRewards));
-        Assert.Equal(eGamePopups.ONE_ACTION_POPUP, TopAfterSettling());
+        Assert.Equal(eGamePopups.ORDER_DELIVERY_POPUP, TopAfterSettling());
+        Assert.True(PopupManager.Instance!.IsPopupOpened(eGamePopups.ONE_ACTION_POPUP));
     }
 
     [Fact]

@@ -110,7 +110,10 @@ public sealed class RestaurantProgressTests : IDisposable
         fx.Settle();
 
         fx.Home.OnOrderBoxClicked();
-        fx.Host.Tick(2);
+        fx.Settle(3);
+        Assert.Null(LevelUp);
+        EngineObject.FindObjectOfType<OrderDeliveryPopup>()!.OnContinue();
+        fx.Settle(4);
 
         Assert.Equal(1, Assert.IsType<FactoryLevelUp>(LevelUp).currFactoryStage);
     }
