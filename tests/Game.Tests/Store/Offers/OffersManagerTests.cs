@@ -232,4 +232,18 @@ public sealed class OffersManagerTests : IDisposable
         Assert.False(Prefs.HasKey("OfferIdPending"));
         Assert.False(Prefs.HasKey("OfferPendingpack_gone"));
     }
+
+    [Fact]
+    public void ReleasingThePlayersDataForgetsTheHeldOffersButKeepsTheSavedPair()
+    {
+        Player("p");
+        var manager = Start();
+        var saved = data.Record.UserDataPairs["OffersSaveData", ""];
+
+        StartupReset.ReleasePlayerData();
+
+        Assert.Null(manager.CurrentPlayerOfferData);
+        Assert.Null(manager.OffersData);
+        Assert.Equal(saved, data.Record.UserDataPairs["OffersSaveData", ""]);
+    }
 }
