@@ -25,5 +25,6 @@ public static class StartupReset
         if (ClanManager.Exists) ClanManager.Instance.ClanReset();
         LeaderboardDBManager.ReleaseLBData();
         OffersConfiguration.ClearSaveData();
+        OffersManager.Instance.ResetSaveData();
     }
 }

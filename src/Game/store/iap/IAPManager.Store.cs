@@ -34,14 +34,15 @@ public partial class IAPManager
             AnalyticsFailEvent(null, productId, ItemNotFoundReason);
             return PurchaseProcessingResult.Pending;
         }
-        if (item.PackType == eStoreIAPItemType.OFFER_PACK && !Offers.AddPendingPurchaseReward(productId, item.DefaultPrice))
+        bool screenWaits = initIAPdata.Callback != null && productId == purchasingProductId && !deferredProductIds.Contains(productId);
+        if (item.PackType == eStoreIAPItemType.OFFER_PACK && !screenWaits && !Offers.AddPendingPurchaseReward(productId, item.DefaultPrice))
         {
             Log.Warning("IAPManager.ProcessPurchase ---- the offer of " + productId + " cannot be granted yet; kept for a later grant.");
             return PurchaseProcessingResult.Pending;
         }
         isPurchaseInProgress = false;
         bool wasDeferred = deferredProductIds.Remove(productId);
-        if (initIAPdata.Callback != null && productId == purchasingProductId && !wasDeferred)
+        if (screenWaits)
             Report(productId, true, PurchaseFailureReason.Unknown);
         else if (item.PackType != eStoreIAPItemType.OFFER_PACK)
             GrantByPackType(item);

@@ -1,13 +1,36 @@
 namespace Bistro.Game;
 
-/// <summary>The offers: which one opens by itself at a placement.</summary>
-public class OffersManager
+/// <summary>
+/// The offers: holds their configuration, chooses and rotates the current player and universal
+/// offers, keeps their saved state, gates showing on the offer's images, and grants bought offers.
+/// </summary>
+public partial class OffersManager
 {
-    public const string OfferIdPendingKey = "OfferIdPending";
+    public const string ASSET_FOLDER = "Offers";
+    public const string PENDING_IAP_KEY = "OfferPending";
+    public const string PENDING_OFFER_KEY = "OfferIdPending";
+    public const string OfferIdPendingKey = PENDING_OFFER_KEY;
 
     static OffersManager? instance;
 
-    public static OffersManager Instance => instance ??= new OffersManager();
+    OffersConfiguration? m_OffersData;
+    OffersSaveData m_saveData = new();
+
+    public static OffersManager Instance
+    {
+        get
+        {
+            if (instance != null) return instance;
+            instance = new OffersManager();
+            instance.GetOffersDetails(null);
+            return instance;
+        }
+    }
+
+    public OffersConfiguration? OffersData => m_OffersData;
+    public OffersSaveData OffersSaveData => m_saveData;
+    public OffersConfigurationData? CurrentPlayerOfferData { get; private set; }
+    public OffersConfigurationData? CurrentUniversalOfferData { get; private set; }
 
     /// <summary>Opens the player offer, then the universal offer, that list the placement and may show now; none until offers are connected.</summary>
     public Action<ePlacementForOffer>? PlacementOpener { get; set; }
@@ -19,11 +42,18 @@ public class OffersManager
         PlacementOpener?.Invoke(placement);
     }
 
-    /// <summary>Grants the paid offer of <paramref name="productId"/>; false while no offer can take it, so the store keeps the purchase open.</summary>
-    public bool AddPendingPurchaseReward(string productId, string price) => PendingPurchaseGrant?.Invoke(productId, price) ?? false;
+    public void ResetConfigData() => m_OffersData = null;
 
-    /// <summary>Grants a paid offer by its product id and price; none until offers are connected.</summary>
-    public Func<string, string, bool>? PendingPurchaseGrant { get; set; }
+    /// <summary>Forgets the held state and both current offers; the saved pair stays.</summary>
+    public void ResetSaveData()
+    {
+        m_saveData = new OffersSaveData();
+        CurrentPlayerOfferData = null;
+        CurrentUniversalOfferData = null;
+    }
 
     public static void Reset() => instance = null;
+
+    OffersConfigurationData? Find(string? id) =>
+        string.IsNullOrEmpty(id) ? null : m_OffersData?.OffersList.FirstOrDefault(o => o?.Id == id);
 }

@@ -182,15 +182,15 @@ public class IAPManagerTests
     public void APaidOfferWaitsWithTheStoreUntilTheOffersCanGrantIt()
     {
         using var fx = new IapFixture();
-        var granted = new List<string>();
+        int coins = fx.Record.CoinsCount;
         fx.Buy(IapFixture.Offer, context: new InitIAPData(null, 0, "OFFER_MANUAL", "welcome"));
         Assert.Empty(fx.Sent("event_iap_successfull"));
 
-        OffersManager.Instance.PendingPurchaseGrant = (id, _) => { granted.Add(id); return true; };
-        try { fx.Store.RestorePurchases(); }
-        finally { OffersManager.Instance.PendingPurchaseGrant = null; }
+        OffersManager.Instance.StorePendingPurchase(IapFixture.Offer, new GenericRewardData { CoinReward = 70 }, "welcome");
+        fx.Store.RestorePurchases();
 
-        Assert.Equal(new[] { IapFixture.Offer }, granted);
+        Assert.Equal(70, fx.Record.CoinsCount - coins);
+        Assert.False(Prefs.HasKey(OffersManager.PENDING_OFFER_KEY));
         Assert.Single(fx.Sent("event_iap_successfull"));
     }
 
