@@ -19,15 +19,23 @@ public sealed class PlayableLevelCheck
     readonly LevelConfig level;
     readonly LevelFeatures features;
     readonly FeatureTemplates templates;
-    readonly HashSet<(int, int)> covered = new();
+    readonly HashSet<(int, int)> covered;
 
     PlayableLevelCheck(LevelConfig level, LevelFeatures features, FeatureTemplates templates)
     {
         this.level = level;
         this.features = features;
         this.templates = templates;
-        foreach (var o in features.LargeObstacles.largeObstacles) Cover(o.col, o.row, o.template.colSpan, o.template.rowSpan);
-        foreach (var g in features.ItemGenerators.ItemGenerators) Cover(g.col, g.row, g.template.colSpan, g.template.rowSpan);
+        covered = CoveredCells(features);
+    }
+
+    /// <summary>The cells that large obstacles and item generators stand on, where no piece can be.</summary>
+    public static HashSet<(int, int)> CoveredCells(LevelFeatures features)
+    {
+        var cells = new HashSet<(int, int)>();
+        foreach (var o in features.LargeObstacles.largeObstacles) Cover(cells, o.col, o.row, o.template.colSpan, o.template.rowSpan);
+        foreach (var g in features.ItemGenerators.ItemGenerators) Cover(cells, g.col, g.row, g.template.colSpan, g.template.rowSpan);
+        return cells;
     }
 
     public static void Apply(LevelConfig level, LevelFeatures features, FeatureTemplates templates)
@@ -39,11 +47,11 @@ public sealed class PlayableLevelCheck
         check.CheckGoals();
     }
 
-    void Cover(int col, int row, int colSpan, int rowSpan)
+    static void Cover(HashSet<(int, int)> cells, int col, int row, int colSpan, int rowSpan)
     {
         for (int c = 0; c < colSpan; c++)
         for (int r = 0; r < rowSpan; r++)
-            covered.Add((col + c, row + r));
+            cells.Add((col + c, row + r));
     }
 
     void CheckLimit()

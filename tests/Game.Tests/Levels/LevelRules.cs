@@ -9,7 +9,7 @@ sealed class LevelRules
     readonly LevelConfig level;
     readonly LevelFeatures features;
     readonly FeatureTemplates templates;
-    readonly HashSet<(int, int)> covered = new();
+    readonly HashSet<(int, int)> covered;
     readonly List<string> faults = new();
 
     LevelRules(LevelConfig level, LevelFeatures features, FeatureTemplates templates)
@@ -17,8 +17,7 @@ sealed class LevelRules
         this.level = level;
         this.features = features;
         this.templates = templates;
-        foreach (var o in features.LargeObstacles.largeObstacles) Cover(o.col, o.row, o.template.colSpan, o.template.rowSpan);
-        foreach (var g in features.ItemGenerators.ItemGenerators) Cover(g.col, g.row, g.template.colSpan, g.template.rowSpan);
+        covered = PlayableLevelCheck.CoveredCells(features);
     }
 
     public static List<string> Check(LevelConfig level, LevelFeatures features, FeatureTemplates templates)
@@ -31,13 +30,6 @@ sealed class LevelRules
     }
 
     void Fault(string fault) => faults.Add(fault);
-
-    void Cover(int col, int row, int colSpan, int rowSpan)
-    {
-        for (int c = 0; c < colSpan; c++)
-        for (int r = 0; r < rowSpan; r++)
-            covered.Add((col + c, row + r));
-    }
 
     SquareBlocks Cell(int col, int row) => level.GetSquareBlocks(col, row);
 
