@@ -29,6 +29,22 @@ static class Endpoints
         }
     }
 
+    /// <summary>Reads the request's body without holding a thread, then writes the answer of the work on that body as <see cref="Answer"/> does.</summary>
+    public static async Task AnswerWithBody(HttpContext context, ILogger log, Func<string, string> work)
+    {
+        IResult answer;
+        try
+        {
+            var body = await ReadBodyAsync(context);
+            answer = Answer(context, log, () => work(body));
+        }
+        catch (BadHttpRequestException e)
+        {
+            answer = Answer(context, log, () => throw e);
+        }
+        await answer.ExecuteAsync(context);
+    }
+
     static int StatusOf(string error) => error switch
     {
         BackendErrors.InvalidSession or BackendErrors.InvalidCredentials or IdentityErrors.InvalidCredential => StatusCodes.Status401Unauthorized,
@@ -50,11 +66,11 @@ static class Endpoints
 
     public static BackendToken RequireSession(HttpContext context) => Session(context) ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidSession);
 
-    public static T Body<T>(HttpContext context, string service = BackendErrors.AuthService) where T : class
+    public static T Body<T>(string body, string service = BackendErrors.AuthService) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(ReadBody(context)) ?? throw Invalid(service, "the body is null");
+            return JsonSerializer.Deserialize<T>(body) ?? throw Invalid(service, "the body is null");
         }
         catch (JsonException)
         {
@@ -65,9 +81,8 @@ static class Endpoints
     public const int MaxServiceArguments = 32;
 
     /// <summary>The service call's arguments: a JSON list of at most <see cref="MaxServiceArguments"/> texts.</summary>
-    public static IReadOnlyList<string> Arguments(HttpContext context, string service)
+    public static IReadOnlyList<string> Arguments(string body, string service)
     {
-        var body = ReadBody(context);
         if (body.Length == 0) return [];
         try
         {
@@ -80,10 +95,10 @@ static class Endpoints
         }
     }
 
-    public static string ReadBody(HttpContext context)
+    public static async Task<string> ReadBodyAsync(HttpContext context)
     {
         using var reader = new StreamReader(context.Request.Body);
-        return reader.ReadToEndAsync().GetAwaiter().GetResult();
+        return await reader.ReadToEndAsync(context.RequestAborted);
     }
 
     public static BackendException Invalid(string service, string detail) => new(service, BackendErrors.InvalidArguments, detail);

@@ -41,7 +41,11 @@ public static class GameServerHost
         BackendRoutes.Map(app, backend);
         IdentityRoutes.Map(app, identity);
         DatabaseRoutes.Map(app, database);
-        if (options.ProviderAccounts) ProviderRoutes.Map(app, new ProviderAccountsService(options.DataFolder, time, storage));
+        if (options.ProviderAccounts)
+        {
+            ProviderRoutes.Map(app, new ProviderAccountsService(options.DataFolder, time, storage));
+            FacebookRoutes.Map(app, new FacebookAccountStore(options.DataFolder));
+        }
         EventRoutes.Map(app, backend);
         return app;
     }

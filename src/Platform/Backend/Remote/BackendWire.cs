@@ -27,6 +27,8 @@ public static class BackendWire
     public const string Database = "/v1/database/";
     /// <summary>Followed by "{provider}/accounts", and for one account's sign-in "/{account}/sign-in".</summary>
     public const string Providers = "/v1/providers/";
+    /// <summary>Facebook's stand-in accounts: "login", and "accounts/{id}" with "/friends".</summary>
+    public const string FacebookAccounts = "/v1/facebook/";
     /// <summary>The live events of the server, as server-sent events.</summary>
     public const string Events = "/v1/events";
 
@@ -49,6 +51,9 @@ public static class BackendWire
     public sealed record NewProviderAccount(string? displayName);
     public sealed record ProviderSignInRequest(string? nonce);
     public sealed record ProviderSignInRecord(ProviderAccountRecord account, string idToken, string accessToken);
+
+    public sealed record FacebookLoginRecord(string? id, string? name);
+    public sealed record FacebookTokenRecord(string userId, string token);
 
     public static ProviderAccountRecord ToRecord(ProviderAccount a) => new(a.ProviderId, a.AccountId, a.DisplayName);
     public static ProviderAccount ToAccount(ProviderAccountRecord r) => new(r.providerId, r.accountId, r.displayName);

@@ -24,3 +24,7 @@ public sealed class IdentityServiceOnPostgresServerTests() : IdentityServiceTest
 public sealed class RealtimeDatabaseOnSqliteServerTests() : RealtimeDatabaseTests(BackendKind.ServerOnSqlite);
 
 public sealed class RealtimeDatabaseOnPostgresServerTests() : RealtimeDatabaseTests(BackendKind.ServerOnPostgres), IOnPostgres;
+
+public sealed class LocalBackendFacebookOnSqliteServerTests() : LocalBackendFacebookTests(BackendKind.ServerOnSqlite);
+
+public sealed class LocalBackendFacebookOnPostgresServerTests() : LocalBackendFacebookTests(BackendKind.ServerOnPostgres), IOnPostgres;
