@@ -41,6 +41,7 @@ public static class GameServerHost
         BackendRoutes.Map(app, backend);
         IdentityRoutes.Map(app, identity);
         DatabaseRoutes.Map(app, database);
+        ContentRoutes.Map(app, options.DataFolder);
         if (options.ProviderAccounts)
         {
             ProviderRoutes.Map(app, new ProviderAccountsService(options.DataFolder, time, storage));

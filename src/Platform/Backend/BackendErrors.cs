@@ -7,6 +7,9 @@ public static class BackendErrors
     public const string NetworkService = "network";
     public const string ContextService = "context";
     public const string ContentService = "content";
+    public const string RemoteConfigService = "remoteConfig";
+    public const string FileStorageService = "fileStorage";
+    public const string AnalyticsService = "analytics";
 
     /// <summary>Registration of a login that an account already has.</summary>
     public const string EmailAlreadyRegistered = "EmailAlreadyRegisteredError";

@@ -24,7 +24,7 @@ public static class FacebookSdk
             {
                 (folder, server) = (now, remote);
                 IFacebookAccounts accounts = remote != null ? new RemoteFacebookAccounts(remote) : new FacebookAccountStore(PlatformInfo.ServerFolder);
-                current = new LocalFacebookSdk(accounts, loginFlow, AnalyticsSdk.File, appLinkUrl);
+                current = new LocalFacebookSdk(accounts, loginFlow, AnalyticsSdk.Lines, appLinkUrl);
             }
             return current;
         }

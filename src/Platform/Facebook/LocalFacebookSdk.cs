@@ -7,7 +7,7 @@ namespace Bistro.Platform;
 /// account store, whose other accounts are the friends; pictures are drawn per user; app events go
 /// to the analytics file as "facebook" lines.
 /// </summary>
-public sealed class LocalFacebookSdk(IFacebookAccounts accounts, IFacebookLoginFlow loginFlow, JsonLinesFile analyticsFile,
+public sealed class LocalFacebookSdk(IFacebookAccounts accounts, IFacebookLoginFlow loginFlow, IAnalyticsLines analyticsFile,
                                      string appLinkUrl = "") : IFacebookSdk
 {
     public const string Source = "facebook";

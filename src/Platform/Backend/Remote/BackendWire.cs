@@ -29,6 +29,12 @@ public static class BackendWire
     public const string Providers = "/v1/providers/";
     /// <summary>Facebook's stand-in accounts: "login", and "accounts/{id}" with "/friends".</summary>
     public const string FacebookAccounts = "/v1/facebook/";
+    /// <summary>The remote configuration's parameters, as one JSON object of texts.</summary>
+    public const string RemoteConfig = "/v1/remote-config";
+    /// <summary>Followed by an object's path in the file store's bucket.</summary>
+    public const string Files = "/v1/files/";
+    /// <summary>The analytics intake: a JSON list of line objects.</summary>
+    public const string Analytics = "/v1/analytics";
     /// <summary>The live events of the server, as server-sent events.</summary>
     public const string Events = "/v1/events";
 

@@ -28,3 +28,7 @@ public sealed class RealtimeDatabaseOnPostgresServerTests() : RealtimeDatabaseTe
 public sealed class LocalBackendFacebookOnSqliteServerTests() : LocalBackendFacebookTests(BackendKind.ServerOnSqlite);
 
 public sealed class LocalBackendFacebookOnPostgresServerTests() : LocalBackendFacebookTests(BackendKind.ServerOnPostgres), IOnPostgres;
+
+public sealed class ContentServicesOnSqliteServerTests() : ContentServicesTests(BackendKind.ServerOnSqlite);
+
+public sealed class ContentServicesOnPostgresServerTests() : ContentServicesTests(BackendKind.ServerOnPostgres), IOnPostgres;
