@@ -10,6 +10,7 @@ static class BackendRoutes
     public static void Map(WebApplication app, LocalBackend backend)
     {
         var log = app.Logger;
+        app.MapGet(BackendWire.Health, () => Results.Text("true", "application/json"));
         app.MapPost(BackendWire.Device, (HttpContext c) => Answer(c, log, () =>
         {
             var (user, session) = backend.CreateDeviceUser();

@@ -7,6 +7,8 @@ namespace Bistro.Platform;
 /// </summary>
 public static class BackendWire
 {
+    /// <summary>Answers "true" while the server runs: the probe of a client that lost it.</summary>
+    public const string Health = "/v1/health";
     public const string Device = "/v1/auth/device";
     public const string LoginAvailable = "/v1/auth/login-available";
     public const string Register = "/v1/auth/register";
