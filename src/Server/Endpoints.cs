@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Bistro.Server;
@@ -7,42 +8,41 @@ namespace Bistro.Server;
 /// <summary>What every route of the host shares: the session from the bearer header, strict bodies, typed failures.</summary>
 static class Endpoints
 {
-    /// <summary>Runs the work and writes its JSON answer, or its typed failure with a fitting status.</summary>
-    public static IResult Answer(HttpContext context, ILogger log, Func<string> work)
-    {
-        try
-        {
-            return Results.Text(work(), "application/json", statusCode: StatusCodes.Status200OK);
-        }
-        catch (BackendException e)
-        {
-            return Results.Json(new BackendWire.Failure(e.Service, e.Error, null), statusCode: StatusOf(e.Error));
-        }
-        catch (BadHttpRequestException e)
-        {
-            return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.InvalidArguments, e.Message), statusCode: e.StatusCode);
-        }
-        catch (Exception e) when (e is System.Data.Common.DbException or TimeoutException or IOException)
-        {
-            log.LogError(e, "GameServerHost ---- {Path} failed", context.Request.Path);
-            return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.RequestFailed, null), statusCode: StatusCodes.Status503ServiceUnavailable);
-        }
-    }
+    /// <summary>Runs the work on the storage workers and writes its JSON answer, or its typed failure with a fitting status.</summary>
+    public static Task Answer(HttpContext context, ILogger log, Func<string> work) => Respond(context, log, readBody: false, _ => work());
 
-    /// <summary>Reads the request's body without holding a thread, then writes the answer of the work on that body as <see cref="Answer"/> does.</summary>
-    public static async Task AnswerWithBody(HttpContext context, ILogger log, Func<string, string> work)
+    /// <summary>Reads the request's body without holding a thread, then answers the work on that body as <see cref="Answer"/> does.</summary>
+    public static Task AnswerWithBody(HttpContext context, ILogger log, Func<string, string> work) => Respond(context, log, readBody: true, work);
+
+    static async Task Respond(HttpContext context, ILogger log, bool readBody, Func<string, string> work)
     {
         IResult answer;
         try
         {
-            var body = await ReadBodyAsync(context);
-            answer = Answer(context, log, () => work(body));
+            var body = readBody ? await ReadBodyAsync(context) : "";
+            var workers = context.RequestServices.GetRequiredService<StorageWorkers>();
+            answer = Results.Text(await workers.Run(() => work(body)), "application/json", statusCode: StatusCodes.Status200OK);
         }
-        catch (BadHttpRequestException e)
+        catch (Exception e) when (FailureOf(context, log, e) is { } failure)
         {
-            answer = Answer(context, log, () => throw e);
+            answer = failure;
         }
         await answer.ExecuteAsync(context);
+    }
+
+    /// <summary>The answer of a typed failure, a refused body or a storage that failed; null for a fault to let through.</summary>
+    public static IResult? FailureOf(HttpContext context, ILogger log, Exception exception) => exception switch
+    {
+        BackendException e => Results.Json(new BackendWire.Failure(e.Service, e.Error, null), statusCode: StatusOf(e.Error)),
+        BadHttpRequestException e => Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.InvalidArguments, e.Message), statusCode: e.StatusCode),
+        System.Data.Common.DbException or TimeoutException or IOException => StorageFailed(context, log, exception),
+        _ => null,
+    };
+
+    static IResult StorageFailed(HttpContext context, ILogger log, Exception exception)
+    {
+        log.LogError(exception, "GameServerHost ---- {Path} failed", context.Request.Path);
+        return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.RequestFailed, null), statusCode: StatusCodes.Status503ServiceUnavailable);
     }
 
     static int StatusOf(string error) => error switch
@@ -52,6 +52,7 @@ static class Endpoints
         BackendErrors.UnknownService or BackendErrors.OperationNotAvailable or BackendErrors.ContentNotFound or BackendErrors.UnknownLogin
             or IdentityErrors.UserNotFound => StatusCodes.Status404NotFound,
         BackendErrors.InvalidArguments => StatusCodes.Status400BadRequest,
+        BackendErrors.TooManyStreams => StatusCodes.Status429TooManyRequests,
         _ => StatusCodes.Status409Conflict,
     };
 

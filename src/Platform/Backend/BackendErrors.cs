@@ -32,4 +32,6 @@ public static class BackendErrors
     public const string NoConnectivity = "NoConnectivityError";
     public const string RequestFailed = "RequestFailedError";
     public const string Stopped = "ContextStoppedError";
+    /// <summary>The session, or the server in all, has as many open event streams as it may.</summary>
+    public const string TooManyStreams = "TooManyStreamsError";
 }

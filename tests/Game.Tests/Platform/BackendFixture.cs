@@ -23,10 +23,15 @@ public sealed class BackendFixture : IDisposable
     WebApplication? host;
     RemoteBackend? remote;
 
-    public BackendFixture(IIdentityAccounts? identityAccounts = null, BackendKind kind = BackendKind.InProcess)
+    readonly Func<ServerOptions, ServerOptions> serverOptions;
+
+    /// <param name="serverOptions">Changes to the game server's options on a server kind.</param>
+    public BackendFixture(IIdentityAccounts? identityAccounts = null, BackendKind kind = BackendKind.InProcess,
+                          Func<ServerOptions, ServerOptions>? serverOptions = null)
     {
         IdentityAccounts = identityAccounts;
         this.kind = kind;
+        this.serverOptions = serverOptions ?? (o => o);
         if (kind == BackendKind.ServerOnPostgres)
             postgres = (TemporaryPostgresCluster.Instance ?? throw new InvalidOperationException(TemporaryPostgresCluster.Missing)).NewDatabase();
         Server = Start();
@@ -48,7 +53,7 @@ public sealed class BackendFixture : IDisposable
     {
         if (kind == BackendKind.InProcess) return Open();
         var url = remote?.Address.GetLeftPart(UriPartial.Authority) ?? "http://127.0.0.1:0";
-        host = GameServerHost.Build(new ServerOptions { Url = url, DataFolder = ServicesFolder, Postgres = postgres }, Options);
+        host = GameServerHost.Build(serverOptions(new ServerOptions { Url = url, DataFolder = ServicesFolder, Postgres = postgres }), Options);
         host.StartAsync().GetAwaiter().GetResult();
         remote = new RemoteBackend(new Uri(host.Urls.First()));
         return host.Services.GetRequiredService<LocalBackend>();
