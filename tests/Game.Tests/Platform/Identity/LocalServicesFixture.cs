@@ -47,12 +47,14 @@ public sealed class LocalServicesFixture : IDisposable
         identityAccounts.Inner = Identity;
         Backend = host.Services.GetRequiredService<LocalBackend>();
         Database = host.Services.GetRequiredService<RealtimeDatabaseService>();
-        var address = new Uri(host.Urls.First());
+        var address = Address = new Uri(host.Urls.First());
         (identityServer, databaseServer, backendServer) = (new RemoteIdentity(address), new RemoteRealtimeDatabase(address), new RemoteBackend(address));
         ProviderSignIn = new LocalProviderSignIn(new RemoteProviderAccounts(address), Chooser);
         FacebookAccounts = new RemoteFacebookAccounts(address);
     }
 
+    /// <summary>The game server's address on a server kind; null in process.</summary>
+    public Uri? Address { get; }
     public ManualTimeProvider Time { get; } = new();
     public ScriptedAccountChooser Chooser { get; } = new();
     public LocalIdentityService Identity { get; }
