@@ -38,7 +38,10 @@ public static class GameServerLoadFigures
             var deadline = Stopwatch.StartNew();
             var latencies = new List<double>[Players];
             var started = Stopwatch.StartNew();
-            Parallel.For(0, Players, new ParallelOptions { MaxDegreeOfParallelism = Players }, p => latencies[p] = Play(address, p, deadline));
+            // Each player on a thread of its own, as each would be a process of its own: their blocking requests hold none of the server's pool.
+            var players = Enumerable.Range(0, Players).Select(p => new Thread(() => latencies[p] = Play(address, p, deadline))).ToList();
+            players.ForEach(t => t.Start());
+            players.ForEach(t => t.Join());
             double seconds = started.Elapsed.TotalSeconds;
             var all = latencies.SelectMany(l => l).Order().ToArray();
             yield return ($"game server {storage} requests", all.Length / seconds, "requests/s");

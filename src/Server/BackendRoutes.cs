@@ -10,23 +10,24 @@ static class BackendRoutes
     public static void Map(WebApplication app, LocalBackend backend)
     {
         var log = app.Logger;
+        app.MapGet(BackendWire.Health, () => Results.Text("true", "application/json"));
         app.MapPost(BackendWire.Device, (HttpContext c) => Answer(c, log, () =>
         {
             var (user, session) = backend.CreateDeviceUser();
             return Json(new BackendWire.DeviceRecord(BackendWire.ToRecord(user), session.Value));
         }));
-        app.MapPost(BackendWire.LoginAvailable, (HttpContext c) => Answer(c, log, () =>
-            Json(backend.IsLoginAvailable(Body<BackendWire.LoginRequest>(c).login ?? ""))));
-        app.MapPost(BackendWire.Register, (HttpContext c) => Answer(c, log, () =>
+        app.MapPost(BackendWire.LoginAvailable, (HttpContext c) => AnswerWithBody(c, log, body =>
+            Json(backend.IsLoginAvailable(Body<BackendWire.LoginRequest>(body).login ?? ""))));
+        app.MapPost(BackendWire.Register, (HttpContext c) => AnswerWithBody(c, log, body =>
         {
-            var request = Body<BackendWire.LoginRequest>(c);
+            var request = Body<BackendWire.LoginRequest>(body);
             return Json(BackendWire.ToRecord(backend.Register(RequireSession(c), request.login ?? "", request.credential ?? "")));
         }));
-        app.MapPost(BackendWire.Facebook, (HttpContext c) => Answer(c, log, () =>
-            Json(BackendWire.ToRecord(backend.AttachFacebook(RequireSession(c), Body<BackendWire.FacebookRequest>(c).accessToken ?? "")))));
-        app.MapPost(BackendWire.Login, (HttpContext c) => Answer(c, log, () =>
+        app.MapPost(BackendWire.Facebook, (HttpContext c) => AnswerWithBody(c, log, body =>
+            Json(BackendWire.ToRecord(backend.AttachFacebook(RequireSession(c), Body<BackendWire.FacebookRequest>(body).accessToken ?? "")))));
+        app.MapPost(BackendWire.Login, (HttpContext c) => AnswerWithBody(c, log, body =>
         {
-            var request = Body<BackendWire.LoginRequest>(c);
+            var request = Body<BackendWire.LoginRequest>(body);
             return Json(new BackendWire.SessionRecord(backend.Login(Session(c), request.login ?? "", request.credential ?? "", request.merge).Value));
         }));
         app.MapGet(BackendWire.User, (HttpContext c) => Answer(c, log, () => Json(BackendWire.ToRecord(backend.UserOf(RequireSession(c))))));
@@ -35,8 +36,8 @@ static class BackendRoutes
             backend.EndSession(RequireSession(c));
             return "true";
         }));
-        app.MapPost(BackendWire.Services + "{service}/{operation}", (HttpContext c, string service, string operation) => Answer(c, log, () =>
-            backend.CallService(Session(c), service, operation, Arguments(c, service))));
+        app.MapPost(BackendWire.Services + "{service}/{operation}", (HttpContext c, string service, string operation) => AnswerWithBody(c, log, body =>
+            backend.CallService(Session(c), service, operation, Arguments(body, service))));
         app.MapGet(BackendWire.Content + "{id}", (HttpContext c, string id) => Answer(c, log, () => backend.ResolveContent(id)));
     }
 }

@@ -12,9 +12,9 @@ static class DatabaseRoutes
         var log = app.Logger;
         const string document = BackendWire.Database + "{**path}";
         app.MapGet(document, (HttpContext c, string path) => Answer(c, log, () => database.Get(Bearer(c), path) ?? "null"));
-        app.MapPut(document, (HttpContext c, string path) => Answer(c, log, () =>
+        app.MapPut(document, (HttpContext c, string path) => AnswerWithBody(c, log, body =>
         {
-            database.Set(Bearer(c), path, ReadBody(c));
+            database.Set(Bearer(c), path, body);
             return "true";
         }));
         app.MapDelete(document, (HttpContext c, string path) => Answer(c, log, () =>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Bistro.Server;
@@ -7,26 +8,41 @@ namespace Bistro.Server;
 /// <summary>What every route of the host shares: the session from the bearer header, strict bodies, typed failures.</summary>
 static class Endpoints
 {
-    /// <summary>Runs the work and writes its JSON answer, or its typed failure with a fitting status.</summary>
-    public static IResult Answer(HttpContext context, ILogger log, Func<string> work)
+    /// <summary>Runs the work on the storage workers and writes its JSON answer, or its typed failure with a fitting status.</summary>
+    public static Task Answer(HttpContext context, ILogger log, Func<string> work) => Respond(context, log, readBody: false, _ => work());
+
+    /// <summary>Reads the request's body without holding a thread, then answers the work on that body as <see cref="Answer"/> does.</summary>
+    public static Task AnswerWithBody(HttpContext context, ILogger log, Func<string, string> work) => Respond(context, log, readBody: true, work);
+
+    static async Task Respond(HttpContext context, ILogger log, bool readBody, Func<string, string> work)
     {
+        IResult answer;
         try
         {
-            return Results.Text(work(), "application/json", statusCode: StatusCodes.Status200OK);
+            var body = readBody ? await ReadBodyAsync(context) : "";
+            var workers = context.RequestServices.GetRequiredService<StorageWorkers>();
+            answer = Results.Text(await workers.Run(() => work(body)), "application/json", statusCode: StatusCodes.Status200OK);
         }
-        catch (BackendException e)
+        catch (Exception e) when (FailureOf(context, log, e) is { } failure)
         {
-            return Results.Json(new BackendWire.Failure(e.Service, e.Error, null), statusCode: StatusOf(e.Error));
+            answer = failure;
         }
-        catch (BadHttpRequestException e)
-        {
-            return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.InvalidArguments, e.Message), statusCode: e.StatusCode);
-        }
-        catch (Exception e) when (e is System.Data.Common.DbException or TimeoutException or IOException)
-        {
-            log.LogError(e, "GameServerHost ---- {Path} failed", context.Request.Path);
-            return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.RequestFailed, null), statusCode: StatusCodes.Status503ServiceUnavailable);
-        }
+        await answer.ExecuteAsync(context);
+    }
+
+    /// <summary>The answer of a typed failure, a refused body or a storage that failed; null for a fault to let through.</summary>
+    public static IResult? FailureOf(HttpContext context, ILogger log, Exception exception) => exception switch
+    {
+        BackendException e => Results.Json(new BackendWire.Failure(e.Service, e.Error, null), statusCode: StatusOf(e.Error)),
+        BadHttpRequestException e => Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.InvalidArguments, e.Message), statusCode: e.StatusCode),
+        System.Data.Common.DbException or TimeoutException or IOException => StorageFailed(context, log, exception),
+        _ => null,
+    };
+
+    static IResult StorageFailed(HttpContext context, ILogger log, Exception exception)
+    {
+        log.LogError(exception, "GameServerHost ---- {Path} failed", context.Request.Path);
+        return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.RequestFailed, null), statusCode: StatusCodes.Status503ServiceUnavailable);
     }
 
     static int StatusOf(string error) => error switch
@@ -36,6 +52,7 @@ static class Endpoints
         BackendErrors.UnknownService or BackendErrors.OperationNotAvailable or BackendErrors.ContentNotFound or BackendErrors.UnknownLogin
             or IdentityErrors.UserNotFound => StatusCodes.Status404NotFound,
         BackendErrors.InvalidArguments => StatusCodes.Status400BadRequest,
+        BackendErrors.TooManyStreams => StatusCodes.Status429TooManyRequests,
         _ => StatusCodes.Status409Conflict,
     };
 
@@ -50,11 +67,11 @@ static class Endpoints
 
     public static BackendToken RequireSession(HttpContext context) => Session(context) ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidSession);
 
-    public static T Body<T>(HttpContext context, string service = BackendErrors.AuthService) where T : class
+    public static T Body<T>(string body, string service = BackendErrors.AuthService) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(ReadBody(context)) ?? throw Invalid(service, "the body is null");
+            return JsonSerializer.Deserialize<T>(body) ?? throw Invalid(service, "the body is null");
         }
         catch (JsonException)
         {
@@ -65,9 +82,8 @@ static class Endpoints
     public const int MaxServiceArguments = 32;
 
     /// <summary>The service call's arguments: a JSON list of at most <see cref="MaxServiceArguments"/> texts.</summary>
-    public static IReadOnlyList<string> Arguments(HttpContext context, string service)
+    public static IReadOnlyList<string> Arguments(string body, string service)
     {
-        var body = ReadBody(context);
         if (body.Length == 0) return [];
         try
         {
@@ -80,10 +96,10 @@ static class Endpoints
         }
     }
 
-    public static string ReadBody(HttpContext context)
+    public static async Task<string> ReadBodyAsync(HttpContext context)
     {
         using var reader = new StreamReader(context.Request.Body);
-        return reader.ReadToEndAsync().GetAwaiter().GetResult();
+        return await reader.ReadToEndAsync(context.RequestAborted);
     }
 
     public static BackendException Invalid(string service, string detail) => new(service, BackendErrors.InvalidArguments, detail);

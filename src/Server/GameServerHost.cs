@@ -13,17 +13,12 @@ namespace Bistro.Server;
 /// </summary>
 public static class GameServerHost
 {
-    /// <summary>The service layer blocks on its database, so the thread pool starts with enough threads for a burst of requests.</summary>
-    const int MinWorkerThreads = 128;
-
     /// <summary>
     /// The host, not yet started, on the options' storage and address. Without
     /// <paramref name="backendOptions"/> the backend checks logins with the host's identity service.
     /// </summary>
     public static WebApplication Build(ServerOptions options, LocalBackendOptions? backendOptions = null)
     {
-        ThreadPool.GetMinThreads(out int workers, out int completions);
-        ThreadPool.SetMinThreads(Math.Max(workers, MinWorkerThreads), completions);
         var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls(options.Url);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = BackendWire.MaxRequestBytes);
@@ -36,13 +31,24 @@ public static class GameServerHost
         builder.Services.AddSingleton(backend);
         builder.Services.AddSingleton(identity);
         builder.Services.AddSingleton(database);
+        var workers = new StorageWorkers(options.StorageWorkers);
+        builder.Services.AddSingleton(workers);
         var app = builder.Build();
-        app.Lifetime.ApplicationStopped.Register(() => (storage as IDisposable)?.Dispose());
+        app.Lifetime.ApplicationStopped.Register(() =>
+        {
+            workers.Dispose();
+            (storage as IDisposable)?.Dispose();
+        });
         BackendRoutes.Map(app, backend);
         IdentityRoutes.Map(app, identity);
         DatabaseRoutes.Map(app, database);
-        if (options.ProviderAccounts) ProviderRoutes.Map(app, new ProviderAccountsService(options.DataFolder, time, storage));
-        EventRoutes.Map(app, backend);
+        ContentRoutes.Map(app, options.DataFolder);
+        if (options.ProviderAccounts)
+        {
+            ProviderRoutes.Map(app, new ProviderAccountsService(options.DataFolder, time, storage));
+            FacebookRoutes.Map(app, new FacebookAccountStore(options.DataFolder));
+        }
+        EventRoutes.Map(app, backend, new EventStreamSlots(options.MaxEventStreamsPerSession, options.MaxEventStreams));
         return app;
     }
 }

@@ -11,10 +11,10 @@ static class IdentityRoutes
     {
         var log = app.Logger;
         app.MapPost(BackendWire.IdentityAnonymous, (HttpContext c) => Answer(c, log, () => Session(identity.SignInAnonymously())));
-        app.MapPost(BackendWire.IdentityCredential, (HttpContext c) => Answer(c, log, () =>
-            Session(identity.SignInWithCredential(Credential(c)))));
-        app.MapPost(BackendWire.IdentityLink, (HttpContext c) => Answer(c, log, () =>
-            Json(BackendWire.ToRecord(identity.Link(RequireIdentitySession(c), Credential(c))))));
+        app.MapPost(BackendWire.IdentityCredential, (HttpContext c) => AnswerWithBody(c, log, body =>
+            Session(identity.SignInWithCredential(Credential(body)))));
+        app.MapPost(BackendWire.IdentityLink, (HttpContext c) => AnswerWithBody(c, log, body =>
+            Json(BackendWire.ToRecord(identity.Link(RequireIdentitySession(c), Credential(body))))));
         app.MapPost(BackendWire.IdentityRefresh, (HttpContext c) => Answer(c, log, () =>
         {
             var (user, token) = identity.Refresh(RequireIdentitySession(c));
@@ -29,8 +29,8 @@ static class IdentityRoutes
 
     static string Session(IdentitySession session) => Json(new BackendWire.IdentitySessionRecord(BackendWire.ToRecord(session.User), session.Secret));
 
-    static IdentityCredential Credential(HttpContext context) =>
-        BackendWire.ToCredential(Body<BackendWire.CredentialRecord>(context, IdentityErrors.Service));
+    static IdentityCredential Credential(string body) =>
+        BackendWire.ToCredential(Body<BackendWire.CredentialRecord>(body, IdentityErrors.Service));
 
     static string RequireIdentitySession(HttpContext context) =>
         Bearer(context) ?? throw new BackendException(IdentityErrors.Service, IdentityErrors.UserNotFound);

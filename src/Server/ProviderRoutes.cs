@@ -16,15 +16,15 @@ static class ProviderRoutes
         const string accounts = BackendWire.Providers + "{provider}/accounts";
         app.MapGet(accounts, (HttpContext c, string provider) => Answer(c, log, () =>
             Json(providers.List(Known(provider)).Select(BackendWire.ToRecord).ToList())));
-        app.MapPost(accounts, (HttpContext c, string provider) => Answer(c, log, () =>
+        app.MapPost(accounts, (HttpContext c, string provider) => AnswerWithBody(c, log, body =>
         {
-            var name = Body<BackendWire.NewProviderAccount>(c, IdentityErrors.Service).displayName ?? "";
+            var name = Body<BackendWire.NewProviderAccount>(body, IdentityErrors.Service).displayName ?? "";
             if (name.Trim().Length is 0 or > ProviderAccountsService.MaxNameLength) throw Invalid(IdentityErrors.Service, "an account name of 1 to 64 characters is needed");
             return Json(BackendWire.ToRecord(providers.Create(Known(provider), name)));
         }));
-        app.MapPost(accounts + "/{account}/sign-in", (HttpContext c, string provider, string account) => Answer(c, log, () =>
+        app.MapPost(accounts + "/{account}/sign-in", (HttpContext c, string provider, string account) => AnswerWithBody(c, log, body =>
         {
-            var nonce = Body<BackendWire.ProviderSignInRequest>(c, IdentityErrors.Service).nonce;
+            var nonce = Body<BackendWire.ProviderSignInRequest>(body, IdentityErrors.Service).nonce;
             var (signedIn, idToken, accessToken) = providers.SignIn(Known(provider), account, nonce)
                 ?? throw new BackendException(IdentityErrors.Service, IdentityErrors.UserNotFound, "no such provider account");
             return Json(new BackendWire.ProviderSignInRecord(BackendWire.ToRecord(signedIn), idToken, accessToken));

@@ -22,6 +22,13 @@ public sealed record ServerOptions
     /// </summary>
     public bool ProviderAccounts { get; init; }
     public string? Error { get; init; }
+    /// <summary>
+    /// The threads that run the storage work; requests beyond them wait, holding no thread. More
+    /// than a few only add contention on SQLite's single writer and on PostgreSQL's row locks.
+    /// </summary>
+    public int StorageWorkers { get; init; } = 8;
+    public int MaxEventStreamsPerSession { get; init; } = 4;
+    public int MaxEventStreams { get; init; } = 1000;
 
     public const string Usage = "usage: Bistro.Server [--url http://127.0.0.1:PORT] [--data-dir DIR] [--postgres CONNECTION] [--provider-accounts]";
 

@@ -2,7 +2,8 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// The analytics, crash-reporting and attribution services of the data folder, all writing to
-/// its analytics file. New ones are made when the data folder has changed.
+/// its analytics file, or to the game server's intake when one is set (<see cref="PlatformInfo.BackendServer"/>).
+/// New ones are made when the data folder or the server has changed.
 /// </summary>
 public static class AnalyticsSdk
 {
@@ -10,12 +11,17 @@ public static class AnalyticsSdk
 
     static readonly object Gate = new();
     static string? folder;
+    static Uri? server;
+    static IAnalyticsLines? lines;
     static IAnalyticsService? analytics;
     static ICrashReporting? crashReporting;
     static IAttribution? attribution;
 
     /// <summary>The analytics file of the current data folder.</summary>
     public static JsonLinesFile File => new(Path.Combine(PlatformInfo.DataFolder, FileName));
+
+    /// <summary>Where the services write their lines.</summary>
+    public static IAnalyticsLines Lines => Current(() => lines!);
 
     public static IAnalyticsService Analytics => Current(() => analytics!);
     public static ICrashReporting CrashReporting => Current(() => crashReporting!);
@@ -27,10 +33,11 @@ public static class AnalyticsSdk
         lock (Gate)
         {
             var now = PlatformInfo.DataFolder;
-            if (folder != now)
+            var remote = PlatformInfo.BackendServer;
+            if (folder != now || server != remote)
             {
-                folder = now;
-                var file = new JsonLinesFile(Path.Combine(now, FileName));
+                (folder, server) = (now, remote);
+                var file = lines = remote != null ? new RemoteAnalyticsLines(remote) : new JsonLinesFile(Path.Combine(now, FileName));
                 analytics = new LocalAnalytics(file);
                 crashReporting = new LocalCrashReporting(file);
                 attribution = new LocalAttribution(file);

@@ -9,7 +9,7 @@ namespace Bistro.Platform;
 /// A file that grows by one JSON object per line, each stamped with the UTC time it was written.
 /// Safe to call from any thread; a line that cannot be written is dropped with a warning.
 /// </summary>
-public sealed class JsonLinesFile(string path, TimeProvider? time = null)
+public sealed class JsonLinesFile(string path, TimeProvider? time = null) : IAnalyticsLines
 {
     static readonly object Gate = new();
     // Lines are read by people, not embedded in pages: keep "+", quotes and accents as they are.
@@ -21,6 +21,7 @@ public sealed class JsonLinesFile(string path, TimeProvider? time = null)
     public void Append(JsonObject line)
     {
         var stamped = new JsonObject { ["time"] = clock.GetUtcNow().ToString("O") };
+        // A line stamped where it was made keeps that time.
         foreach (var (name, value) in line.ToList())
         {
             line.Remove(name);

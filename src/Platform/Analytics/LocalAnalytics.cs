@@ -7,7 +7,7 @@ namespace Bistro.Platform;
 /// {"source":"analytics","type":"event","name":…,"params":{…}} or a "user_property" line.
 /// A parameter named twice keeps its last value, as the hosted service does.
 /// </summary>
-public sealed class LocalAnalytics(JsonLinesFile file) : IAnalyticsService
+public sealed class LocalAnalytics(IAnalyticsLines file) : IAnalyticsService
 {
     public const string Source = "analytics";
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Bistro.Platform;
 
 /// <summary>Attribution written to the analytics file as "attribution" lines; the start line names the developer key.</summary>
-public sealed class LocalAttribution(JsonLinesFile file) : IAttribution
+public sealed class LocalAttribution(IAnalyticsLines file) : IAttribution
 {
     public const string Source = "attribution";
     /// <summary>The settings key of the developer key.</summary>

@@ -6,7 +6,7 @@ namespace Bistro.Platform;
 /// Crash reports written to the analytics file as "crash" lines with the exception's type, message
 /// and stack, and a "custom_key" line for each key set.
 /// </summary>
-public sealed class LocalCrashReporting(JsonLinesFile file) : ICrashReporting
+public sealed class LocalCrashReporting(IAnalyticsLines file) : ICrashReporting
 {
     public const string Source = "crash";
 

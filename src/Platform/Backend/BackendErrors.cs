@@ -7,6 +7,9 @@ public static class BackendErrors
     public const string NetworkService = "network";
     public const string ContextService = "context";
     public const string ContentService = "content";
+    public const string RemoteConfigService = "remoteConfig";
+    public const string FileStorageService = "fileStorage";
+    public const string AnalyticsService = "analytics";
 
     /// <summary>Registration of a login that an account already has.</summary>
     public const string EmailAlreadyRegistered = "EmailAlreadyRegisteredError";
@@ -29,4 +32,6 @@ public static class BackendErrors
     public const string NoConnectivity = "NoConnectivityError";
     public const string RequestFailed = "RequestFailedError";
     public const string Stopped = "ContextStoppedError";
+    /// <summary>The session, or the server in all, has as many open event streams as it may.</summary>
+    public const string TooManyStreams = "TooManyStreamsError";
 }

@@ -10,6 +10,9 @@ public interface IBackendServer
 {
     string ProjectId { get; }
 
+    /// <summary>Returns once the backend answers; fails with the "network" service while it cannot be reached.</summary>
+    void Ping();
+
     /// <summary>A new anonymous user and its session.</summary>
     (BackendUser User, BackendToken Session) CreateDeviceUser();
 

@@ -7,6 +7,9 @@ namespace Bistro.Platform;
 /// </summary>
 public interface IRealtimeDatabaseServer
 {
+    /// <summary>Returns once the database answers; fails with the "network" service while it cannot be reached.</summary>
+    void Ping();
+
     string? Get(string? idToken, string path);
     void Set(string? idToken, string path, string json);
     void Remove(string? idToken, string path);

@@ -54,7 +54,11 @@ public sealed class LocalRealtimeDatabase : IRealtimeDatabase
     {
         try
         {
-            return await link.Send(() => true).ConfigureAwait(false);
+            return await link.Send(() =>
+            {
+                service.Ping();
+                return true;
+            }).ConfigureAwait(false);
         }
         catch (BackendException)
         {

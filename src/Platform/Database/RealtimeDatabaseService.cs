@@ -24,6 +24,9 @@ public sealed class RealtimeDatabaseService : IRealtimeDatabaseServer
         this.time = time ?? TimeProvider.System;
     }
 
+    /// <summary>Nothing to reach: the database is in this process.</summary>
+    public void Ping() { }
+
     public string? Get(string? idToken, string path)
     {
         Authorize(idToken, path);

@@ -9,9 +9,11 @@ namespace Bistro.Platform;
 /// The Facebook accounts that have logged in on this machine, shared by every game process: their
 /// names and a hash of each one's current access token. The others of an account are its friends.
 /// </summary>
-public sealed class FacebookAccountStore
+public sealed class FacebookAccountStore : IFacebookAccounts
 {
     public const string FileName = "facebook.db";
+    public const int MaxIdLength = 128;
+    public const int MaxNameLength = 64;
 
     readonly string connectionString;
 

@@ -1,13 +1,15 @@
 namespace Bistro.Platform;
 
 /// <summary>
-/// The Facebook SDK of the data folder, whose accounts Facebook keeps on the server folder. Its
-/// login page is the providers' sign-in unless another flow is set; a new SDK is made when the
-/// data folder has changed or a flow is set.
+/// The Facebook SDK of the data folder, whose accounts Facebook keeps on the game server when one
+/// is set (<see cref="PlatformInfo.BackendServer"/>), else on the server folder. Its login page is
+/// the providers' sign-in unless another flow is set; a new SDK is made when the data folder or the
+/// server has changed or a flow is set.
 /// </summary>
 public static class FacebookSdk
 {
     static string? folder;
+    static Uri? server;
     static IFacebookSdk? current;
     static IFacebookLoginFlow loginFlow = new ProviderFacebookLoginFlow();
     static string appLinkUrl = "";
@@ -17,10 +19,12 @@ public static class FacebookSdk
         get
         {
             var now = PlatformInfo.DataFolder;
-            if (current == null || folder != now)
+            var remote = PlatformInfo.BackendServer;
+            if (current == null || folder != now || server != remote)
             {
-                folder = now;
-                current = new LocalFacebookSdk(new FacebookAccountStore(PlatformInfo.ServerFolder), loginFlow, AnalyticsSdk.File, appLinkUrl);
+                (folder, server) = (now, remote);
+                IFacebookAccounts accounts = remote != null ? new RemoteFacebookAccounts(remote) : new FacebookAccountStore(PlatformInfo.ServerFolder);
+                current = new LocalFacebookSdk(accounts, loginFlow, AnalyticsSdk.Lines, appLinkUrl);
             }
             return current;
         }

@@ -7,7 +7,7 @@ namespace Bistro.Platform;
 /// account store, whose other accounts are the friends; pictures are drawn per user; app events go
 /// to the analytics file as "facebook" lines.
 /// </summary>
-public sealed class LocalFacebookSdk(FacebookAccountStore accounts, IFacebookLoginFlow loginFlow, JsonLinesFile analyticsFile,
+public sealed class LocalFacebookSdk(IFacebookAccounts accounts, IFacebookLoginFlow loginFlow, IAnalyticsLines analyticsFile,
                                      string appLinkUrl = "") : IFacebookSdk
 {
     public const string Source = "facebook";
@@ -55,7 +55,7 @@ public sealed class LocalFacebookSdk(FacebookAccountStore accounts, IFacebookLog
         try
         {
             var account = await loginFlow.ShowLoginAsync(permissions);
-            result = account == null ? FacebookLoginResult.WasCancelled : FacebookLoginResult.LoggedIn(accounts.LogIn(account));
+            result = account == null ? FacebookLoginResult.WasCancelled : FacebookLoginResult.LoggedIn(await Task.Run(() => accounts.LogIn(account)));
         }
         catch (Exception e)
         {
@@ -73,16 +73,27 @@ public sealed class LocalFacebookSdk(FacebookAccountStore accounts, IFacebookLog
 
     public void SetUserId(string id) => userId = id ?? "";
 
-    public void Api(string query, string method, Action<FacebookGraphResult> callback)
+    public void Api(string query, string method, Action<FacebookGraphResult> callback) =>
+        _ = ApiAsync(query, method, CurrentAccessToken?.UserId, callback, SynchronizationContext.Current);
+
+    /// <summary>Answers off the caller's thread, since Facebook's accounts may be across the network.</summary>
+    async Task ApiAsync(string query, string method, string? me, Action<FacebookGraphResult> callback, SynchronizationContext? context)
     {
-        var result = Answer(query, method);
-        Deliver(() => callback(result));
+        FacebookGraphResult result;
+        try
+        {
+            result = await Task.Run(() => Answer(query, method, me));
+        }
+        catch (BackendException e)
+        {
+            result = FacebookGraphResult.Failed(e.Message);
+        }
+        Deliver(() => callback(result), context);
     }
 
-    FacebookGraphResult Answer(string query, string method)
+    FacebookGraphResult Answer(string query, string method, string? me)
     {
         if (method != "GET") return FacebookGraphResult.Failed($"Unsupported method {method}");
-        var me = CurrentAccessToken?.UserId;
         if (query == "/me/friends")
             return me == null ? FacebookGraphResult.Failed("An active access token is needed") : new FacebookGraphResult(null, FriendIds: accounts.FriendsOf(me));
         if (query.StartsWith('/') && query.EndsWith(PictureSuffix, StringComparison.Ordinal))

@@ -1,26 +1,19 @@
-using System.Text.Json;
-
 namespace Bistro.Platform;
 
 /// <summary>
-/// Remote configuration from a local JSON file, "remote_config.json" in the services folder: one
-/// object whose members are the parameters (texts, or any JSON value read as its raw text). Every
-/// fetch reads the file again; a missing file has no parameters. An unreadable one fails the
-/// fetch: malformed JSON, a member named twice, text that is not valid Unicode or a file above
-/// <see cref="MaxFileBytes"/>.
+/// Remote configuration on its parameters: by default the <see cref="RemoteConfigFile"/> of the
+/// services folder, else those given (the game server's). Every fetch reads them again; a fetch
+/// that cannot read or reach them fails and leaves the active values as they were.
 /// </summary>
-public sealed class LocalRemoteConfig(string? folder = null) : IRemoteConfig
+public sealed class LocalRemoteConfig(IRemoteConfigParameters parameters) : IRemoteConfig
 {
-    public const string FileName = "remote_config.json";
-    public const long MaxFileBytes = 1024 * 1024;
+    IReadOnlyDictionary<string, string> fetched = new Dictionary<string, string>();
+    IReadOnlyDictionary<string, string> active = new Dictionary<string, string>();
 
-    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+    public LocalRemoteConfig(string? folder = null) : this(new RemoteConfigFile(folder)) { }
 
-    Dictionary<string, string> fetched = new();
-    Dictionary<string, string> active = new();
-
-    /// <summary>The file the parameters come from.</summary>
-    public string FilePath => Path.Combine(folder ?? PlatformInfo.DataFolder, FileName);
+    /// <summary>The file the parameters come from; empty when they come from the game server.</summary>
+    public string FilePath => (parameters as RemoteConfigFile)?.Path ?? "";
 
     /// <summary>When set, fetches fail as they do without a network.</summary>
     public bool FailFetches { get; set; }
@@ -31,20 +24,16 @@ public sealed class LocalRemoteConfig(string? folder = null) : IRemoteConfig
     {
         LastFetchStatus = RemoteConfigFetchStatus.Pending;
         await Task.Yield();
-        if (FailFetches)
-        {
-            LastFetchStatus = RemoteConfigFetchStatus.Failure;
-            throw new RemoteConfigException("The remote configuration service cannot be reached.");
-        }
         try
         {
-            fetched = ReadParameters();
+            if (FailFetches) throw new RemoteConfigException("The remote configuration service cannot be reached.");
+            fetched = await Task.Run(parameters.Read);
             LastFetchStatus = RemoteConfigFetchStatus.Success;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        catch (RemoteConfigException)
         {
             LastFetchStatus = RemoteConfigFetchStatus.Failure;
-            throw new RemoteConfigException("The remote configuration cannot be read: " + e.Message, e);
+            throw;
         }
     }
 
@@ -56,17 +45,4 @@ public sealed class LocalRemoteConfig(string? folder = null) : IRemoteConfig
     }
 
     public string GetString(string key) => active.GetValueOrDefault(key, "");
-
-    Dictionary<string, string> ReadParameters()
-    {
-        var parameters = new Dictionary<string, string>(StringComparer.Ordinal);
-        var file = new FileInfo(FilePath);
-        if (!file.Exists) return parameters;
-        if (file.Length > MaxFileBytes) throw new IOException($"The parameters file is larger than {MaxFileBytes} bytes.");
-        using var document = JsonDocument.Parse(File.ReadAllText(FilePath), Strict);
-        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The parameters are not a JSON object.");
-        foreach (var member in document.RootElement.EnumerateObject())
-            parameters[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
-        return parameters;
-    }
 }

@@ -21,7 +21,8 @@ public sealed class BackendDatabaseConcurrencyTests : IDisposable
         {
             var folder = Path.Combine(root, "round" + round);
             using var start = new Barrier(openers);
-            var users = await Task.WhenAll(Enumerable.Range(0, openers).Select(_ => Task.Run(() =>
+            // Each opener on a thread of its own: all of them wait at the barrier at once.
+            var users = await Task.WhenAll(Enumerable.Range(0, openers).Select(_ => Task.Factory.StartNew(() =>
             {
                 start.SignalAndWait();
                 try
@@ -33,7 +34,7 @@ public sealed class BackendDatabaseConcurrencyTests : IDisposable
                     lock (failures) failures.Add(e);
                     return 0;
                 }
-            })));
+            }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
             Assert.Empty(failures);
             Assert.Equal(openers, users.Distinct().Count());
         }

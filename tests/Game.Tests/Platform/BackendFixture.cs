@@ -23,10 +23,15 @@ public sealed class BackendFixture : IDisposable
     WebApplication? host;
     RemoteBackend? remote;
 
-    public BackendFixture(IIdentityAccounts? identityAccounts = null, BackendKind kind = BackendKind.InProcess)
+    readonly Func<ServerOptions, ServerOptions> serverOptions;
+
+    /// <param name="serverOptions">Changes to the game server's options on a server kind.</param>
+    public BackendFixture(IIdentityAccounts? identityAccounts = null, BackendKind kind = BackendKind.InProcess,
+                          Func<ServerOptions, ServerOptions>? serverOptions = null)
     {
         IdentityAccounts = identityAccounts;
         this.kind = kind;
+        this.serverOptions = serverOptions ?? (o => o);
         if (kind == BackendKind.ServerOnPostgres)
             postgres = (TemporaryPostgresCluster.Instance ?? throw new InvalidOperationException(TemporaryPostgresCluster.Missing)).NewDatabase();
         Server = Start();
@@ -47,7 +52,8 @@ public sealed class BackendFixture : IDisposable
     LocalBackend Start()
     {
         if (kind == BackendKind.InProcess) return Open();
-        host = GameServerHost.Build(new ServerOptions { Url = "http://127.0.0.1:0", DataFolder = ServicesFolder, Postgres = postgres }, Options);
+        var url = remote?.Address.GetLeftPart(UriPartial.Authority) ?? "http://127.0.0.1:0";
+        host = GameServerHost.Build(serverOptions(new ServerOptions { Url = url, DataFolder = ServicesFolder, Postgres = postgres }), Options);
         host.StartAsync().GetAwaiter().GetResult();
         remote = new RemoteBackend(new Uri(host.Urls.First()));
         return host.Services.GetRequiredService<LocalBackend>();
@@ -69,11 +75,17 @@ public sealed class BackendFixture : IDisposable
     /// <summary>A second process on the same machine: a backend of its own on the same files.</summary>
     public LocalBackend Open() => new(ServicesFolder, Options with { Storage = postgres == null ? null : new PostgresBackendStorage(postgres) });
 
+    /// <summary>A restart of the backend; a game server comes back on the address it had.</summary>
     public void Restart()
     {
-        StopHost();
-        Server = Start();
+        StopServer();
+        StartServer();
     }
+
+    /// <summary>Stops the game server, as a crash or a cut network does, until <see cref="StartServer"/>.</summary>
+    public void StopServer() => StopHost();
+
+    public void StartServer() => Server = Start();
 
     /// <summary>A new device, or the device of an earlier folder after a restart.</summary>
     public LocalBackendContext Device(string? folder = null, LocalBackend? server = null)

@@ -11,14 +11,18 @@ public sealed class RemoteConfigServices
     /// <summary>The backend environment as the backend reports it: "DEV", "PROD" or "UNKNOWN".</summary>
     public Func<string> BackendEnvironment { get; init; } = () => BackendManager.Instance?.BackendEnvironment ?? BackendManager.ENV_UNKNOWN;
 
-    /// <summary>The local stand-ins, keeping their files in the services folder of the current data folder.</summary>
+    /// <summary>
+    /// The stand-ins on the game server when one is set (<see cref="PlatformInfo.BackendServer"/>),
+    /// else keeping their files in the services folder of the current data folder.
+    /// </summary>
     public static RemoteConfigServices Local()
     {
-        var storage = new LocalFileStorage();
+        var server = PlatformInfo.BackendServer;
+        IFileStorage storage = server != null ? new RemoteFileStorage(server) : new LocalFileStorage();
         var downloader = new WebDownloader(storage);
         return new RemoteConfigServices
         {
-            RemoteConfig = new LocalRemoteConfig(),
+            RemoteConfig = server != null ? new LocalRemoteConfig(new RemoteParameters(server)) : new LocalRemoteConfig(),
             FileStorage = storage,
             BundleCache = new AssetBundleCache(downloader),
             Downloader = downloader,

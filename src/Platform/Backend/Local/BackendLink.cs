@@ -1,6 +1,10 @@
 namespace Bistro.Platform;
 
-/// <summary>Carries one device's requests to the local backend: on a pool thread, after the link's delay, failing as its conditions say.</summary>
+/// <summary>
+/// Carries one device's requests to the backend, after the link's delay, failing as its conditions
+/// say. Each runs on a thread of its own: the work waits on the backend synchronously, and a pool
+/// thread it held would be missed by whatever else the process runs (a game server among them).
+/// </summary>
 sealed class BackendLink(BackendLinkConditions conditions, Func<bool> stopped)
 {
     public async Task<T> Send<T>(Func<T> work)
@@ -10,7 +14,7 @@ sealed class BackendLink(BackendLinkConditions conditions, Func<bool> stopped)
         if (latency > TimeSpan.Zero) await Task.Delay(latency).ConfigureAwait(false);
         ThrowIfUnreachable();
         if (conditions.Failing) throw new BackendException(BackendErrors.NetworkService, BackendErrors.RequestFailed);
-        return await Task.Run(work).ConfigureAwait(false);
+        return await Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).ConfigureAwait(false);
     }
 
     void ThrowIfUnreachable()

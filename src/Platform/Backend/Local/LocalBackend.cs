@@ -48,6 +48,9 @@ public sealed class LocalBackend : IBackendServer
         return Administrators.Set(db, userId, isAdministrator);
     }
 
+    /// <summary>Nothing to reach: the service layer is in this process.</summary>
+    public void Ping() { }
+
     public (BackendUser User, BackendToken Session) CreateDeviceUser() => Auth.CreateDeviceUser();
     public bool IsLoginAvailable(string login) => Auth.IsLoginAvailable(login);
     public BackendUser Register(BackendToken session, string login, string credential) => Auth.Register(session, login, credential);

@@ -12,6 +12,7 @@ public sealed class LocalBackendContext : IBackendContext
     readonly object gate = new();
     readonly DeviceUserStore store;
     readonly BackendLink link;
+    readonly ContextConnectivity connectivity;
     Task? started;
     volatile bool stopped;
     BackendToken? session;
@@ -24,7 +25,11 @@ public sealed class LocalBackendContext : IBackendContext
         Directory.CreateDirectory(deviceFolder);
         store = new DeviceUserStore(Path.Combine(deviceFolder, DeviceFileName));
         link = new BackendLink(Conditions, () => stopped);
-        Connectivity = new LocalConnectivity(Conditions);
+        connectivity = new ContextConnectivity(Conditions, () => link.Send(() =>
+        {
+            Server.Ping();
+            return true;
+        }), () => stopped);
         Authentication = new LocalAuthentication(this);
         Content = new LocalContent(this);
         Groups = new LocalGroups(this);
@@ -39,7 +44,7 @@ public sealed class LocalBackendContext : IBackendContext
 
     public string ProjectId => Server.ProjectId;
     public bool IsStopped => stopped;
-    public IBackendConnectivity Connectivity { get; }
+    public IBackendConnectivity Connectivity => connectivity;
     public IBackendAuthentication Authentication { get; }
     public IBackendContent Content { get; }
     public IBackendGroups Groups { get; }
@@ -116,7 +121,28 @@ public sealed class LocalBackendContext : IBackendContext
     internal async Task<T> Send<T>(Func<T> work)
     {
         await StartAsync().ConfigureAwait(false);
-        return await link.Send(work).ConfigureAwait(false);
+        return await Reach(work).ConfigureAwait(false);
+    }
+
+    /// <summary>Sends through the link, following on the connectivity flag whether the backend answered.</summary>
+    async Task<T> Reach<T>(Func<T> work)
+    {
+        try
+        {
+            var answer = await link.Send(work).ConfigureAwait(false);
+            connectivity.Answered();
+            return answer;
+        }
+        catch (BackendException e) when (e.Service == BackendErrors.NetworkService && e.Error == BackendErrors.NoConnectivity)
+        {
+            if (!Conditions.Offline) connectivity.Unreachable();
+            throw;
+        }
+        catch (BackendException e) when (e.Service != BackendErrors.NetworkService && e.Service != BackendErrors.ContextService)
+        {
+            connectivity.Answered();
+            throw;
+        }
     }
 
     /// <summary>
@@ -129,12 +155,12 @@ public sealed class LocalBackendContext : IBackendContext
         var token = await SessionAsync().ConfigureAwait(false);
         try
         {
-            return await link.Send(() => work(token)).ConfigureAwait(false);
+            return await Reach(() => work(token)).ConfigureAwait(false);
         }
         catch (BackendException e) when (e.Error == BackendErrors.InvalidSession && Forget(token))
         {
             token = await SessionAsync().ConfigureAwait(false);
-            return await link.Send(() => work(token)).ConfigureAwait(false);
+            return await Reach(() => work(token)).ConfigureAwait(false);
         }
     }
 
@@ -159,7 +185,7 @@ public sealed class LocalBackendContext : IBackendContext
 
     async Task<BackendToken> CreateDeviceSessionAsync()
     {
-        var (user, token) = await link.Send(Server.CreateDeviceUser).ConfigureAwait(false);
+        var (user, token) = await Reach(Server.CreateDeviceUser).ConfigureAwait(false);
         Remember(user, token);
         return token;
     }

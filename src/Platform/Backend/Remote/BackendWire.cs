@@ -7,6 +7,8 @@ namespace Bistro.Platform;
 /// </summary>
 public static class BackendWire
 {
+    /// <summary>Answers "true" while the server runs: the probe of a client that lost it.</summary>
+    public const string Health = "/v1/health";
     public const string Device = "/v1/auth/device";
     public const string LoginAvailable = "/v1/auth/login-available";
     public const string Register = "/v1/auth/register";
@@ -27,6 +29,14 @@ public static class BackendWire
     public const string Database = "/v1/database/";
     /// <summary>Followed by "{provider}/accounts", and for one account's sign-in "/{account}/sign-in".</summary>
     public const string Providers = "/v1/providers/";
+    /// <summary>Facebook's stand-in accounts: "login", and "accounts/{id}" with "/friends".</summary>
+    public const string FacebookAccounts = "/v1/facebook/";
+    /// <summary>The remote configuration's parameters, as one JSON object of texts.</summary>
+    public const string RemoteConfig = "/v1/remote-config";
+    /// <summary>Followed by an object's path in the file store's bucket.</summary>
+    public const string Files = "/v1/files/";
+    /// <summary>The analytics intake: a JSON list of line objects.</summary>
+    public const string Analytics = "/v1/analytics";
     /// <summary>The live events of the server, as server-sent events.</summary>
     public const string Events = "/v1/events";
 
@@ -49,6 +59,9 @@ public static class BackendWire
     public sealed record NewProviderAccount(string? displayName);
     public sealed record ProviderSignInRequest(string? nonce);
     public sealed record ProviderSignInRecord(ProviderAccountRecord account, string idToken, string accessToken);
+
+    public sealed record FacebookLoginRecord(string? id, string? name);
+    public sealed record FacebookTokenRecord(string userId, string token);
 
     public static ProviderAccountRecord ToRecord(ProviderAccount a) => new(a.ProviderId, a.AccountId, a.DisplayName);
     public static ProviderAccount ToAccount(ProviderAccountRecord r) => new(r.providerId, r.accountId, r.displayName);

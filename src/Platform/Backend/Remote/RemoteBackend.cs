@@ -15,6 +15,8 @@ public sealed class RemoteBackend : IBackendServer
 
     public string ProjectId { get; }
 
+    public void Ping() => server.SendText(HttpMethod.Get, BackendWire.Health, null, null);
+
     public (BackendUser User, BackendToken Session) CreateDeviceUser()
     {
         var device = server.Send<BackendWire.DeviceRecord>(HttpMethod.Post, BackendWire.Device, null, null);

@@ -5,6 +5,8 @@ public sealed class RemoteRealtimeDatabase(Uri address, HttpMessageHandler? hand
 {
     readonly ServerConnection server = new(address, handler);
 
+    public void Ping() => server.SendText(HttpMethod.Get, BackendWire.Health, null, null);
+
     public string? Get(string? idToken, string path)
     {
         var json = server.SendText(HttpMethod.Get, Route(path), idToken, null);

@@ -59,6 +59,34 @@ sealed class ServerConnection
         }
     }
 
+    /// <summary>The answer's bytes, read without holding a thread; an answer above <paramref name="maxBytes"/> fails as invalid.</summary>
+    public async Task<byte[]> GetBytesAsync(string path, long maxBytes)
+    {
+        try
+        {
+            using var response = await http.GetAsync(path.TrimStart('/'), HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode) throw Failure(response.StatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
+            if (response.Content.Headers.ContentLength > maxBytes) throw TooLarge(path, maxBytes);
+            await using var body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+            using var bytes = new MemoryStream();
+            var buffer = new byte[81920];
+            int read;
+            while ((read = await body.ReadAsync(buffer).ConfigureAwait(false)) > 0)
+            {
+                if (bytes.Length + read > maxBytes) throw TooLarge(path, maxBytes);
+                bytes.Write(buffer, 0, read);
+            }
+            return bytes.ToArray();
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+        {
+            throw new BackendException(BackendErrors.NetworkService, BackendErrors.NoConnectivity, e.Message);
+        }
+    }
+
+    static BackendException TooLarge(string path, long maxBytes) =>
+        new(BackendErrors.NetworkService, BackendErrors.InvalidArguments, $"{path} is larger than {maxBytes} bytes");
+
     static BackendException Failure(HttpStatusCode status, string text)
     {
         try

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 
 namespace Bistro.Platform;
@@ -5,27 +6,34 @@ namespace Bistro.Platform;
 /// <summary>
 /// A client's subscription to the game server's live changes: reads its server-sent events on a
 /// background task and hands each one's name and JSON to the callback, on that task. A dropped or
-/// refused connection is tried again after a pause until the subscription is disposed.
+/// refused connection is tried again after pauses that grow up to a cap, with jitter, until the
+/// subscription is disposed; a session the server does not know ends it.
 /// </summary>
 public sealed class ServerEventStream : IDisposable
 {
-    static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan LongestPause = TimeSpan.FromMinutes(1);
 
     readonly CancellationTokenSource stop = new();
     readonly TaskCompletionSource connected = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly RetryBackoff backoff;
 
-    ServerEventStream() { }
+    ServerEventStream(RetryBackoff backoff) => this.backoff = backoff;
 
     /// <summary>Starts reading the events of <paramref name="address"/> in the session's name.</summary>
-    public static ServerEventStream Open(Uri address, BackendToken session, Action<string, string> onEvent, HttpMessageHandler? handler = null)
+    public static ServerEventStream Open(Uri address, BackendToken session, Action<string, string> onEvent, HttpMessageHandler? handler = null,
+                                         RetryBackoff? backoff = null)
     {
-        var stream = new ServerEventStream();
-        _ = stream.Run(address, session, onEvent, handler);
+        var stream = new ServerEventStream(backoff ?? new RetryBackoff(FirstPause, LongestPause));
+        stream.Ended = stream.Run(address, session, onEvent, handler);
         return stream;
     }
 
     /// <summary>Completes once the stream is first connected.</summary>
     public Task Connected => connected.Task;
+
+    /// <summary>Completes when the subscription is over: disposed, or its session refused.</summary>
+    public Task Ended { get; private set; } = Task.CompletedTask;
 
     async Task Run(Uri address, BackendToken session, Action<string, string> onEvent, HttpMessageHandler? handler)
     {
@@ -37,6 +45,11 @@ public sealed class ServerEventStream : IDisposable
                 using var request = new HttpRequestMessage(HttpMethod.Get, BackendWire.Events.TrimStart('/'));
                 request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", session.Value);
                 using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+                if (response.StatusCode == HttpStatusCode.Unauthorized)
+                {
+                    Log.Warning("ServerEventStream ---- the game server does not know the session; the event stream ends.");
+                    return;
+                }
                 if (response.IsSuccessStatusCode) await Read(await response.Content.ReadAsStreamAsync(stop.Token), onEvent);
                 else Log.Warning($"ServerEventStream ---- the game server refused the event stream with status {(int)response.StatusCode}");
             }
@@ -48,7 +61,7 @@ public sealed class ServerEventStream : IDisposable
             {
                 return;
             }
-            try { await Task.Delay(RetryPause, stop.Token); } catch (OperationCanceledException) { return; }
+            try { await Task.Delay(backoff.Next(), stop.Token); } catch (OperationCanceledException) { return; }
         }
     }
 
@@ -56,6 +69,7 @@ public sealed class ServerEventStream : IDisposable
     {
         using var reader = new StreamReader(body);
         connected.TrySetResult();
+        backoff.Reset();
         string name = "message";
         var data = new List<string>();
         while (await reader.ReadLineAsync(stop.Token) is { } line)

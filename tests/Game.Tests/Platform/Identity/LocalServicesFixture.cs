@@ -33,6 +33,7 @@ public sealed class LocalServicesFixture : IDisposable
             Backend = new LocalBackend(ServerFolder, new LocalBackendOptions { Time = Time, DefaultCountry = "DE", IdentityAccounts = Identity });
             Database = new RealtimeDatabaseService(ServerFolder, Identity, Time);
             (identityServer, databaseServer, backendServer) = (Identity, Database, Backend);
+            FacebookAccounts = new FacebookAccountStore(ServerFolder);
             return;
         }
         var postgres = kind == BackendKind.ServerOnPostgres
@@ -46,19 +47,22 @@ public sealed class LocalServicesFixture : IDisposable
         identityAccounts.Inner = Identity;
         Backend = host.Services.GetRequiredService<LocalBackend>();
         Database = host.Services.GetRequiredService<RealtimeDatabaseService>();
-        var address = new Uri(host.Urls.First());
+        var address = Address = new Uri(host.Urls.First());
         (identityServer, databaseServer, backendServer) = (new RemoteIdentity(address), new RemoteRealtimeDatabase(address), new RemoteBackend(address));
         ProviderSignIn = new LocalProviderSignIn(new RemoteProviderAccounts(address), Chooser);
+        FacebookAccounts = new RemoteFacebookAccounts(address);
     }
 
+    /// <summary>The game server's address on a server kind; null in process.</summary>
+    public Uri? Address { get; }
     public ManualTimeProvider Time { get; } = new();
     public ScriptedAccountChooser Chooser { get; } = new();
     public LocalIdentityService Identity { get; }
     public LocalProviderSignIn ProviderSignIn { get; }
     public LocalBackend Backend { get; }
     public RealtimeDatabaseService Database { get; }
-    /// <summary>Facebook's accounts, where a login issues the access token of a Facebook credential.</summary>
-    public FacebookAccountStore FacebookAccounts => new(ServerFolder);
+    /// <summary>Facebook's accounts as the devices reach them, where a login issues the access token of a Facebook credential.</summary>
+    public IFacebookAccounts FacebookAccounts { get; }
     public string ServerFolder => Path.Combine(root, "server");
 
     public string NewDeviceFolder() => Path.Combine(root, "device" + ++deviceCount);

@@ -57,7 +57,7 @@ public class LocalRemoteConfigTests : IDisposable
         var remote = WithFile("""{ "experiment": "kept" }""");
         await remote.FetchAsync(TimeSpan.Zero);
         await remote.ActivateAsync();
-        File.WriteAllText(remote.FilePath, json == "huge" ? "{ \"experiment\": \"" + new string('x', (int)LocalRemoteConfig.MaxFileBytes) + "\" }" : json);
+        File.WriteAllText(remote.FilePath, json == "huge" ? "{ \"experiment\": \"" + new string('x', (int)RemoteConfigFile.MaxFileBytes) + "\" }" : json);
         remote.FailFetches = failFetches;
 
         await Assert.ThrowsAsync<RemoteConfigException>(() => remote.FetchAsync(TimeSpan.Zero));

@@ -24,3 +24,11 @@ public sealed class IdentityServiceOnPostgresServerTests() : IdentityServiceTest
 public sealed class RealtimeDatabaseOnSqliteServerTests() : RealtimeDatabaseTests(BackendKind.ServerOnSqlite);
 
 public sealed class RealtimeDatabaseOnPostgresServerTests() : RealtimeDatabaseTests(BackendKind.ServerOnPostgres), IOnPostgres;
+
+public sealed class LocalBackendFacebookOnSqliteServerTests() : LocalBackendFacebookTests(BackendKind.ServerOnSqlite);
+
+public sealed class LocalBackendFacebookOnPostgresServerTests() : LocalBackendFacebookTests(BackendKind.ServerOnPostgres), IOnPostgres;
+
+public sealed class ContentServicesOnSqliteServerTests() : ContentServicesTests(BackendKind.ServerOnSqlite);
+
+public sealed class ContentServicesOnPostgresServerTests() : ContentServicesTests(BackendKind.ServerOnPostgres), IOnPostgres;

@@ -29,6 +29,9 @@ public sealed class GameServerRequestTests : IDisposable
         { "too many arguments", "v1/services/GameServer/InsertNewUser", "[" + string.Join(",", Enumerable.Repeat("\"1\"", 33)) + "]", HttpStatusCode.BadRequest, "InvalidArgumentsError" },
         { "an unknown service", "v1/services/Nope/Op", "[]", HttpStatusCode.NotFound, "UnknownServiceError" },
         { "a login body that is not JSON", "v1/auth/login", "login=ann", HttpStatusCode.BadRequest, "InvalidArgumentsError" },
+        { "analytics lines that are not a list", "v1/analytics", """{"source":"analytics","type":"event"}""", HttpStatusCode.BadRequest, "InvalidArgumentsError" },
+        { "an analytics line without a type", "v1/analytics", """[{"source":"analytics","name":"x"}]""", HttpStatusCode.BadRequest, "InvalidArgumentsError" },
+        { "too many analytics lines", "v1/analytics", "[" + string.Join(",", Enumerable.Repeat("""{"source":"a","type":"b"}""", 501)) + "]", HttpStatusCode.BadRequest, "InvalidArgumentsError" },
     };
 
     [Theory]

@@ -140,7 +140,7 @@ public sealed class FacebookSDKManagerTests : IDisposable
         Assert.Null(manager.GetProfilePic("fb-bea"));
 
         fx.Host.InFrame(manager.GetPics);
-        fx.Host.Tick(10);
+        fx.Host.TickUntilReal(() => manager.SelfPicTex != null);
 
         Assert.True(manager.ContainsFriendID("fb-bea"));
         Assert.False(manager.ContainsFriendID("fb-ann"));
