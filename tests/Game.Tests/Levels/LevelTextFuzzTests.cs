@@ -1,16 +1,15 @@
-using System.Diagnostics;
 using Bistro.Tests.Board.Level;
 
 namespace Bistro.Tests.Levels;
 
 /// <summary>
 /// Shipped levels with seeded damage: every damaged text is either refused with a level error, or its
-/// level builds a first board and plays within a frame limit. The run is bounded in count and in time.
+/// level builds a first board and plays within a frame limit. The run is bounded in count, not in time,
+/// so a loaded machine checks the same texts as a quiet one.
 /// </summary>
 public class LevelTextFuzzTests
 {
-    const int Seed = 33, MaxTexts = 400, PlayFrames = 900;
-    static readonly TimeSpan Budget = TimeSpan.FromSeconds(4);
+    const int Seed = 33, Texts = 120, PlayFrames = 900;
 
     static readonly string[] HostileNumbers =
         ["0", "-1", "1", "2147483647", "2147483648", "-2147483648", "99999999999", "NaN", "Infinity", "-Infinity", "1e30", "1e-30", "x", ""];
@@ -73,9 +72,8 @@ public class LevelTextFuzzTests
     {
         var random = new System.Random(Seed);
         var levels = Enumerable.Range(1, LevelTexts.CountBuiltIn()).Select(n => LevelTexts.GetLevelText(n)!).ToList();
-        var clock = Stopwatch.StartNew();
         int played = 0, refused = 0;
-        for (int i = 0; i < MaxTexts && clock.Elapsed < Budget; i++)
+        for (int i = 0; i < Texts; i++)
         {
             int number = random.Next(levels.Count) + 1;
             var lines = levels[number - 1].Split('\n').ToList();
