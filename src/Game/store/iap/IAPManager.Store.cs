@@ -61,12 +61,18 @@ public partial class IAPManager
                 if (item.ItemContent.Count > 0) record.AddCoins(item.ItemContent[0].Quantity, true);
                 break;
             case eStoreIAPItemType.COMBO_PACK or eStoreIAPItemType.STARTER_PACK:
-                var reward = item.ComboRewardData;
-                foreach (var booster in reward.Boosters ?? new()) record.AddBooster(booster.BoosterType, booster.Count);
-                record.AddCoins(reward.CoinReward, true);
-                if (reward.InfiniteLivesDuration > 0) LivesManager.Instance?.AddInfinityLives(reward.InfiniteLivesDuration);
+                GrantComboReward(item.ComboRewardData);
                 break;
         }
+    }
+
+    /// <summary>What a combo or starter pack gives: its boosters in order, its coins, then its infinite lives.</summary>
+    public static void GrantComboReward(GenericRewardData reward)
+    {
+        if (Record is not { } record) return;
+        foreach (var booster in reward.Boosters ?? new()) record.AddBooster(booster.BoosterType, booster.Count);
+        record.AddCoins(reward.CoinReward, true);
+        if (reward.InfiniteLivesDuration > 0) LivesManager.Instance?.AddInfinityLives(reward.InfiniteLivesDuration);
     }
 
     public void OnPurchaseFailed(string productId, PurchaseFailureReason reason)
