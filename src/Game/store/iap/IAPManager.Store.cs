@@ -17,8 +17,9 @@ public partial class IAPManager
 
     /// <summary>
     /// Grants a paid purchase once its receipt checks out: through the waiting screen's callback
-    /// when the receipt is for the product it started, else by the pack type. A product missing
-    /// from the catalogue stays pending with the store, to be granted once a catalogue knows it.
+    /// when the receipt is for the product it started, else by the pack type; the receipt goes to
+    /// the game server's record. A product missing from the catalogue stays pending with the store,
+    /// to be granted once a catalogue knows it.
     /// </summary>
     public PurchaseProcessingResult ProcessPurchase(StoreReceipt receipt)
     {
@@ -42,11 +43,13 @@ public partial class IAPManager
         }
         isPurchaseInProgress = false;
         bool wasDeferred = deferredProductIds.Remove(productId);
+        PurchaseRecords.Add(receipt);
         if (screenWaits)
             Report(productId, true, PurchaseFailureReason.Unknown);
         else if (item.PackType != eStoreIAPItemType.OFFER_PACK)
             GrantByPackType(item);
         AnalyticsEvents(item, wasDeferred ? DeferredValidation : "");
+        _ = PurchaseRecords.Send();
         return PurchaseProcessingResult.Complete;
     }
 
