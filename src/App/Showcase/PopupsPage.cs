@@ -8,7 +8,8 @@ namespace Bistro.App;
 /// <summary>
 /// The popups page: buttons that open each generic popup and a toast, the language switch, and
 /// the timer texts. BISTRO_SHOWCASE_POPUP (a popup name such as "CONFIRMATION_POPUP") opens a
-/// popup at start, an in-level one with sample data (see <see cref="LevelPopupSamples"/>);
+/// popup at start, an in-level one with sample data (see <see cref="LevelPopupSamples"/>), a sale
+/// popup with the first configured offer or a starter pack (see <see cref="OfferPopupSamples"/>);
 /// BISTRO_LANGUAGE ("Spanish", "German") picks the language.
 /// </summary>
 public static class PopupsPage
@@ -49,6 +50,7 @@ public static class PopupsPage
             manager.StartCoroutine(LevelPopupSamples.Open(manager, popup));
             manager.Invoke(() => LevelPopupSamples.AfterOpen(manager), 1.5f);
         }
+        else if (OfferPopupSamples.Handles(popup)) manager.StartCoroutine(OfferPopupSamples.Open(manager, popup));
         else manager.Invoke(() => Open(popup), 0);
     }
 

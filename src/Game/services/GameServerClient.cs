@@ -95,6 +95,10 @@ public sealed class GameServerClient(IBackendContext? context = null) : WireServ
 
     public Task<bool> RemoveLifeFromInventory(string lifeId) => Call<bool>("RemoveLifeFromInventory", lifeId);
 
+    // Purchases.
+    public Task<bool> RecordPurchase(string transactionId, string productId, long paidAt) =>
+        Call<bool>("RecordPurchase", transactionId, productId, paidAt);
+
     // News and offers.
     public Task<List<NewsData>?> GetNews(string platform) => Call<List<NewsData>>("GetNews", platform);
 

@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>The popup templates of the store: the multiple-ad popup, the lives popups and the reward popups.</summary>
+/// <summary>The popup templates of the store: the multiple-ad popup, the lives popups, the reward popups, the offer popup and the starter pack.</summary>
 public static class StorePopupTemplates
 {
     public static IReadOnlyList<PopupTemplate> All { get; } =
@@ -12,5 +12,7 @@ public static class StorePopupTemplates
         new(eGamePopups.GENERIC_BOX_REWARD, "Popups/GenericBoxRewardPopup", GenericBoxRewardPopupTemplate.GenericBox),
         new(eGamePopups.AD_BOX_REWARD, "Popups/AdBoxRewardPopup", GenericBoxRewardPopupTemplate.AdBox),
         new(eGamePopups.GENERIC_COINS_REWARD, "Popups/GenericCoinRewardPopup", GenericCoinRewardPopup.Build),
+        new(eGamePopups.OFFER_SINGLE_POPUP, OfferPopupTemplate.OfferPath, OfferPopupTemplate.BuildOffer),
+        new(eGamePopups.STARTER_PACK_POPUP, OfferPopupTemplate.StarterPackPath, OfferPopupTemplate.BuildStarterPack),
     ];
 }

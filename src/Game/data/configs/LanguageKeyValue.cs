@@ -5,4 +5,11 @@ public class LanguageKeyValue
 {
     public string Language = "";
     public string StringList = "";
+
+    /// <summary>The text of the current language in <paramref name="texts"/>; <paramref name="fallback"/> when it has none.</summary>
+    public static string InCurrentLanguage(IEnumerable<LanguageKeyValue?>? texts, string fallback)
+    {
+        var language = LanguageManager.Instance.CurrentLanguage.ToString();
+        return texts?.FirstOrDefault(t => t?.Language == language)?.StringList ?? fallback;
+    }
 }

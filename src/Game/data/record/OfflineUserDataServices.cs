@@ -11,6 +11,9 @@ public sealed class OfflineUserDataServices : IUserDataServices
     /// <summary>Whether an unforced home tutorial step runs; the home tutorial answers once it exists.</summary>
     public static Func<bool> UnforcedFtueStepRunning { get; set; } = () => false;
 
+    /// <summary>Shows the home screen's starter-pack badge once a starter pack starts; the badge answers once it exists.</summary>
+    public static Action StarterPackStarted { get; set; } = () => { };
+
     public bool IsUnforcedFtueStepRunning => UnforcedFtueStepRunning();
     public bool IsServerTimeReady => ServerTime.Instance?.IsServerTimeReady ?? false;
     public DateTime ServerUtcNow => ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
@@ -24,5 +27,5 @@ public sealed class OfflineUserDataServices : IUserDataServices
         if (EventsManager.Instance != null) EventsManager.UpdateUserProperty(key, value);
     }
 
-    public void ShowStarterPackPanel() { }
+    public void ShowStarterPackPanel() => StarterPackStarted();
 }

@@ -86,7 +86,7 @@ public partial class UserData
     public void InitStarterPack()
     {
         if (starterPackInitTimestamp.Length != 0) return;
-        starterPackInitTimestamp = FileTimeText.FromUtc(Services.IsServerTimeReady ? Services.ServerUtcNow : DateTime.UtcNow);
+        starterPackInitTimestamp = FileTimeText.FromUtc(Services.IsServerTimeReady ? Services.ServerUtcNow : DeviceClock.UtcNow);
         Services.ShowStarterPackPanel();
         SaveData();
     }

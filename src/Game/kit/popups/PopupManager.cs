@@ -24,6 +24,7 @@ public class PopupManager : Component
     public Transform? ftueParentObj;
     PopupsAssetReferenceSO? popupAssetRefs;
     eGamePopups popupOpenInProgress = eGamePopups.NONE;
+    object?[]? openingData;
     readonly Dictionary<eGamePopups, GameObject> cachedPopups = new();
 
     public static PopupManager? Instance => instance == null ? null : instance;
@@ -56,11 +57,12 @@ public class PopupManager : Component
     /// <summary>
     /// Requests <paramref name="popup"/> with its extra data. Unless <paramref name="forceOpen"/>, it
     /// waits in the queue while another popup is open or opening; with <paramref name="onTopFtue"/> it
-    /// opens over the tutorial layer when that layer is present and active.
+    /// opens over the tutorial layer when that layer is present and active. A repeat of the request
+    /// being opened (same popup, same extra data) is dropped; the same popup with other data waits.
     /// </summary>
     public void OpenPopup(eGamePopups popup, object?[]? data = null, bool onTopFtue = false, bool forceOpen = false)
     {
-        if (popup == popupOpenInProgress) return;
+        if (popup == popupOpenInProgress && SameData(data, openingData)) return;
         if ((popupOpenInProgress != eGamePopups.NONE || popupStack.Count > 0) && !forceOpen)
         {
             queuedPopups.Enqueue(new PopupQueueData(popup, data, onTopFtue));
@@ -74,9 +76,13 @@ public class PopupManager : Component
         var template = PopupAssetRefs.TemplateOf(popup);
         if (template == null) return;
         popupOpenInProgress = popup;
+        openingData = data;
         var parent = onTopFtue && ftueParentObj != null && ftueParentObj.gameObject.activeInHierarchy ? ftueParentObj : popupParentObj ?? transform;
         StartCoroutine(Create(popup, template, parent, data));
     }
+
+    static bool SameData(object?[]? a, object?[]? b) =>
+        (a == null || a.Length == 0) && (b == null || b.Length == 0) || a != null && b != null && a.SequenceEqual(b);
 
     void Reopen(GameObject cached, object?[]? data)
     {

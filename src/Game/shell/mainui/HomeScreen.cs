@@ -35,6 +35,7 @@ public partial class HomeScreen : BaseScreen
     public bool goingToLoadLevel;
 
     bool returningFromWonLevel;
+    bool returningFromLevel;
 
     public static HomeScreen? Instance => instance == null ? null : instance;
     public bool GoingToLoadLevel => goingToLoadLevel;
@@ -50,7 +51,8 @@ public partial class HomeScreen : BaseScreen
     {
         gameScreen = eGameScreens.HOME;
         SingleInstance.NewestWins(ref instance, this);
-        returningFromWonLevel = MetaIngameDataBridge.LoadingMetaFromGame && MetaIngameDataBridge.LevelCompleted;
+        returningFromLevel = MetaIngameDataBridge.LoadingMetaFromGame;
+        returningFromWonLevel = returningFromLevel && MetaIngameDataBridge.LevelCompleted;
     }
 
     protected override void Start()
@@ -59,6 +61,7 @@ public partial class HomeScreen : BaseScreen
         UpdateXp(-1);
         StartFreeCoins();
         if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
+        else if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
     }
 
     protected override void OnDestroy()
@@ -183,6 +186,7 @@ public partial class HomeScreen : BaseScreen
         MetaIngameDataBridge.LevelCompleted = false;
         UpdateUserData();
         PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
+        SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);
     }
 
     void Fade(float alpha, float seconds)

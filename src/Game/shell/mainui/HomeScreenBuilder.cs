@@ -17,6 +17,7 @@ public static class HomeScreenBuilder
         home.dailyRewardIcon = RoundButton(root, "gift_box", "DailyRewardIcon", new Vector2(430, -210), home.OnComingFeatureButton).gameObject;
         home.dailyRewardIcon.SetActive(false);
         FreeCoins(root, home);
+        StarterPackPanel.Build(root, new Vector2(-260, -210));
 
         Restaurant(root, home, mainUI);
         StarBox(root, home);

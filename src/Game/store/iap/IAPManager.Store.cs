@@ -17,8 +17,9 @@ public partial class IAPManager
 
     /// <summary>
     /// Grants a paid purchase once its receipt checks out: through the waiting screen's callback
-    /// when the receipt is for the product it started, else by the pack type. A product missing
-    /// from the catalogue stays pending with the store, to be granted once a catalogue knows it.
+    /// when the receipt is for the product it started, else by the pack type; the receipt goes to
+    /// the game server's record. A product missing from the catalogue stays pending with the store,
+    /// to be granted once a catalogue knows it.
     /// </summary>
     public PurchaseProcessingResult ProcessPurchase(StoreReceipt receipt)
     {
@@ -42,11 +43,13 @@ public partial class IAPManager
         }
         isPurchaseInProgress = false;
         bool wasDeferred = deferredProductIds.Remove(productId);
+        PurchaseRecords.Add(receipt);
         if (screenWaits)
             Report(productId, true, PurchaseFailureReason.Unknown);
         else if (item.PackType != eStoreIAPItemType.OFFER_PACK)
             GrantByPackType(item);
         AnalyticsEvents(item, wasDeferred ? DeferredValidation : "");
+        _ = PurchaseRecords.Send();
         return PurchaseProcessingResult.Complete;
     }
 
@@ -61,12 +64,18 @@ public partial class IAPManager
                 if (item.ItemContent.Count > 0) record.AddCoins(item.ItemContent[0].Quantity, true);
                 break;
             case eStoreIAPItemType.COMBO_PACK or eStoreIAPItemType.STARTER_PACK:
-                var reward = item.ComboRewardData;
-                foreach (var booster in reward.Boosters ?? new()) record.AddBooster(booster.BoosterType, booster.Count);
-                record.AddCoins(reward.CoinReward, true);
-                if (reward.InfiniteLivesDuration > 0) LivesManager.Instance?.AddInfinityLives(reward.InfiniteLivesDuration);
+                GrantComboReward(item.ComboRewardData);
                 break;
         }
+    }
+
+    /// <summary>What a combo or starter pack gives: its boosters in order, its coins, then its infinite lives.</summary>
+    public static void GrantComboReward(GenericRewardData reward)
+    {
+        if (Record is not { } record) return;
+        foreach (var booster in reward.Boosters ?? new()) record.AddBooster(booster.BoosterType, booster.Count);
+        record.AddCoins(reward.CoinReward, true);
+        if (reward.InfiniteLivesDuration > 0) LivesManager.Instance?.AddInfinityLives(reward.InfiniteLivesDuration);
     }
 
     public void OnPurchaseFailed(string productId, PurchaseFailureReason reason)

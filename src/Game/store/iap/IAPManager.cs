@@ -41,8 +41,15 @@ public partial class IAPManager : Component, IStoreListener
 
     protected override void Start()
     {
-        if (ReferenceEquals(instance, this)) InitStore();
+        if (!ReferenceEquals(instance, this)) return;
+        InitStore();
+        InvokeRepeating(SendPurchaseRecords, ReceiptRetrySeconds, ReceiptRetrySeconds);
     }
+
+    /// <summary>How often receipts that wait for the game server are offered again.</summary>
+    public const float ReceiptRetrySeconds = 30;
+
+    static void SendPurchaseRecords() => _ = PurchaseRecords.Send();
 
     protected override void OnDestroy()
     {

@@ -7,6 +7,15 @@ public static class OfferClock
 
     public static DateTime PacificNow => Util.GetPSTFromUTC(DeviceClock.UtcNow);
 
+    /// <summary>A universal offer's clock is Pacific time; any other offer's the local wall clock.</summary>
+    public static eOfferType ClockOf(OffersConfigurationData offer) =>
+        offer.OfferType == OfferEligibility.Universal ? eOfferType.UNIVERSAL : eOfferType.PLAYER_SPECIFIC;
+
+    public static DateTime Now(OffersConfigurationData offer) => ClockOf(offer) == eOfferType.UNIVERSAL ? PacificNow : LocalNow;
+
+    /// <summary>Whole seconds until the offer's end on its own clock; 0 once it has passed.</summary>
+    public static long SecondsLeft(OffersConfigurationData offer) => Math.Max(0, (long)(offer.LocalEndTime - Now(offer)).TotalSeconds);
+
     public static long ToSeconds(DateTime wallClock) => (long)Math.Floor((wallClock - DateTime.UnixEpoch).TotalSeconds);
 
     public static DateTime FromSeconds(long? seconds) => DateTime.UnixEpoch.AddSeconds(seconds ?? 0);

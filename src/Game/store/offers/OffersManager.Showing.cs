@@ -25,18 +25,16 @@ public partial class OffersManager
 
     static bool ImagesReady(OffersConfigurationData offer)
     {
-        bool ready = true;
-        if (!string.IsNullOrEmpty(offer.BgImageUrl) && !File.Exists(GetBgImagePath(offer.Id)))
-        {
-            FileDownloader.InitDownload(offer.BgImageUrl, GetBgImagePath(offer.Id), null);
-            ready = false;
-        }
-        if (!string.IsNullOrEmpty(offer.ShopPanelImageUrl) && !File.Exists(GetPanelmagePath(offer.Id)))
-        {
-            FileDownloader.InitDownload(offer.ShopPanelImageUrl, GetPanelmagePath(offer.Id), null);
-            ready = false;
-        }
-        return ready;
+        var missing = MissingImages(offer).ToList();
+        foreach (var (url, path) in missing) FileDownloader.InitDownload(url, path, null);
+        return missing.Count == 0;
+    }
+
+    /// <summary>The configured images of the offer that are not on the device yet, with where each comes from.</summary>
+    static IEnumerable<(string url, string path)> MissingImages(OffersConfigurationData offer)
+    {
+        if (!string.IsNullOrEmpty(offer.BgImageUrl) && !File.Exists(GetBgImagePath(offer.Id))) yield return (offer.BgImageUrl, GetBgImagePath(offer.Id));
+        if (!string.IsNullOrEmpty(offer.ShopPanelImageUrl) && !File.Exists(GetPanelmagePath(offer.Id))) yield return (offer.ShopPanelImageUrl, GetPanelmagePath(offer.Id));
     }
 
     public static string GetBgImagePath(string offerId) => Path.Combine(ImageFolder, SafeFileName(offerId) + ".png");

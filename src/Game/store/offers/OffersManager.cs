@@ -16,6 +16,8 @@ public partial class OffersManager
     OffersConfiguration? m_OffersData;
     OffersSaveData m_saveData = new();
 
+    OffersManager() => PlacementOpener = OpenDueOffers;
+
     public static OffersManager Instance
     {
         get
@@ -31,16 +33,6 @@ public partial class OffersManager
     public OffersSaveData OffersSaveData => m_saveData;
     public OffersConfigurationData? CurrentPlayerOfferData { get; private set; }
     public OffersConfigurationData? CurrentUniversalOfferData { get; private set; }
-
-    /// <summary>Opens the player offer, then the universal offer, that list the placement and may show now; none until offers are connected.</summary>
-    public Action<ePlacementForOffer>? PlacementOpener { get; set; }
-
-    /// <summary>Lets the offers of <paramref name="placement"/> open, unforced; nothing while an offer purchase is pending.</summary>
-    public void CheckForAutoPlacement(ePlacementForOffer placement)
-    {
-        if (Prefs.HasKey(OfferIdPendingKey)) return;
-        PlacementOpener?.Invoke(placement);
-    }
 
     public void ResetConfigData() => m_OffersData = null;
 

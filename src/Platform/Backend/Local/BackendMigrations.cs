@@ -75,5 +75,14 @@ public static class BackendMigrations
                                        sender_id BIGINT NOT NULL, sender_name TEXT NOT NULL);
             CREATE INDEX gifted_lives_by_user ON gifted_lives (user_id);
             """),
+        new(7, "purchases recorded with their store receipts", """
+            CREATE TABLE purchases (transaction_id TEXT PRIMARY KEY, user_id INTEGER NOT NULL, product_id TEXT NOT NULL,
+                                    paid_s INTEGER NOT NULL, recorded_ms INTEGER NOT NULL);
+            CREATE INDEX purchases_by_user ON purchases (user_id);
+            """, """
+            CREATE TABLE purchases (transaction_id TEXT PRIMARY KEY, user_id BIGINT NOT NULL, product_id TEXT NOT NULL,
+                                    paid_s BIGINT NOT NULL, recorded_ms BIGINT NOT NULL);
+            CREATE INDEX purchases_by_user ON purchases (user_id);
+            """),
     ];
 }

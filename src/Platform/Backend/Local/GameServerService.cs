@@ -38,6 +38,7 @@ sealed class GameServerService
             ["CheckStarTournament"] = CheckStarTournament,
             ["GetLifeInventory"] = GetLifeInventory,
             ["RemoveLifeFromInventory"] = RemoveLifeFromInventory,
+            ["RecordPurchase"] = RecordPurchase,
             ["AddNews"] = administration.AddNews,
             ["DeleteNews"] = administration.DeleteNews,
             ["GetNews"] = administration.GetNews,
@@ -152,6 +153,23 @@ sealed class GameServerService
         var lifeId = call.Arguments.Text(0, GiftedLivesStore.MaxLifeIdLength);
         using var db = database.Open();
         return GiftedLivesStore.Remove(db, caller, lifeId) ? "true" : "false";
+    }
+
+    /// <summary>
+    /// (transaction id, product id, paid at in Unix seconds) → whether the receipt stands recorded
+    /// for the caller; a receipt already recorded for another player or product is refused.
+    /// </summary>
+    string RecordPurchase(ServiceCall call)
+    {
+        call.Arguments.Expect(3);
+        long caller = call.RequireCaller();
+        var transactionId = call.Arguments.Text(0, PurchaseStore.MaxTransactionIdLength);
+        var productId = call.Arguments.Text(1, PurchaseStore.MaxProductIdLength);
+        long paidAt = call.Arguments.Long(2);
+        if (transactionId.Length == 0 || productId.Length == 0)
+            throw new BackendException(Name, BackendErrors.InvalidArguments, "RecordPurchase needs a transaction id and a product id");
+        using var db = database.Open();
+        return PurchaseStore.Record(db, caller, transactionId, productId, paidAt, time.GetUtcNow().ToUnixTimeMilliseconds()) ? "true" : "false";
     }
 
     static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);

@@ -5,7 +5,8 @@ namespace Bistro.Tests.Shell.MainUi;
 /// <summary>
 /// The game's scenes registered and the home scene open on a portrait screen, with the player data
 /// manager, the configurations, the analytics hub and the language table as start-up leaves them.
-/// The sounds the shell asks for are recorded.
+/// The sounds the shell asks for are recorded. Offers do not open by themselves unless
+/// <c>prepare</c> makes a fresh offers manager.
 /// </summary>
 sealed class HomeFixture : IDisposable
 {
@@ -28,6 +29,8 @@ sealed class HomeFixture : IDisposable
         Host.TickUntil(() => Manager.ConfigLoaded, 10);
         LoadedGameConfigurations.Instance!.LoadBasicConfigs();
         Host.Tick();
+        OffersManager.Reset();
+        OffersManager.Instance.PlacementOpener = null;
         prepare?.Invoke(Record);
         GameScenes.Register();
         SceneManager.LoadScene(LoadingScreen.MetaSceneName);
@@ -89,6 +92,7 @@ sealed class HomeFixture : IDisposable
         MetaIngameDataBridge.LevelCompleted = false;
         MetaIngameDataBridge.CurrentLevelDifficulty = LevelDifficulty.NONE;
         UiSounds.Reset();
+        OffersManager.Reset();
         LanguageManager.Reset();
         UserData.Configuration = new BuiltInUserDataConfiguration();
         Host.Dispose();

@@ -168,7 +168,7 @@ public class IAPManagerTests
         using var fx = new IapFixture();
         int coins = fx.Record.CoinsCount;
         var crashing = fx.NewStore();
-        crashing.Initialize(new[] { new StoreProduct(IapFixture.CoinPack, 0, 1.99m) }, new CrashingListener());
+        crashing.Initialize(new[] { new StoreProduct(IapFixture.CoinPack, 0, 1.99m) }, new CrashingStoreListener());
         Assert.Throws<InvalidOperationException>(() => crashing.InitiatePurchase(IapFixture.CoinPack));
 
         fx.Restart(fx.NewStore());
@@ -192,14 +192,5 @@ public class IAPManagerTests
         Assert.Equal(70, fx.Record.CoinsCount - coins);
         Assert.False(Prefs.HasKey(OffersManager.PENDING_OFFER_KEY));
         Assert.Single(fx.Sent("event_iap_successfull"));
-    }
-
-    sealed class CrashingListener : IStoreListener
-    {
-        public void OnInitialized() { }
-        public void OnInitializeFailed(string message) { }
-        public PurchaseProcessingResult ProcessPurchase(StoreReceipt receipt) => throw new InvalidOperationException("crash");
-        public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) { }
-        public void OnPurchaseDeferred(string productId) { }
     }
 }

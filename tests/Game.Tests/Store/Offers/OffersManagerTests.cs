@@ -246,4 +246,23 @@ public sealed class OffersManagerTests : IDisposable
         Assert.Null(manager.OffersData);
         Assert.Equal(saved, data.Record.UserDataPairs["OffersSaveData", ""]);
     }
+
+    [Theory]
+    [InlineData("running", true)]
+    [InlineData("ended", false)]
+    [InlineData("bought", false)]
+    [InlineData("images", false)]
+    public void TheSaleOfTheCurrentOfferIsReadWithoutChangingIt(string state, bool onSale)
+    {
+        Player("p", edit: o => { if (state == "images") o.BgImageUrl = "http://127.0.0.1:1/bg.png"; });
+        var manager = Start();
+        var offer = manager.CurrentPlayerOfferData!;
+        if (state == "ended") clock.Advance(TimeSpan.FromSeconds(offer.Duration));
+        if (state == "bought") manager.GrantOffer(offer);
+
+        Assert.Equal((onSale, onSale ? offer.LocalEndTime : (DateTime?)null), (manager.IsPlayerOfferActive, manager.PlayerOfferEndTime));
+        Assert.Same(offer, manager.CurrentPlayerOfferData);
+        Assert.False(manager.IsUniversalOfferActive);
+        Assert.Null(manager.UniversalOfferEndTime);
+    }
 }

@@ -1,0 +1,8 @@
+namespace Bistro.Game;
+
+/// <summary>The clock an offer runs on: Pacific time for everybody, or the player's device clock.</summary>
+public enum eOfferType
+{
+    UNIVERSAL = 0,
+    PLAYER_SPECIFIC = 1,
+}
