@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>The popup templates of the store: the multiple-ad popup, the lives popups and the reward popups.</summary>
+/// <summary>The popup templates of the store: the multiple-ad popup, the lives popups, the reward popups and the in-level shop.</summary>
 public static class StorePopupTemplates
 {
     public static IReadOnlyList<PopupTemplate> All { get; } =
@@ -12,5 +12,6 @@ public static class StorePopupTemplates
         new(eGamePopups.GENERIC_BOX_REWARD, "Popups/GenericBoxRewardPopup", GenericBoxRewardPopupTemplate.GenericBox),
         new(eGamePopups.AD_BOX_REWARD, "Popups/AdBoxRewardPopup", GenericBoxRewardPopupTemplate.AdBox),
         new(eGamePopups.GENERIC_COINS_REWARD, "Popups/GenericCoinRewardPopup", GenericCoinRewardPopup.Build),
+        new(eGamePopups.SHOP_INGAME, "Popups/InGameShop", InGameShop.Build),
     ];
 }
