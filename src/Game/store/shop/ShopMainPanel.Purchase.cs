@@ -15,7 +15,7 @@ public partial class ShopMainPanel
     }
 
     /// <summary>The result of a catalogue pack; a success for another product than the one bought grants nothing.</summary>
-    void PurchaseResult(string boughtId, string productId, bool success, PurchaseFailureReason reason)
+    public void PurchaseResult(string boughtId, string productId, bool success, PurchaseFailureReason reason)
     {
         if (!success)
         {
@@ -49,7 +49,7 @@ public partial class ShopMainPanel
     }
 
     /// <summary>The offer's result: granted only for the offer's own product; the pending purchase is forgotten in every case.</summary>
-    void PurchaseOfferResult(string boughtId, string productId, bool success, PurchaseFailureReason reason)
+    public void PurchaseOfferResult(string boughtId, string productId, bool success, PurchaseFailureReason reason)
     {
         var offer = offerInPurchase;
         offerInPurchase = null;
