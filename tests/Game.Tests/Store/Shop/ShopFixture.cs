@@ -22,6 +22,7 @@ sealed class ShopFixture : IDisposable
     {
         DeviceClock.Time = Clock;
         Utility.InternetOverride = true;
+        AdRewardBase.adsAvailable = false;
         Ads = new HomeAdsFixture(record =>
         {
             var manager = LocalDataManager.Instance!;
@@ -65,6 +66,8 @@ sealed class ShopFixture : IDisposable
     public void Dispose()
     {
         OffersManager.Reset();
+        AdRewardBase.adsAvailable = false;
+        AdRewardBase.ResetClock();
         Utility.InternetOverride = null;
         Ads.Dispose();
         DeviceClock.Time = TimeProvider.System;
