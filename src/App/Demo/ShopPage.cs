@@ -36,6 +36,8 @@ public class ShopPageOpener : Component
         LoadedGameConfigurations.Instance!.LoadBasicConfigs();
         LoadedGameConfigurations.Instance.LoadConfigs();
         LocalDataManager.Instance.UserData.UpdateFtueStageProgress(int.MaxValue);
+        LocalDataManager.Instance.User = new ShopPageUser();
+        AdsManager.Init();
         GameScenes.Register();
         SceneManager.LoadScene(LoadingScreen.MetaSceneName);
         while (MainUI.Instance == null) yield return null;
@@ -44,4 +46,13 @@ public class ShopPageOpener : Component
         if (inGameShop) PopupManager.Instance?.OpenPopup(eGamePopups.SHOP_INGAME, null, false, true);
         Destroy(gameObject);
     }
+}
+
+/// <summary>The signed-in player of the shop page, so that the ad stand-in has ads for its widgets.</summary>
+sealed class ShopPageUser : IIdentityUser
+{
+    public string UserId => "shop-page";
+    public bool IsAnonymous => true;
+    public IReadOnlyList<string> ProviderIds => [];
+    public Task<string> GetIdTokenAsync() => Task.FromException<string>(new NotSupportedException("The shop page's player has no token."));
 }

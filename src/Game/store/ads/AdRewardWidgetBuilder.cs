@@ -9,8 +9,8 @@ public static class AdRewardWidgetBuilder
     public static List<AdRewardBase> BuildAll(Transform row)
     {
         var box = Card<AdRewardBoxHandler>(row, "gift_box", "strFreeBoosterBox");
-        box.numOfAds = ShellUi.Label(box.transform, "", TypeScale.Number, name: "NumOfAds");
-        box.numOfAds.rectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(100, 60), new Vector2(-20, -20));
+        box.numOfAds = ShellUi.Label(box.transform, "", TypeScale.Heading, color: Palette.tomato, name: "NumOfAds");
+        box.numOfAds.rectTransform.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(90, 56), new Vector2(-16, -16));
         return [box, Card<AdRewardCoinsHandler>(row, "coin", null), Card<RewardCoinHandler>(row, "coin", null)];
     }
 
@@ -34,8 +34,9 @@ public static class AdRewardWidgetBuilder
 
         var watch = ShellUi.Button(card.transform, "button_primary", "strWatch", new Vector2(250, 110), "WatchButton");
         MainUiParts.AtBottom((RectTransform)watch.transform, new Vector2(250, 110), 28);
-        var video = ShellUi.Picture(watch.transform, "video", 70, "Video");
-        video.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(70, 70), new Vector2(6, 30));
+        var video = ShellUi.Picture(watch.transform, "video", 58, "Video");
+        video.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(58, 58), new Vector2(44, 6));
+        ((RectTransform)watch.transform.Find("Label")!).Stretch(72, 14, 10, 0);
         watch.onClick.AddListener(widget.OnButtonClick);
         widget.bttn = watch.gameObject;
 

@@ -54,19 +54,18 @@ public class ComboPackItem : Component
         if (rewardPanel != null && rewardPanel.childCount > 1 && rewardPanel.GetChild(1).gameObject.GetComponent<Text>() is { } coins)
             coins.text = reward.CoinReward.ToString("N0", CultureInfo.InvariantCulture);
         if (packImage != null) ShopPackArt.ComboBox(packImage, ShopPackArt.Tier(spritePath));
-        if (reward.InfiniteLivesDuration > 0) AddItem(ArtKit.Ui("life"), Utility.FormatTimeToRound(reward.InfiniteLivesDuration), infinite: true);
+        if (reward.InfiniteLivesDuration > 0) AddItem(ArtKit.Ui("life"), Utility.FormatTimeToRound(reward.InfiniteLivesDuration));
         foreach (var booster in reward.Boosters ?? new())
             if (ArtKit.HasIcon(booster.BoosterType)) AddItem(ArtKit.Icon(booster.BoosterType), "x" + booster.Count);
         if (packPriceText != null) packPriceText.text = ShopPackText.Price(productId);
     }
 
-    void AddItem(Sprite icon, string amount, bool infinite = false)
+    void AddItem(Sprite icon, string amount)
     {
         if (otherRewardPanel == null || itemTemplate == null) return;
         var copy = itemTemplate(otherRewardPanel);
         if (copy.transform.Find("Icon")?.gameObject.GetComponent<Image>() is { } image) image.sprite = icon;
         if (copy.transform.Find("Amount")?.gameObject.GetComponent<Text>() is { } text) text.text = amount;
-        copy.transform.Find("Icon/Infinity")?.gameObject.SetActive(infinite);
         copy.SetActive(true);
     }
 

@@ -1,10 +1,13 @@
 namespace Bistro.Game;
 
-/// <summary>The shop inside a level ("SHOP_INGAME"): the shop's packs under a top bar of its own with the coin balance.</summary>
+/// <summary>
+/// The shop inside a level ("SHOP_INGAME"): the shop's packs under a top bar of its own with the coin
+/// balance, where bought coins land; where a top bar already lives, the shop uses that one.
+/// </summary>
 public class InGameShop : BasePopup
 {
     public const string ScreenName = "InGameShopScreen";
-    static readonly Vector2 FrameSize = new(1010, 1500);
+    static readonly Vector2 FrameSize = new(1040, 1500);
 
     public TopHudManager? topPanel;
     public ShopMainPanel? shopMainPanel;
@@ -21,9 +24,9 @@ public class InGameShop : BasePopup
     {
         var layout = PopupLayout.Create("InGameShop", FrameSize, "strInGameShopTitle");
         var popup = layout.Attach<InGameShop>(eGamePopups.SHOP_INGAME);
-        popup.topPanel = TopHudBuilder.Build(layout.root.transform, null);
+        if (TopHudManager.Instance == null) popup.topPanel = TopHudBuilder.Build(layout.root.transform, null);
         var holder = (RectTransform)UI.CreateObject("ShopMainPanel", layout.frame).transform;
-        holder.Stretch(20, 40, 20, 120);
+        holder.Stretch(40, 40, 40, 120);
         popup.shopMainPanel = ShopPanelBuilder.Build(holder, withAdRow: false).panel;
         layout.CloseButton().onClick.AddListener(() => popup.ClosePopup(true));
         return layout.root;

@@ -95,7 +95,7 @@ public static class ShopPackBuilder
         return row.rectTransform;
     }
 
-    /// <summary>One further item: its "Icon" (with a hidden "Infinity" sign for infinite lives) and its "Amount".</summary>
+    /// <summary>One further item: its "Icon" and its "Amount".</summary>
     static GameObject Item(Transform row)
     {
         var item = UI.CreateObject("Item", row);
@@ -104,10 +104,6 @@ public static class ShopPackBuilder
         icon.preserveAspect = true;
         icon.raycastTarget = false;
         MainUiParts.AtTop(icon.rectTransform, new Vector2(84, 84), 0);
-        var infinity = ShellUi.Label(icon.transform, "\u221E", new TextStyle("Infinity", 64, true, Palette.textLight), name: "Infinity");
-        infinity.rectTransform.Stretch(0, 6, 0, 0);
-        infinity.transform.localScale = new Vector3(0.7f, 0.7f, 1);
-        infinity.gameObject.SetActive(false);
         var amount = ShellUi.Label(item.transform, "", TypeScale.Label, name: "Amount");
         MainUiParts.AtTop(amount.rectTransform, new Vector2(120, 44), 88);
         return item;

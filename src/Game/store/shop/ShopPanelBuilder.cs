@@ -45,7 +45,7 @@ public static class ShopPanelBuilder
     static void Heading(Transform content, string stringId)
     {
         var heading = ShellUi.Localized(content, stringId, TypeScale.Heading, TextAnchor.MiddleLeft, color: Palette.textDark, name: "Heading");
-        heading.TextObj!.rectTransform.sizeDelta = new Vector2(960, 70);
+        heading.TextObj!.rectTransform.sizeDelta = new Vector2(900, 70);
         heading.gameObject.AddComponent<LayoutElement>().preferredHeight = 70;
     }
 
@@ -64,7 +64,7 @@ public static class ShopPanelBuilder
 
     static GameObject Notice(Transform content)
     {
-        var notice = ShellUi.Sliced(content, "panel_inset", new Vector2(960, 100), "AdsNotice");
+        var notice = ShellUi.Sliced(content, "panel_inset", new Vector2(900, 100), "AdsNotice");
         notice.color = Palette.creamDeep;
         notice.gameObject.AddComponent<LayoutElement>().preferredHeight = 100;
         ShellUi.Localized(notice.transform, "strShopAdsNotice", TypeScale.Body, color: Palette.textDark).TextObj!.rectTransform.Stretch(30, 8, 30, 8);
