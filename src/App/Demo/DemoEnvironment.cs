@@ -30,6 +30,10 @@ public static class DemoEnvironment
     const string LevelPagePrefix = "level:";
     const string BlastsPagePrefix = "blasts";
     const string BoostersPagePrefix = "boosters";
+    public const string ShopInGamePage = "shop:ingame";
+
+    /// <summary>True for the "shop:ingame" page.</summary>
+    public static bool InGameShop => Environment.GetEnvironmentVariable(PageVariable)?.Trim().ToLowerInvariant() == ShopInGamePage;
 
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
     public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
@@ -61,6 +65,7 @@ public static class DemoEnvironment
         "icons" => DemoPage.Icons,
         "effects" => DemoPage.Effects,
         "restaurants" => DemoPage.Restaurants,
+        "shop" or ShopInGamePage => DemoPage.Shop,
         _ => DemoPage.Engine,
     };
 

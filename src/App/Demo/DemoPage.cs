@@ -20,4 +20,6 @@ public enum DemoPage
     Blasts,
     /// <summary>"boosters" or "boosters:K": every in-level tool, the pre-level placement and the power rush drop on a 9x9 board in turn, from scenario K.</summary>
     Boosters,
+    /// <summary>"shop" or "shop:ingame": the home scene at its shop page, or the in-level shop popup over it.</summary>
+    Shop,
 }

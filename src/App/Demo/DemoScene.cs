@@ -33,6 +33,7 @@ public static class DemoScene
             case DemoPage.Level: LevelBoardPage.Build(DemoEnvironment.LevelNumber); return;
             case DemoPage.Blasts: BlastsPage.Build(DemoEnvironment.BlastScenario); return;
             case DemoPage.Boosters: BoostersPage.Build(DemoEnvironment.BoosterScenario); return;
+            case DemoPage.Shop: ShopPage.Build(DemoEnvironment.InGameShop); return;
         }
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>The popup templates of the store: the multiple-ad popup, the lives popups, the reward popups, the offer popup and the starter pack.</summary>
+/// <summary>The popup templates of the store: the multiple-ad popup, the lives popups, the reward popups, the offer popup, the starter pack and the in-level shop.</summary>
 public static class StorePopupTemplates
 {
     public static IReadOnlyList<PopupTemplate> All { get; } =
@@ -14,5 +14,6 @@ public static class StorePopupTemplates
         new(eGamePopups.GENERIC_COINS_REWARD, "Popups/GenericCoinRewardPopup", GenericCoinRewardPopup.Build),
         new(eGamePopups.OFFER_SINGLE_POPUP, OfferPopupTemplate.OfferPath, OfferPopupTemplate.BuildOffer),
         new(eGamePopups.STARTER_PACK_POPUP, OfferPopupTemplate.StarterPackPath, OfferPopupTemplate.BuildStarterPack),
+        new(eGamePopups.SHOP_INGAME, "Popups/InGameShop", InGameShop.Build),
     ];
 }

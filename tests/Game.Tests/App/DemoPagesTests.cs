@@ -36,6 +36,9 @@ public class DemoPagesTests
     [InlineData("blasts:x", DemoPage.Engine)]
     [InlineData("boosters", DemoPage.Boosters)]
     [InlineData("boosters:3", DemoPage.Boosters)]
+    [InlineData("shop", DemoPage.Shop)]
+    [InlineData(" Shop:InGame ", DemoPage.Shop)]
+    [InlineData("shop:other", DemoPage.Engine)]
     [InlineData("nonsense", DemoPage.Engine)]
     [InlineData(null, DemoPage.Engine)]
     public void Pages_are_named_by_the_variable(string? text, DemoPage page) => Assert.Equal(page, DemoEnvironment.ParsePage(text));

@@ -16,4 +16,12 @@ public static class FileTimeText
         try { return DateTime.FromFileTime(Util.ParseLong(text)); }
         catch (ArgumentOutOfRangeException) { return fallback; }
     }
+
+    /// <summary>The stored time as UTC: <paramref name="fallback"/> for empty text or a number out of range, 1601 for text that is no number.</summary>
+    public static DateTime ReadUtc(string text, DateTime fallback)
+    {
+        if (string.IsNullOrEmpty(text)) return fallback;
+        try { return DateTime.FromFileTimeUtc(Util.ParseLong(text)); }
+        catch (ArgumentOutOfRangeException) { return fallback; }
+    }
 }

@@ -69,7 +69,7 @@ public class BuyBoosterPopup : BasePopup
         if (level.gameStatus == GameState.Pause) level.gameStatus = before;
     }
 
-    /// <summary>Buys with enough coins; with too few, the shop opens: above this popup in a level, as the home shop page before one.</summary>
+    /// <summary>Buys with enough coins (in a level the booster is then taken up); with too few, the shop opens: above this popup in a level, as the home shop page before one.</summary>
     public void OnActionButton()
     {
         var user = InLevelData.User;
@@ -82,6 +82,7 @@ public class BuyBoosterPopup : BasePopup
                 new EventBoosterBuyEventArgs { BoosterName = boostToBuy.ToString(), CoinSpent = boostData.Cost, Instance = boostData.InstancesOnPurchase }, this);
             goalsPopupRef?.UpdateUI();
             ClosePopup(true);
+            PressBarButton();
             return;
         }
         if (LevelManager.Instance != null) PopupManager.Instance?.OpenPopup(eGamePopups.SHOP_INGAME, null, false, true);
@@ -94,6 +95,12 @@ public class BuyBoosterPopup : BasePopup
         var reason = BoosterData.IsPreGameBooster(boostToBuy) ? eShopVisitReason.PRE_GAME_BOOSTER
             : BoosterData.IsInGameBooster(boostToBuy) ? eShopVisitReason.IN_GAME_BOOSTER : eShopVisitReason.NONE;
         if (reason != eShopVisitReason.NONE) EventsManager.Instance?.LogEventShopVisit(reason, boostToBuy, -10);
+    }
+
+    /// <summary>In a level the bought booster is taken up at once, as a press of its bar button would: a tool is armed, a pre-level booster chosen.</summary>
+    void PressBarButton()
+    {
+        if (LevelManager.Instance?.InGameBoosts.FirstOrDefault(b => b.bi.type == boostToBuy)?.bi is { } button) button.ActivateBoost();
     }
 
     public static GameObject Build()

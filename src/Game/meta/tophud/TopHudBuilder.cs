@@ -1,9 +1,9 @@
 namespace Bistro.Game;
 
-/// <summary>Builds the top bar on the home page: the lives counter with its timer and infinity sign, and the coin counter.</summary>
+/// <summary>Builds the top bar on the home page or a shop: the lives counter with its timer and infinity sign, and the coin counter.</summary>
 public static class TopHudBuilder
 {
-    public static TopHudManager Build(Transform root, MainUI mainUI)
+    public static TopHudManager Build(Transform root, MainUI? mainUI)
     {
         var hud = root.gameObject.AddComponent<TopHudManager>();
         var livesTimer = MainUiParts.Counter(root, "life", "Lives", new Vector2(360, 96), new Vector2(-250, -44));
@@ -19,7 +19,7 @@ public static class TopHudBuilder
         hud.CoinsCount = MainUiParts.Counter(root, "coin", "Coins", new Vector2(360, 96), new Vector2(250, -44));
         hud.goldPanel = (RectTransform)hud.CoinsCount.transform.parent!;
         hud.coinIcon = (RectTransform)hud.goldPanel.Find("Icon")!;
-        MainUiParts.Plus(hud.goldPanel, () => mainUI.OnAddCoinsBtn());
+        MainUiParts.Plus(hud.goldPanel, () => mainUI?.OnAddCoinsBtn());
         return hud;
     }
 

@@ -18,11 +18,11 @@ public partial class TopHudManager
     };
 
     /// <summary>
-    /// Flies coins from <paramref name="coinPackPanel"/> into the gold panel, counting the shown balance
+    /// Flies coins from <paramref name="coinPackPanel"/> into the gold panel (or onto <paramref name="landing"/>, another coin counter), counting the shown balance
     /// up from before the reward (which the caller has already granted) as each lands; the counter ends
     /// on the true balance. Runs on real time, so a paused game does not hold it.
     /// </summary>
-    public IEnumerator CoinsAnimation(Transform coinPackPanel, bool randomCoinGen, Action? cb, int value, Transform? parent = null)
+    public IEnumerator CoinsAnimation(Transform coinPackPanel, bool randomCoinGen, Action? cb, int value, Transform? parent = null, Transform? landing = null)
     {
         if (value <= 0 && cb != null)
         {
@@ -39,7 +39,7 @@ public partial class TopHudManager
             var coin = coinTemplate(parent ?? goldPanel ?? transform);
             coin.transform.localScale = new Vector3(1, 1, 0);
             coin.transform.position = coinPackPanel.position;
-            path ??= Util.GetBezierPath(coin.transform.position, (coinIcon ?? goldPanel ?? transform).position, PathBend);
+            path ??= Util.GetBezierPath(coin.transform.position, (landing ?? coinIcon ?? goldPanel ?? transform).position, PathBend);
             coin.transform.TweenPath(path.Value, CoinFlightSeconds).SetEase(Ease.InOutQuad).SetUpdate(true).OnComplete(() =>
             {
                 Destroy(coin);

@@ -63,6 +63,7 @@ public static class MainUIScene
         foreach (var (screen, tabId, icon, messageId) in Pages)
         {
             if (screen == eGameScreens.HOME) HomeScreenBuilder.Build(content, mainUI);
+            else if (screen == eGameScreens.SHOP) ShopScreenBuilder.Build(content);
             else ComingSoonScreen.Build(content, screen, tabId, icon, messageId);
         }
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();

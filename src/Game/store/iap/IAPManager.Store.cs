@@ -55,7 +55,8 @@ public partial class IAPManager
 
     static OffersManager Offers => OffersManager.Instance;
 
-    static void GrantByPackType(StoreIAPItem item)
+    /// <summary>Grants a coin, combo or starter pack to the player.</summary>
+    public static void GrantByPackType(StoreIAPItem item)
     {
         if (Record is not { } record) return;
         switch (item.PackType)

@@ -85,7 +85,7 @@ public class TabBarTests
 
         Assert.Equal((1, index), (runs, fx.Main.SelectedScreen));
         Assert.Empty(fx.Sounds);
-        Assert.Same(fx.Main.CurrentScreen, fx.Main.GetScreenReference<ComingSoonScreen>(screen));
+        Assert.Same(fx.Main.CurrentScreen, fx.Main.GetScreenReference<BaseScreen>(screen));
         fx.GoTo(MainUIScene.HomePageIndex);
         Assert.Equal(1, runs);
     }
@@ -107,7 +107,7 @@ public class TabBarTests
     }
 
     [Theory]
-    [InlineData(0)]
+    [InlineData(1)]
     [InlineData(4)]
     public void AComingPageLeadsBackToTheHomePage(int from)
     {
