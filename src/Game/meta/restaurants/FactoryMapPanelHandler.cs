@@ -4,8 +4,8 @@ namespace Bistro.Game;
 
 /// <summary>
 /// The unlock of a locked restaurant panel: the padlock shakes (<see cref="SoundSteps"/>), springs
-/// open and fades while the restaurant lights up (<see cref="SoundLock"/>), then
-/// <see cref="UnlockOver"/> hands over to whoever replaces the panel.
+/// open and fades while the restaurant lights up on its first stage's building (<see cref="SoundLock"/>),
+/// then <see cref="UnlockOver"/> hands over to whoever replaces the panel.
 /// </summary>
 public class FactoryMapPanelHandler : Component
 {
@@ -13,8 +13,11 @@ public class FactoryMapPanelHandler : Component
     public const float UnlockSeconds = ShakeSeconds + OpenSeconds;
 
     public Image? padlock;
-    public Image? background;
     public Image? building;
+    /// <summary>The building once open: the restaurant's first stage.</summary>
+    public Sprite? openBuilding;
+    /// <summary>The dimmed pictures and the colours they take when the restaurant opens.</summary>
+    public List<(Image image, Color open)> lightUp = new();
     /// <summary>Runs when the unlock has played.</summary>
     public Action? unlockOver;
 
@@ -39,8 +42,8 @@ public class FactoryMapPanelHandler : Component
             padlock.transform.TweenScale(1.5f, OpenSeconds).SetEase(Ease.OutBack).SetTarget(padlock);
             Fade(padlock, padlock.color.WithAlpha(0));
         }
-        if (background != null) Fade(background, Color.white);
-        if (building != null) Fade(building, Color.white);
+        if (building != null) building.sprite = openBuilding ?? building.sprite;
+        foreach (var (image, open) in lightUp) Fade(image, open);
         yield return new WaitForSeconds(OpenSeconds);
         UnlockOver();
     }

@@ -14,6 +14,7 @@ public static class RestaurantMapPanel
     static readonly Vector2 ArtSize = new(920, 416);
     static readonly Color LockedArt = new(0.34f, 0.34f, 0.42f, 1);
     static readonly Color LockedBuilding = new(0.12f, 0.12f, 0.18f, 0.85f);
+    static readonly Color CurrentCard = Palette.butter;
     static readonly Color LockedRibbon = new(0.55f, 0.55f, 0.6f, 1);
 
     /// <summary>The template of a restaurant's building step: 1 to 3 for a stage, 4 when finished.</summary>
@@ -22,7 +23,7 @@ public static class RestaurantMapPanel
     /// <summary>A restaurant at building step <paramref name="step"/>, titled by its <paramref name="position"/> in the list.</summary>
     public static RectTransform Open(Transform parent, CandyWorldData world, int position, int step)
     {
-        var (root, frame) = Frame(parent, StepTemplate(step), step == CandyFactoryManager.FinishedStep ? Palette.cream : Palette.butter);
+        var (root, frame, _) = Frame(parent, StepTemplate(step), step == CandyFactoryManager.FinishedStep ? Palette.cream : CurrentCard);
         Art(frame, world.CandyWorldId, step);
         Title(frame, world, position, Color.white);
         StageCandies(frame, step - 1);
@@ -32,24 +33,25 @@ public static class RestaurantMapPanel
     /// <summary>A restaurant still to come: its finished building dimmed to a shadow under a padlock, with its unlock.</summary>
     public static RectTransform Locked(Transform parent, CandyWorldData world, int position)
     {
-        var (root, frame) = Frame(parent, LockedTemplate, Palette.silver);
+        var (root, frame, card) = Frame(parent, LockedTemplate, Palette.silver);
         var (background, building) = Art(frame, world.CandyWorldId, CandyFactoryManager.FinishedStep);
         background.color = LockedArt;
         building.color = LockedBuilding;
-        Title(frame, world, position, LockedRibbon);
+        var ribbon = Title(frame, world, position, LockedRibbon);
         var padlock = ShellUi.Picture(frame, "padlock", 220, "Padlock");
         MainUiParts.AtCentre(padlock.rectTransform, new Vector2(220, 220), new Vector2(0, -40));
         var handler = root.gameObject.AddComponent<FactoryMapPanelHandler>();
         handler.padlock = padlock;
-        handler.background = background;
         handler.building = building;
+        handler.openBuilding = ArtKit.RestaurantBuilding(world.CandyWorldId, 1);
+        handler.lightUp = [(background, Color.white), (building, Color.white), (ribbon, Color.white), (card, CurrentCard)];
         return root;
     }
 
     /// <summary>The closing panel: more restaurants are on their way.</summary>
     public static RectTransform ComingSoon(Transform parent)
     {
-        var (root, frame) = Frame(parent, ComingSoonTemplate, Palette.parchment);
+        var (root, frame, _) = Frame(parent, ComingSoonTemplate, Palette.parchment);
         var padlock = ShellUi.Picture(frame, "padlock", 200, "Padlock");
         MainUiParts.AtCentre(padlock.rectTransform, new Vector2(200, 200), new Vector2(0, 110));
         padlock.color = new Color(1, 1, 1, 0.55f);
@@ -60,8 +62,8 @@ public static class RestaurantMapPanel
         return root;
     }
 
-    /// <summary>The panel's own rectangle, which the map sizes, and the card frame inside it.</summary>
-    static (RectTransform root, Transform frame) Frame(Transform parent, string name, Color card)
+    /// <summary>The panel's own rectangle, which the map sizes, the frame inside it and the frame's card.</summary>
+    static (RectTransform root, Transform frame, Image card) Frame(Transform parent, string name, Color card)
     {
         var root = (RectTransform)UI.CreateObject(name, parent).transform;
         root.localScale = Vector3.One;
@@ -71,7 +73,7 @@ public static class RestaurantMapPanel
         panel.rectTransform.Stretch();
         panel.color = card;
         panel.raycastTarget = false;
-        return (root, frame);
+        return (root, frame, panel);
     }
 
     /// <summary>The restaurant's background with its building at <paramref name="step"/> standing on it.</summary>
@@ -92,13 +94,14 @@ public static class RestaurantMapPanel
     }
 
     /// <summary>The ribbon across the frame's top with the restaurant's place in the list and its name.</summary>
-    static void Title(Transform frame, CandyWorldData world, int position, Color ribbon)
+    static Image Title(Transform frame, CandyWorldData world, int position, Color ribbon)
     {
         var band = ShellUi.Sliced(frame, "popup_ribbon", new Vector2(820, 130), "Ribbon");
         band.color = ribbon;
         MainUiParts.AtTop(band.rectTransform, new Vector2(820, 130), 22);
         var title = ShellUi.Label(band.transform, $"{position + 1}. {RestaurantNames.Of(world)}", TypeScale.Heading, color: Palette.textLight, name: "Title");
         title.rectTransform.Stretch(50, 22, 50, 10);
+        return band;
     }
 
     /// <summary>The restaurant's three golden candies along the ribbon's foot, lit for the stages done.</summary>
