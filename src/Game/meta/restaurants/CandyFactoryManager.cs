@@ -97,11 +97,7 @@ public class CandyFactoryManager : Component
     }
 
     /// <summary>Keeps the background and building shown while the home page around them is faded out, so a construction can be watched.</summary>
-    public void StayVisible(bool stay)
-    {
-        var group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
-        group.ignoreParentGroups = stay;
-    }
+    public void StayVisible(bool stay) => Game.StayVisible.Set(gameObject, stay);
 
     /// <summary>The restaurant was tapped: opens the map, unless a tutorial runs a step other than 'tap the restaurant'.</summary>
     public void OnFactoryClick()
