@@ -32,12 +32,13 @@ internal static class CanvasDrawPass
                 case RectMask2D { enabled: true }: clips = true; break;
             }
         }
-        if (alpha <= 0) return;
+        // A faded-out subtree is still walked when a group below it ignores its parents.
+        if (alpha <= 0 && !HasGroupIgnoringParents(node)) return;
         var toScreen = UIMatrix.Local(node) * parentToScreen;
         if (node is RectTransform rt)
         {
             var bounds = UIMatrix.Bounds(rt.rect, toScreen);
-            if (!hideGraphics && (clip is not Rect c || c.Overlaps(bounds))) DrawGraphics(renderer, components, toScreen, alpha);
+            if (alpha > 0 && !hideGraphics && (clip is not Rect c || c.Overlaps(bounds))) DrawGraphics(renderer, components, toScreen, alpha);
             if (clips)
             {
                 var region = clip is Rect outer ? outer.Intersect(bounds) : bounds;
@@ -49,6 +50,18 @@ internal static class CanvasDrawPass
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) DrawNode(renderer, children[i], toScreen, alpha, clip, false);
         if (clips) renderer.PopClip();
+    }
+
+    static bool HasGroupIgnoringParents(Transform node)
+    {
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.gameObject.activeSelf) continue;
+            if (child.gameObject.GetComponent<CanvasGroup>() is { enabled: true, ignoreParentGroups: true } || HasGroupIgnoringParents(child)) return true;
+        }
+        return false;
     }
 
     static void DrawGraphics(IRenderer renderer, IReadOnlyList<Component> components, in Matrix3x2 toScreen, float alpha)

@@ -6,6 +6,8 @@ public static class UiSounds
     public const string PopupClose = "popupClose";
     public const string Click = "click";
     public const string Construction = "construction";
+    public const string PathUnlock = "pathUnlock";
+    public const string LockOpen = "lockOpen";
     public const string PopupOpen = "popupOpen";
     public const string CoinCollected = "coinCollected";
     public const string XpCollected = "xpCollected";
@@ -34,6 +36,9 @@ public static class UiSounds
         PopupClose => SoundBase.Instance?.popupClose,
         Click => SoundBase.Instance?.click,
         PopupOpen => SoundBase.Instance?.popupOpen,
+        Construction => SoundBase.Instance?.construction,
+        PathUnlock => SoundBase.Instance?.pathUnlock,
+        LockOpen => SoundBase.Instance?.lockOpen,
         CoinCollected => SoundBase.Instance?.coinCollected,
         XpCollected => SoundBase.Instance?.xpCollected,
         GiftBoxOpen => SoundBase.Instance?.giftBoxOpen,

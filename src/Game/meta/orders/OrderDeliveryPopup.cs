@@ -26,6 +26,7 @@ public class OrderDeliveryPopup : BasePopup
         xp = data.ElementAtOrDefault(0) is int x ? x : -1;
         coins = data.ElementAtOrDefault(1) is int c ? c : -1;
         MainUI.Instance?.HideHomeScreenUI();
+        KeepTargetsShown(true);
         OnSettingParent();
         OpenPopupEventComplete();
         StartCoroutine(Reveal());
@@ -124,8 +125,16 @@ public class OrderDeliveryPopup : BasePopup
         PopupManager.Instance?.PopFromStack();
     }
 
+    /// <summary>The coin counter and the stage markers stay in sight over the faded home page, so the flights land on something.</summary>
+    static void KeepTargetsShown(bool stay)
+    {
+        StayVisible.Set(TopHudManager.Instance?.goldPanel?.gameObject, stay);
+        StayVisible.Set(HomeScreen.Instance?.StageMarker(0)?.parent?.gameObject, stay);
+    }
+
     public override void OnClose(Action? cb)
     {
+        KeepTargetsShown(false);
         Destroy(gameObject);
         cb?.Invoke();
     }

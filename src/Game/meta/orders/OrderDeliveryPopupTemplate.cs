@@ -15,7 +15,8 @@ public static class OrderDeliveryPopupTemplate
         popup.darkLayer = DarkLayer.Create(root.transform);
 
         var card = ShellUi.Sliced(root.transform, "panel", new Vector2(880, 1000), "Card");
-        MainUiParts.AtTop(card.rectTransform, new Vector2(880, 1000), 420);
+        // Below the stage markers, where the golden candy lands.
+        MainUiParts.AtTop(card.rectTransform, new Vector2(880, 1000), 600);
         popup.truck = Truck(card.transform);
 
         var caption = ShellUi.Sliced(card.transform, "popup_ribbon", new Vector2(760, 150), "Caption");

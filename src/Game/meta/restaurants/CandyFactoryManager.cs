@@ -17,6 +17,8 @@ public class CandyFactoryManager : Component
 
     public RectTransform? bgTransform;
     public RectTransform? factoryTransform;
+    /// <summary>The title over the building: the name of the restaurant on show.</summary>
+    public TextBrambleknot? nameText;
 
     public static CandyFactoryManager? Instance => instance == null ? null : instance;
 
@@ -67,18 +69,19 @@ public class CandyFactoryManager : Component
     public void GenerateBuilding(bool buildLastTier)
     {
         if (Record?.CurrentWorldId is not { } world) return;
-        int id = world.CandyWorldId, step = Record.CurrentFactoryIdx + 1;
+        int step = Record.CurrentFactoryIdx + 1;
         if (buildLastTier)
         {
             var worlds = LoadedGameConfigurations.Instance?.CandyWorldConfig?.CandyWorldList ?? [];
-            int position = worlds.FindIndex(w => w.CandyWorldId == id);
-            id = worlds.Count > 0 ? worlds[Math.Max(0, position - 1)].CandyWorldId : id;
+            int position = worlds.FindIndex(w => w.CandyWorldId == world.CandyWorldId);
+            world = worlds.Count > 0 ? worlds[Math.Max(0, position - 1)] : world;
             step = FinishedStep;
         }
         step = Math.Clamp(step, 1, FinishedStep);
-        Replace(bgTransform, ArtKit.RestaurantBackground(id), "Background");
-        Replace(factoryTransform, ArtKit.RestaurantBuilding(id, step), "Building");
-        Shown = (id, step);
+        Replace(bgTransform, ArtKit.RestaurantBackground(world.CandyWorldId), "Background");
+        Replace(factoryTransform, ArtKit.RestaurantBuilding(world.CandyWorldId, step), "Building");
+        if (nameText != null) RestaurantNames.Show(nameText, world);
+        Shown = (world.CandyWorldId, step);
     }
 
     static void Replace(RectTransform? holder, Sprite sprite, string name)
@@ -92,6 +95,9 @@ public class CandyFactoryManager : Component
         image.rectTransform.Stretch();
         image.transform.localScale = Vector3.One;
     }
+
+    /// <summary>Keeps the background and building shown while the home page around them is faded out, so a construction can be watched.</summary>
+    public void StayVisible(bool stay) => Game.StayVisible.Set(gameObject, stay);
 
     /// <summary>The restaurant was tapped: opens the map, unless a tutorial runs a step other than 'tap the restaurant'.</summary>
     public void OnFactoryClick()

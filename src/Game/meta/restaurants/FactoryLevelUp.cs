@@ -43,6 +43,7 @@ public class FactoryLevelUp : BasePopup
         prevWorldId = Int(data, 3);
         hasWorldChanged = currWorldId != prevWorldId;
         banner?.SetActive(false);
+        CandyFactoryManager.Instance?.StayVisible(true);
         CandyFactoryManager.Instance?.PlayConstruction();
         UiSounds.Play(UiSounds.Construction);
         StartCoroutine(ConstructionDoneAfter(CandyFactoryManager.ConstructionSeconds));
@@ -114,6 +115,7 @@ public class FactoryLevelUp : BasePopup
     public override void OnClose(Action? cb)
     {
         MapScreen.hasOpened -= OnMapOpened;
+        CandyFactoryManager.Instance?.StayVisible(false);
         if (instance == this) instance = null;
         Destroy(gameObject);
         cb?.Invoke();

@@ -31,7 +31,7 @@ public static class HomeScreenBuilder
         MainUiParts.AtTop(card.rectTransform, new Vector2(900, 740), 300);
         var title = ShellUi.Localized(card.transform, "strRestaurantTitle", TypeScale.Heading, name: "Title");
         MainUiParts.AtTop(title.TextObj!.rectTransform, new Vector2(800, 80), 50);
-        RestaurantScene(card.transform);
+        RestaurantScene(card.transform).nameText = title;
         var picture = ShellUi.Picture(card.transform, "supply", 170, "Picture");
         picture.rectTransform.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f), new Vector2(170, 170), new Vector2(-120, -470));
         home.itemCollectionObj = picture.rectTransform;
@@ -49,7 +49,7 @@ public static class HomeScreenBuilder
     }
 
     /// <summary>The restaurant's background and building, whose manager builds them from the player's stage.</summary>
-    static void RestaurantScene(Transform card)
+    static CandyFactoryManager RestaurantScene(Transform card)
     {
         var scene = UI.CreateObject("RestaurantScene", card);
         var rect = (RectTransform)scene.transform;
@@ -59,6 +59,7 @@ public static class HomeScreenBuilder
         manager.bgTransform.Stretch();
         manager.factoryTransform = (RectTransform)UI.CreateObject("Building", rect).transform;
         manager.factoryTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(RestaurantArt.BuildingWidth, RestaurantArt.BuildingHeight), new Vector2(0, 14));
+        return manager;
     }
 
     /// <summary>The crate is the order box: a tap delivers a waiting order; its bar counts the supplies towards the stage.</summary>

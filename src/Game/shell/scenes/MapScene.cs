@@ -1,9 +1,10 @@
 namespace Bistro.Game;
 
-/// <summary>Builds the additive "Map" scene: a full-screen panel over the home scene with its title, a "coming" card and a close button.</summary>
+/// <summary>Builds the additive "Map" scene: a full-screen panel over the home scene with its title, the restaurants' scrolling list and a close button.</summary>
 public static class MapScene
 {
     public const int SortingOrder = 500;
+    const float ListTop = 250, ListBottom = 290;
 
     public static void Register() => SceneManager.Register(MapScreen.SceneName, Build);
 
@@ -14,11 +15,20 @@ public static class MapScene
         panel.rectTransform.Stretch();
         panel.color = Palette.parchment;
         var map = panel.gameObject.AddComponent<MapScreen>();
+        map.mainPanel = panel.rectTransform;
+
+        var scroll = DefaultControls.CreateScrollView(panel.transform, horizontal: false, vertical: true, "RestaurantList");
+        scroll.GetComponent<Image>()!.color = Palette.creamDeep;
+        scroll.rectTransform.Stretch(0, ListBottom, 0, ListTop);
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        var content = scroll.content!;
+        content.Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, Vector2.Zero);
+        map.scrollContentParent = content;
+        map.scrollSnap = scroll.gameObject.AddComponent<MapScrollSnap>();
+
         MainUiParts.Title(panel.transform, "strMap");
-        var card = MainUiParts.ComingCard(panel.transform, "tab_home", "strMapComingMsg", new Vector2(900, 700), "ComingCard");
-        MainUiParts.AtCentre(card.rectTransform, new Vector2(900, 700), new Vector2(0, 40));
         var close = ShellUi.Button(panel.transform, "button_secondary", "strClose", new Vector2(420, 140), "CloseButton");
-        MainUiParts.AtBottom(close.rectTransform, new Vector2(420, 140), 160);
-        close.onClick.AddListener(map.Close);
+        MainUiParts.AtBottom(close.rectTransform, new Vector2(420, 140), 90);
+        close.onClick.AddListener(map.OnClose);
     }
 }

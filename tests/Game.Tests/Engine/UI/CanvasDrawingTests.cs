@@ -67,6 +67,23 @@ public class CanvasDrawingTests
         else Assert.Equal(drawnAlpha, Assert.Single(drawn).Color.a, 3);
     }
 
+    [Fact]
+    public void A_group_that_ignores_its_parents_shows_inside_a_faded_out_one()
+    {
+        using var host = new HeadlessHost();
+        var canvas = NewCanvas();
+        canvas.Add<CanvasGroup>().alpha = 0;
+        var hidden = Box(canvas.transform, 0, 0, 100, 100, "Hidden");
+        var kept = Box(hidden.transform, 10, 10, 20, 20, "Kept");
+        var group = kept.gameObject.AddComponent<CanvasGroup>();
+        group.ignoreParentGroups = true;
+        group.alpha = 0.8f;
+
+        var drawn = Drawn(host, DrawKind.Texture);
+
+        Assert.Equal(0.8f, Assert.Single(drawn).Color.a, 3);
+    }
+
     static Text TextBox(string content, float w, float h, TextAnchor alignment = TextAnchor.UpperLeft)
     {
         var text = Bistro.Engine.UI.Create<Text>("Text", NewCanvas().transform);

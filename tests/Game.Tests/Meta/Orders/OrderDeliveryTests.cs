@@ -84,16 +84,22 @@ public sealed class OrderDeliveryTests : IDisposable
     }
 
     [Fact]
-    public void ContinueFliesTheCandyToItsMarkerThenClosesAndOpensTheStageUp()
+    public void ContinueFliesTheCandyToItsMarkerInSightThenClosesAndOpensTheStageUp()
     {
         Home(0, false);
         var popup = OpenAndReveal();
 
         popup.OnContinue();
-        fx!.Home.Settle(4);
+        var landed = fx!.Home.Home.StageMarker(0)!.GetChild(1).gameObject;
+        fx.Home.Host.TickUntil(() => landed.activeSelf, 600);
+        fx.Home.Host.Tick();
+        Assert.Equal(0, fx.Home.Home.canvasGroup!.alpha);
+        var tick = ArtKit.Ui("check");
+        Assert.Contains(fx.Home.Host.Renderer.Commands, draw => draw.Texture == tick.texture && draw.Source == tick.rect && draw.Color.a > 0.3f);
+        fx.Home.Settle(OrderDeliveryPopup.CompleteDelay + OrderDeliveryPopup.ExitSeconds + 0.4f);
 
         Assert.Null(Popup);
-        Assert.True(fx.Home.Home.StageMarker(0)!.GetChild(1).gameObject.activeSelf);
+        Assert.True(landed.activeSelf);
         Assert.Contains(UiSounds.GoldenCandyAchieved, fx.Home.Sounds);
         Assert.NotNull(EngineObject.FindObjectOfType<FactoryLevelUp>());
     }

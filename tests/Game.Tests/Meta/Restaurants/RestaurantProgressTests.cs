@@ -50,6 +50,45 @@ public sealed class RestaurantProgressTests : IDisposable
         Assert.Equal(1, Restaurant.factoryTransform!.childCount);
     }
 
+    static string CardTitle => GameObject.Find("RestaurantCard")!.transform.Find("Title")!.gameObject.GetComponent<Text>()!.text;
+
+    [Theory]
+    [InlineData(SystemLanguage.English, 0, "New York Diner")]
+    [InlineData(SystemLanguage.Spanish, 6, "Barrio Chino")]
+    [InlineData(SystemLanguage.German, 5, "Restaurant Du Pari")]
+    public void TheCardIsTitledWithTheRestaurantsNameInThePlayersLanguage(SystemLanguage language, int golden, string title)
+    {
+        LanguageManager.Instance.LoadBuiltInTable();
+        LanguageManager.Instance.ChangeLanguage(language);
+        Home(golden);
+        fx!.Settle();
+
+        Assert.Equal(title, CardTitle);
+    }
+
+    [Fact]
+    public void TheCardTitleFollowsALanguageChangeAndTheFinishedRestaurantDuringItsBanner()
+    {
+        Home(2);
+        fx!.Settle();
+        LanguageManager.Instance.ChangeLanguage(SystemLanguage.German);
+        Assert.Equal("New Yorker Diner", CardTitle);
+
+        Deliver();
+        fx.Settle();
+        Assert.Equal("New Yorker Diner", CardTitle);
+        fx.Press("NextButton");
+        fx.Settle();
+        Assert.Equal("Restaurant Du Pari", CardTitle);
+    }
+
+    [Fact]
+    public void ARestaurantTheLanguageTableLacksKeepsItsListName()
+    {
+        Home(0);
+        Assert.Equal("Harbour Grill", RestaurantNames.Of(new CandyWorldData { CandyWorldId = 999, CandyWorldName = "Harbour Grill" }));
+    }
+
     [Fact]
     public void AStageWithinARestaurantRebuildsDuringTheConstructionAndCloses()
     {
@@ -97,13 +136,13 @@ public sealed class RestaurantProgressTests : IDisposable
         Assert.Null(LevelUp);
         Assert.Equal((second, 1), Restaurant.Shown);
 
-        MapScreen.Instance!.Close();
+        MapScreen.Instance!.OnClose();
         Assert.False(MapScreen.showTransitionToCurrent);
         Assert.Equal((second, 1), Restaurant.Shown);
     }
 
     [Fact]
-    public void TheOrderBoxsDeliveryOpensTheStageUp()
+    public void TheOrderBoxsDeliveryOpensTheStageUpWhoseConstructionShowsOverTheHiddenHomePage()
     {
         Home(0);
         fx!.Record.AddOrderReward();
@@ -116,6 +155,9 @@ public sealed class RestaurantProgressTests : IDisposable
         fx.Settle(4);
 
         Assert.Equal(1, Assert.IsType<FactoryLevelUp>(LevelUp).currFactoryStage);
+        Assert.Equal(0, fx.Home.canvasGroup!.alpha);
+        var building = ArtKit.RestaurantBuilding(Worlds[0].CandyWorldId, 2);
+        Assert.Contains(fx.Host.Renderer.Commands, draw => draw.Texture == building.texture && draw.Source == building.rect && draw.Color.a > 0.9f);
     }
 
     [Fact]

@@ -65,7 +65,12 @@ public class TopBarTests
     [Fact]
     public void TheRestaurantButtonOpensTheMapAndTheBackKeyClosesItWithoutAskingToQuit()
     {
-        using var fx = new HomeFixture();
+        using var fx = new HomeFixture(record =>
+        {
+            LoadedGameConfigurations.Instance!.LoadConfigs();
+            record.UpdateFtueStageProgress(int.MaxValue);
+            record.UnforcedFtueEventComplete(eUnforcedFtueEvent.OnMapVisit);
+        });
 
         fx.Press("MapButton");
         fx.Host.Tick(2);
