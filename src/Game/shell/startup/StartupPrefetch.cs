@@ -33,8 +33,8 @@ public static class StartupPrefetch
     public static IReadOnlyList<string> Sprites { get; } = [.. FirstScreens, .. LoadingCover, .. Home];
 
     /// <summary>
-    /// Starts drawing <see cref="Sprites"/>, reading the sound files, describing the JSON records and opening the cloud
-    /// database's client, on worker threads. A fault is logged, and what is missing is then made when asked for.
+    /// Starts drawing <see cref="Sprites"/>, reading the sound files, describing the JSON records, reading the language
+    /// table and opening the cloud database's client, on worker threads. A fault is logged, and what is missing is then made when asked for.
     /// </summary>
     /// <returns>The work, done when all of it is.</returns>
     public static Task Start()
@@ -45,6 +45,7 @@ public static class StartupPrefetch
             Logged(ArtKit.Prepare(Sprites, SpriteWorkers), "drawing the sprites"),
             Logged(SoundLibrary.Preload(), "reading the sounds"),
             Logged(Task.Run(DescribeJsonRecords), "describing the JSON records"),
+            Logged(LanguageManager.Instance.PrepareBuiltInTable(), "reading the language table"),
             Logged(Task.Run(() => RealtimeDatabaseSdk.DefaultInstance), "opening the cloud database"));
     }
 
