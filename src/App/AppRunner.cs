@@ -124,6 +124,7 @@ public static class AppRunner
             GameLoop.Tick(delta);
             backend.Present();
             if (n == 0) LogFirstFrame();
+            backend.WaitForNextFrame(GameLoop.RunContinuationsFor);
         }
     }
 

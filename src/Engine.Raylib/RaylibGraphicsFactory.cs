@@ -6,6 +6,8 @@ namespace Bistro.Engine.Raylib;
 /// <summary>Makes GPU textures, render targets and font atlases; needs the window's GL context.</summary>
 internal sealed unsafe class RaylibGraphicsFactory : IGraphicsFactory
 {
+    readonly Dictionary<string, Task<FontAtlas?>> prepared = new();
+
     public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
     {
         Texture.RequirePixels(width, height, rgba.Length);
@@ -42,15 +44,29 @@ internal sealed unsafe class RaylibGraphicsFactory : IGraphicsFactory
         return new RenderTarget(texture, new RaylibTarget(native));
     }
 
+    /// <summary>Starts rasterising fonts of the content folder on worker threads; loading one later only makes its texture.</summary>
+    public void PrepareFonts(IEnumerable<string> contentPaths)
+    {
+        foreach (var path in contentPaths)
+            prepared[path] = Task.Run(() => Assets.LoadBytes(path) is { } ttf ? FontAtlas.Rasterize(ttf) : null);
+    }
+
     public Font? LoadFont(string name, byte[] ttf)
     {
-        var glyphs = FontGlyphs.Codepoints;
-        var native = RL.LoadFontFromMemory(".ttf", ttf, FontGlyphs.BaseSize, glyphs, glyphs.Length);
-        // On unreadable data Raylib answers its built-in font, which has another glyph count.
-        if (!RL.IsFontValid(native) || native.GlyphCount != glyphs.Length) return null;
-        RL.GenTextureMipmaps(ref native.Texture);
-        RL.SetTextureFilter(native.Texture, TextureFilter.Trilinear);
-        return new Font(name, new RaylibFont(native));
+        var atlas = TakePrepared(name) ?? FontAtlas.Rasterize(ttf);
+        return atlas == null ? null : new Font(name, new RaylibFont(atlas.Upload()));
+    }
+
+    /// <summary>The atlas rasterised ahead under <paramref name="name"/>, waiting for it; null when there is none or it failed.</summary>
+    FontAtlas? TakePrepared(string name)
+    {
+        if (!prepared.Remove(name, out var rasterising)) return null;
+        try { return rasterising.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"RaylibGraphicsFactory.LoadFont ---- reading the font '{name}' ahead failed: {e.Message}");
+            return null;
+        }
     }
 
     public void SetWrapMode(Texture texture, TextureWrapMode mode)

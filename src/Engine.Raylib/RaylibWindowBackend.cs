@@ -17,6 +17,7 @@ public sealed class RaylibWindowBackend : IWindowBackend
     readonly RaylibGraphicsFactory graphics = new();
     readonly RaylibInput input;
     readonly RaylibAudioDevice? soundDevice;
+    readonly FramePacer pacer;
     bool disposed;
 
     /// <summary>Opens the window; throws when no window can be opened (no display, no OpenGL).</summary>
@@ -27,6 +28,8 @@ public sealed class RaylibWindowBackend : IWindowBackend
         var noWindow = DisplayProbe.WhyNoWindow(out var held);
         if (noWindow != null) throw new InvalidOperationException($"Could not open a window: {noWindow}.");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The text faces are rasterised on workers while the window opens; loading them then only makes their textures.
+        graphics.PrepareFonts([settings.DefaultFontPath, UIFonts.BoldPath]);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         try { RL.InitWindow(Width, Height, settings.Title); }
         finally { DisplayProbe.Release(held); }
@@ -37,7 +40,7 @@ public sealed class RaylibWindowBackend : IWindowBackend
         FitToMonitor();
         DrawOpeningFrame(settings.OpeningColor);
         settings.Opened?.Invoke();
-        if (settings.TargetFps > 0) RL.SetTargetFPS(settings.TargetFps);
+        pacer = new FramePacer(settings.TargetFps);
         Rlgl.DisableBackfaceCulling();
 
         frame = RL.LoadRenderTexture(Width, Height);
@@ -75,6 +78,17 @@ public sealed class RaylibWindowBackend : IWindowBackend
         RL.DrawTexturePro(frame.Texture, new Rectangle(0, 0, Width, -Height),
             new Rectangle(dest.x, dest.y, dest.width, dest.height), Vector2.Zero, 0, Raylib_cs.Color.White);
         RL.EndDrawing();
+    }
+
+    /// <summary>
+    /// Waits for the next frame, then asks the window system again, so what came during the wait is read at once.
+    /// The input of the poll that ended the last frame is taken first, so none of its edges are lost.
+    /// </summary>
+    public void WaitForNextFrame(Action<TimeSpan> idle)
+    {
+        if (!pacer.Wait(idle)) return;
+        input.Poll(CurrentLetterbox);
+        RL.PollInputEvents();
     }
 
     public bool SaveScreenshot(string path)

@@ -3,8 +3,8 @@ namespace Bistro.Engine;
 /// <summary>
 /// One engine frame, in order: time, input, scene operations, Start, fixed steps, Update, tweens,
 /// main-thread continuations, routines, delayed calls, animation (animators, clip players,
-/// skeletons, with their events), LateUpdate, present, end-of-frame routines, destruction, and the
-/// settings store's periodic write.
+/// skeletons, with their events), LateUpdate, present, end-of-frame routines, destruction, the
+/// continuations posted meanwhile, and the settings store's periodic write.
 /// </summary>
 public static class GameLoop
 {
@@ -59,11 +59,16 @@ public static class GameLoop
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds on the calling thread.</summary>
-    public static void Tick(float realDelta)
+    public static void Tick(float realDelta) => OnMainContext(() => RunFrame(realDelta));
+
+    /// <summary>Runs main-thread continuations as they are posted for <paramref name="time"/>: how a host waits for its next frame.</summary>
+    public static void RunContinuationsFor(TimeSpan time) => OnMainContext(() => Context.PumpFor(time));
+
+    static void OnMainContext(Action run)
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
-        try { RunFrame(realDelta); }
+        try { run(); }
         finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 
@@ -85,6 +90,8 @@ public static class GameLoop
         catch (Exception e) { Log.Exception(e, "Render"); }
         Scheduler.Resume(WaitPhase.EndOfFrame);
         World.ProcessDestroyQueue();
+        // Work finished elsewhere during the frame goes on now rather than a frame later.
+        Context.Pump();
         Prefs.AutoSave();
     }
 
@@ -104,16 +111,10 @@ public static class GameLoop
     }
 
     /// <summary>Tells every component the application quits and writes the settings store.</summary>
-    public static void Shutdown()
+    public static void Shutdown() => OnMainContext(() =>
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context);
-        try
-        {
-            World.Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
-            Application.RaiseQuitting();
-            Prefs.Save();
-        }
-        finally { SynchronizationContext.SetSynchronizationContext(previous); }
-    }
+        World.Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+        Application.RaiseQuitting();
+        Prefs.Save();
+    });
 }

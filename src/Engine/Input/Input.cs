@@ -4,7 +4,8 @@ namespace Bistro.Engine;
 
 /// <summary>
 /// Pointer and keyboard state of the current frame. Back ends and the headless host queue raw
-/// events; the engine applies them at the start of each frame. The mouse stands for one touch.
+/// events; the engine applies them at the start of each frame, at most one press a frame (a press
+/// and its release may share one). The mouse stands for one touch.
 /// </summary>
 public static class Input
 {
@@ -44,8 +45,13 @@ public static class Input
     {
         framePointer.Clear(); down.Clear(); up.Clear(); typed.Clear();
         pointerDownThisFrame = pointerUpThisFrame = false;
-        while (pendingPointer.TryDequeue(out var e))
+        bool edgeTaken = false;
+        // One press per frame: a press after this frame's press or release waits for the next frame, so the
+        // first click's effects (a popup opening, a button going away) are in place before the second lands.
+        while (pendingPointer.TryPeek(out var e) && !(edgeTaken && e.Phase == PointerPhase.Down))
         {
+            pendingPointer.Dequeue();
+            edgeTaken |= e.Phase != PointerPhase.Move;
             framePointer.Add(e);
             mousePosition = e.Position;
             if (e.Phase == PointerPhase.Down) { pointerHeld = true; pointerDownThisFrame = true; }

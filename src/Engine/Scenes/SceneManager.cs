@@ -10,8 +10,8 @@ public static class SceneManager
 {
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
-    /// <summary>Progress gained per frame by an asynchronous load before it reaches 0.9.</summary>
-    public const float LoadProgressPerFrame = 0.3f;
+    /// <summary>The progress an asynchronous load holds at until its activation is allowed.</summary>
+    public const float ReadyProgress = 0.9f;
 
     static readonly Dictionary<string, Action<Scene>> builders = new();
     static readonly List<Scene> loaded = new();
@@ -52,7 +52,7 @@ public static class SceneManager
         return Activate(sceneName, mode);
     }
 
-    /// <summary>Starts loading a scene; it progresses each frame and activates at 0.9 when allowed.</summary>
+    /// <summary>Starts loading a scene; from the next frame it is at 0.9, and it activates once allowed.</summary>
     public static AsyncOperation LoadSceneAsync(string sceneName, LoadSceneMode mode = LoadSceneMode.Single)
     {
         RequireBuilder(sceneName);
@@ -86,13 +86,11 @@ public static class SceneManager
             Unload(scene);
             op.Complete();
         }
+        // Scenes are built by code, so there is nothing to load ahead: a load is ready in its first frame,
+        // and activates in it when allowed.
         foreach (var load in pendingLoads.ToArray())
         {
-            if (load.Op.progress < 0.9f)
-            {
-                load.Op.progress = MathF.Min(0.9f, load.Op.progress + LoadProgressPerFrame);
-                continue;
-            }
+            load.Op.progress = ReadyProgress;
             if (!load.Op.allowSceneActivation) continue;
             pendingLoads.Remove(load);
             Activate(load.Name, load.Mode);

@@ -23,6 +23,8 @@ public interface IWindowBackend : IDisposable
     void PollEvents();
     /// <summary>Shows the frame the engine has just drawn.</summary>
     void Present();
+    /// <summary>Waits until the next frame is due, if this back end holds a frame rate, handing the wait to <paramref name="idle"/>, which returns by the time it is given.</summary>
+    void WaitForNextFrame(Action<TimeSpan> idle);
     /// <summary>Writes the last drawn frame as a PNG file; false when this back end keeps no pixels.</summary>
     bool SaveScreenshot(string path);
 }

@@ -34,6 +34,23 @@ public class SceneTests
         Assert.Equal(2, SceneManager.sceneCount);
     }
 
+    [Theory]
+    [InlineData(true, true, 1f)]
+    [InlineData(false, false, 0.9f)]
+    public void AnAsynchronousLoadIsReadyInItsFirstFrame(bool allowed, bool done, float progress)
+    {
+        using var host = new HeadlessHost();
+        RegisterScenes([]);
+        SceneManager.LoadScene("mainui");
+        var op = SceneManager.LoadSceneAsync("game", LoadSceneMode.Additive);
+        op.allowSceneActivation = allowed;
+
+        host.Tick();
+
+        Assert.Equal((done, progress), (op.isDone, op.progress));
+        Assert.Equal(done, GameObject.Find("game-root") != null);
+    }
+
     [Fact]
     public void SingleLoadReplacesScenesButKeepsPersistentObjects()
     {

@@ -28,6 +28,7 @@ public sealed class HeadlessWindowBackend : IWindowBackend
 
     public void PollEvents() { }
     public void Present() { }
+    public void WaitForNextFrame(Action<TimeSpan> idle) { }
     public bool SaveScreenshot(string path) => false;
     public void Dispose() { }
 }

@@ -31,5 +31,7 @@ public static class ArtKeys
     public static string HiddenObject(int template) => $"hidden/{template}";
     public static string Icon(BoostType type) => $"icon/{type}";
     public static string Ui(string name) => $"ui/{name}";
+    public static string RestaurantBackground(int worldId) => Ui(RestaurantArt.BackgroundName(RestaurantArt.LookOf(worldId)));
+    public static string RestaurantBuilding(int worldId, int step) => Ui(RestaurantArt.BuildingName(RestaurantArt.LookOf(worldId), step));
     public static string Effect(string name) => $"effect/{name}";
 }

@@ -176,11 +176,11 @@ public static class ArtKit
     public static Sprite Ui(string name) => Get(ArtKeys.Ui(name));
 
     /// <summary>The background of restaurant <paramref name="worldId"/>.</summary>
-    public static Sprite RestaurantBackground(int worldId) => Ui(RestaurantArt.BackgroundName(RestaurantArt.LookOf(worldId)));
+    public static Sprite RestaurantBackground(int worldId) => Get(ArtKeys.RestaurantBackground(worldId));
 
     /// <summary>Restaurant <paramref name="worldId"/>'s building: step 1 to 3 for its stages, 4 when finished.</summary>
     public static Sprite RestaurantBuilding(int worldId, int step) =>
-        Ui(RestaurantArt.BuildingName(RestaurantArt.LookOf(worldId), RequireIndex(step - 1, RestaurantArt.Steps, "restaurant step") + 1));
+        Get(ArtKeys.RestaurantBuilding(worldId, RequireIndex(step - 1, RestaurantArt.Steps, "restaurant step") + 1));
 
     /// <summary>
     /// An effect sprite: "sparkle", "coin_sparkle", "glow", "blast_flash", "blast_ring",

@@ -14,6 +14,7 @@ public sealed class LanguageManager
     LanguagesData? m_LanguageData;
     SystemLanguage m_CurrentLanguage = SystemLanguage.Unknown;
     Dictionary<string, string>? m_TranslatedTextData;
+    Task<(LanguagesData? data, string error)>? m_PreparedTable;
 
     public static LanguageManager Instance => m_Instance ??= new LanguageManager();
 
@@ -34,11 +35,15 @@ public sealed class LanguageManager
         LoadTranslatedText();
     }
 
-    /// <summary>Reads the built-in table when none is set yet; answers whether a table is set.</summary>
+    /// <summary>Starts reading the built-in table on a worker thread, so that <see cref="LoadBuiltInTable"/> then only takes it.</summary>
+    public Task PrepareBuiltInTable() => m_PreparedTable ??= Task.Run(ReadBuiltInTable);
+
+    /// <summary>Reads the built-in table when none is set yet (or takes the one read ahead); answers whether a table is set.</summary>
     public bool LoadBuiltInTable()
     {
         if (m_LanguageData != null) return true;
-        if (!ConfigJson.TryParse<LanguagesData>(Assets.LoadText(ConfigPath), out var data, out var error))
+        var (data, error) = TakePreparedTable() ?? ReadBuiltInTable();
+        if (data == null)
         {
             Log.Error("LANGUAGES_CONFIG cannot be read (" + error + ").");
             return false;
@@ -46,6 +51,18 @@ public sealed class LanguageManager
         SetLangData(data);
         return true;
     }
+
+    /// <summary>The table read ahead, waiting for it; null when none was, or reading it failed (it is then read again here).</summary>
+    (LanguagesData? data, string error)? TakePreparedTable()
+    {
+        var prepared = m_PreparedTable;
+        m_PreparedTable = null;
+        try { return prepared?.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    static (LanguagesData? data, string error) ReadBuiltInTable() =>
+        ConfigJson.TryParse<LanguagesData>(Assets.LoadText(ConfigPath), out var data, out var error) ? (data, error) : (null, error);
 
     public void ChangeLanguage(SystemLanguage language)
     {

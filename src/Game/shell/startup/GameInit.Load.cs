@@ -22,6 +22,7 @@ public sealed partial class GameInit
         DownloadManager.Init(() => DownloadManager.Instance?.FetchRemoteConfig().LogFaults("GameInit ---- the remote configuration step failed"));
         while (!dataDownloadComplete) yield return null;
         UpdateLoadingBarProgress(50);
+        if (Local?.UserData is { } record) StartupPrefetch.StartRestaurant(record);
         ClientMigrationsManager.Instance.InitClientMigrations(Prefs.GetString(nameof(eLocalSaveKeys.LAST_APP_VERSION)));
         AdsManager.Init();
         IAPManager.Init();

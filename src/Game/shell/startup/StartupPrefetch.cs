@@ -17,7 +17,7 @@ public static class StartupPrefetch
     static readonly string[] Home =
     [
         .. Ui("popup_ribbon", "tab_shop", "tab_pantry", "panel_inset", "life", "button_plus", "coin", "mail", "badge", "gift_box",
-            "supply", "progress_fill_gold", "badge_pill", "tab_team", "tab_ranks", "tab_selected", "tab_home"),
+            "supply", "progress_fill_gold", "badge_pill", "tab_team", "tab_ranks", "tab_selected", "tab_home", "video", "check"),
         ArtKeys.CollectorArrow,
     ];
 
@@ -33,8 +33,8 @@ public static class StartupPrefetch
     public static IReadOnlyList<string> Sprites { get; } = [.. FirstScreens, .. LoadingCover, .. Home];
 
     /// <summary>
-    /// Starts drawing <see cref="Sprites"/>, reading the sound files, describing the JSON records and opening the cloud
-    /// database's client, on worker threads. A fault is logged, and what is missing is then made when asked for.
+    /// Starts drawing <see cref="Sprites"/>, reading the sound files, describing the JSON records, reading the language
+    /// table and opening the cloud database's client, on worker threads. A fault is logged, and what is missing is then made when asked for.
     /// </summary>
     /// <returns>The work, done when all of it is.</returns>
     public static Task Start()
@@ -45,12 +45,23 @@ public static class StartupPrefetch
             Logged(ArtKit.Prepare(Sprites, SpriteWorkers), "drawing the sprites"),
             Logged(SoundLibrary.Preload(), "reading the sounds"),
             Logged(Task.Run(DescribeJsonRecords), "describing the JSON records"),
+            Logged(LanguageManager.Instance.PrepareBuiltInTable(), "reading the language table"),
             Logged(Task.Run(() => RealtimeDatabaseSdk.DefaultInstance), "opening the cloud database"));
+    }
+
+    /// <summary>Starts drawing the home's picture of the player's restaurant, its background and building, on a worker once the configurations are read.</summary>
+    /// <returns>The drawing; done at once without a restaurant list.</returns>
+    public static Task StartRestaurant(UserData record)
+    {
+        var (world, stage) = record.CurrentWorldId is { } current ? (current, record.CurrentFactoryIdx) : record.CalculateWorldId(0, false);
+        if (world == null) return Task.CompletedTask;
+        int step = Math.Clamp(stage + 1, 1, CandyFactoryManager.FinishedStep);
+        return Logged(ArtKit.Prepare([ArtKeys.RestaurantBackground(world.CandyWorldId), ArtKeys.RestaurantBuilding(world.CandyWorldId, step)], 1), "drawing the restaurant");
     }
 
     static Task Logged(Task work, string what)
     {
-        work.LogFaults($"StartupPrefetch.Start ---- {what} ahead failed");
+        work.LogFaults($"StartupPrefetch ---- {what} ahead failed");
         return work;
     }
 

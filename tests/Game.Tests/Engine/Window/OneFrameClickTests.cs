@@ -6,24 +6,82 @@ namespace Bistro.Tests.Engine.Window;
 /// <summary>A quick click reports its press and its release within one frame; both edges must reach the game.</summary>
 public class OneFrameClickTests
 {
-    public static TheoryData<string, bool[], PointerPhase[]> Edges => new()
+    static readonly PointerPhase[] Click = [PointerPhase.Down, PointerPhase.Up];
+
+    /// <summary>Edges the window reports within one frame (after a press held from before, when so), and the pointer phases each following frame sees.</summary>
+    public static TheoryData<string, bool, bool[], PointerPhase[][]> Edges => new()
     {
-        { "a click within one frame", [true, false], [PointerPhase.Down, PointerPhase.Up] },
-        { "two clicks within one frame", [true, false, true, false], [PointerPhase.Down, PointerPhase.Up, PointerPhase.Down, PointerPhase.Up] },
-        { "a release whose press came before the window", [false], [] },
-        { "a press held on", [true, true], [PointerPhase.Down] },
+        { "a click within one frame", false, [true, false], [Click, []] },
+        { "two clicks within one frame, one a frame", false, [true, false, true, false], [Click, Click, []] },
+        { "a click and a press held on", false, [true, false, true], [Click, [PointerPhase.Down], []] },
+        { "a release and a new press", true, [false, true], [[PointerPhase.Up], [PointerPhase.Down], []] },
+        { "a release whose press came before the window", false, [false], [[]] },
+        { "a press held on", false, [true, true], [[PointerPhase.Down], []] },
     };
 
     [Theory]
     [MemberData(nameof(Edges))]
-    public void EdgesBecomePointerEventsInTheirOrder(string because, bool[] pressed, PointerPhase[] phases)
+    public void EdgesBecomePointerEventsInTheirOrder(string because, bool heldBefore, bool[] pressed, PointerPhase[][] frames)
     {
         using var host = new HeadlessHost();
         var edges = new PointerEdges();
+        if (heldBefore)
+        {
+            edges.Record(true);
+            edges.Flush(new Vector2(5, 5));
+            host.Tick();
+        }
         foreach (var edge in pressed) edges.Record(edge);
         edges.Flush(new Vector2(5, 5));
+        foreach (var (phases, frame) in frames.Select((phases, frame) => (phases, frame)))
+        {
+            host.Tick();
+            Assert.True(phases.SequenceEqual(Input.PointerEvents.Select(e => e.Phase)), $"{because}, frame {frame + 1}");
+        }
+    }
+
+    /// <summary>
+    /// A popup whose close button lies over a button of the screen below: each click in one frame reaches what is on
+    /// top once the click before it has taken effect, so a second click never closes the popup twice.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, 0)]
+    [InlineData(2, 1, 1)]
+    [InlineData(3, 1, 2)]
+    public void ClicksWithinOneFrameEachReachWhatIsOnTop(int clicks, int closes, int homeClicks)
+    {
+        using var host = new HeadlessHost();
+        var canvas = Bistro.Engine.UI.CreateCanvas("Canvas");
+        int closed = 0, pressedHome = 0;
+        var home = CentredButton(canvas.transform, "Home");
+        home.onClick.AddListener(() => pressedHome++);
+        var popup = Bistro.Engine.UI.CreateObject("Popup", canvas.transform);
+        ((RectTransform)popup.transform).Stretch();
+        var close = CentredButton(popup.transform, "Close");
+        close.onClick.AddListener(() =>
+        {
+            closed++;
+            EngineObject.Destroy(popup);
+        });
         host.Tick();
-        Assert.True(phases.SequenceEqual(Input.PointerEvents.Select(e => e.Phase)), because);
+
+        var edges = new PointerEdges();
+        for (int i = 0; i < clicks; i++)
+        {
+            edges.Record(true);
+            edges.Record(false);
+        }
+        edges.Flush(RectTransformUtility.ScreenBounds(home.rectTransform).center);
+        host.Tick(clicks + 1);
+
+        Assert.Equal((closes, homeClicks), (closed, pressedHome));
+    }
+
+    static Button CentredButton(Transform parent, string name)
+    {
+        var button = DefaultControls.CreateButton(parent, name, name);
+        button.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(400, 200), Vector2.Zero);
+        return button;
     }
 
     [Fact]

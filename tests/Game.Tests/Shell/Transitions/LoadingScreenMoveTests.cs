@@ -43,7 +43,8 @@ public class LoadingScreenMoveTests
         using var fx = new TransitionFixture(loadingTime);
         fx.Move(loadMeta: false, held: true);
 
-        var readyAt = LoadingCover.InDuration + 4 * FrameDelta;
+        // The cover comes in; the load is ready in its first frame after that, and activates in the next.
+        var readyAt = LoadingCover.InDuration + 2 * FrameDelta;
         var activatedAt = fx.BuiltOnFrame * FrameDelta;
         Assert.InRange(activatedAt, MathF.Max(readyAt, loadingTime) - FrameDelta, MathF.Max(readyAt, loadingTime) + 4 * FrameDelta);
     }
