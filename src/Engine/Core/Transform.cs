@@ -96,7 +96,9 @@ public class Transform
         if (newParent == parent) return;
         if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot become its own descendant.");
         bool wasActive = gameObject.activeInHierarchy;
-        var worldPos = position; var worldRot = rotation; var worldScale = lossyScale;
+        Vector3 worldPos = default, worldScale = default;
+        Quaternion worldRot = default;
+        if (worldPositionStays) (worldPos, worldRot, worldScale) = (position, rotation, lossyScale);
 
         if (parent != null) parent.children.RemoveReference(this);
         else gameObject.scene?.RemoveRoot(gameObject);
@@ -118,6 +120,27 @@ public class Transform
         }
         OnParentChanged(worldPositionStays);
         World.OnHierarchyActivityMaybeChanged(gameObject, wasActive);
+    }
+
+    /// <summary>Places a new object's transform under <paramref name="newParent"/>: it has no children and no components yet.</summary>
+    internal void AttachNew(Transform newParent)
+    {
+        parent = newParent;
+        newParent.children.Add(this);
+        OnParentChanged(false);
+    }
+
+    /// <summary>Takes an object being destroyed out of its parent's children, or out of its scene's roots.</summary>
+    internal void DetachForDestroy()
+    {
+        if (parent == null)
+        {
+            gameObject.scene?.RemoveRoot(gameObject);
+            return;
+        }
+        parent.children.RemoveReference(this);
+        parent = null;
+        OnParentChanged(false);
     }
 
     static float Div(float a, float b) => b == 0 ? a : a / b;

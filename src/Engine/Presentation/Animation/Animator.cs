@@ -12,12 +12,10 @@ public sealed class Animator : Component, IAnimated
     readonly Dictionary<string, float> values = new();
     readonly List<CurveValue> pose = new(), nextPose = new();
     readonly List<AnimationEvent> fired = new();
-    readonly ClipBinding binding;
+    ClipBinding? binding;
     AnimatorController? controller;
     StatePlayback? current, next;
     float fadeElapsed, fadeDuration;
-
-    public Animator() => binding = ClipBinding.Below(this);
 
     public AnimatorController? runtimeAnimatorController
     {
@@ -150,6 +148,7 @@ public sealed class Animator : Component, IAnimated
     {
         pose.Clear();
         current!.State.clip.Sample(current.PlayTime, pose);
+        binding ??= ClipBinding.Below(this);
         if (next == null) { binding.Apply(pose); return; }
         nextPose.Clear();
         next.State.clip.Sample(next.PlayTime, nextPose);
