@@ -37,12 +37,8 @@ public static class FallPathFigures
         }
     }
 
-    static void Remove(Square? sq)
-    {
-        if (sq?.item == null) return;
-        EngineObject.DestroyImmediate(sq.item.gameObject);
-        sq.item = null;
-    }
+    /// <summary>Removes the piece as a blast does, so its object goes back to the board's pool.</summary>
+    static void Remove(Square? sq) => sq?.item?.DestroyImmediate();
 
     /// <summary>Lands every piece at once, as the animation would.</summary>
     static void Rest(LevelManager level)
