@@ -11,10 +11,14 @@ public static class Figure
 
     public static void Unavailable(string name, string why) => Console.WriteLine($"{name}: n/a ({why})");
 
-    /// <summary>Runs <paramref name="step"/> <paramref name="warmUp"/> times untimed, then answers the median of <paramref name="runs"/> timed runs in milliseconds.</summary>
-    public static double MedianMilliseconds(Action step, int warmUp, int runs)
+    /// <summary>
+    /// Runs <paramref name="step"/> <paramref name="warmUp"/> times untimed, then answers the median of <paramref name="runs"/> timed runs in
+    /// milliseconds. With <paramref name="optimised"/> it first lets the runtime swap in optimised code for the warm-up's methods.
+    /// </summary>
+    public static double MedianMilliseconds(Action step, int warmUp, int runs, bool optimised = false)
     {
         for (int i = 0; i < warmUp; i++) step();
+        if (optimised) LetTheRuntimeOptimise();
         var times = new double[runs];
         for (int i = 0; i < runs; i++)
         {
@@ -24,6 +28,12 @@ public static class Figure
         }
         return Median(times);
     }
+
+    /// <summary>
+    /// Gives the runtime's background compiler a moment to replace the first, quickly made code of what just ran:
+    /// a figure of microseconds taken before that measures the compiler rather than the steady state a session runs in.
+    /// </summary>
+    public static void LetTheRuntimeOptimise() => Thread.Sleep(500);
 
     public static double Median(IReadOnlyCollection<double> values)
     {

@@ -9,7 +9,7 @@ namespace Bistro.Bench;
 /// </summary>
 public static class FallPathFigures
 {
-    const int Size = 9, WarmUp = 20, Runs = 200;
+    const int Size = 9, WarmUp = 200, Runs = 200;
 
     public static IEnumerable<(string name, double value, string unit)> Measure()
     {
@@ -18,6 +18,7 @@ public static class FallPathFigures
         var times = new double[Runs];
         for (int i = -WarmUp; i < Runs; i++)
         {
+            if (i == 0) Figure.LetTheRuntimeOptimise();
             Blast(level);
             long start = Stopwatch.GetTimestamp();
             level.ComputeFallPaths();
@@ -37,12 +38,8 @@ public static class FallPathFigures
         }
     }
 
-    static void Remove(Square? sq)
-    {
-        if (sq?.item == null) return;
-        EngineObject.DestroyImmediate(sq.item.gameObject);
-        sq.item = null;
-    }
+    /// <summary>Removes the piece as a blast does, so its object goes back to the board's pool.</summary>
+    static void Remove(Square? sq) => sq?.item?.DestroyImmediate();
 
     /// <summary>Lands every piece at once, as the animation would.</summary>
     static void Rest(LevelManager level)

@@ -39,7 +39,7 @@ public static class FirstBoardFigures
             for (int seed = 0; seed < WarmUpPerLevel + 1; seed++) Settle(host, level, 1000 + seed);
             EngineObject.DestroyImmediate(level.gameObject);
         }
-        Thread.Sleep(500);
+        Figure.LetTheRuntimeOptimise();
     }
 
     static LevelManager BuildLevel(int number)

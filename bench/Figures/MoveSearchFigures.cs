@@ -17,7 +17,7 @@ public static class MoveSearchFigures
         var level = BuildBoard();
         var ai = new GameObject("AI").AddComponent<AI>();
         if (ai.IsMovePossible(false)) throw new InvalidOperationException("The benchmark board should have no move.");
-        double ms = Figure.MedianMilliseconds(() => ai.IsMovePossible(false), WarmUp, Runs);
+        double ms = Figure.MedianMilliseconds(() => ai.IsMovePossible(false), WarmUp, Runs, optimised: true);
         EngineObject.Destroy(level.gameObject);
         return [("possible-move search 9x9", ms * 1000, "µs")];
     }

@@ -15,16 +15,24 @@ public class GameObject : EngineObject
     public GameObject(string name = "GameObject") : this(name, owner => new Transform(owner)) { }
 
     /// <summary>Creates a root object with a specialised transform (the UI's rect transform).</summary>
-    public GameObject(string name, Func<GameObject, Transform> makeTransform)
+    public GameObject(string name, Func<GameObject, Transform> makeTransform) : this(name, makeTransform, null) { }
+
+    /// <summary>Creates the object under a parent, keeping local coordinates.</summary>
+    public GameObject(string name, Transform parent) : this(name, static owner => new Transform(owner), parent) { }
+
+    GameObject(string name, Func<GameObject, Transform> makeTransform, Transform? parent)
     {
         this.name = name;
         transform = makeTransform(this);
-        scene = SceneManager.TargetSceneForNewObjects();
-        scene.AddRoot(this);
+        if (parent == null)
+        {
+            scene = SceneManager.TargetSceneForNewObjects();
+            scene.AddNewRoot(this);
+            return;
+        }
+        scene = parent.gameObject.scene;
+        transform.AttachNew(parent);
     }
-
-    /// <summary>Creates the object under a parent, keeping local coordinates.</summary>
-    public GameObject(string name, Transform parent) : this(name) => transform.SetParent(parent, false);
 
     public bool activeSelf => activeSelfFlag;
 

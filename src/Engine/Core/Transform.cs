@@ -16,9 +16,9 @@ public class Transform
 
     public Transform(GameObject owner) => gameObject = owner;
 
-    public Vector3 localPosition { get => localPos; set { localPos = value; OnChanged(); } }
-    public Quaternion localRotation { get => localRot; set { localRot = Quaternion.Normalize(value); OnChanged(); } }
-    public Vector3 localScale { get => localScl; set { localScl = value; OnChanged(); } }
+    public Vector3 localPosition { get => localPos; set { localPos = value; version++; OnChanged(); } }
+    public Quaternion localRotation { get => localRot; set { localRot = Quaternion.Normalize(value); version++; OnChanged(); } }
+    public Vector3 localScale { get => localScl; set { localScl = value; version++; OnChanged(); } }
 
     /// <summary>Local rotation as Euler angles in degrees (z is the 2D rotation).</summary>
     public Vector3 localEulerAngles
@@ -32,7 +32,27 @@ public class Transform
     public Matrix4x4 localMatrix =>
         Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
 
-    public Matrix4x4 localToWorldMatrix => parent == null ? localMatrix : localMatrix * parent.localToWorldMatrix;
+    public Matrix4x4 localToWorldMatrix => WorldMatrix(out _);
+
+    // The world matrix is kept until this transform or one above it changes: a change bumps the version, and a kept
+    // matrix remembers the stamp of the parent's matrix it was made from. The product is the one made afresh.
+    static long nextStamp;
+    int version, keptVersion = -1;
+    long keptStamp, keptParentStamp;
+    Matrix4x4 keptWorld;
+
+    Matrix4x4 WorldMatrix(out long stamp)
+    {
+        long parentStamp = 0;
+        var parentWorld = parent?.WorldMatrix(out parentStamp);
+        if (keptVersion != version || keptParentStamp != parentStamp)
+        {
+            keptWorld = parentWorld is { } above ? localMatrix * above : localMatrix;
+            (keptVersion, keptParentStamp, keptStamp) = (version, parentStamp, ++nextStamp);
+        }
+        stamp = keptStamp;
+        return keptWorld;
+    }
 
     public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 
@@ -96,12 +116,15 @@ public class Transform
         if (newParent == parent) return;
         if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot become its own descendant.");
         bool wasActive = gameObject.activeInHierarchy;
-        var worldPos = position; var worldRot = rotation; var worldScale = lossyScale;
+        Vector3 worldPos = default, worldScale = default;
+        Quaternion worldRot = default;
+        if (worldPositionStays) (worldPos, worldRot, worldScale) = (position, rotation, lossyScale);
 
         if (parent != null) parent.children.RemoveReference(this);
         else gameObject.scene?.RemoveRoot(gameObject);
 
         parent = newParent;
+        version++;
         if (newParent != null)
         {
             newParent.children.Add(this);
@@ -115,9 +138,33 @@ public class Transform
             localRot = newParent == null ? worldRot : Quaternion.Inverse(newParent.rotation) * worldRot;
             var ps = newParent?.lossyScale ?? Vector3.One;
             localScl = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            version++;
         }
         OnParentChanged(worldPositionStays);
         World.OnHierarchyActivityMaybeChanged(gameObject, wasActive);
+    }
+
+    /// <summary>Places a new object's transform under <paramref name="newParent"/>: it has no children and no components yet.</summary>
+    internal void AttachNew(Transform newParent)
+    {
+        parent = newParent;
+        version++;
+        newParent.children.Add(this);
+        OnParentChanged(false);
+    }
+
+    /// <summary>Takes an object being destroyed out of its parent's children, or out of its scene's roots.</summary>
+    internal void DetachForDestroy()
+    {
+        if (parent == null)
+        {
+            gameObject.scene?.RemoveRoot(gameObject);
+            return;
+        }
+        parent.children.RemoveReference(this);
+        parent = null;
+        version++;
+        OnParentChanged(false);
     }
 
     static float Div(float a, float b) => b == 0 ? a : a / b;

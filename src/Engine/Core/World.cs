@@ -217,10 +217,10 @@ internal static class World
     static void DestroyGameObject(GameObject go)
     {
         // Children first, then the object itself, each disabling before it is destroyed.
-        foreach (var child in go.transform.Children.ToArray()) DestroyGameObject(child.gameObject);
+        if (go.transform.childCount > 0)
+            foreach (var child in go.transform.Children.ToArray()) DestroyGameObject(child.gameObject);
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
-        go.transform.SetParent(null, false);
-        go.scene?.RemoveRoot(go);
+        go.transform.DetachForDestroy();
         go.IsDestroyed = true;
     }
 

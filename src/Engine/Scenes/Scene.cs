@@ -16,6 +16,8 @@ public sealed class Scene
     public int rootCount => roots.Count;
 
     internal void AddRoot(GameObject go) { if (roots.LastIndexOfReference(go) < 0) roots.Add(go); }
+    /// <summary>Adds an object that was just created, so it cannot be a root already.</summary>
+    internal void AddNewRoot(GameObject go) => roots.Add(go);
     internal void RemoveRoot(GameObject go) => roots.RemoveReference(go);
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 

@@ -60,15 +60,11 @@ public partial class LevelView : Component
         return colours;
     }
 
-    /// <summary>A new piece object: an <see cref="Item"/> with its sprite on a child drawn to fill one cell.</summary>
-    public Item CreatePiece(Transform parent)
-    {
-        var go = new GameObject("Item", parent);
-        go.tag = Item.Tag;
-        var piece = go.AddComponent<Item>();
-        piece.sprRenderer = BoardSprites.Place(go.transform, null, Vector2.Zero, BoardLayers.Pieces, scale: BoardGeometry.CellPitch / Square.PieceScale,
-            name: PieceAnimations.LookPath);
-        piece.anim = PieceAnimations.Attach(go);
-        return piece;
-    }
+    PiecePool? piecePool;
+
+    /// <summary>The board's piece objects, reused as pieces are removed and made.</summary>
+    public PiecePool PiecePool => piecePool ??= new PiecePool(transform);
+
+    /// <summary>A piece object: an <see cref="Item"/> with its sprite on a child drawn to fill one cell.</summary>
+    public Item CreatePiece(Transform parent) => PiecePool.Take(parent);
 }

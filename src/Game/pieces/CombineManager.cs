@@ -74,7 +74,9 @@ public sealed class CombineManager
     void ScanCell(Square? square)
     {
         if (square?.item is not { } piece) return;
-        AddItemToCombine(FindCombine(piece), piece);
+        if (FindCombine(piece) is { } group) AddItemToCombine(group, piece);
+        // A piece that starts a run is a group of its own, taken from the pool only once something joins it.
+        else SetGroup(piece, null);
     }
 
     void FormPowerup(Combine group, LevelManager level)
@@ -129,21 +131,27 @@ public sealed class CombineManager
         return -1;
     }
 
-    /// <summary>The group of the left neighbour (row pass) or the upper one (column pass) when it matches, else a new group.</summary>
+    /// <summary>The group of the left neighbour (row pass) or the upper one (column pass) when it matches; null when the piece starts a run.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Combine FindCombine(Item item)
+    public Combine? FindCombine(Item item)
     {
         var neighbour = vChecking ? item.GetTopItem() : item.GetLeftItem();
-        return CheckColor(item, neighbour) ? FindCombineInDic(neighbour!) : GetCombineFromPool();
+        return CheckColor(item, neighbour) ? FindCombineInDic(neighbour!) : null;
     }
 
-    /// <summary>The piece's group, or a new empty record outside the pool when it has none.</summary>
-    public Combine FindCombineInDic(Item item) => GroupOf(item) ?? new Combine();
+    /// <summary>The piece's group; a piece alone in its run gets its pooled record now.</summary>
+    public Combine FindCombineInDic(Item item)
+    {
+        if (GroupOf(item) is { } group) return group;
+        group = GetCombineFromPool();
+        AddItemToCombine(group, item);
+        return group;
+    }
 
     /// <summary>The group this scan put the piece in, if any.</summary>
     static Combine? GroupOf(Item item) => item.scanGroupSerial == scanSerial ? item.scanGroup : null;
 
-    static void SetGroup(Item item, Combine group)
+    static void SetGroup(Item item, Combine? group)
     {
         item.scanGroup = group;
         item.scanGroupSerial = scanSerial;
@@ -165,12 +173,12 @@ public sealed class CombineManager
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Check2x2Block(Item item, int color)
     {
-        var group = FindCombineInDic(item);
         var left = item.GetLeftItem();
         var top = item.GetTopItem();
         var topLeft = top?.GetLeftItem();
         if (!CheckColor(item, left) || !CheckColor(item, top) || !CheckColor(item, topLeft)) return;
         if (FormsPowerup(item) || FormsPowerup(left!) || FormsPowerup(top!) || FormsPowerup(topLeft!)) return;
+        var group = FindCombineInDic(item);
         AddToBlock(group, item);
         AddToBlock(group, left!);
         AddToBlock(group, top!);

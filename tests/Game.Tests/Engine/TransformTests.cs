@@ -19,6 +19,34 @@ public class TransformTests
         AssertNear(new Vector3(10, 4, 0), parent.transform.TransformPoint(child.transform.localPosition));
     }
 
+    public static TheoryData<string, Action<Transform, Transform, Transform>, Vector3> ChangesAbove => new()
+    {
+        { "the grandparent moves", (top, _, _) => top.localPosition = new Vector3(20, 0, 0), new Vector3(21, 1, 0) },
+        { "the grandparent turns", (top, _, _) => top.localEulerAngles = new Vector3(0, 0, 90), new Vector3(9, 1, 0) },
+        { "the parent grows", (_, middle, _) => middle.localScale = new Vector3(3, 3, 1), new Vector3(13, 3, 0) },
+        { "the parent is moved under another", (_, middle, other) => middle.SetParent(other, false), new Vector3(1, 101, 0) },
+        { "the parent is taken out", (_, middle, _) => middle.SetParent(null, false), new Vector3(1, 1, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void A_world_position_read_before_follows_a_change_above_it(string change, Action<Transform, Transform, Transform> apply, Vector3 expected)
+    {
+        using var host = new HeadlessHost();
+        var top = new GameObject("top").transform;
+        top.localPosition = new Vector3(10, 0, 0);
+        var middle = new GameObject("middle", top).transform;
+        var child = new GameObject("child", middle).transform;
+        child.localPosition = new Vector3(1, 1, 0);
+        var other = new GameObject("other").transform;
+        other.localPosition = new Vector3(0, 100, 0);
+        AssertNear(new Vector3(11, 1, 0), child.position);
+
+        apply(top, middle, other);
+
+        Assert.True(Vector3.Distance(expected, child.position) < 1e-4f, change);
+    }
+
     [Fact]
     public void ReparentingKeepsWorldPositionWhenAsked()
     {

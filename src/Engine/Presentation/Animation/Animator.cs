@@ -12,12 +12,14 @@ public sealed class Animator : Component, IAnimated
     readonly Dictionary<string, float> values = new();
     readonly List<CurveValue> pose = new(), nextPose = new();
     readonly List<AnimationEvent> fired = new();
-    readonly ClipBinding binding;
+    ClipBinding? binding;
     AnimatorController? controller;
     StatePlayback? current, next;
     float fadeElapsed, fadeDuration;
-
-    public Animator() => binding = ClipBinding.Below(this);
+    // The any-state transitions depend only on the parameters and the playing state unless one waits for an exit
+    // time: once none holds, they are tried again only after a parameter or the state changed.
+    int valuesVersion, settledVersion, settledAnyCount;
+    StatePlayback? settledFor;
 
     public AnimatorController? runtimeAnimatorController
     {
@@ -88,6 +90,7 @@ public sealed class Animator : Component, IAnimated
 
     void Restart()
     {
+        valuesVersion++;
         values.Clear();
         var all = parameters;
         values.EnsureCapacity(all.Count);
@@ -115,8 +118,17 @@ public sealed class Animator : Component, IAnimated
 
     void TakeTransition()
     {
-        foreach (var t in controller!.anyStateTransitions)
-            if (t.destinationState != current!.State && Allows(t)) { Begin(t); return; }
+        var anyState = controller!.anyStateTransitions;
+        if (settledFor != current || settledVersion != valuesVersion || settledAnyCount != anyState.Count)
+        {
+            bool timed = false;
+            foreach (var t in anyState)
+            {
+                if (t.destinationState != current!.State && Allows(t)) { Begin(t); return; }
+                timed |= t.hasExitTime;
+            }
+            (settledFor, settledVersion, settledAnyCount) = (timed ? null : current, valuesVersion, anyState.Count);
+        }
         foreach (var t in current!.State.transitions)
             if (Allows(t)) { Begin(t); return; }
     }
@@ -133,6 +145,7 @@ public sealed class Animator : Component, IAnimated
     {
         foreach (var c in t.conditions)
             if (controller!.FindParameter(c.parameter)?.type == AnimatorControllerParameterType.Trigger) values[c.parameter] = 0;
+        valuesVersion++;
         var entered = new StatePlayback(t.destinationState, 0);
         if (t.duration > 0) BeginFade(entered, t.duration);
         else current = entered;
@@ -150,6 +163,7 @@ public sealed class Animator : Component, IAnimated
     {
         pose.Clear();
         current!.State.clip.Sample(current.PlayTime, pose);
+        binding ??= ClipBinding.Below(this);
         if (next == null) { binding.Apply(pose); return; }
         nextPose.Clear();
         next.State.clip.Sample(next.PlayTime, nextPose);
@@ -167,6 +181,7 @@ public sealed class Animator : Component, IAnimated
     {
         if (!values.ContainsKey(parameterName)) { Log.Warning($"Animator ---- no parameter '{parameterName}' on '{name}'."); return; }
         values[parameterName] = value;
+        valuesVersion++;
     }
 
     float Get(string parameterName) => values.TryGetValue(parameterName, out var v) ? v : 0;

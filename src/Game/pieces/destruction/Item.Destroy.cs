@@ -227,14 +227,19 @@ public sealed partial class Item
         LevelManager.Running?.UpdateChocoRainbowPowerup(this, i);
     }
 
-    /// <summary>Stops the piece's routines, clears its destroying flag, marks it destroyed and removes its object.</summary>
+    /// <summary>The pool the piece's object came from and goes back to; none for a piece made another way.</summary>
+    public PiecePool? pool;
+
+    /// <summary>Stops the piece's routines, clears its destroying flag, marks it destroyed and removes its object (back to its pool, when it has one).</summary>
     public void DestroySceneObject()
     {
+        if (base.IsDestroyed) return;
         StopAllCoroutines();
         ClearBlastParams();
         destroying = false;
         bDestroyed = true;
-        BoardSprites.Remove(gameObject);
+        if (pool != null) pool.Release(this);
+        else BoardSprites.Remove(gameObject);
     }
 
     /// <summary>The cell forgets the piece and it goes at once: no score, goal or hit.</summary>

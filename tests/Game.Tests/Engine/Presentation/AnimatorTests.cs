@@ -131,6 +131,43 @@ public class AnimatorTests
         Assert.Equal(0.6f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 3); // 0.3 s of 0.5 s, not restarted
     }
 
+    [Theory]
+    [InlineData("a bool set after idle frames", false)]
+    [InlineData("a transition added after idle frames", true)]
+    public void An_any_state_transition_that_found_nothing_is_tried_again_once_something_changed(string label, bool addLater)
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var c = IdleAndDestroy(out var byTrigger);
+        byTrigger.If("destroy");
+        if (!addLater) c.AddAnyStateTransition(c.FindState("destroy")!).If("happy");
+        var animator = Run(c);
+        animator.SetBool("happy", addLater);
+        host.Tick(5);
+        Assert.Equal("idle", State(animator));
+
+        if (addLater) c.AddAnyStateTransition(c.FindState("destroy")!).If("happy");
+        else animator.SetBool("happy", true);
+        host.Tick();
+
+        Assert.True("destroy" == State(animator), label);
+    }
+
+    [Fact]
+    public void An_any_state_transition_with_an_exit_time_is_taken_when_the_time_comes_without_a_parameter_change()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var c = IdleAndDestroy(out var byTrigger);
+        byTrigger.If("destroy");
+        var toDestroy = c.AddAnyStateTransition(c.FindState("destroy")!);
+        toDestroy.hasExitTime = true;
+        toDestroy.exitTime = 0.5f;
+        var animator = Run(c);
+        host.Tick(3);
+        Assert.Equal("idle", State(animator));
+        host.Tick(3);
+        Assert.Equal("destroy", State(animator));
+    }
+
     [Fact]
     public void A_cross_fade_blends_the_poses_and_then_switches_state()
     {
