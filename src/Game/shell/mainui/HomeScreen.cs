@@ -57,8 +57,13 @@ public partial class HomeScreen : BaseScreen
     {
         UpdateUserData();
         UpdateXp(-1);
+        HideEventIcons();
+        ShowFacebookButton();
         StartFreeCoins();
-        if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
+        UpdateOfferDetails();
+        if (!returningFromWonLevel) return;
+        if (LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
+        else returningFromWonLevel = false;
     }
 
     protected override void OnDestroy()
@@ -68,6 +73,18 @@ public partial class HomeScreen : BaseScreen
     }
 
     public override void OnScreenSelected() => UpdateUserData();
+
+    /// <summary>True from a won level's return until its star collection has closed, so the tutorial does not dim over it.</summary>
+    public bool ReplayingWonLevel
+    {
+        get
+        {
+            if (!returningFromWonLevel) return false;
+            if (MetaIngameDataBridge.LevelCompleted) return true;
+            var popups = PopupManager.Instance;
+            return popups != null && (popups.IsPopupOpened(eGamePopups.STARS_COLLECTION) || popups.PopupOpenInProgress == eGamePopups.STARS_COLLECTION);
+        }
+    }
 
     /// <summary>Refreshes the level button and the star box: stars over the box size, or the stacked boxes ready to open.</summary>
     public void UpdateUserData()
@@ -111,9 +128,11 @@ public partial class HomeScreen : BaseScreen
             panel.TweenScale(1f, 0.12f).SetUpdate(true).SetTarget(panel));
     }
 
-    /// <summary>Shows or hides the level button and its difficulty tags while the star collection plays.</summary>
+    /// <summary>Shows or hides the side controls, the stage panel, the level button and its difficulty tags while the star collection plays.</summary>
     public void ShowHomeUIElements(bool value)
     {
+        panelToHide?.SetActive(value);
+        xpMainPanel?.SetActive(value);
         playButton?.SetActive(value);
         if (value) UpdateDifficultyTag();
         else
