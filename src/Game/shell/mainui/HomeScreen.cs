@@ -109,13 +109,16 @@ public partial class HomeScreen : BaseScreen
 
     /// <summary>
     /// Fills the star-box bar; its value sits in the middle of the bar, dark once the gold fill is
-    /// under it, light on the empty track.
+    /// under all of it, light while any of it is on the empty track.
     /// </summary>
     void ShowStarBoxShare(float share)
     {
-        if (starsText != null) starsText.color = share >= 0.5f ? Palette.textDark : Palette.textLight;
+        if (starsText != null) starsText.color = share >= FillUnderValue ? Palette.textDark : Palette.textLight;
         ShowShare(starBoxFill, share);
     }
+
+    /// <summary>The share of the bar from which the fill reaches past the value's right end.</summary>
+    const float FillUnderValue = 0.75f;
 
     /// <summary>A star has landed in the star box: the box bounces.</summary>
     public void StarBoxStarCollected()

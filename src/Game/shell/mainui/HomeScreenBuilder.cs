@@ -78,7 +78,7 @@ public static class HomeScreenBuilder
     static void OrderBox(Transform controls, HomeScreen home)
     {
         var card = BoxCard(controls, "OrderCard", -BoxSize.X / 2 - 10);
-        var crate = ShellUi.Picture(card.transform, "supply", 150, "Picture");
+        var crate = ShellUi.Picture(card.transform, "supply", 150, "OrderBox");
         crate.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(150, 150), new Vector2(95, 0));
         crate.raycastTarget = true;
         var button = crate.gameObject.AddComponent<Button>();

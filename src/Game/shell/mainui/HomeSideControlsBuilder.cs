@@ -8,60 +8,71 @@ namespace Bistro.Game;
 public static class HomeSideControlsBuilder
 {
     public const float Size = 150;
-    const float ColumnX = 430, FirstRow = 250, RowStep = 180;
+    const float ColumnInset = 55, ColumnTop = 175, Spacing = 36;
 
     public static void Build(Transform controls, HomeScreen home, MainUI mainUI)
     {
         var panel = UI.CreateObject("SideControls", controls);
         ((RectTransform)panel.transform).Stretch();
         home.panelToHide = panel;
-        var root = panel.transform;
+        var left = Column(panel.transform, "LeftColumn", 0);
+        var right = Column(panel.transform, "RightColumn", 1);
 
-        var inbox = Round(root, home, "mail", "InboxButton", Left(0), home.OnComingFeatureButton);
+        var inbox = Round(left, home, "mail", "InboxButton", home.OnComingFeatureButton);
         mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");
-        home.dailyRewardIcon = Round(root, home, "gift_box", "DailyRewardIcon", Left(1), home.OnComingFeatureButton).gameObject;
+        home.dailyRewardIcon = Round(left, home, "gift_box", "DailyRewardIcon", home.OnComingFeatureButton).gameObject;
         home.dailyRewardIcon.SetActive(false);
-        var chest = Round(root, home, "team_chest", "ClanChestIcon", Left(2), home.ClanChestDelegate);
+        var chest = Round(left, home, "team_chest", "ClanChestIcon", home.ClanChestDelegate);
         home.clanChestEventIcon = chest.gameObject;
         home.clanChestTimer = Countdown(chest.transform, Palette.plum);
         home.clanChestOpenNoti = MainUiParts.Badge(chest.transform, new Vector2(-14, -14), "ChestOpenBadge");
-        var tournament = Round(root, home, "tournament", "StarTournamentIcon", Left(3), home.OnStarTournamentIcon);
+        var tournament = Round(left, home, "tournament", "StarTournamentIcon", home.OnStarTournamentIcon);
         home.starTournamentEventIcon = tournament.gameObject;
         home.starTournamentTimer = Countdown(tournament.transform, Palette.blueberry);
-        Round(root, home, "map", "MapButton", Left(4), home.OnMapClicked);
+        Round(left, home, "map", "MapButton", home.OnMapClicked);
 
-        FreeCoins(root, home);
-        var player = Round(root, home, "sale", "SaleIconPlayer", Right(1), home.OnSalePlayer);
+        FreeCoins(right, home);
+        var player = Round(right, home, "sale", "SaleIconPlayer", home.OnSalePlayer);
         home.saleIconPlayer = player.gameObject;
         home.saleIconPlayerTimer = Countdown(player.transform, Palette.tomatoDark);
-        var universal = Round(root, home, "sale", "SaleIconUniversal", Right(2), home.OnSaleUniversal);
+        var universal = Round(right, home, "sale", "SaleIconUniversal", home.OnSaleUniversal);
         home.saleIconUniversal = universal.gameObject;
         home.saleIconUniversalTimer = Countdown(universal.transform, Palette.plum);
-        home.fbButton = Round(root, home, "facebook", "FacebookButton", Right(3), home.LoginFB).gameObject;
-        Tray(root, home);
+        home.fbButton = Round(right, home, "facebook", "FacebookButton", home.LoginFB).gameObject;
+        Tray(right, home);
     }
 
-    static Vector2 Left(int row) => new(-ColumnX, -(FirstRow + row * RowStep));
-
-    static Vector2 Right(int row) => new(ColumnX, -(FirstRow + row * RowStep));
+    /// <summary>A column down one side of the page; a control that is hidden leaves no gap.</summary>
+    static Transform Column(Transform panel, string name, float side)
+    {
+        var column = UI.CreateObject(name, panel);
+        var rect = (RectTransform)column.transform;
+        var anchor = new Vector2(side, 1);
+        rect.Place(anchor, anchor, anchor, new Vector2(Size, 1000), new Vector2(side == 0 ? ColumnInset : -ColumnInset, -ColumnTop));
+        var layout = column.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = Spacing;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childControlWidth = layout.childControlHeight = false;
+        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+        return column.transform;
+    }
 
     /// <summary>The free-coins ad with its amount; hidden until an ad is ready.</summary>
-    static void FreeCoins(Transform root, HomeScreen home)
+    static void FreeCoins(Transform column, HomeScreen home)
     {
-        var button = Round(root, home, "video", "FreeCoinsPanel", Right(0), home.OnFreeCoins);
+        var button = Round(column, home, "video", "FreeCoinsPanel", home.OnFreeCoins);
         home.FreeCoinsPanel = button.gameObject;
         home.FreeCoinsValue = Pill(button.transform, Palette.butterDark, "Amount");
         home.freeCoinsNotif = MainUiParts.Badge(button.transform, new Vector2(-14, -14), "FreeCoinsBadge");
         home.FreeCoinsPanel.SetActive(false);
     }
 
-    /// <summary>The tray's button, and above it the closed tray with share and settings.</summary>
-    static void Tray(Transform root, HomeScreen home)
+    /// <summary>The tray's button, and over it the closed tray with share and settings.</summary>
+    static void Tray(Transform column, HomeScreen home)
     {
-        var button = Round(root, home, "tray", "TrayButton", Right(4), home.OnSlidingButtonClick);
-        var tray = ShellUi.Sliced(root, "panel", new Vector2(Size + 20, 2 * Size + 50), "SlidingButtons");
-        tray.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), tray.rectTransform.sizeDelta,
-            button.rectTransform.anchoredPosition + new Vector2(0, Size / 2 + 10));
+        var button = Round(column, home, "tray", "TrayButton", home.OnSlidingButtonClick);
+        var tray = ShellUi.Sliced(button.transform, "panel", new Vector2(Size + 20, 2 * Size + 50), "SlidingButtons");
+        tray.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), tray.rectTransform.sizeDelta, new Vector2(0, 10));
         tray.color = Palette.cream.WithAlpha(0.95f);
         foreach (var (icon, name, onPress, y) in new (string, string, Action, float)[]
         {
@@ -76,11 +87,11 @@ public static class HomeSideControlsBuilder
         tray.gameObject.SetActive(false);
     }
 
-    /// <summary>A round control on the page that steps aside with the others.</summary>
-    static Button Round(Transform root, HomeScreen home, string icon, string name, Vector2 position, Action onPress)
+    /// <summary>A round control in a column that steps aside with the others.</summary>
+    static Button Round(Transform column, HomeScreen home, string icon, string name, Action onPress)
     {
-        var button = Disc(root, icon, name, onPress);
-        button.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(Size, Size), position);
+        var button = Disc(column, icon, name, onPress);
+        button.rectTransform.sizeDelta = new Vector2(Size, Size);
         home.uiElements.Add(button.gameObject);
         return button;
     }
