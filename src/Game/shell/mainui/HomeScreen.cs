@@ -4,8 +4,9 @@ namespace Bistro.Game;
 
 /// <summary>
 /// The home page: the level button with the level's difficulty tag, the lives, coins and star-box
-/// counters from the player record, the supplies panel and the inbox and daily reward icons. After a
-/// won level it stores its return step for the moment the loading cover has gone.
+/// counters from the player record, the supplies panel and the side controls. After a won level it
+/// stores its return step for the moment the loading cover has gone, and holds the tutorial until the
+/// star collection has replayed the level.
 /// </summary>
 public partial class HomeScreen : BaseScreen
 {
