@@ -9,7 +9,9 @@ internal static class RestaurantArt
 {
     public const int LookCount = 6;
     public const int Steps = 4;
-    public const int BackgroundWidth = 840, BackgroundHeight = 380;
+    public const int BackgroundWidth = 540, BackgroundHeight = 1000;
+    /// <summary>The height in the background where the building's foot stands.</summary>
+    public const int GroundLine = 670;
     public const int BuildingWidth = 440, BuildingHeight = 340;
 
     /// <summary>One restaurant's palette and decor.</summary>
@@ -47,22 +49,54 @@ internal static class RestaurantArt
         }
     }
 
+    /// <summary>
+    /// The scene behind the home page, taller than a phone screen so its foot can sit at the page's foot:
+    /// the sky with a low sun, hills, the lawn lit warm by the restaurant, the path to its door and two
+    /// lamp posts. The building stands on the lit lawn at <see cref="GroundLine"/>.
+    /// </summary>
     static RasterCanvas Background(Look look)
     {
         var canvas = new RasterCanvas(BackgroundWidth, BackgroundHeight);
-        var whole = Sdf.Box(canvas.centre, canvas.centre - Vector2.One, 28);
-        canvas.Fill(whole, Paint.Linear(Vector2.Zero, new Vector2(0, BackgroundHeight), look.skyTop, look.skyBottom));
-        canvas.Fill(Sdf.Circle(new Vector2(700, 80), 46), Palette.warmWhite.WithAlpha(0.8f), feather: 6, clip: whole);
-        foreach (var (x, y, r) in new[] { (130f, 90f, 34f), (170f, 80f, 42f), (215f, 95f, 30f), (520f, 60f, 26f), (552f, 54f, 32f) })
-            canvas.Fill(Sdf.Circle(new Vector2(x, y), r), Palette.warmWhite.WithAlpha(0.75f), feather: 3, clip: whole);
-        canvas.Fill(Sdf.Ellipse(new Vector2(420, 430), new Vector2(620, 150)), look.ground, feather: 2, clip: whole);
-        canvas.Fill(Sdf.Ellipse(new Vector2(420, 430), new Vector2(620, 150)).Shell(6), look.ground.Shaded(-0.15f), clip: whole);
-        foreach (var x in new[] { 60f, 770f })
+        var whole = Sdf.Rectangle(-1, -1, BackgroundWidth + 2, BackgroundHeight + 2);
+        canvas.Fill(whole, Paint.Linear(Vector2.Zero, new Vector2(0, GroundLine), look.skyTop, look.skyBottom));
+        var sun = new Vector2(420, 300);
+        canvas.Fill(Sdf.Circle(sun, 210), Palette.warmWhite.WithAlpha(0.22f), feather: 190);
+        canvas.Fill(Sdf.Circle(sun, 44), Palette.warmWhite.WithAlpha(0.85f), feather: 6);
+        foreach (var (x, y, r) in new[] { (70f, 200f, 30f), (105f, 190f, 40f), (145f, 205f, 28f), (300f, 120f, 24f), (330f, 112f, 32f), (362f, 122f, 22f), (180f, 380f, 20f), (206f, 372f, 26f) })
+            canvas.Fill(Sdf.Circle(new Vector2(x, y), r), Palette.warmWhite.WithAlpha(0.7f), feather: 4);
+
+        canvas.Fill(Sdf.Ellipse(new Vector2(110, GroundLine + 20), new Vector2(260, 120)), look.ground.Shaded(0.25f), feather: 3);
+        canvas.Fill(Sdf.Ellipse(new Vector2(450, GroundLine + 10), new Vector2(260, 110)), look.ground.Shaded(0.15f), feather: 3);
+        var lawn = Sdf.Ellipse(new Vector2(270, GroundLine + 300), new Vector2(620, 320)).Union(Sdf.Rectangle(-1, GroundLine + 200, BackgroundWidth + 2, BackgroundHeight - GroundLine - 198));
+        canvas.Fill(lawn, Paint.Linear(new Vector2(0, GroundLine - 20), new Vector2(0, BackgroundHeight), look.ground, look.ground.Shaded(-0.35f)), feather: 2);
+        canvas.Fill(Sdf.Ellipse(new Vector2(270, GroundLine + 10), new Vector2(230, 60)), Palette.butter.WithAlpha(0.4f), feather: 50, clip: lawn);
+
+        var path = Sdf.Polygon([new Vector2(248, GroundLine), new Vector2(292, GroundLine), new Vector2(390, BackgroundHeight + 2), new Vector2(150, BackgroundHeight + 2)]);
+        canvas.Fill(path, Paint.Linear(new Vector2(0, GroundLine), new Vector2(0, BackgroundHeight), Palette.parchment, Palette.creamDeep), feather: 2);
+        for (int row = 0; row < 6; row++)
         {
-            canvas.Fill(Sdf.Box(new Vector2(x, 300), new Vector2(8, 34)), Palette.wood, clip: whole);
-            canvas.Fill(Sdf.Circle(new Vector2(x, 258), 40), Palette.basil, feather: 2, clip: whole);
-            canvas.Fill(Sdf.Circle(new Vector2(x - 12, 246), 14), Palette.basil.Shaded(0.2f), feather: 4, clip: whole);
+            float y = GroundLine + 30 + row * row * 9 + row * 20, half = 24 + row * 13;
+            canvas.Fill(Sdf.Capsule(new Vector2(270 - half * 0.5f, y), new Vector2(270 + half * 0.5f, y), 2 + row * 0.6f), Palette.caramel.WithAlpha(0.35f), clip: path);
         }
+
+        foreach (var (x, y) in new[] { (22f, GroundLine - 30), (520f, GroundLine - 40) })
+        {
+            canvas.Fill(Sdf.Box(new Vector2(x, y + 40), new Vector2(8, 42)), Palette.wood);
+            canvas.Fill(Sdf.Circle(new Vector2(x, y - 14), 50), Palette.basil, feather: 2);
+            canvas.Fill(Sdf.Circle(new Vector2(x - 14, y - 28), 18), Palette.basil.Shaded(0.2f), feather: 5);
+        }
+        foreach (var x in new[] { 118f, 422f })
+        {
+            var lamp = new Vector2(x, GroundLine - 112);
+            canvas.Fill(Sdf.Capsule(lamp, new Vector2(x, GroundLine + 24), 4), Palette.espresso);
+            canvas.Fill(Sdf.Ellipse(new Vector2(x, GroundLine + 26), new Vector2(14, 4)), Palette.espresso.WithAlpha(0.5f), feather: 2);
+            canvas.Fill(Sdf.Circle(lamp, 70), Palette.butter.WithAlpha(0.35f), feather: 60);
+            canvas.Fill(Sdf.Box(lamp + new Vector2(0, -16), new Vector2(14, 4), 2), Palette.espresso);
+            canvas.Fill(Sdf.Circle(lamp, 12), Palette.butter, feather: 2);
+            canvas.Fill(Sdf.Circle(lamp + new Vector2(-3, -3), 4), Palette.warmWhite);
+        }
+        foreach (var (x, y) in new[] { (120f, 560f), (430f, 520f), (60f, 470f), (490f, 430f), (200f, 500f), (360f, 470f) })
+            canvas.Fill(Sdf.Circle(new Vector2(x, y), 3), Palette.butter.WithAlpha(0.9f), feather: 3);
         return canvas;
     }
 

@@ -5,7 +5,8 @@ namespace Bistro.Game;
 
 /// <summary>
 /// Firework bursts at random places inside its own rectangle while enabled, each a random size and
-/// speed, in a colour of <see cref="colorsList"/> (any of them) or, without colours, a random one.
+/// speed, in a colour of <see cref="colorsList"/> (any of them) or, without colours, a random one,
+/// over the fireworks' looping sound.
 /// </summary>
 public class FireworksSystem : Component
 {
@@ -17,16 +18,23 @@ public class FireworksSystem : Component
 
     Coroutine? routine;
 
-    protected override void OnEnable() => routine = StartCoroutine(FireworkUpdate());
+    protected override void OnEnable()
+    {
+        routine = StartCoroutine(FireworkUpdate());
+        SoundBase.PlayLoopContinuous(SoundBase.Instance?.fireWorks);
+    }
 
     protected override void OnDisable() => StopFireworks();
 
     protected override void OnDestroy() => StopFireworks();
 
+    /// <summary>Stops the bursts and their sound.</summary>
     public void StopFireworks()
     {
-        if (routine != null) StopCoroutine(routine);
+        if (routine == null) return;
+        StopCoroutine(routine);
         routine = null;
+        SoundBase.StopLoopContinuous();
     }
 
     /// <summary>Entry <c>Range(0, count)</c> of the list, so every colour can come; a random hue, saturation and value without a list.</summary>

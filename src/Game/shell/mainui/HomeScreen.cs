@@ -4,8 +4,9 @@ namespace Bistro.Game;
 
 /// <summary>
 /// The home page: the level button with the level's difficulty tag, the lives, coins and star-box
-/// counters from the player record, the supplies panel and the inbox and daily reward icons. After a
-/// won level it stores its return step for the moment the loading cover has gone.
+/// counters from the player record, the supplies panel and the side controls. After a won level it
+/// stores its return step for the moment the loading cover has gone, and holds the tutorial until the
+/// star collection has replayed the level.
 /// </summary>
 public partial class HomeScreen : BaseScreen
 {
@@ -59,9 +60,13 @@ public partial class HomeScreen : BaseScreen
     {
         UpdateUserData();
         UpdateXp(-1);
+        HideEventIcons();
+        ShowFacebookButton();
         StartFreeCoins();
-        if (returningFromWonLevel && LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
-        else if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
+        UpdateOfferDetails();
+        if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
+        else if (LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
+        else returningFromWonLevel = false;
     }
 
     protected override void OnDestroy()
@@ -71,6 +76,18 @@ public partial class HomeScreen : BaseScreen
     }
 
     public override void OnScreenSelected() => UpdateUserData();
+
+    /// <summary>True from a won level's return until its star collection has closed, so the tutorial does not dim over it.</summary>
+    public bool ReplayingWonLevel
+    {
+        get
+        {
+            if (!returningFromWonLevel) return false;
+            if (MetaIngameDataBridge.LevelCompleted) return true;
+            var popups = PopupManager.Instance;
+            return popups != null && (popups.IsPopupOpened(eGamePopups.STARS_COLLECTION) || popups.PopupOpenInProgress == eGamePopups.STARS_COLLECTION);
+        }
+    }
 
     /// <summary>Refreshes the level button and the star box: stars over the box size, or the stacked boxes ready to open.</summary>
     public void UpdateUserData()
@@ -95,13 +112,16 @@ public partial class HomeScreen : BaseScreen
 
     /// <summary>
     /// Fills the star-box bar; its value sits in the middle of the bar, dark once the gold fill is
-    /// under it, light on the empty track.
+    /// under all of it, light while any of it is on the empty track.
     /// </summary>
     void ShowStarBoxShare(float share)
     {
-        if (starsText != null) starsText.color = share >= 0.5f ? Palette.textDark : Palette.textLight;
+        if (starsText != null) starsText.color = share >= FillUnderValue ? Palette.textDark : Palette.textLight;
         ShowShare(starBoxFill, share);
     }
+
+    /// <summary>The share of the bar from which the fill reaches past the value's right end.</summary>
+    const float FillUnderValue = 0.75f;
 
     /// <summary>A star has landed in the star box: the box bounces.</summary>
     public void StarBoxStarCollected()
@@ -114,9 +134,11 @@ public partial class HomeScreen : BaseScreen
             panel.TweenScale(1f, 0.12f).SetUpdate(true).SetTarget(panel));
     }
 
-    /// <summary>Shows or hides the level button and its difficulty tags while the star collection plays.</summary>
+    /// <summary>Shows or hides the side controls, the stage panel, the level button and its difficulty tags while the star collection plays.</summary>
     public void ShowHomeUIElements(bool value)
     {
+        panelToHide?.SetActive(value);
+        xpMainPanel?.SetActive(value);
         playButton?.SetActive(value);
         if (value) UpdateDifficultyTag();
         else

@@ -1,91 +1,127 @@
 namespace Bistro.Game;
 
-/// <summary>Builds the home page: the lives and coins counters, the inbox and daily reward icons, the restaurant and star-box cards and the level button.</summary>
+/// <summary>
+/// Builds the home page: the restaurant standing in its lit scene behind everything; over it the
+/// controls that fade while the restaurant builds (the side columns, the order and star boxes and the
+/// level button); and the stage panel and the top bar's counters, which stay to take the flights.
+/// </summary>
 public static class HomeScreenBuilder
 {
+    const float BoxesFromBottom = 380;
+    static readonly Vector2 BoxSize = new(470, 210);
+    // The starter pack's badge, from the page's top middle: under the stage panel, left of the building's roof.
+    static readonly Vector2 StarterPackPosition = new(-200, -420);
+
     public static HomeScreen Build(Transform content, MainUI mainUI)
     {
         var page = MainUiParts.Page(content, "HomePage");
         var home = page.AddComponent<HomeScreen>();
-        home.canvasGroup = page.GetComponent<CanvasGroup>();
         var root = page.transform;
+        var restaurant = RestaurantScene(root, mainUI);
 
+        var controls = UI.CreateObject("Controls", root);
+        ((RectTransform)controls.transform).Stretch();
+        home.canvasGroup = controls.AddComponent<CanvasGroup>();
+        HomeSideControlsBuilder.Build(controls.transform, home, mainUI);
+        OrderBox(controls.transform, home);
+        StarBox(controls.transform, home);
+        LevelButton(controls.transform, home);
+
+        restaurant.nameText = StagePanel(root, home);
+        StarterPackPanel.Build(root, StarterPackPosition);
         home.topHud = TopHudBuilder.Build(root, mainUI);
-
-        var inbox = RoundButton(root, "mail", "InboxButton", new Vector2(-430, -210), home.OnComingFeatureButton);
-        mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");
-        home.dailyRewardIcon = RoundButton(root, "gift_box", "DailyRewardIcon", new Vector2(430, -210), home.OnComingFeatureButton).gameObject;
-        home.dailyRewardIcon.SetActive(false);
-        FreeCoins(root, home);
-        StarterPackPanel.Build(root, new Vector2(-260, -210));
-
-        Restaurant(root, home, mainUI);
-        StarBox(root, home);
-        LevelButton(root, home);
         return home;
     }
 
-    static void Restaurant(Transform root, HomeScreen home, MainUI mainUI)
+    /// <summary>
+    /// The restaurant's scene, filling the page from its foot: the background, whose manager paints it for
+    /// the current restaurant, and the building on its lawn; a tap on the building opens the map.
+    /// </summary>
+    static CandyFactoryManager RestaurantScene(Transform root, MainUI mainUI)
     {
-        var card = MainUiParts.Card(root, new Vector2(900, 740), "RestaurantCard");
-        MainUiParts.AtTop(card.rectTransform, new Vector2(900, 740), 300);
-        var title = ShellUi.Localized(card.transform, "strRestaurantTitle", TypeScale.Heading, name: "Title");
-        MainUiParts.AtTop(title.TextObj!.rectTransform, new Vector2(800, 80), 50);
-        RestaurantScene(card.transform).nameText = title;
-        var picture = ShellUi.Picture(card.transform, "supply", 170, "Picture");
-        picture.rectTransform.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f), new Vector2(170, 170), new Vector2(-120, -470));
-        home.itemCollectionObj = picture.rectTransform;
+        var scene = UI.CreateObject("RestaurantScene", root);
+        var rect = (RectTransform)scene.transform;
+        rect.Stretch();
+        var manager = scene.AddComponent<CandyFactoryManager>();
+        manager.bgTransform = (RectTransform)UI.CreateObject("Background", rect).transform;
+        float height = MainUiParts.PageWidth * RestaurantArt.BackgroundHeight / RestaurantArt.BackgroundWidth;
+        manager.bgTransform.Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, height), Vector2.Zero);
 
-        OrderBox(card.transform, picture, home);
-        home.xpBarFill = StageBar(card.transform, home);
-
-        var map = ShellUi.Button(card.transform, "button_secondary", "strMap", new Vector2(300, 120), "MapButton");
-        map.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(300, 120), new Vector2(-60, 56));
-        map.onClick.AddListener(() =>
+        float scale = MainUiParts.PageWidth / RestaurantArt.BackgroundWidth * 0.75f;
+        var buildingSize = new Vector2(RestaurantArt.BuildingWidth, RestaurantArt.BuildingHeight) * scale;
+        float foot = (RestaurantArt.BackgroundHeight - RestaurantArt.GroundLine) * MainUiParts.PageWidth / RestaurantArt.BackgroundWidth;
+        var card = UI.Create<Image>("RestaurantCard", rect);
+        card.color = Color.clear;
+        card.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), buildingSize, new Vector2(0, foot - buildingSize.Y * 0.1f));
+        var press = card.gameObject.AddComponent<Button>();
+        press.pressedScale = 0.97f;
+        press.onClick.AddListener(() =>
         {
             UiSounds.Play(UiSounds.Click);
             mainUI.OnXpPanelBtn();
         });
-    }
-
-    /// <summary>The restaurant's background and building, whose manager builds them from the player's stage.</summary>
-    static CandyFactoryManager RestaurantScene(Transform card)
-    {
-        var scene = UI.CreateObject("RestaurantScene", card);
-        var rect = (RectTransform)scene.transform;
-        MainUiParts.AtTop(rect, new Vector2(RestaurantArt.BackgroundWidth, RestaurantArt.BackgroundHeight), 150);
-        var manager = scene.AddComponent<CandyFactoryManager>();
-        manager.bgTransform = (RectTransform)UI.CreateObject("Background", rect).transform;
-        manager.bgTransform.Stretch();
-        manager.factoryTransform = (RectTransform)UI.CreateObject("Building", rect).transform;
-        manager.factoryTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(RestaurantArt.BuildingWidth, RestaurantArt.BuildingHeight), new Vector2(0, 14));
+        manager.factoryTransform = (RectTransform)UI.CreateObject("Building", card.transform).transform;
+        manager.factoryTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), buildingSize, Vector2.Zero);
         return manager;
     }
 
-    /// <summary>The crate is the order box: a tap delivers a waiting order; its bar counts the supplies towards the stage.</summary>
-    static void OrderBox(Transform card, Image crate, HomeScreen home)
+    /// <summary>The restaurant's title over a bar of its three stages, at the top of the scene; answers the title.</summary>
+    static TextBrambleknot StagePanel(Transform root, HomeScreen home)
     {
+        var size = new Vector2(560, 150);
+        var card = MainUiParts.Card(root, size, "StagePanel");
+        card.color = Palette.cream.WithAlpha(0.94f);
+        MainUiParts.AtTop(card.rectTransform, size, 165);
+        home.xpMainPanel = card.gameObject;
+        var title = ShellUi.Localized(card.transform, "strRestaurantTitle", TypeScale.Heading, name: "Title");
+        MainUiParts.AtTop(title.TextObj!.rectTransform, new Vector2(520, 64), 14);
+        home.xpBarFill = StageBar(card.transform, home);
+        return title;
+    }
+
+    /// <summary>The order box: a crate whose tap delivers a waiting order, and a bar counting the supplies towards the stage.</summary>
+    static void OrderBox(Transform controls, HomeScreen home)
+    {
+        var card = BoxCard(controls, "OrderCard", -BoxSize.X / 2 - 10);
+        var crate = ShellUi.Picture(card.transform, "supply", 150, "OrderBox");
+        crate.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(150, 150), new Vector2(95, 0));
         crate.raycastTarget = true;
         var button = crate.gameObject.AddComponent<Button>();
         button.pressedScale = 0.94f;
         button.onClick.AddListener(home.OnOrderBoxClicked);
+        home.itemCollectionObj = crate.rectTransform;
         home.orderGiftBoxPanel = crate.rectTransform;
         home.orderBoxBadge = MainUiParts.Badge(crate.transform, new Vector2(-16, -16), "OrderBadge");
-
-        var label = ShellUi.Localized(card, "strSupplies", TypeScale.Label, TextAnchor.MiddleLeft, name: "SuppliesLabel");
-        label.TextObj!.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(460, 50), new Vector2(60, 150));
-        var (track, fill) = Bar(card, "progress_fill", new Vector2(460, 64), "Order");
-        track.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(460, 64), new Vector2(60, 80));
-        home.orderBarFill = fill;
-        home.suppliesText = ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: "SuppliesValue");
-        home.suppliesText.rectTransform.Stretch();
+        (home.orderBarFill, home.suppliesText) = BoxBar(card.transform, "strSupplies", "progress_fill", "Order", "SuppliesLabel", "SuppliesValue");
     }
 
-    /// <summary>A thin bar across the card's top edge: how far the current restaurant stage has come.</summary>
+    /// <summary>A card of the row of boxes above the level button, centred <paramref name="x"/> from the page's middle.</summary>
+    static Image BoxCard(Transform controls, string name, float x)
+    {
+        var card = MainUiParts.Card(controls, BoxSize, name);
+        card.color = Palette.cream.WithAlpha(0.96f);
+        MainUiParts.AtBottom(card.rectTransform, BoxSize, BoxesFromBottom, x);
+        return card;
+    }
+
+    /// <summary>A box's name over its progress bar, right of its picture; answers the fill and the value.</summary>
+    static (Image fill, Text value) BoxBar(Transform card, string labelId, string fillSprite, string bar, string labelName, string valueName)
+    {
+        var label = ShellUi.Localized(card, labelId, TypeScale.Label, TextAnchor.MiddleLeft, name: labelName);
+        label.TextObj!.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(270, 50), new Vector2(180, 112));
+        var barSize = new Vector2(270, 64);
+        var (track, fill) = Bar(card, fillSprite, barSize, bar);
+        track.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, barSize, new Vector2(180, 40));
+        var value = ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: valueName);
+        value.rectTransform.Stretch();
+        return (fill, value);
+    }
+
+    /// <summary>A thin bar under the panel's title: how far the current restaurant stage has come.</summary>
     static Image StageBar(Transform card, HomeScreen home)
     {
-        var (track, fill) = Bar(card, "progress_fill_gold", new Vector2(600, 28), "Stage");
-        MainUiParts.AtTop(track.rectTransform, new Vector2(600, 28), 124);
+        var (track, fill) = Bar(card, "progress_fill_gold", new Vector2(440, 28), "Stage");
+        MainUiParts.AtTop(track.rectTransform, new Vector2(440, 28), 96);
         for (int i = 0; i < 3; i++) home.stageMarkers.Add(StageMarker(track.transform, (i + 1) / 3f, i));
         return fill;
     }
@@ -113,34 +149,23 @@ public static class HomeScreenBuilder
         return (track, fill);
     }
 
-    static void StarBox(Transform root, HomeScreen home)
+    /// <summary>The star box: stars won fill it, and a full box waits to be opened by a tap.</summary>
+    static void StarBox(Transform controls, HomeScreen home)
     {
-        var card = MainUiParts.Card(root, new Vector2(900, 190), "StarBoxCard");
+        var card = BoxCard(controls, "StarBoxCard", BoxSize.X / 2 + 10);
         var press = card.gameObject.AddComponent<Button>();
         press.pressedScale = 0.97f;
         press.onClick.AddListener(home.OnStarBoxClicked);
-        MainUiParts.AtTop(card.rectTransform, new Vector2(900, 190), 1070);
         home.starsPanel = card.transform;
         var star = ShellUi.Picture(card.transform, "star", 130, "StarIcon");
-        star.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(130, 130), new Vector2(110, 0));
-        var label = ShellUi.Localized(card.transform, "strStarBox", TypeScale.Label, TextAnchor.MiddleLeft, name: "StarBoxLabel");
-        label.TextObj!.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(600, 56), new Vector2(200, -28));
-
-        var (track, fill) = Bar(card.transform, "progress_fill_gold", new Vector2(640, 64), "StarBox");
-        track.rectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(640, 64), new Vector2(200, 34));
-        home.starBoxFill = fill;
-        home.starsText = ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: "StarBoxValue");
-        home.starsText.rectTransform.Stretch();
+        star.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(130, 130), new Vector2(95, 0));
+        (home.starBoxFill, home.starsText) = BoxBar(card.transform, "strStarBox", "progress_fill_gold", "StarBox", "StarBoxLabel", "StarBoxValue");
         home.starBoxBadge = MainUiParts.Badge(star.transform, new Vector2(-8, -8), "StarBoxBadge");
     }
 
+    /// <summary>The level button, with the level's difficulty tag over its top edge.</summary>
     static void LevelButton(Transform root, HomeScreen home)
     {
-        home.hardTag = MainUiParts.Tag(root, "strHard", Palette.tomato, new Vector2(260, 70), "HardTag");
-        MainUiParts.AtBottom((RectTransform)home.hardTag.transform, new Vector2(260, 70), 330);
-        home.veryHardTag = MainUiParts.Tag(root, "strVeryHard", Palette.plum, new Vector2(320, 70), "VeryHardTag");
-        MainUiParts.AtBottom((RectTransform)home.veryHardTag.transform, new Vector2(320, 70), 330);
-
         var face = ShellUi.Sliced(root, "button_primary", new Vector2(640, 200), "LevelButton");
         MainUiParts.AtBottom(face.rectTransform, new Vector2(640, 200), 110);
         var button = face.gameObject.AddComponent<Button>();
@@ -149,30 +174,10 @@ public static class HomeScreenBuilder
         home.playButton = face.gameObject;
         home.levelText = ShellUi.Label(face.transform, "", new TextStyle("LevelButton", 72, true, Palette.textLight), name: "Label");
         home.levelText.rectTransform.Stretch(20, 18, 20, 0);
-    }
 
-    /// <summary>The free-coins ad under the coin counter, with its amount; hidden until an ad is ready.</summary>
-    static void FreeCoins(Transform root, HomeScreen home)
-    {
-        var button = RoundButton(root, "video", "FreeCoinsPanel", new Vector2(260, -210), home.OnFreeCoins);
-        home.FreeCoinsPanel = button.gameObject;
-        var pill = ShellUi.Sliced(button.transform, "badge_pill", new Vector2(150, 56), "Amount");
-        pill.color = Palette.butterDark;
-        pill.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f), new Vector2(150, 56), new Vector2(0, -6));
-        home.FreeCoinsValue = ShellUi.Label(pill.transform, "", TypeScale.Label, color: Palette.textLight, name: "Value");
-        home.FreeCoinsValue.rectTransform.Stretch();
-        home.freeCoinsNotif = MainUiParts.Badge(button.transform, new Vector2(-14, -14), "FreeCoinsBadge");
-        home.FreeCoinsPanel.SetActive(false);
-    }
-
-    static Button RoundButton(Transform root, string icon, string name, Vector2 position, Action onPress)
-    {
-        var disc = ShellUi.Sliced(root, "panel", new Vector2(150, 150), name);
-        disc.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(150, 150), position);
-        ShellUi.Picture(disc.transform, icon, 110, "Icon");
-        var button = disc.gameObject.AddComponent<Button>();
-        button.pressedScale = 0.92f;
-        button.onClick.AddListener(onPress);
-        return button;
+        home.hardTag = MainUiParts.Tag(root, "strHard", Palette.tomato, new Vector2(260, 70), "HardTag");
+        MainUiParts.AtBottom((RectTransform)home.hardTag.transform, new Vector2(260, 70), 280);
+        home.veryHardTag = MainUiParts.Tag(root, "strVeryHard", Palette.plum, new Vector2(320, 70), "VeryHardTag");
+        MainUiParts.AtBottom((RectTransform)home.veryHardTag.transform, new Vector2(320, 70), 280);
     }
 }

@@ -80,14 +80,10 @@ public partial class MainUI : Component
         if (instance == this) instance = null;
     }
 
-    /// <summary>A scroll report: the camera follows the content, and the scroll bar's handle keeps the selected tab's share.</summary>
+    /// <summary>A scroll report: the camera's target follows the content, and the scroll bar's handle keeps the selected tab's share.</summary>
     public void ScrollBarResize()
     {
-        if (mainCamera != null && contentPanel != null)
-        {
-            var position = mainCamera.transform.position;
-            mainCamera.transform.position = position with { X = -(contentPanel.localPosition.X * perUnitValue) };
-        }
+        if (contentPanel != null) camXValue = -(contentPanel.localPosition.X * perUnitValue);
         if (scrollBar == null || bottomPanelWidth <= 0) return;
         scrollBar.anchorMax = scrollBar.anchorMax with { X = scrollBar.anchorMin.X + selectedButtonWidth / bottomPanelWidth };
         FollowScroll();
@@ -138,9 +134,21 @@ public partial class MainUI : Component
         return null;
     }
 
-    public void HideHomeScreenUI() => HomePage()?.FadeoutCanvas(0);
+    /// <summary>The home page's controls go at once, leaving the restaurant, the stage panel and the counters.</summary>
+    public void HideHomeScreenUI()
+    {
+        if (HomePage() is not { } home) return;
+        home.FadeoutCanvas(0);
+        home.HideUIElements();
+    }
 
-    public void ShowHomeScreenUI() => HomePage()?.FadeinCanvas(0.2f);
+    /// <summary>The home page's controls fade back in, the side controls popping in.</summary>
+    public void ShowHomeScreenUI()
+    {
+        if (HomePage() is not { } home) return;
+        home.FadeinCanvas(0.2f);
+        home.ShowUIElements();
+    }
 
     /// <summary>Makes the selected page's object the first among its siblings.</summary>
     public void MoveHomeScreen()

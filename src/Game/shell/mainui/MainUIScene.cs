@@ -23,6 +23,7 @@ public static class MainUIScene
     {
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.backgroundColor = Palette.background;
+        camera.gameObject.AddComponent<CamMoveController>();
         var canvas = UI.CreateCanvas("MainUICanvas");
         var root = canvas.transform;
         var background = UI.Create<Image>("Background", root);
@@ -48,6 +49,7 @@ public static class MainUIScene
         mainUI.popupManager = popups;
         UI.Create<FtueManager>("FtueManager", root);
         PopupManager.HomeTutorialRunning = FtueManager.AnyFtueRunning;
+        FtueManager.HomeReplayRunning = () => HomeScreen.Instance?.ReplayingWonLevel == true;
     }
 
     static ScrollSnap Pager(Transform parent, MainUI mainUI)

@@ -69,6 +69,26 @@ public class RoundTripTests
     }
 
     [Fact]
+    public void TheTutorialBackHomeWaitsForTheStarCollectionBeforeItDimsTheScreen()
+    {
+        using var fx = Home(record => record.UpdateFtueStageProgress(1));
+        var level = fx.EnterLevel();
+        MeetEveryGoal(level);
+        WaitFor<LevelRewardPopupNew>(fx);
+        fx.Press("SoloNext");
+
+        WaitFor<StarCollectionNew>(fx, 1200);
+        var tutorial = FtueManager.Instance!;
+        Assert.Equal(0f, tutorial.darkLayer!.color.a);
+        Assert.False(tutorial.narrationPanel!.gameObject.activeSelf);
+
+        fx.Host.TickUntil(() => EngineObject.FindObjectOfType<StarCollectionNew>() == null, 1200);
+        fx.Settle();
+        Assert.IsType<FtueNarration>(tutorial.CurrentStep);
+        Assert.True(tutorial.darkLayer.color.a > 0);
+    }
+
+    [Fact]
     public void ALostLevelOffersTheContinueThenTheRetryFormWhoseCloseGoesHomeALifeShort()
     {
         using var fx = Home(record => record.UpdateFtueStageProgress(int.MaxValue));

@@ -31,6 +31,9 @@ public partial class FtueManager : Component
 
     public static FtueManager? Instance => mInstance == null ? null : mInstance;
 
+    /// <summary>Whether the home page still replays a won level; the forced part waits for it. The home scene sets it.</summary>
+    public static Func<bool> HomeReplayRunning { get; set; } = () => false;
+
     static FtueManager() => OfflineUserDataServices.UnforcedFtueStepRunning = () => Instance is { UnforceStepRunning: true };
 
     public FtueStep? CurrentStep => selectedStep == null ? null : selectedStep.GetComponent<FtueStep>();
@@ -71,6 +74,7 @@ public partial class FtueManager : Component
             FTUEComplete();
             yield break;
         }
+        if (HomeReplayRunning()) yield return new WaitWhile(HomeReplayRunning);
         StartNewStep(null, eStepType.None);
     }
 
