@@ -50,7 +50,7 @@ public sealed class RestaurantProgressTests : IDisposable
         Assert.Equal(1, Restaurant.factoryTransform!.childCount);
     }
 
-    static string CardTitle => GameObject.Find("RestaurantCard")!.transform.Find("Title")!.gameObject.GetComponent<Text>()!.text;
+    static string CardTitle => GameObject.Find("StagePanel")!.transform.Find("Title")!.gameObject.GetComponent<Text>()!.text;
 
     [Theory]
     [InlineData(SystemLanguage.English, 0, "New York Diner")]
