@@ -5,7 +5,7 @@ namespace Bistro.Game;
 
 /// <summary>
 /// A text counter of the running level; its object's name chooses what it shows: "Limit" (moves or time left),
-/// "Score", "TargetScore", "count" (a goal's count left), "TargetDescription1" (a goal's description), "TargetBlocks",
+/// "Score", "TargetScore", "count" (what is left of a goal: a score goal's points short of it), "TargetDescription1" (a goal's description), "TargetBlocks",
 /// "countBonus" or "Level".
 /// </summary>
 public class Counter_ : Component
@@ -95,7 +95,7 @@ public class Counter_ : Component
     void FollowGoal(LevelManager level)
     {
         if (targetIndx < 0 || targetIndx >= level.LC.targets.Count) return;
-        int left = level.LC.targets[targetIndx].left;
+        int left = LevelManager.TargetLeft(level.LC.targets[targetIndx]);
         if (left == prevCount) return;
         StopCoroutine(highlight);
         highlight = StartCoroutine(Highlight(level, left));

@@ -27,6 +27,7 @@ public static class HudGoals
 
     static Transform Goal(Transform row, int index, TargetData target)
     {
+        int left = LevelManager.TargetLeft(target);
         var goal = UI.CreateObject("Goal" + index, row);
         // Pivoted at its top, a goal's pulse grows down and sideways, never over the card's "Goals" label.
         ((RectTransform)goal.transform).pivot = new Vector2(0.5f, 1);
@@ -36,18 +37,18 @@ public static class HudGoals
         icon.preserveAspect = true;
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(104, 104), Vector2.Zero);
-        var count = ShellUi.Label(goal.transform, target.left.ToString(), TypeScale.Number, color: Palette.textDark, name: "count");
+        var count = ShellUi.Label(goal.transform, left.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Number, color: Palette.textDark, name: "count");
         count.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
         count.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(GoalSize.X, 54), Vector2.Zero);
         var counter = count.gameObject.AddComponent<Counter_>();
         counter.targetIndx = index;
         counter.txt = count;
-        counter.prevCount = target.left;
+        counter.prevCount = left;
         counter.clr = Palette.textDark;
         var tick = ShellUi.Picture(goal.transform, "check", 60, "tick");
         tick.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(60, 60), Vector2.Zero);
-        tick.gameObject.SetActive(target.left <= 0);
-        count.gameObject.SetActive(target.left > 0);
+        tick.gameObject.SetActive(left <= 0);
+        count.gameObject.SetActive(left > 0);
         return goal.transform;
     }
 }

@@ -103,6 +103,28 @@ public class CounterTests
     }
 
     [Fact]
+    public void A_score_goal_counts_the_points_still_short_and_ticks_once_reached()
+    {
+        using var host = new HeadlessHost();
+        var level = HudFixture.Level("LIMIT 0/20", "TARGETS SCORE:1200");
+        var hud = HudFixture.Hud(level);
+        host.Tick();
+        var count = HudFixture.Find(hud, "count");
+        var tick = count.transform.parent!.Find("tick")!.gameObject;
+        Assert.Equal("1200", count.text);
+
+        LevelManager.Score = 1190;
+        host.TickSeconds(level.targetHighlightPeriod * 2);
+        Assert.Equal("10", count.text);
+        Assert.False(tick.activeSelf);
+
+        LevelManager.Score = 1230;
+        host.TickSeconds(level.targetHighlightPeriod * 2);
+        Assert.False(count.gameObject.activeSelf);
+        Assert.True(tick.activeSelf);
+    }
+
+    [Fact]
     public void Goal_icons_become_the_targets_of_collected_pieces()
     {
         using var host = new HeadlessHost();
