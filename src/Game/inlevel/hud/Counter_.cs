@@ -102,16 +102,17 @@ public class Counter_ : Component
         prevCount = left;
     }
 
-    /// <summary>Pulses the parent, then writes the count; a met goal hides the count and shows the parent's "tick".</summary>
+    /// <summary>Pulses the goal's "Icon", then writes the count; a met goal hides the count and shows the goal's "tick".</summary>
     IEnumerator Highlight(LevelManager level, int left)
     {
         var parent = transform.parent;
+        var icon = parent?.Find("Icon");
         float start = Time.time;
         while (true)
         {
             float t = level.targetHighlightPeriod > 0 ? (Time.time - start) / level.targetHighlightPeriod : 2;
             float k = level.targetHighlightScaleStart + (level.tartetHighlightScaleEnd - level.targetHighlightScaleStart) * MathF.Sin(MathF.PI * Math.Min(t, 1));
-            if (parent != null) parent.localScale = new Vector3(k, k, 1);
+            if (icon != null) icon.localScale = new Vector3(k, k, 1);
             if (t > 1) break;
             yield return null;
         }
