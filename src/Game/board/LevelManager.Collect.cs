@@ -101,9 +101,19 @@ public partial class LevelManager
         CountArrival(targetIndx);
         if (ingredient) nIngredientsFlying--;
         nCollectiblesFlying--;
-        if (gameStatus == GameState.Playing && nIngredientsFlying == 0 && IsBoardAtRest()) CheckWinLose();
+        if (gameStatus == GameState.Playing && nIngredientsFlying == 0 && nCollectiblesFlying == 0) StartCoroutine(CheckWinLoseAtRest());
         features.ItemGenerators.OnItemCollected(LC.targets[targetIndx].type, LC.targets[targetIndx].left);
         SoundBase.PlayTargetCollectSnd(LC.targets[targetIndx].type);
+    }
+
+    /// <summary>
+    /// The last flight has landed: win and loss are checked once the board rests, also when it rests without a
+    /// cascade of its own to settle (a generator or a large obstacle still busy), so a used-up limit never stays in play.
+    /// </summary>
+    IEnumerator CheckWinLoseAtRest()
+    {
+        while (gameStatus == GameState.Playing && !IsBoardAtRest()) yield return null;
+        if (gameStatus == GameState.Playing && nCollectiblesFlying == 0) CheckWinLose();
     }
 
     /// <summary>An arrival lowers what is left of its target; a thriving target is recounted instead.</summary>

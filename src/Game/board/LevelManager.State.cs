@@ -10,6 +10,8 @@ public partial class LevelManager
     public int MovesLeft;
     /// <summary>The level's UI root.</summary>
     public GameObject? Level;
+    /// <summary>This attempt has been won: play that resumes afterwards starts no second bonus phase and no second win.</summary>
+    bool attemptWon;
 
     void EnterState(GameState state, GameState previous)
     {
@@ -20,7 +22,10 @@ public partial class LevelManager
             case GameState.GameOver: EnterGameOver(); break;
             case GameState.Pause: Time.timeScale = 0; break;
             case GameState.PreWinAnimations: EnterPreWinAnimations(); break;
-            case GameState.Win: EnterWin(); break;
+            case GameState.Win when !attemptWon:
+                attemptWon = true;
+                EnterWin();
+                break;
             case GameState.WaitForPopup: EnterWaitForPopup(); break;
             case GameState.PreFailed: EnterPreFailed(); break;
             case GameState.PlayScreen: EnterPlayScreen(); break;
@@ -29,6 +34,7 @@ public partial class LevelManager
 
     void EnterPrepareGame()
     {
+        attemptWon = false;
         bonusRoot?.SetActive(false);
         passLevelCounter++;
         PlayFirstTrack(MusicBase.Instance);
@@ -50,6 +56,7 @@ public partial class LevelManager
 
     void EnterPreWinAnimations()
     {
+        if (attemptWon) return;
         if (THIS?.btnPause is { } pause) pause.interactable = false;
         MovesLeft = Limit;
         corPreWin = StartCoroutine(PreWinAnimationsCor());

@@ -5,7 +5,7 @@ namespace Bistro.Game;
 
 /// <summary>
 /// A text counter of the running level; its object's name chooses what it shows: "Limit" (moves or time left),
-/// "Score", "TargetScore", "count" (a goal's count left), "TargetDescription1" (a goal's description), "TargetBlocks",
+/// "Score", "TargetScore", "count" (what is left of a goal: a score goal's points short of it), "TargetDescription1" (a goal's description), "TargetBlocks",
 /// "countBonus" or "Level".
 /// </summary>
 public class Counter_ : Component
@@ -95,23 +95,24 @@ public class Counter_ : Component
     void FollowGoal(LevelManager level)
     {
         if (targetIndx < 0 || targetIndx >= level.LC.targets.Count) return;
-        int left = level.LC.targets[targetIndx].left;
+        int left = LevelManager.TargetLeft(level.LC.targets[targetIndx]);
         if (left == prevCount) return;
         StopCoroutine(highlight);
         highlight = StartCoroutine(Highlight(level, left));
         prevCount = left;
     }
 
-    /// <summary>Pulses the parent, then writes the count; a met goal hides the count and shows the parent's "tick".</summary>
+    /// <summary>Pulses the goal's "Icon", then writes the count; a met goal hides the count and shows the goal's "tick".</summary>
     IEnumerator Highlight(LevelManager level, int left)
     {
         var parent = transform.parent;
+        var icon = parent?.Find("Icon");
         float start = Time.time;
         while (true)
         {
             float t = level.targetHighlightPeriod > 0 ? (Time.time - start) / level.targetHighlightPeriod : 2;
             float k = level.targetHighlightScaleStart + (level.tartetHighlightScaleEnd - level.targetHighlightScaleStart) * MathF.Sin(MathF.PI * Math.Min(t, 1));
-            if (parent != null) parent.localScale = new Vector3(k, k, 1);
+            if (icon != null) icon.localScale = new Vector3(k, k, 1);
             if (t > 1) break;
             yield return null;
         }

@@ -35,6 +35,24 @@ public class WinLoseTests
         Assert.Equal(expected, level.gameStatus);
     }
 
+    [Fact]
+    public void APieceLandingWhileAGeneratorIsBusyEndsTheUsedUpLevelOnceTheBoardRests()
+    {
+        using var host = new HeadlessHost();
+        var level = LevelFixture.Playing(host, LevelFixture.Text("LIMIT 0/20", "TARGETS ITEM1:4"));
+        host.TickUntil(level.IsBoardAtRest, 600);
+        LevelManager.Limit = 0;
+        level.features.ItemGenerators.bProcessing = true;
+
+        level.StartCoroutine(level.StartAnimateCollectable(new GameObject("collected"), 0, false, Vector3.Zero, null, 0, 0, true));
+        host.Tick();
+        Assert.Equal(GameState.Playing, level.gameStatus);
+
+        level.features.ItemGenerators.bProcessing = false;
+        host.Tick();
+        Assert.Equal(GameState.PreFailed, level.gameStatus);
+    }
+
     [Theory]
     [InlineData("LIMIT 0/20", 5)]
     [InlineData("LIMIT 1/60", 30)]

@@ -78,7 +78,7 @@ public class CounterTests
     }
 
     [Fact]
-    public void A_goal_that_reaches_zero_ends_its_pulse_with_the_count_hidden_and_the_tick_shown()
+    public void A_goal_that_reaches_zero_ends_its_icons_pulse_with_the_count_hidden_and_the_tick_shown()
     {
         using var host = new HeadlessHost();
         var level = HudFixture.Level("LIMIT 0/20", "TARGETS ITEM1:3");
@@ -86,20 +86,45 @@ public class CounterTests
         host.Tick();
         var count = HudFixture.Find(hud, "count");
         var goal = count.transform.parent!;
+        var icon = goal.Find("Icon")!;
         Assert.Equal("3", count.text);
         Assert.False(goal.Find("tick")!.gameObject.activeSelf);
 
         level.LC.targets[0] = level.LC.targets[0] with { left = 1 };
         host.TickSeconds(level.targetHighlightPeriod / 2);
-        Assert.True(goal.localScale.X > 1.01f);
+        Assert.True(icon.localScale.X > 1.01f);
+        // The count keeps its size and place, so the pulse never pushes it off the goals card.
+        Assert.Equal(1, goal.localScale.X, 3);
         host.TickSeconds(level.targetHighlightPeriod);
         Assert.Equal("1", count.text);
-        Assert.Equal(1, goal.localScale.X, 3);
+        Assert.Equal(1, icon.localScale.X, 3);
 
         level.LC.targets[0] = level.LC.targets[0] with { left = 0 };
         host.TickSeconds(level.targetHighlightPeriod * 2);
         Assert.False(count.gameObject.activeSelf);
         Assert.True(goal.Find("tick")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_score_goal_counts_the_points_still_short_and_ticks_once_reached()
+    {
+        using var host = new HeadlessHost();
+        var level = HudFixture.Level("LIMIT 0/20", "TARGETS SCORE:1200");
+        var hud = HudFixture.Hud(level);
+        host.Tick();
+        var count = HudFixture.Find(hud, "count");
+        var tick = count.transform.parent!.Find("tick")!.gameObject;
+        Assert.Equal("1200", count.text);
+
+        LevelManager.Score = 1190;
+        host.TickSeconds(level.targetHighlightPeriod * 2);
+        Assert.Equal("10", count.text);
+        Assert.False(tick.activeSelf);
+
+        LevelManager.Score = 1230;
+        host.TickSeconds(level.targetHighlightPeriod * 2);
+        Assert.False(count.gameObject.activeSelf);
+        Assert.True(tick.activeSelf);
     }
 
     [Fact]

@@ -13,14 +13,14 @@ public class LevelSceneTests
 
         Assert.True(Camera.main!.orthographicSize >= CameraFit.LevelSizeAt16By9);
         Assert.Equal(("10", true), (GoalCount(hud).text, GoalCount(hud).gameObject.activeSelf));
-        Assert.Same(hud.goals!.GetChild(0), level.LC.targets[0].transIcon);
+        Assert.Same(hud.goals!.GetChild(0).Find("Icon"), level.LC.targets[0].transIcon);
 
         var firstRow = hud.goals;
         level.RestartLevel();
         fx.Host.TickUntil(() => level.gameStatus == GameState.Playing, 1200);
 
         Assert.NotSame(firstRow, hud.goals);
-        Assert.Same(hud.goals!.GetChild(0), level.LC.targets[0].transIcon);
+        Assert.Same(hud.goals!.GetChild(0).Find("Icon"), level.LC.targets[0].transIcon);
         Assert.Equal("10", GoalCount(hud).text);
     }
 }

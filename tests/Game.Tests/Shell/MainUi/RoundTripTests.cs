@@ -52,6 +52,26 @@ public class RoundTripTests
     }
 
     [Fact]
+    public void PlayThatResumesAfterAWinNeitherReplaysTheBonusNorAdvancesThePlayerAgain()
+    {
+        using var fx = Home();
+        var level = fx.EnterLevel();
+        MeetEveryGoal(level);
+        WaitFor<LevelRewardPopupNew>(fx);
+        Assert.Equal(2, fx.Record.CurrentMatchThreeLevel);
+        var bonus = level.corPreWin;
+
+        // A late event puts the finished board back in play; its next check finds every goal still met.
+        level.gameStatus = GameState.Playing;
+        level.CheckWinLose();
+        level.gameStatus = GameState.Win;
+        fx.Settle(30);
+
+        Assert.Same(bonus, level.corPreWin);
+        Assert.Equal(2, fx.Record.CurrentMatchThreeLevel);
+    }
+
+    [Fact]
     public void BackHomeFromAWonLevelTheStarCollectionReplaysTheStarsAndCloses()
     {
         using var fx = Home(record => record.UpdateFtueStageProgress(int.MaxValue));
