@@ -15,7 +15,6 @@ public static class ShopPage
         LanguageManager.Instance.LoadBuiltInTable();
         new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
         SecondsTimer.Init();
-        IAPManager.Init();
         AdRewardBase.ServerUtcNow = () => DateTime.UtcNow;
         var opener = new GameObject("ShopPageOpener").AddComponent<ShopPageOpener>();
         opener.inGameShop = inGameShop;
@@ -35,6 +34,7 @@ public class ShopPageOpener : Component
         while (LocalDataManager.Instance is not { ConfigLoaded: true }) yield return null;
         LoadedGameConfigurations.Instance!.LoadBasicConfigs();
         LoadedGameConfigurations.Instance.LoadConfigs();
+        IAPManager.Init();
         LocalDataManager.Instance.UserData.UpdateFtueStageProgress(int.MaxValue);
         LocalDataManager.Instance.User = new ShopPageUser();
         AdsManager.Init();
