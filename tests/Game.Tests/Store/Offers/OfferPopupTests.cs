@@ -92,6 +92,24 @@ public sealed class OfferPopupTests : IDisposable
     }
 
     [Fact]
+    public void ADeclinedDeferralClearsThePendingKeysAndCountsNoRevenue()
+    {
+        var popup = Open();
+        int coins = fx.Record.CoinsCount;
+        fx.Buyer.Choice = PurchaseChoice.Defer;
+        popup.OnBuyOffer1();
+        fx.Home.Settle();
+        Assert.True(PendingKeys(OfferHomeFixture.PlayerProduct));
+
+        fx.Store.DeclineDeferred(OfferHomeFixture.PlayerProduct);
+
+        Assert.False(Prefs.HasKey(OffersManager.PENDING_IAP_KEY + OfferHomeFixture.PlayerProduct));
+        Assert.False(Prefs.HasKey(OffersManager.PENDING_OFFER_KEY));
+        Assert.Equal(coins, fx.Record.CoinsCount);
+        Assert.Equal(0f, fx.Record.IAPCompleted.TotalIAPAmount);
+    }
+
+    [Fact]
     public void AnAnswerForAnotherProductGrantsNothing()
     {
         var popup = Open();
