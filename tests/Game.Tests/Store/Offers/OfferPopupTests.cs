@@ -133,6 +133,7 @@ public sealed class OfferPopupTests : IDisposable
         popup.OnBuyOffer1();
         fx.Home.Settle();
 
+        Assert.IsType<NoInternetPopup>(fx.Popups.TopPopup());
         Assert.Empty(fx.Buyer.Asked);
         Assert.False(Prefs.HasKey(OffersManager.PENDING_OFFER_KEY));
         Assert.True(popup.OfferPanel!.buyButton!.interactable);

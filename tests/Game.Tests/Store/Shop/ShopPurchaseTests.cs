@@ -85,14 +85,18 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
-    public void ADeferredOfferPackIsGrantedOnApprovalAndAnOfflineTapLeavesNoPendingKeys()
+    public void ADeferredOfferPackIsGrantedOnApprovalAndAnOfflineTapOnlyTellsThePlayer()
     {
         using var shop = new ShopFixture([ShopOffers.Player("tasting", 3600)]);
         shop.OpenShop();
         int coins = shop.Record.CoinsCount;
         Utility.InternetOverride = false;
         Buy(shop.Panel.offerPack!);
+        shop.Home.Settle();
         Assert.False(Prefs.HasKey(OffersManager.OfferIdPendingKey));
+        Assert.NotNull(EngineObject.FindObjectOfType<NoInternetPopup>());
+        PopupManager.Instance!.TopPopup()!.ClosePopup(true);
+        shop.Home.Settle();
         Utility.InternetOverride = true;
         shop.Buyer.Choice = PurchaseChoice.Defer;
         Buy(shop.Panel.offerPack!);
