@@ -41,7 +41,7 @@ public partial class ShopMainPanel
     public void PurchaseOfferIAP(string productId, OffersConfigurationData offer)
     {
         if (IAPManager.Instance is not { } iap || offer.OfferPacks.FirstOrDefault() is not { } pack) return;
-        var context = new InitIAPData((id, ok, reason) => PurchaseOfferResult(productId, id, ok, reason), OfferTimeLeft(offer), GetShopPlacementId(), offer.Id);
+        var context = new InitIAPData((id, ok, reason) => PurchaseOfferResult(productId, id, ok, reason), OfferClock.SecondsLeft(offer), GetShopPlacementId(), offer.Id);
         if (Utility.CheckInternet())
         {
             offerInPurchase = offer;

@@ -147,7 +147,7 @@ public sealed class OfferPopupTests : IDisposable
         long left = (long)(offer.LocalEndTime - OfferClock.PacificNow).TotalSeconds;
 
         Assert.Equal(Utility.FormatTime(left, true), popup.OfferPanel!.countdown!.text);
-        Assert.Equal(left, AnalyticsFixture.Events.Single(e => e.Name == OfferPopup.SurfacedEvent).Number("time_left_offers"));
+        Assert.Equal(left, AnalyticsFixture.Events.Single(e => e.Name == OfferSurfacing.SurfacedEvent).Number("time_left_offers"));
 
         fx.Clock.Advance(TimeSpan.FromSeconds(left));
         fx.Home.Settle();
