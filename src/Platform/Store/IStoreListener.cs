@@ -10,4 +10,6 @@ public interface IStoreListener
     void OnPurchaseFailed(string productId, PurchaseFailureReason reason);
     /// <summary>The purchase waits for approval outside the app; it completes later through <see cref="ProcessPurchase"/>, or never.</summary>
     void OnPurchaseDeferred(string productId);
+    /// <summary>The approver outside the app refused a deferred purchase of the product; nothing was paid.</summary>
+    void OnDeferredPurchaseDeclined(string productId);
 }

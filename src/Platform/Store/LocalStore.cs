@@ -91,8 +91,11 @@ public sealed class LocalStore
         Deliver(target, ledger.Record(productId, clock.GetUtcNow().ToUnixTimeSeconds()));
     }
 
-    /// <summary>The approver outside the app refuses the oldest deferred purchase of the product: nothing is paid or reported.</summary>
-    public void DeclineDeferred(string productId) => deferred.Remove(productId);
+    /// <summary>The approver outside the app refuses the oldest deferred purchase of the product: nothing is paid, the listener is told.</summary>
+    public void DeclineDeferred(string productId)
+    {
+        if (listener is { } target && deferred.Remove(productId)) target.OnDeferredPurchaseDeclined(productId);
+    }
 
     /// <summary>Delivers every receipt that was paid and not yet granted.</summary>
     public void RestorePurchases()

@@ -110,8 +110,11 @@ public sealed class PreFailedNewTests : IDisposable
         Assert.False(offer.CloseInitiated);
     }
 
-    [Fact]
-    public void TheAdRouteAsksForOnePlacementPerAdAndPaysWhateverWasWatched()
+    [Theory]
+    [InlineData(3, 5, 3, 5, GameState.Playing)]
+    [InlineData(2, 0, 2, 0, GameState.PreFailed)]
+    [InlineData(1, 0, 1, 0, GameState.PreFailed)]
+    public void TheAdRouteAsksForOnePlacementPerAdAndPaysOnlyAFullRun(int watched, int limit, int adsCounted, int movesUsed, GameState state)
     {
         var level = Fail(3);
         level.nRetryAttempt = 1;
@@ -122,9 +125,10 @@ public sealed class PreFailedNewTests : IDisposable
         Assert.Equal(eGamePopups.MULTIPLE_AD_VIEW, popup);
         Assert.Equal(3, data![0]);
         Assert.Equal(["ExtraMovesAdwatch11", "ExtraMovesAdwatch12", "ExtraMovesAdwatch13"], (string[])data[2]!);
-        ((Action<int>)data[1]!)(2);
+        ((Action<int>)data[1]!)(watched);
         s.Settle();
-        Assert.Equal((5, 2, 5, GameState.Playing), (LevelManager.Limit, level.nRetryAdwatch, level.extraMovesUsedInAnAttemt, level.gameStatus));
+        Assert.Equal((limit, adsCounted, movesUsed, state), (LevelManager.Limit, level.nRetryAdwatch, level.extraMovesUsedInAnAttemt, level.gameStatus));
+        Assert.Equal(watched == 3, offer.CloseInitiated);
     }
 
     [Fact]

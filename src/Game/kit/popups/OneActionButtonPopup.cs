@@ -48,10 +48,13 @@ public class OneActionButtonPopup : BasePopup
         if (text != null && !string.IsNullOrEmpty(id)) text.StringId = id;
     }
 
-    public static GameObject Build()
+    public static GameObject Build() => Build<OneActionButtonPopup>("OneActionButtonPopup", eGamePopups.ONE_ACTION_POPUP);
+
+    /// <summary>The layout every one-button message shares; without data it tells the player the connection is missing.</summary>
+    protected static GameObject Build<T>(string name, eGamePopups identity) where T : OneActionButtonPopup, new()
     {
-        var layout = PopupLayout.Create("OneActionButtonPopup", new Vector2(860, 620), "strError");
-        var popup = layout.Attach<OneActionButtonPopup>(eGamePopups.ONE_ACTION_POPUP);
+        var layout = PopupLayout.Create(name, new Vector2(860, 620), "strError");
+        var popup = layout.Attach<T>(identity);
         popup.titleText = layout.title;
         popup.messageText = layout.LocalizedBody("strNoConncetion");
         popup.button = layout.BottomButton("button_primary", "strOkay");

@@ -28,8 +28,12 @@ public partial class FacebookSDKManager : Component
     /// </summary>
     public static event Action? LoggedIn;
 
-    /// <summary>Opens the no-internet popup (queued, not forced); the popup manager answers it once it runs.</summary>
-    public static Action ShowNoInternetPopup { get; set; } = () => Log.Warning("FacebookSDKManager ---- no credential: the no-internet popup is due.");
+    /// <summary>Opens the no-internet popup (queued, not forced); only logged while no popup manager runs.</summary>
+    public static Action ShowNoInternetPopup { get; set; } = () =>
+    {
+        if (PopupManager.Instance is { } popups) popups.OpenPopup(eGamePopups.NO_INTERNET_POPUP);
+        else Log.Warning("FacebookSDKManager ---- no credential: the no-internet popup is due.");
+    };
 
     public static FacebookSDKManager? Instance => sharedInstance == null ? null : sharedInstance;
 

@@ -6,6 +6,7 @@ public static class PopupTemplates
     static IReadOnlyList<PopupTemplate> Shell { get; } =
     [
         new(eGamePopups.ONE_ACTION_POPUP, "Popups/OneActionButtonPopup", OneActionButtonPopup.Build),
+        new(eGamePopups.NO_INTERNET_POPUP, "Popups/NoInternetPopup", NoInternetPopup.Build),
         new(eGamePopups.ONE_ACTION_IMAGE_POPUP, "Popups/OneButtonImagePopup", OneButtonImagePopup.Build),
         new(eGamePopups.CONFIRMATION_POPUP, "Popups/ConfirmationPopup", ConfirmationPopup.Build),
         new(eGamePopups.APP_UPDATE, "Popups/AppUpdatePopup", AppUpdatePopup.Build),

@@ -8,7 +8,6 @@ namespace Bistro.Game;
 public class AdRewardBoxHandler : AdRewardBase
 {
     public const string Placement = "FreeCoins";
-    public const string PartialRunToast = "strAdsWatchedOf";
 
     public Text? numOfAds;
 
@@ -36,9 +35,8 @@ public class AdRewardBoxHandler : AdRewardBase
     /// <summary>The popup's report: the booster for a full run, the count watched for a short one.</summary>
     public void OnAdsWatched(int watched, int required)
     {
-        if (watched < required)
+        if (!MultipleAdViewPopup.IsFullRun(watched, required))
         {
-            TextFeedbackManager.Instance?.Init(PartialRunToast, [watched, required]);
             PanelStatus();
             return;
         }

@@ -95,4 +95,16 @@ public partial class IAPManager
         deferredPurchaseProductId = productId;
         deferredProductIds.Add(productId);
     }
+
+    /// <summary>
+    /// A refused deferral: no screen waits for it any more, so its offer's pending keys go here and
+    /// automatic offers are no longer held back; nothing is granted or counted as revenue.
+    /// </summary>
+    public void OnDeferredPurchaseDeclined(string productId)
+    {
+        Log.Info("IAPManager.OnDeferredPurchaseDeclined ---- " + productId);
+        deferredProductIds.Remove(productId);
+        Offers.DeletePendingPurchase(productId);
+        AnalyticsFailEvent(FindItem(productId), productId, PurchaseFailureReason.PaymentDeclined.ToString());
+    }
 }

@@ -10,7 +10,6 @@ public class OfferPopup : SalePopup
 {
     public const string ManualPlacement = "OFFER_MANUAL";
     public const string DefaultHeader = "Offer";
-    public const string SurfacedEvent = "event_offer_surfaced";
     public const float TickDelay = 1;
 
     public Text? header;
@@ -46,7 +45,7 @@ public class OfferPopup : SalePopup
             OfferPlacementManager.OfferShown(offer.Id, shownAt);
         }
         Fill(offer);
-        SurfacingAnalyticsEvent(offer, PlacementName);
+        OfferSurfacing.LogSurfaced(offer, PlacementName);
     }
 
     void Fill(OffersConfigurationData offer)
@@ -102,11 +101,6 @@ public class OfferPopup : SalePopup
         if (offerType == eOfferType.UNIVERSAL) view.timer.SetPstTime(offer.LocalEndTime, null);
         else view.timer.SetTime(offer.LocalEndTime, null);
     }
-
-    /// <summary>Logs "event_offer_surfaced" with the offer, the placement and the seconds it has left.</summary>
-    public static void SurfacingAnalyticsEvent(OffersConfigurationData offer, string placementName) =>
-        EventsManager.Instance?.LogEvent(SurfacedEvent, new Parameter[]
-            { new("sale_id", offer.Id), new("placement", placementName), new("time_left_offers", OfferClock.SecondsLeft(offer)) });
 
     /// <summary>
     /// Starts the purchase of the offer's pack. Offline only the no-internet popup opens and the

@@ -37,18 +37,24 @@ public partial class ShopMainPanel
         CheckAdsMsgPanel();
     }
 
-    /// <summary>Buys the offer pack: the pending purchase is stored before the store is asked.</summary>
+    /// <summary>Buys the offer pack: online, the pending purchase is stored before the store is asked.</summary>
     public void PurchaseOfferIAP(string productId, OffersConfigurationData offer)
     {
         if (IAPManager.Instance is not { } iap || offer.OfferPacks.FirstOrDefault() is not { } pack) return;
-        offerInPurchase = offer;
-        var context = new InitIAPData((id, ok, reason) => PurchaseOfferResult(productId, id, ok, reason), OfferTimeLeft(offer), GetShopPlacementId(), offer.Id);
-        OffersManager.Instance.StorePendingPurchase(productId, pack.PackItems, offer.Id);
+        var context = new InitIAPData((id, ok, reason) => PurchaseOfferResult(productId, id, ok, reason), OfferClock.SecondsLeft(offer), GetShopPlacementId(), offer.Id);
+        if (Utility.CheckInternet())
+        {
+            offerInPurchase = offer;
+            OffersManager.Instance.StorePendingPurchase(productId, pack.PackItems, offer.Id);
+        }
         iap.OnPurchaseClicked(productId, context);
         IAPManager.LogPurchaseInitiated(productId, context);
     }
 
-    /// <summary>The offer's result: granted only for the offer's own product; the pending purchase is forgotten in every case.</summary>
+    /// <summary>
+    /// The offer's result: granted only for the offer's own product. The pending purchase is forgotten
+    /// on every result but a deferral, whose later completion grants the offer from it.
+    /// </summary>
     public void PurchaseOfferResult(string boughtId, string productId, bool success, PurchaseFailureReason reason)
     {
         var offer = offerInPurchase;
@@ -62,7 +68,7 @@ public partial class ShopMainPanel
             OffersManager.Instance.GrantOffer(offer);
             ShownEntries<ComboPackItem>().FirstOrDefault(e => e.OfferData?.OfferPacks.FirstOrDefault()?.ProductIDAndroid == productId)?.ShowCollectFeedback();
         }
-        OffersManager.Instance.DeletePendingPurchase(boughtId);
+        if (reason != PurchaseFailureReason.ExistingPurchasePending) OffersManager.Instance.DeletePendingPurchase(boughtId);
     }
 
     static void ShowFailure(PurchaseFailureReason reason)

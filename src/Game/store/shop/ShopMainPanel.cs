@@ -11,7 +11,6 @@ public partial class ShopMainPanel : Component
 {
     public const string PLACEMENT_IN_GAME_SHOP = "IN_GAME_SHOP";
     public const string PLACEMENT_HOMNE_SHOP = "HOME_SHOP";
-    public const string EventOfferSurfaced = "event_offer_surfaced";
 
     public RectTransform? coinPacksPanel, comboPacksPanel;
     public GameObject? moreOffersBttn;
@@ -93,7 +92,7 @@ public partial class ShopMainPanel : Component
             offerPack.gameObject.SetActive(true);
             Realign();
         }
-        if (PopupManager.LevelRunning() || onShopSelectedEvent) LogOfferSurfaced(offer, GetShopPlacementId());
+        if (PopupManager.LevelRunning() || onShopSelectedEvent) OfferSurfacing.LogSurfaced(offer, GetShopPlacementId());
     }
 
     /// <summary>Hides the shown combo entries after the first <see cref="maxComboInCollapsed"/>, the list's head excluded.</summary>
@@ -134,17 +133,6 @@ public partial class ShopMainPanel : Component
         if (list == null) yield break;
         for (int i = 0; i < list.childCount; i++)
             if (list.GetChild(i).gameObject is { activeSelf: true } child && child.GetComponent<T>() is { } entry && !entry.IsDestroyed) yield return entry;
-    }
-
-    static void LogOfferSurfaced(OffersConfigurationData offer, string placement) =>
-        EventsManager.Instance?.LogEvent(EventOfferSurfaced,
-            new Parameter[] { new("sale_id", offer.Id), new("placement", placement), new("time_left_offers", OfferTimeLeft(offer)) });
-
-    /// <summary>Whole seconds to the offer's end on its own clock; 0 once it has passed.</summary>
-    public static long OfferTimeLeft(OffersConfigurationData offer)
-    {
-        var now = offer.OfferType == OfferEligibility.Universal ? OfferClock.PacificNow : OfferClock.LocalNow;
-        return Math.Max(0, (long)(offer.LocalEndTime - now).TotalSeconds);
     }
 
     /// <summary>Lays the scroll view's items out anew: the layout off at the end of this frame, on at the end of the next.</summary>

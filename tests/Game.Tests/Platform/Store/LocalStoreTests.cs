@@ -98,5 +98,6 @@ public sealed class LocalStoreTests : IDisposable
         }
         public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) => Failed.Add((productId, reason));
         public void OnPurchaseDeferred(string productId) { }
+        public void OnDeferredPurchaseDeclined(string productId) { }
     }
 }

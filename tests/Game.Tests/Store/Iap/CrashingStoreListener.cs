@@ -8,4 +8,5 @@ sealed class CrashingStoreListener : IStoreListener
     public PurchaseProcessingResult ProcessPurchase(StoreReceipt receipt) => throw new InvalidOperationException("crash");
     public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) { }
     public void OnPurchaseDeferred(string productId) { }
+    public void OnDeferredPurchaseDeclined(string productId) { }
 }

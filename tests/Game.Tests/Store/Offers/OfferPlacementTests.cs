@@ -12,7 +12,7 @@ public sealed class OfferPlacementTests : IDisposable
 
     public void Dispose() => fx?.Dispose();
 
-    static IEnumerable<SentEvent> Surfaced => AnalyticsFixture.Events.Where(e => e.Name == OfferPopup.SurfacedEvent);
+    static IEnumerable<SentEvent> Surfaced => AnalyticsFixture.Events.Where(e => e.Name == OfferSurfacing.SurfacedEvent);
 
     [Fact]
     public void AColdStartQueuesThePlayerOfferThenTheUniversalOneEachRecordingItsShowing()

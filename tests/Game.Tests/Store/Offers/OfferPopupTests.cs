@@ -92,6 +92,24 @@ public sealed class OfferPopupTests : IDisposable
     }
 
     [Fact]
+    public void ADeclinedDeferralClearsThePendingKeysAndCountsNoRevenue()
+    {
+        var popup = Open();
+        int coins = fx.Record.CoinsCount;
+        fx.Buyer.Choice = PurchaseChoice.Defer;
+        popup.OnBuyOffer1();
+        fx.Home.Settle();
+        Assert.True(PendingKeys(OfferHomeFixture.PlayerProduct));
+
+        fx.Store.DeclineDeferred(OfferHomeFixture.PlayerProduct);
+
+        Assert.False(Prefs.HasKey(OffersManager.PENDING_IAP_KEY + OfferHomeFixture.PlayerProduct));
+        Assert.False(Prefs.HasKey(OffersManager.PENDING_OFFER_KEY));
+        Assert.Equal(coins, fx.Record.CoinsCount);
+        Assert.Equal(0f, fx.Record.IAPCompleted.TotalIAPAmount);
+    }
+
+    [Fact]
     public void AnAnswerForAnotherProductGrantsNothing()
     {
         var popup = Open();
@@ -115,6 +133,7 @@ public sealed class OfferPopupTests : IDisposable
         popup.OnBuyOffer1();
         fx.Home.Settle();
 
+        Assert.IsType<NoInternetPopup>(fx.Popups.TopPopup());
         Assert.Empty(fx.Buyer.Asked);
         Assert.False(Prefs.HasKey(OffersManager.PENDING_OFFER_KEY));
         Assert.True(popup.OfferPanel!.buyButton!.interactable);
@@ -128,7 +147,7 @@ public sealed class OfferPopupTests : IDisposable
         long left = (long)(offer.LocalEndTime - OfferClock.PacificNow).TotalSeconds;
 
         Assert.Equal(Utility.FormatTime(left, true), popup.OfferPanel!.countdown!.text);
-        Assert.Equal(left, AnalyticsFixture.Events.Single(e => e.Name == OfferPopup.SurfacedEvent).Number("time_left_offers"));
+        Assert.Equal(left, AnalyticsFixture.Events.Single(e => e.Name == OfferSurfacing.SurfacedEvent).Number("time_left_offers"));
 
         fx.Clock.Advance(TimeSpan.FromSeconds(left));
         fx.Home.Settle();

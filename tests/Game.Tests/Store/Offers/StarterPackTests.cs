@@ -72,4 +72,25 @@ public sealed class StarterPackTests : IDisposable
         Assert.True(popup.view!.buyButton!.interactable);
         Assert.NotEqual("", fx.Record.StarterPackInitTimestamp);
     }
+
+    [Fact]
+    public void AnOfflineTapTellsThePlayerAndLeavesThePackBuyable()
+    {
+        StarterPackPanel.Instance!.OnClick();
+        fx.Home.Settle();
+        var popup = (StarterPackPopup)fx.Popups.TopPopup()!;
+        Utility.InternetOverride = false;
+
+        popup.OnBuy();
+        fx.Home.Settle();
+
+        var message = Assert.IsType<NoInternetPopup>(fx.Popups.TopPopup());
+        Assert.Equal(("strError", "strNoConncetion", "strOkay"), (message.titleText!.StringId, message.messageText!.StringId, message.buttonText!.StringId));
+        Assert.Empty(fx.Buyer.Asked);
+        Assert.True(popup.view!.buyButton!.interactable);
+
+        message.button!.onClick.Invoke();
+        fx.Home.Settle();
+        Assert.Same(popup, fx.Popups.TopPopup());
+    }
 }

@@ -137,8 +137,8 @@ public sealed class AdWidgetTests : IDisposable
         for (int i = 0; i <= MultipleAdViewPopup.DefaultWaitSeconds; i++) popup.CheckForAds();
         shop.Home.Settle();
 
-        Assert.Equal(AdRewardBoxHandler.PartialRunToast, shop.Home.ToastId);
-        Assert.Equal(LanguageManager.Instance.GetFormattedText(AdRewardBoxHandler.PartialRunToast, 1, 3), TextFeedbackManager.Instance!.FeedbackItemObject!.GetComponentInChildren<Text>(true)!.text);
+        Assert.Equal(MultipleAdViewPopup.PartialRunToast, shop.Home.ToastId);
+        Assert.Equal(LanguageManager.Instance.GetFormattedText(MultipleAdViewPopup.PartialRunToast, 1, 3), TextFeedbackManager.Instance!.FeedbackItemObject!.GetComponentInChildren<Text>(true)!.text);
         Assert.False(PopupManager.Instance!.IsPopupOpened(eGamePopups.AD_BOX_REWARD));
         Assert.Equal(stamp, shop.Record.AdWatchData.LastVideoRewardBoxTimestamp);
     }

@@ -60,7 +60,7 @@ public sealed class InGameShopTests
         shop.Home.Settle();
 
         Assert.Contains("tasting", OpenShop!.shopMainPanel!.ShownEntries<ComboPackItem>().Select(e => e.OfferData?.Id));
-        var surfaced = Bistro.Tests.Shell.MainUi.HomeFixture.Events.Where(e => e.Name == ShopMainPanel.EventOfferSurfaced);
+        var surfaced = Bistro.Tests.Shell.MainUi.HomeFixture.Events.Where(e => e.Name == OfferSurfacing.SurfacedEvent);
         Assert.Equal(["IN_GAME_SHOP"], surfaced.Select(e => e.Text("placement")));
     }
 

@@ -16,6 +16,7 @@ sealed class ShopFixture : IDisposable
 
     public ScriptedPurchaseConfirmation Buyer { get; } = new();
     public ManualTimeProvider Clock { get; } = new();
+    public LocalStore Store { get; private set; } = null!;
     public HomeAdsFixture Ads { get; }
 
     public ShopFixture(IEnumerable<OffersConfigurationData>? offers = null, Action<UserData>? prepare = null, Action<StoreIAPData>? catalogue = null)
@@ -34,7 +35,8 @@ sealed class ShopFixture : IDisposable
             LoadedGameConfigurations.Instance!.LoadConfigs();
             catalogue?.Invoke(LoadedGameConfigurations.Instance.StoreIAPConfig!);
             OffersManager.Reset();
-            IAPManager.Init(new LocalStore(Buyer, new ReceiptLedger(Path.Combine(Application.persistentDataPath, ReceiptLedger.FileName))));
+            Store = new LocalStore(Buyer, new ReceiptLedger(Path.Combine(Application.persistentDataPath, ReceiptLedger.FileName)));
+            IAPManager.Init(Store);
             prepare?.Invoke(record);
         });
         Home.Settle();

@@ -66,5 +66,5 @@ public sealed class ShopListTests
     }
 
     static IEnumerable<Bistro.Tests.Services.Analytics.SentEvent> Surfaced() =>
-        Bistro.Tests.Shell.MainUi.HomeFixture.Events.Where(e => e.Name == ShopMainPanel.EventOfferSurfaced);
+        Bistro.Tests.Shell.MainUi.HomeFixture.Events.Where(e => e.Name == OfferSurfacing.SurfacedEvent);
 }

@@ -64,10 +64,10 @@ public sealed class ShopPurchaseTests
     }
 
     [Theory]
-    [InlineData(PurchaseChoice.Fail, "strFailed", "strIapFailed")]
-    [InlineData(PurchaseChoice.Cancel, "strFailed", "strIapFailed")]
-    [InlineData(PurchaseChoice.Defer, "strDeferredPurchase", "strDeferredPurchaseMsg")]
-    public void AFailedPurchaseShowsItsMessageAndGrantsNothing(PurchaseChoice choice, string titleId, string messageId)
+    [InlineData(PurchaseChoice.Fail, "strFailed", "strIapFailed", false)]
+    [InlineData(PurchaseChoice.Cancel, "strFailed", "strIapFailed", false)]
+    [InlineData(PurchaseChoice.Defer, "strDeferredPurchase", "strDeferredPurchaseMsg", true)]
+    public void AFailedPurchaseShowsItsMessageAndGrantsNothing(PurchaseChoice choice, string titleId, string messageId, bool keysKept)
     {
         using var shop = new ShopFixture([ShopOffers.Player("tasting", 3600)]);
         shop.OpenShop();
@@ -81,6 +81,30 @@ public sealed class ShopPurchaseTests
         Assert.Equal((titleId, messageId), (message.titleText!.StringId, message.messageText!.StringId));
         Assert.Equal(coins, shop.Record.CoinsCount);
         Assert.NotNull(shop.Panel.offerPack);
+        Assert.Equal(keysKept, Prefs.HasKey(OffersManager.OfferIdPendingKey));
+    }
+
+    [Fact]
+    public void ADeferredOfferPackIsGrantedOnApprovalAndAnOfflineTapOnlyTellsThePlayer()
+    {
+        using var shop = new ShopFixture([ShopOffers.Player("tasting", 3600)]);
+        shop.OpenShop();
+        int coins = shop.Record.CoinsCount;
+        Utility.InternetOverride = false;
+        Buy(shop.Panel.offerPack!);
+        shop.Home.Settle();
+        Assert.False(Prefs.HasKey(OffersManager.OfferIdPendingKey));
+        Assert.NotNull(EngineObject.FindObjectOfType<NoInternetPopup>());
+        PopupManager.Instance!.TopPopup()!.ClosePopup(true);
+        shop.Home.Settle();
+        Utility.InternetOverride = true;
+        shop.Buyer.Choice = PurchaseChoice.Defer;
+        Buy(shop.Panel.offerPack!);
+        shop.Home.Settle();
+
+        shop.Store.ApproveDeferred(ShopOffers.PlayerProduct);
+
+        Assert.Equal(coins + 700, shop.Record.CoinsCount);
         Assert.False(Prefs.HasKey(OffersManager.OfferIdPendingKey));
     }
 

@@ -10,14 +10,13 @@ namespace Bistro.Game;
 /// </summary>
 public sealed class PopupAccountPopups : IAccountPopups
 {
-    static readonly object?[] NoInternetMessage = ["strError", "strNoConncetion", "strOkay", null];
     readonly AutomaticAccountPopups fallback = new();
     readonly Queue<Action<PopupManager>> waiting = new();
 
     public void OpenNoInternet()
     {
         if (PopupManager.Instance == null) fallback.OpenNoInternet();
-        else AfterLoadingOpened(manager => manager.OpenPopup(eGamePopups.ONE_ACTION_POPUP, NoInternetMessage, forceOpen: true));
+        else AfterLoadingOpened(manager => manager.OpenPopup(eGamePopups.NO_INTERNET_POPUP, forceOpen: true));
     }
 
     public void OpenLoading() => PopupManager.Instance?.OpenPopup(eGamePopups.INDEFINITE_LOADING_POPUP, forceOpen: true);

@@ -58,7 +58,7 @@ public sealed class AccountPopupViewTests : IDisposable
 
         Tap(popup.googleSinginButton);
 
-        Assert.Equal(eGamePopups.ONE_ACTION_POPUP, scene.Top);
+        Assert.Equal(eGamePopups.NO_INTERNET_POPUP, scene.Top);
         Assert.Null(MetaIngameDataBridge.AuthProvider);
         Assert.True(popup.Logic!.IsOpen);
         Assert.DoesNotContain("credential", events);

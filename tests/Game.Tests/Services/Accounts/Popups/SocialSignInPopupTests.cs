@@ -56,12 +56,12 @@ public sealed class SocialSignInPopupTests : IDisposable
         var popup = OpenSocial();
 
         AccountsFixture.OnMainThread(popup.googleSinginButton!.onClick.Invoke);
-        world.TickUntil(() => manager.TopPopup() is OneActionButtonPopup);
+        world.TickUntil(() => manager.TopPopup() is NoInternetPopup);
         world.Settle();
 
         manager.PopFromStack();
         world.TickUntil(() => manager.TopPopup() is SocialAuthenticationPopup);
-        world.TickUntil(() => !manager.IsPopupOpened(eGamePopups.ONE_ACTION_POPUP));
+        world.TickUntil(() => !manager.IsPopupOpened(eGamePopups.NO_INTERNET_POPUP));
         Assert.False(manager.IsPopupOpened(eGamePopups.INDEFINITE_LOADING_POPUP));
         Assert.True(popup.Logic!.IsOpen);
         Assert.IsType<GoogleAuthProvider>(MetaIngameDataBridge.AuthProvider);
