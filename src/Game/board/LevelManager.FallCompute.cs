@@ -22,6 +22,7 @@ public partial class LevelManager
         if (bCurrFallGenPowerups) SetupPowerupTypesList();
         if (bCurrFallGenPowerupPatterns) SetupPowerupPatternTypesList();
         var refill = new Refill(genFrom, makeEasy, colPendingCollection);
+        MarkFallFrontier();
         for (int stepId = 0; stepId < MaxFallSteps; stepId++)
         {
             bLeftToRight = !bLeftToRight;
@@ -36,16 +37,18 @@ public partial class LevelManager
     /// <summary>The generation settings this fall's new pieces share.</summary>
     sealed record Refill(ItemGenFrom GenFrom, bool MakeEasy, int ColPendingCollection);
 
-    /// <summary>One sweep of a step, bottom row first; true when a piece moved or was created.</summary>
+    /// <summary>One sweep of a step, bottom row first, over the cells that can change; true when a piece moved or was created.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool SweepFallStep(int stepId, Refill refill, out bool usedPortal)
     {
         usedPortal = false;
         bool changed = false;
         for (int row = LC.maxRows - 1; row >= 0; row--)
-            for (int i = 0; i < LC.maxCols; i++)
+            for (var columns = FallColumnsToVisit(row); columns != 0;)
             {
-                var sq = GetSquare(bLeftToRight ? i : LC.maxCols - 1 - i, row, false);
+                int col = NextFallColumn(columns);
+                columns &= ~(UInt128.One << col);
+                var sq = GetSquare(col, row, false);
                 if (sq == null) continue;
                 if (sq.item is { } piece && piece.computeFP_LastSteppedAtId != stepId && FallDestination(sq) is { } dest)
                 {
@@ -74,6 +77,8 @@ public partial class LevelManager
         piece.square = dest;
         dest.item = piece;
         from.item = null;
+        SetFallHole(dest, false);
+        SetFallHole(from, true);
         piece.computeFP_LastSteppedAtId = stepId;
     }
 
@@ -84,6 +89,7 @@ public partial class LevelManager
         var mode = NewItemGenMode(refill.GenFrom, refill.MakeEasy, GetMakeEasyTargetColorProb(n), GetMakeEasyProb(n));
         if (sq.GenItem(squareHeight, mode, 0, refill.ColPendingCollection) is not { } piece) return false;
         newItemsGenerated.Add(piece);
+        SetFallHole(sq, false);
         piece.bHideOnStart = true;
         piece.RendererEnable(false);
         TakeFallPath(piece).Add(sq, stepId, null);

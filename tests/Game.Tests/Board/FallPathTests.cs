@@ -56,6 +56,29 @@ public class FallPathTests
         }
     }
 
+    public static TheoryData<string[], string[]> WideBoards => new()
+    {
+        // One row, up to as wide as a board may be: its empty entry cells fill, on both sides of the 64th column.
+        { [Row(70, 2, 67)], ["+:20@0", "+:670@0"] },
+        { [Row(LevelConfig.MaxCells, 0, 63, 64, LevelConfig.MaxCells - 1)], ["+:00@0", "+:1200@0", "+:630@0", "+:640@0"] },
+    };
+
+    static string Row(int width, params int[] empty) =>
+        new(Enumerable.Range(0, width).Select(c => empty.Contains(c) ? 'o' : '#').ToArray());
+
+    [Theory]
+    [MemberData(nameof(WideBoards))]
+    public void EveryColumnOfAWideBoardFalls(string[] rows, string[] expected)
+    {
+        using var host = new HeadlessHost();
+        var level = FallBoard.Build(rows);
+        var origins = FallBoard.Origins(level);
+
+        level.ComputeFallPaths();
+
+        Assert.Equal(expected, FallBoard.Describe(level, origins));
+    }
+
     [Theory]
     [InlineData(false, "+:00@0 | 00:11@0")]
     [InlineData(true, "+:20@0 | 20:11@0")]
