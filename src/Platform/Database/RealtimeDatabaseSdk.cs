@@ -19,12 +19,12 @@ public static class RealtimeDatabaseSdk
         {
             lock (Gate)
             {
-                var identity = IdentitySdk.Service;
-                var auth = IdentitySdk.DefaultInstance;
                 var remote = PlatformInfo.BackendServer;
+                var identity = remote == null ? IdentitySdk.Service : null;
+                var auth = IdentitySdk.DefaultInstance;
                 if (service == null || serviceIdentity != identity || serviceServer != remote)
                 {
-                    service = remote != null ? new RemoteRealtimeDatabase(remote) : new RealtimeDatabaseService(PlatformInfo.ServerFolder, identity);
+                    service = remote != null ? new RemoteRealtimeDatabase(remote) : new RealtimeDatabaseService(PlatformInfo.ServerFolder, identity!);
                     serviceIdentity = identity;
                     serviceServer = remote;
                     instance = null;

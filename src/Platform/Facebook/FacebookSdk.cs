@@ -3,7 +3,7 @@ namespace Bistro.Platform;
 /// <summary>
 /// The Facebook SDK of the data folder, whose accounts Facebook keeps on the game server when one
 /// is set (<see cref="PlatformInfo.BackendServer"/>), else on the server folder. Its login page is
-/// the providers' sign-in unless another flow is set; a new SDK is made when the data folder or the
+/// the providers' sign-in unless another flow is set, and its login is kept in the data folder; a new SDK is made when the data folder or the
 /// server has changed or a flow is set.
 /// </summary>
 public static class FacebookSdk
@@ -24,7 +24,8 @@ public static class FacebookSdk
             {
                 (folder, server) = (now, remote);
                 IFacebookAccounts accounts = remote != null ? new RemoteFacebookAccounts(remote) : new FacebookAccountStore(PlatformInfo.ServerFolder);
-                current = new LocalFacebookSdk(accounts, loginFlow, AnalyticsSdk.Lines, appLinkUrl);
+                var tokens = new FacebookTokenStore(Path.Combine(now, FacebookTokenStore.FileName));
+                current = new LocalFacebookSdk(accounts, loginFlow, AnalyticsSdk.Lines, appLinkUrl, tokens);
             }
             return current;
         }

@@ -5,10 +5,10 @@ namespace Bistro.Platform;
 /// <summary>
 /// The Facebook SDK on this machine: logins go through the login flow and are recorded in the
 /// account store, whose other accounts are the friends; pictures are drawn per user; app events go
-/// to the analytics file as "facebook" lines.
+/// to the analytics file as "facebook" lines. With a token store the login outlasts the launch.
 /// </summary>
 public sealed class LocalFacebookSdk(IFacebookAccounts accounts, IFacebookLoginFlow loginFlow, IAnalyticsLines analyticsFile,
-                                     string appLinkUrl = "") : IFacebookSdk
+                                     string appLinkUrl = "", FacebookTokenStore? tokenStore = null) : IFacebookSdk
 {
     public const string Source = "facebook";
     const string PictureSuffix = "/picture?type=large";
@@ -18,7 +18,7 @@ public sealed class LocalFacebookSdk(IFacebookAccounts accounts, IFacebookLoginF
 
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn => CurrentAccessToken != null;
-    public FacebookAccessToken? CurrentAccessToken { get; private set; }
+    public FacebookAccessToken? CurrentAccessToken { get; private set; } = tokenStore?.Load();
 
     public void Init(Action onInitComplete, Action<bool> onHideGame)
     {
@@ -63,13 +63,21 @@ public sealed class LocalFacebookSdk(IFacebookAccounts accounts, IFacebookLoginF
         }
         Deliver(() =>
         {
-            if (result.AccessToken != null) CurrentAccessToken = result.AccessToken;
+            if (result.AccessToken != null)
+            {
+                CurrentAccessToken = result.AccessToken;
+                tokenStore?.Save(result.AccessToken);
+            }
             onHideGame?.Invoke(true);
             callback(result);
         }, context);
     }
 
-    public void LogOut() => CurrentAccessToken = null;
+    public void LogOut()
+    {
+        CurrentAccessToken = null;
+        tokenStore?.Clear();
+    }
 
     public void SetUserId(string id) => userId = id ?? "";
 

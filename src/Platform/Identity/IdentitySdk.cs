@@ -42,12 +42,12 @@ public static class IdentitySdk
         {
             lock (Gate)
             {
-                var local = Service;
                 var remote = PlatformInfo.BackendServer;
+                var local = remote == null ? Service : null;
                 var folder = PlatformInfo.DataFolder;
                 if (auth == null || authFolder != folder || authServer != remote)
                 {
-                    auth = new LocalIdentityAuth(remote != null ? new RemoteIdentity(remote) : local, folder);
+                    auth = new LocalIdentityAuth(remote != null ? new RemoteIdentity(remote) : local!, folder);
                     authFolder = folder;
                     authServer = remote;
                 }
@@ -62,9 +62,10 @@ public static class IdentitySdk
         {
             lock (Gate)
             {
-                _ = Service;
                 IProviderAccountChooser Chooser() => Application.isHeadless ? new ScriptedAccountChooser() : new ProviderSignInOverlay();
                 var remote = PlatformInfo.BackendServer;
+                if (remote == null)
+                    _ = Service;
                 if (providerSignIn == null || providerServer != remote)
                 {
                     providerSignIn = remote != null

@@ -10,9 +10,11 @@ public sealed class LocalFacebookSdkTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    LocalFacebookSdk Sdk(string appLink = "")
+    string TokenPath => Path.Combine(PlatformInfo.DataFolder, FacebookTokenStore.FileName);
+
+    LocalFacebookSdk Sdk(string appLink = "", FacebookTokenStore? tokens = null)
     {
-        var sdk = new LocalFacebookSdk(new FacebookAccountStore(PlatformInfo.DataFolder), flow, AnalyticsSdk.File, appLink);
+        var sdk = new LocalFacebookSdk(new FacebookAccountStore(PlatformInfo.DataFolder), flow, AnalyticsSdk.File, appLink, tokens);
         host.InFrame(() => sdk.Init(() => { }, gameShown.Add));
         return sdk;
     }
@@ -60,6 +62,33 @@ public sealed class LocalFacebookSdkTests : IDisposable
 
         var store = new FacebookAccountStore(PlatformInfo.DataFolder);
         Assert.Equal((null, "fb-ann"), (store.UserOfToken(first.TokenString), store.UserOfToken(second.TokenString)));
+    }
+
+    [Fact]
+    public void TheLoginOutlastsTheLaunchUntilTheLogOut()
+    {
+        flow.LogsIn(new FacebookAccount("fb-ann", "Ann"));
+        var token = LogIn(Sdk(tokens: new FacebookTokenStore(TokenPath))).AccessToken;
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(TokenPath));
+
+        var relaunched = Sdk(tokens: new FacebookTokenStore(TokenPath));
+        var (afterRelaunch, tokenAfterRelaunch) = (relaunched.IsLoggedIn, relaunched.CurrentAccessToken);
+        relaunched.LogOut();
+
+        Assert.Equal((true, token), (afterRelaunch, tokenAfterRelaunch));
+        Assert.False(Sdk(tokens: new FacebookTokenStore(TokenPath)).IsLoggedIn);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"UserId\":\"fb-ann\"}")]
+    [InlineData("null")]
+    public void AnUnreadableKeptTokenStartsLoggedOut(string content)
+    {
+        File.WriteAllText(TokenPath, content);
+
+        Assert.False(Sdk(tokens: new FacebookTokenStore(TokenPath)).IsLoggedIn);
     }
 
     [Fact]

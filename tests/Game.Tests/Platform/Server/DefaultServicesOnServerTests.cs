@@ -48,4 +48,18 @@ public sealed class DefaultServicesOnServerTests : IDisposable
         var intake = new JsonLinesFile(Path.Combine(services.ServerFolder, AnalyticsSdk.FileName)).ReadAll();
         Assert.Contains(intake, l => (string?)l["name"] == "played_on_server");
     }
+
+    [Fact]
+    public async Task AGameOnTheServerKeepsNoBackendStorageOrSigningKeyOfItsOwn()
+    {
+        var signedIn = await IdentitySdk.DefaultInstance.SignInAnonymouslyAsync();
+        await RealtimeDatabaseSdk.DefaultInstance.SetRawJsonValueAsync("users/" + signedIn.UserId, """{"level":3}""");
+        _ = IdentitySdk.ProviderSignIn;
+        _ = BackendSdk.DefaultContext;
+        _ = FacebookSdk.Current;
+
+        Assert.Equal("""{"level":3}""", await services.DatabaseOf(services.Device(PlatformInfo.DataFolder)).GetValueAsync("users/" + signedIn.UserId));
+        Assert.All([BackendDatabase.FileName, FacebookAccountStore.FileName, InstallationSecret.FileName],
+                   name => Assert.False(File.Exists(Path.Combine(PlatformInfo.DataFolder, name)), name + " was made in the data folder"));
+    }
 }
