@@ -208,6 +208,7 @@ public sealed class HomeControlsTests : IDisposable
         fx!.Home.UpdateOrderSuppliesPanel(-1, -1);
 
         Assert.Equal("Deliver", fx.Home.suppliesText!.text);
+        Assert.Equal(Palette.textDark, fx.Home.suppliesText.color);
         Assert.True(fx.Home.orderBoxBadge!.activeSelf);
     }
 }
