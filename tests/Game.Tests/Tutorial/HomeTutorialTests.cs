@@ -162,6 +162,50 @@ public class HomeTutorialTests
         Assert.True(home.Manager.darkLayer.color.a > 0);
     }
 
+    [Fact]
+    public void TheRestaurantStepLiftsTheRestaurantAboveTheDarkLayerUntilItIsTapped()
+    {
+        Transform page = null!;
+        using var home = new HomeTutorial(Script([Step(eStepType.ClickFactory, "0"), WaitForWin()]), home: parent =>
+        {
+            var building = LevelButton(parent);
+            building.name = FtueOnFactoryClick.RestaurantObjectName;
+            page = building.transform.parent!;
+        });
+        home.Host.Tick();
+        var restaurant = GameObject.Find(FtueOnFactoryClick.RestaurantObjectName)!;
+        Assert.Same(home.Manager.objectLayer, restaurant.transform.parent);
+        Assert.True(home.Manager.darkLayer!.color.a > 0);
+
+        FtueOnFactoryClick.OnFactoryClicked();
+
+        Assert.Same(page, restaurant.transform.parent);
+        Assert.IsType<FtueLevelComplete>(home.Manager.CurrentStep);
+    }
+
+    [Fact]
+    public void ANarrationWaitsForTheRewardFlightsToLand()
+    {
+        bool flying = true;
+        FtueManager.RewardFlightsRunning = () => flying;
+        try
+        {
+            using var home = new HomeTutorial(Script([Narration("strFTUEOrderReady"), WaitForWin()]));
+            home.Host.TickSeconds(1f);
+            Assert.False(home.Manager.narrationPanel!.gameObject.activeSelf);
+            Assert.Equal(0f, home.Manager.darkLayer!.color.a);
+
+            flying = false;
+            home.Host.Tick();
+
+            Assert.True(home.Manager.narrationPanel.gameObject.activeSelf);
+        }
+        finally
+        {
+            FtueManager.RewardFlightsRunning = () => false;
+        }
+    }
+
     /// <summary>A home page with the level button in the middle of the screen.</summary>
     static Button LevelButton(Transform parent)
     {

@@ -20,6 +20,20 @@ public static class RestaurantStages
         return upper > lower ? (xp - lower) / (float)(upper - lower) : 0;
     }
 
+    /// <summary>
+    /// The share of the whole restaurant reached at <paramref name="supplies"/>: every stage before
+    /// <paramref name="stage"/> counts full, and the current one by its share, which never runs past full
+    /// while its order waits for delivery.
+    /// </summary>
+    public static float RestaurantFraction(IReadOnlyList<CandyWorldData> worlds, CandyWorldData? world, int stage, int supplies)
+    {
+        int stages = world?.StagesXpRequired.Count ?? 0;
+        if (stages == 0) return 0;
+        stage = Math.Clamp(stage, 0, stages - 1);
+        float current = Math.Clamp(StageFraction(worlds, world, stage, supplies), 0, 1);
+        return (stage + current) / stages;
+    }
+
     static (int lower, int upper) Span(CandyWorldData world, int stage, CandyWorldData? previous)
     {
         var thresholds = world.StagesXpRequired;

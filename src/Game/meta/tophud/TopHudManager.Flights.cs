@@ -8,6 +8,14 @@ public partial class TopHudManager
     public const float PathBend = 8;
     public const int MaxFlyingCoins = 10;
 
+    static float flightsLandBy;
+
+    /// <summary>True until the last reward flight started has landed, on real time.</summary>
+    public static bool FlightsInProgress() => Time.realtimeSinceStartup < flightsLandBy;
+
+    static void ExpectFlights(int count, float seconds) =>
+        flightsLandBy = Math.Max(flightsLandBy, Time.realtimeSinceStartup + count * BetweenFlights + seconds);
+
     /// <summary>The coins that fly for an amount: the amount itself below 5, then 5, 8 and at most 10.</summary>
     public static int GetNumberOfAnimatedIteration(int value) => value switch
     {
@@ -30,6 +38,7 @@ public partial class TopHudManager
             yield break;
         }
         int count = GetNumberOfAnimatedIteration(value);
+        ExpectFlights(count, CoinFlightSeconds);
         int landed = 0;
         int coinsToShow = (LocalDataManager.Instance?.UserData?.CoinsCount ?? 0) - value;
         int incrementalCoin = count > 0 ? value / count : 0;
@@ -63,6 +72,7 @@ public partial class TopHudManager
     /// </summary>
     public IEnumerator GenericCollectItem(GameObject obj, Action? cb, Transform parent, Vector3 startPos, Vector3 endpos, int itemCount)
     {
+        ExpectFlights(itemCount, ItemFlightSeconds);
         int landed = 0;
         var path = Util.GetBezierPath(startPos, endpos, PathBend);
         for (int i = 0; i < itemCount; i++)

@@ -9,7 +9,7 @@ public partial class HomeScreen
     public RectTransform? orderGiftBoxPanel;
     public GameObject? orderBoxBadge;
     public Image? orderBarFill;
-    /// <summary>The stage panel's bar: the share of the current restaurant stage reached.</summary>
+    /// <summary>The stage panel's bar: the share of the restaurant built, its stage markers spaced evenly along it.</summary>
     public Image? xpBarFill;
 
     int totalSuppliesReq;
@@ -29,6 +29,7 @@ public partial class HomeScreen
         if (Record is not { } record) return;
         int supplies = forcedSupplies < 0 ? record.SuppliesCount : forcedSupplies;
         int orders = stacked < 0 ? record.StackedOrderRewards : stacked;
+        UpdateXp(supplies);
         var (world, stage) = CurrentStage(record);
         var (lower, upper) = RestaurantStages.OrderSpan(Worlds, world, stage);
         totalSuppliesReq = upper - lower;
@@ -37,20 +38,20 @@ public partial class HomeScreen
         if (orders > 0)
         {
             SetText(suppliesText, LanguageManager.Instance.GetTextFromID("strDeliver"));
-            ShowShare(orderBarFill, 1);
+            ShowBarWithValue(orderBarFill, suppliesText, 1);
             return;
         }
         SetText(suppliesText, $"{Number(suppliesReqCompleted)}/{Number(totalSuppliesReq)}");
-        ShowShare(orderBarFill, totalSuppliesReq > 0 ? suppliesReqCompleted / (float)totalSuppliesReq : 0);
+        ShowBarWithValue(orderBarFill, suppliesText, totalSuppliesReq > 0 ? suppliesReqCompleted / (float)totalSuppliesReq : 0);
     }
 
-    /// <summary>The stage panel at <paramref name="forXp"/> supplies; -1 takes the record's.</summary>
+    /// <summary>The stage panel at <paramref name="forXp"/> supplies; -1 takes the record's supplies, which fill the stages.</summary>
     public void UpdateXp(int forXp)
     {
         if (Record is not { } record) return;
-        int xp = forXp == -1 ? record.GameXp : forXp;
+        int supplies = forXp == -1 ? record.SuppliesCount : forXp;
         var (world, stage) = CurrentStage(record);
-        ShowShare(xpBarFill, RestaurantStages.StageFraction(Worlds, world, stage, xp));
+        ShowShare(xpBarFill, RestaurantStages.RestaurantFraction(Worlds, world, stage, supplies));
         for (int i = 0; i < stageMarkers.Count; i++)
             if (stageMarkers[i].childCount > 1) stageMarkers[i].GetChild(1).gameObject.SetActive(i < stage);
     }

@@ -110,14 +110,16 @@ public partial class HomeScreen : BaseScreen
         ShowStarBoxShare(stars / (float)boxSize);
     }
 
+    void ShowStarBoxShare(float share) => ShowBarWithValue(starBoxFill, starsText, share);
+
     /// <summary>
-    /// Fills the star-box bar; its value sits in the middle of the bar, dark once the gold fill is
-    /// under all of it, light while any of it is on the empty track.
+    /// Fills a box's bar; its value sits in the middle of the bar, dark once the fill is under all of
+    /// it, light while any of it is on the empty track.
     /// </summary>
-    void ShowStarBoxShare(float share)
+    static void ShowBarWithValue(Image? fill, Text? value, float share)
     {
-        if (starsText != null) starsText.color = share >= FillUnderValue ? Palette.textDark : Palette.textLight;
-        ShowShare(starBoxFill, share);
+        if (value != null) value.color = share >= FillUnderValue ? Palette.textDark : Palette.textLight;
+        ShowShare(fill, share);
     }
 
     /// <summary>The share of the bar from which the fill reaches past the value's right end.</summary>

@@ -50,6 +50,7 @@ public static class MainUIScene
         UI.Create<FtueManager>("FtueManager", root);
         PopupManager.HomeTutorialRunning = FtueManager.AnyFtueRunning;
         FtueManager.HomeReplayRunning = () => HomeScreen.Instance?.ReplayingWonLevel == true;
+        FtueManager.RewardFlightsRunning = TopHudManager.FlightsInProgress;
     }
 
     static ScrollSnap Pager(Transform parent, MainUI mainUI)

@@ -23,7 +23,7 @@ public static class GenericBoxRewardPopupTemplate
         popup.spawnPoint = layout.picture.rectTransform;
         popup.timeToReachPanel = 0.1f;
         popup.tapText = layout.TapText("strTapToCollect");
-        var tap = layout.Button("button_primary", "strCollect", "TapButton", 140);
+        var tap = layout.Button("button_primary", "strCollect", "TapButton", 50);
         tap.onClick.AddListener(popup.OnTap);
         tap.gameObject.SetActive(false);
         popup.tapButton = tap.gameObject;

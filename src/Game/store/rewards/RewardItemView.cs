@@ -14,7 +14,7 @@ public static class RewardItemView
         picture.preserveAspect = true;
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -18));
-        var amount = ShellUi.Label(tile.transform, text, TypeScale.Number, name: "Amount");
+        var amount = ShellUi.Label(tile.transform, text, TypeScale.Number, color: Palette.textDark, name: "Amount");
         amount.rectTransform.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 64), new Vector2(0, 12));
         return tile.rectTransform;
     }

@@ -7,6 +7,8 @@ namespace Bistro.Game;
 public sealed class RewardPopupLayout
 {
     public const int SlotCount = 6;
+    /// <summary>Dark enough that the page under the popup no longer competes with the rewards.</summary>
+    public const float DimmingAlpha = 0.88f;
 
     public GameObject root { get; }
     public DarkLayer darkLayer { get; }
@@ -32,7 +34,7 @@ public sealed class RewardPopupLayout
         var root = UI.CreateObject(name);
         ((RectTransform)root.transform).Stretch(-5, -5, -5, -5);
         var dark = DarkLayer.Create(root.transform);
-        dark.alpha = 0.8f;
+        dark.alpha = DimmingAlpha;
 
         var ribbon = ShellUi.Sliced(root.transform, "popup_ribbon", new Vector2(760, 150), "Banner");
         ribbon.raycastTarget = false;
@@ -59,13 +61,21 @@ public sealed class RewardPopupLayout
         return new RewardPopupLayout(root, dark, ribbon.rectTransform, title, picture, slotsRect, (RectTransform)items.transform);
     }
 
-    /// <summary>The prompt that invites the tap, above the lower edge.</summary>
+    /// <summary>
+    /// The prompt that invites the tap: light words on a dark pill over the collect button, low enough
+    /// to stay clear of the home page's level button under the dimming.
+    /// </summary>
     public GameObject TapText(string stringId)
     {
-        var text = ShellUi.Localized(root.transform, stringId, TypeScale.Heading, color: Palette.textLight, name: "TapText");
-        MainUiParts.AtBottom(text.TextObj!.rectTransform, new Vector2(900, 90), 450);
-        text.gameObject.SetActive(false);
-        return text.gameObject;
+        var size = new Vector2(560, 84);
+        var pill = ShellUi.Sliced(root.transform, "badge_pill", size, "TapText");
+        pill.color = Palette.espresso.WithAlpha(0.92f);
+        pill.raycastTarget = false;
+        MainUiParts.AtBottom(pill.rectTransform, size, 205);
+        var text = ShellUi.Localized(pill.transform, stringId, TypeScale.Heading, color: Palette.textLight, name: "Prompt");
+        text.TextObj!.rectTransform.Stretch(24, 4, 24, 4);
+        pill.gameObject.SetActive(false);
+        return pill.gameObject;
     }
 
     /// <summary>A kit button <paramref name="fromBottom"/> above the lower edge.</summary>

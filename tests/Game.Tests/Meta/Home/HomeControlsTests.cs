@@ -143,6 +143,63 @@ public sealed class HomeControlsTests : IDisposable
         Assert.Equal((supplies - lower) / (float)total, RestaurantStages.StageFraction(Worlds, world, 0, supplies), 4);
     }
 
+    /// <summary>Supplies at <paramref name="share"/> of the way from the stage's lower threshold to its upper one.</summary>
+    static int SuppliesInto(int goldenCandies, float share)
+    {
+        var world = Worlds[goldenCandies / 3];
+        int stage = goldenCandies % 3;
+        int lower = stage > 0 ? world.StagesXpRequired[stage - 1] : goldenCandies == 0 ? 0 : Worlds[goldenCandies / 3 - 1].StagesXpRequired[^1];
+        return lower + (int)Math.Round(share * (world.StagesXpRequired[stage] - lower));
+    }
+
+    static float BarShare(Image fill) => fill.gameObject.activeSelf ? fill.rectTransform.anchorMax.X : 0;
+
+    static bool[] Ticks(HomeScreen home) => home.stageMarkers.Select(m => m.GetChild(1).gameObject.activeSelf).ToArray();
+
+    [Theory]
+    [InlineData(0, 0.5f, 0.5f / 3, 0)]
+    [InlineData(0, 2.5f, 1f / 3, 0)]
+    [InlineData(1, 0.25f, 1.25f / 3, 1)]
+    [InlineData(2, 0.75f, 2.75f / 3, 2)]
+    [InlineData(4, 0.5f, 1.5f / 3, 1)]
+    public void TheStageBarFillsWithTheSuppliesOfTheRestaurantsStages(int goldenCandies, float stageShare, float expected, int ticks)
+    {
+        Home(record =>
+        {
+            record.SaveGoldenCandies(goldenCandies, true);
+            record.AddSupplies(SuppliesInto(goldenCandies, stageShare) - record.SuppliesCount, true);
+            record.CalculateWorldId(0, true);
+        });
+
+        fx!.Home.UpdateXp(-1);
+
+        Assert.Equal(expected, BarShare(fx.Home.xpBarFill!), tolerance: 0.03);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < ticks).ToArray(), Ticks(fx.Home));
+    }
+
+    [Fact]
+    public void ADeliveryTicksItsStageAndMovesTheBarOnToTheNext()
+    {
+        Home(record =>
+        {
+            record.AddSupplies(SuppliesInto(1, 0.5f) - record.SuppliesCount, true);
+            record.AddOrderReward();
+            record.CalculateWorldId(0, true);
+        });
+        fx!.Settle();
+        fx.Home.UpdateXp(-1);
+        Assert.Equal(1f / 3, BarShare(fx.Home.xpBarFill!), tolerance: 0.03);
+        Assert.Equal([false, false, false], Ticks(fx.Home));
+
+        fx.Home.OnOrderBoxClicked();
+        fx.Settle(OrderDeliveryPopup.TruckSeconds + OrderDeliveryPopup.CaptionSeconds + OrderDeliveryPopup.PanelSeconds + 0.5f);
+        EngineObject.FindObjectOfType<OrderDeliveryPopup>()!.OnContinue();
+        fx.Settle(OrderDeliveryPopup.CompleteDelay + OrderDeliveryPopup.ExitSeconds + CandyFactoryManager.ConstructionSeconds + 2);
+
+        Assert.Equal(1.5f / 3, BarShare(fx.Home.xpBarFill!), tolerance: 0.03);
+        Assert.Equal([true, false, false], Ticks(fx.Home));
+    }
+
     [Fact]
     public void AWaitingOrderShowsItsBadgeAndDeliver()
     {
@@ -151,6 +208,7 @@ public sealed class HomeControlsTests : IDisposable
         fx!.Home.UpdateOrderSuppliesPanel(-1, -1);
 
         Assert.Equal("Deliver", fx.Home.suppliesText!.text);
+        Assert.Equal(Palette.textDark, fx.Home.suppliesText.color);
         Assert.True(fx.Home.orderBoxBadge!.activeSelf);
     }
 }

@@ -34,6 +34,9 @@ public partial class FtueManager : Component
     /// <summary>Whether the home page still replays a won level; the forced part waits for it. The home scene sets it.</summary>
     public static Func<bool> HomeReplayRunning { get; set; } = () => false;
 
+    /// <summary>Whether reward flights are still on their way to the home page's counters; narrations wait for them. The home scene sets it.</summary>
+    public static Func<bool> RewardFlightsRunning { get; set; } = () => false;
+
     static FtueManager() => OfflineUserDataServices.UnforcedFtueStepRunning = () => Instance is { UnforceStepRunning: true };
 
     public FtueStep? CurrentStep => selectedStep == null ? null : selectedStep.GetComponent<FtueStep>();

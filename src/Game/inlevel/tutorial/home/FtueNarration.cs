@@ -1,10 +1,13 @@
+using System.Collections;
+
 namespace Bistro.Game;
 
 /// <summary>
 /// The character narrates over the dark layer, with a named home object lifted above it; a click
 /// anywhere ends the step. The engine cannot duplicate scene objects, so a highlight asked for as a
 /// copy lifts the object itself, and the full-screen narration panel above it takes the click. A narration
-/// leading to a click on a control that is not on the screen is skipped with that click.
+/// leading to a click on a control that is not on the screen is skipped with that click. A narration
+/// waits for reward flights still on their way, so it never covers them.
 /// </summary>
 public class FtueNarration : FtueStep
 {
@@ -45,7 +48,19 @@ public class FtueNarration : FtueStep
             manager.GotoNextStep();
             return;
         }
-        characterPanel.SetActive(true);
+        if (FtueManager.RewardFlightsRunning()) StartCoroutine(ShowOnceLanded());
+        else Show();
+    }
+
+    IEnumerator ShowOnceLanded()
+    {
+        yield return new WaitWhile(FtueManager.RewardFlightsRunning);
+        Show();
+    }
+
+    void Show()
+    {
+        characterPanel!.SetActive(true);
         manager.SetDarkLayerActiveOpacity(darkLayerOpacity);
         Lift();
         foreach (var text in characterPanel.GetComponentsInChildren<TextBrambleknot>(true))

@@ -3,8 +3,9 @@ using System.Collections;
 namespace Bistro.Game;
 
 /// <summary>
-/// Points at the restaurant on the home screen; the restaurant's click ends it. While a popup covers the
-/// restaurant, the step waits for it to close before it darkens the screen and points.
+/// Points at the restaurant on the home screen, lifted above the dark layer so it stands lit; the
+/// restaurant's click ends it. While a popup covers the restaurant, the step waits for it to close
+/// before it darkens the screen and points.
 /// </summary>
 public class FtueOnFactoryClick : FtueStep
 {
@@ -12,6 +13,9 @@ public class FtueOnFactoryClick : FtueStep
     public const string RestaurantObjectName = "RestaurantCard";
 
     public float waitTime;
+    RectTransform? lifted;
+    Transform? actualParent;
+    int siblingIdx;
 
     protected override eStepType Kind => eStepType.ClickFactory;
 
@@ -35,15 +39,36 @@ public class FtueOnFactoryClick : FtueStep
     {
         manager.SetDarkLayerActiveOpacity(darkLayerOpacity);
         if (restaurant == null) return;
+        Lift(restaurant);
         pointer?.Show(FtueOverlay.PointerSpot(restaurant, false), "PointerTap");
         if (manager.dummyBtn is not { } dummy) return;
         FtueOverlay.Cover(dummy, restaurant);
         dummy.onClick.AddListener(() => CandyFactoryManager.Instance?.OnFactoryClick());
     }
 
+    void Lift(RectTransform restaurant)
+    {
+        if (manager.objectLayer is not { } layer) return;
+        lifted = restaurant;
+        actualParent = restaurant.parent;
+        siblingIdx = restaurant.GetSiblingIndex();
+        restaurant.SetParent(layer, true);
+    }
+
+    void PutBack()
+    {
+        if (lifted != null && actualParent != null)
+        {
+            lifted.SetParent(actualParent, true);
+            lifted.SetSiblingIndex(siblingIdx);
+        }
+        lifted = null;
+    }
+
     public override void OnStepOver()
     {
         UiSounds.Play(UiSounds.Click);
+        PutBack();
         manager.dummyBtn?.onClick.RemoveAllListeners();
         manager.dummyBtn?.gameObject.SetActive(false);
         manager.SetDarkLayerActiveOpacity(0);
