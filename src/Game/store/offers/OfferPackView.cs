@@ -9,7 +9,8 @@ namespace Bistro.Game;
 /// </summary>
 public class OfferPackView : Component
 {
-    public static readonly Vector2 ItemSize = new(170, 190);
+    /// <summary>The tile of one further item, smaller than a reward popup's.</summary>
+    public static readonly RewardItemView.Layout ItemLayout = new(new Vector2(170, 190), 120, 12, 60, 10);
 
     public Text? countdown;
     public CountDownTimer? timer;
@@ -25,7 +26,7 @@ public class OfferPackView : Component
 
     /// <summary>The further items shown, in order: infinite lives first, then each booster.</summary>
     public IEnumerable<Text> ItemTexts =>
-        itemList == null ? [] : Enumerable.Range(0, itemList.childCount).Select(i => itemList.GetChild(i).Find("Text")?.gameObject.GetComponent<Text>()).OfType<Text>();
+        itemList == null ? [] : Enumerable.Range(0, itemList.childCount).Select(i => RewardItemView.AmountOf(itemList.GetChild(i))).OfType<Text>();
 
     /// <summary>Shows the reward: the coins, then infinite lives, then each booster with its count.</summary>
     public void ShowReward(GenericRewardData reward)
@@ -40,18 +41,7 @@ public class OfferPackView : Component
         itemList.gameObject.SetActive(itemList.childCount > 0);
     }
 
-    void AddItem(Sprite? icon, string text, string name)
-    {
-        var tile = ShellUi.Sliced(itemList!, "panel_inset", ItemSize, name);
-        tile.raycastTarget = false;
-        var image = UI.Create<Image>("Icon", tile.transform);
-        image.sprite = icon;
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        image.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(0, -12));
-        var label = ShellUi.Label(tile.transform, text, TypeScale.Number, color: Palette.textDark, name: "Text");
-        label.rectTransform.Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(0, 10));
-    }
+    void AddItem(Sprite? icon, string text, string name) => RewardItemView.Build(itemList!, name, text, icon, ItemLayout);
 
     public void ShowBanner(string text)
     {

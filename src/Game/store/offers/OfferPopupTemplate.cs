@@ -132,7 +132,7 @@ public static class OfferPopupTemplate
         items.childControlWidth = items.childControlHeight = false;
         items.childForceExpandWidth = items.childForceExpandHeight = false;
         view.itemList = (RectTransform)items.transform;
-        MainUiParts.AtTop(view.itemList, new Vector2(780, OfferPackView.ItemSize.Y), 480);
+        MainUiParts.AtTop(view.itemList, new Vector2(780, OfferPackView.ItemLayout.Size.Y), 480);
         return block;
     }
 
