@@ -13,12 +13,11 @@ public static class Figure
 
     /// <summary>
     /// Runs <paramref name="step"/> <paramref name="warmUp"/> times untimed, then answers the median of <paramref name="runs"/> timed runs in
-    /// milliseconds. With <paramref name="optimised"/> it first lets the runtime swap in optimised code for the warm-up's methods.
+    /// milliseconds.
     /// </summary>
-    public static double MedianMilliseconds(Action step, int warmUp, int runs, bool optimised = false)
+    public static double MedianMilliseconds(Action step, int warmUp, int runs)
     {
         for (int i = 0; i < warmUp; i++) step();
-        if (optimised) LetTheRuntimeOptimise();
         var times = new double[runs];
         for (int i = 0; i < runs; i++)
         {
@@ -30,10 +29,39 @@ public static class Figure
     }
 
     /// <summary>
-    /// Gives the runtime's background compiler a moment to replace the first, quickly made code of what just ran:
+    /// Gives the runtime's background compiler half a second to replace the first, quickly made code of what just ran:
     /// a figure of microseconds taken before that measures the compiler rather than the steady state a session runs in.
+    /// It waits busy: after a sleep the core comes back at a lower clock, and a round of a few milliseconds ends before
+    /// the clock is up again, which made rounds up to 1.6 times slower at random.
     /// </summary>
-    public static void LetTheRuntimeOptimise() => Thread.Sleep(500);
+    public static void LetTheRuntimeOptimise()
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < 500) Thread.SpinWait(100);
+    }
+
+    /// <summary>
+    /// Measures <paramref name="rounds"/> whole rounds, each a median of many runs, with a pause between them. Answers the
+    /// first round, which still runs some of the runtime's first, quickly made code, and the best later round: the steady
+    /// state a session runs in, with the least of what other work on the machine adds.
+    /// </summary>
+    public static (double first, double settled) Settled(Func<double> round, int rounds = 5)
+    {
+        double first = round(), best = double.MaxValue;
+        for (int r = 1; r < rounds; r++)
+        {
+            LetTheRuntimeOptimise();
+            best = Math.Min(best, round());
+        }
+        return (first, best);
+    }
+
+    /// <summary>A settled figure as two lines: "name" for the settled round and "name, first round".</summary>
+    public static IEnumerable<(string name, double value, string unit)> SettledLines(string name, string unit, Func<double> round)
+    {
+        var (first, settled) = Settled(round);
+        return [(name, settled, unit), (name + ", first round", first, unit)];
+    }
 
     public static double Median(IReadOnlyCollection<double> values)
     {

@@ -1,29 +1,45 @@
 namespace Bistro.Bench;
 
-/// <summary>Prints one line per figure, "name: value unit", each a median after a warm-up.</summary>
+/// <summary>
+/// Prints one line per figure, "name: value unit". With arguments it runs only the named groups
+/// ("dotnet run -c Release --project bench -- board bot").
+/// </summary>
 public static class Program
 {
-    public static int Main()
+    static readonly (string group, Action run)[] Groups =
+    [
+        ("frames", () => { HeadlessFrameBench.Run(); TweenBench.Run(); }),
+        ("save", () => PrintAll(SaveLoadFigures.Measure())),
+        ("level", () => PrintAll(LevelParseFigures.Measure())),
+        ("board", () =>
+        {
+            PrintAll(MatchScanFigures.Measure());
+            PrintAll(FallPathFigures.Measure());
+            PrintAll(MoveSearchFigures.Measure());
+            PrintAll(FirstBoardFigures.Measure());
+        }),
+        ("art", () => PrintAll(ArtKitFigures.Measure())),
+        ("backend", () => PrintAll(BackendFigures.Measure())),
+        ("server", () => PrintAll(GameServerLoadFigures.Measure())),
+        ("sound", () => PrintAll(SoundFigures.Measure())),
+        ("bot", () => PrintAll(BotFigures.Measure())),
+        ("startup", () => PrintAll(StartupFigures.Measure())),
+        ("ui", UiFrameBench.Run),
+        ("window", () => StartupBench.Run(WindowFrameBench.Run())),
+    ];
+
+    public static int Main(string[] args)
     {
+        var unknown = args.Where(a => !Groups.Any(g => g.group == a)).ToList();
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine($"unknown group {string.Join(", ", unknown)}; the groups are {string.Join(", ", Groups.Select(g => g.group))}");
+            return 2;
+        }
         Log.MinimumLevel = LogLevel.Warning;
         Log.AddSink(e => Console.Error.WriteLine(e));
-        HeadlessFrameBench.Run();
-        TweenBench.Run();
-        PrintAll(SaveLoadFigures.Measure());
-        PrintAll(LevelParseFigures.Measure());
-        PrintAll(MatchScanFigures.Measure());
-        PrintAll(FallPathFigures.Measure());
-        PrintAll(MoveSearchFigures.Measure());
-        PrintAll(FirstBoardFigures.Measure());
-        PrintAll(ArtKitFigures.Measure());
-        PrintAll(BackendFigures.Measure());
-        PrintAll(GameServerLoadFigures.Measure());
-        PrintAll(SoundFigures.Measure());
-        PrintAll(BotFigures.Measure());
-        PrintAll(StartupFigures.Measure());
-        UiFrameBench.Run();
-        bool window = WindowFrameBench.Run();
-        StartupBench.Run(window);
+        foreach (var (group, run) in Groups)
+            if (args.Length == 0 || args.Contains(group)) run();
         return 0;
     }
 

@@ -4,7 +4,7 @@ using Bistro.Game;
 namespace Bistro.Bench;
 
 /// <summary>
-/// The headless bot: the wall time of one game of each shipped level with seed 1 (median over the levels),
+/// The headless bot: the wall time of one game of each shipped level with seed 1 (median over the levels, in settled rounds),
 /// and the frame time of a running level with its effects.
 /// </summary>
 public static class BotFigures
@@ -15,10 +15,13 @@ public static class BotFigures
     {
         var bot = new LevelBot();
         int levels = LevelTexts.CountBuiltIn();
-        var games = Enumerable.Range(1, levels).Select(level => bot.Play(level, 1).WallTime.TotalMilliseconds).ToList();
-        double frame;
-        using (var host = new HeadlessHost(frameDelta: bot.FrameDelta))
-            frame = LevelFrameSampler.MedianBusyFrameMilliseconds(() => host.Tick(), FrameSamples);
-        return [("bot plays level", Figure.Median(games), "ms"), ("level frame", frame, "ms")];
+        var games = Figure.SettledLines("bot plays level", "ms",
+            () => Figure.Median(Enumerable.Range(1, levels).Select(level => bot.Play(level, 1).WallTime.TotalMilliseconds).ToList()));
+        var frame = Figure.SettledLines("level frame", "ms", () =>
+        {
+            using var host = new HeadlessHost(frameDelta: bot.FrameDelta);
+            return LevelFrameSampler.MedianBusyFrameMilliseconds(() => host.Tick(), FrameSamples);
+        });
+        return games.Concat(frame).ToList();
     }
 }

@@ -15,10 +15,15 @@ public static class FallPathFigures
     {
         using var host = new HeadlessHost();
         var level = BenchBoard.Plain(Size);
+        return Figure.SettledLines("fall paths 9x9", "µs", () => Round(level)).ToList();
+    }
+
+    /// <summary>The median of the timed falls after an untimed warm-up.</summary>
+    static double Round(LevelManager level)
+    {
         var times = new double[Runs];
         for (int i = -WarmUp; i < Runs; i++)
         {
-            if (i == 0) Figure.LetTheRuntimeOptimise();
             Blast(level);
             long start = Stopwatch.GetTimestamp();
             level.ComputeFallPaths();
@@ -26,7 +31,7 @@ public static class FallPathFigures
             Rest(level);
             if (i >= 0) times[i] = us;
         }
-        return [("fall paths 9x9", Figure.Median(times), "µs")];
+        return Figure.Median(times);
     }
 
     static void Blast(LevelManager level)

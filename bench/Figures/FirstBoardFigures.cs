@@ -11,11 +11,16 @@ public static class FirstBoardFigures
 {
     const int WarmUpPerLevel = 2, RunsPerLevel = 15;
 
-    /// <summary>"first board": the median over the shipped levels of each level's median time.</summary>
+    /// <summary>"first board": the median over the shipped levels of each level's median time, in settled rounds.</summary>
     public static IEnumerable<(string name, double value, string unit)> Measure()
     {
         using var host = new HeadlessHost(seed: 11);
-        WarmUp(host);
+        return Figure.SettledLines("first board", "µs", () => Round(host)).ToList();
+    }
+
+    /// <summary>Every shipped level built and settled with the same seeds as every other round.</summary>
+    static double Round(HeadlessHost host)
+    {
         var perLevel = new List<double>();
         for (int number = 1; number <= LevelTexts.CountBuiltIn(); number++)
         {
@@ -24,22 +29,7 @@ public static class FirstBoardFigures
             perLevel.Add(Figure.MedianMilliseconds(() => Settle(host, level, seed++), WarmUpPerLevel, RunsPerLevel) * 1000);
             EngineObject.DestroyImmediate(level.gameObject);
         }
-        return [("first board", Figure.Median(perLevel), "µs")];
-    }
-
-    /// <summary>
-    /// Settles every level a few times, then gives the runtime a moment to swap in its optimised code: each level
-    /// reaches code the ones before did not, which keeps the per-level warm-up on unoptimised code.
-    /// </summary>
-    static void WarmUp(HeadlessHost host)
-    {
-        for (int number = 1; number <= LevelTexts.CountBuiltIn(); number++)
-        {
-            var level = BuildLevel(number);
-            for (int seed = 0; seed < WarmUpPerLevel + 1; seed++) Settle(host, level, 1000 + seed);
-            EngineObject.DestroyImmediate(level.gameObject);
-        }
-        Figure.LetTheRuntimeOptimise();
+        return Figure.Median(perLevel);
     }
 
     static LevelManager BuildLevel(int number)

@@ -12,7 +12,7 @@ public static class MatchScanFigures
         using var host = new HeadlessHost(seed: 17);
         var level = BenchBoard.Plain(Size);
         host.Tick();
-        double scan = Figure.MedianMilliseconds(() => level.combineManager.GetCombine(true), WarmUp, Runs, optimised: true) * 1000;
-        return [("match scan 9x9", scan, "µs")];
+        return Figure.SettledLines("match scan 9x9", "µs",
+            () => Figure.MedianMilliseconds(() => level.combineManager.GetCombine(true), WarmUp, Runs) * 1000).ToList();
     }
 }

@@ -17,9 +17,10 @@ public static class MoveSearchFigures
         var level = BuildBoard();
         var ai = new GameObject("AI").AddComponent<AI>();
         if (ai.IsMovePossible(false)) throw new InvalidOperationException("The benchmark board should have no move.");
-        double ms = Figure.MedianMilliseconds(() => ai.IsMovePossible(false), WarmUp, Runs, optimised: true);
+        var lines = Figure.SettledLines("possible-move search 9x9", "µs",
+            () => Figure.MedianMilliseconds(() => ai.IsMovePossible(false), WarmUp, Runs) * 1000).ToList();
         EngineObject.Destroy(level.gameObject);
-        return [("possible-move search 9x9", ms * 1000, "µs")];
+        return lines;
     }
 
     /// <summary>A plain board coloured (col + 2 × row) mod 5, which has no move.</summary>

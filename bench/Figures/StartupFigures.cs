@@ -39,6 +39,15 @@ public static class StartupFigures
         return [("start-up to home, fresh data folder", Figure.Median(fresh), "ms"), ("start-up to home, warm data folder", Figure.Median(warm), "ms")];
     }
 
+    /// <summary>Presses the button as the frame loop would, so that the sign-in it starts resumes on the main thread.</summary>
+    static void Press(Button button)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(GameLoop.Context);
+        try { button.onClick.Invoke(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
     static double StartToHome(string folder)
     {
         var level = Log.MinimumLevel;
@@ -52,8 +61,8 @@ public static class StartupFigures
             double last = 0;
             while (MainUI.Instance == null)
             {
-                if (clock.Elapsed.TotalSeconds > TimeoutSeconds) throw new TimeoutException("Start-up did not reach home.");
-                if (GameInit.Instance is { buttonPanel.activeInHierarchy: true, playBtn: { interactable: true } play }) play.onClick.Invoke();
+                if (clock.Elapsed.TotalSeconds > TimeoutSeconds) throw new TimeoutException($"Start-up did not reach home: scene {SceneManager.GetActiveScene().name}, choice {GameInit.Instance?.buttonPanel?.activeInHierarchy}, play {GameInit.Instance?.playBtn?.interactable}, progress {GameInit.Instance?.GetCurrentLoadingProgress()}.");
+                if (GameInit.Instance is { buttonPanel.activeInHierarchy: true, playBtn: { interactable: true } play }) Press(play);
                 double now = clock.Elapsed.TotalSeconds;
                 host.FrameDelta = (float)Math.Max(now - last, 0.001);
                 last = now;
