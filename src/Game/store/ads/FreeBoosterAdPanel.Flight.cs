@@ -21,7 +21,8 @@ public partial class FreeBoosterAdPanel
         copy.transform.localScale = Vector3.One;
         var end = powerUpPanel.transform.position;
         copy.transform.position = limitCounter.position;
-        var path = Util.GetBezierPathOnesideCurve(limitCounter.position, end, level?.TrailCurvature ?? 0, true);
+        // From the counter at the upper left, this side bows the path in over the board rather than off the screen.
+        var path = Util.GetBezierPathOnesideCurve(limitCounter.position, end, level?.TrailCurvature ?? 0, false);
         copy.transform.TweenPath(path, FlightSeconds).SetEase(Ease.InOutQuad).OnComplete(() =>
         {
             Destroy(copy);

@@ -43,11 +43,7 @@ public static class FreeBoosterAdPanelView
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(BadgeSize, BadgeSize), new Vector2(-BadgeSize / 2 + 20, 8));
         if (onClick != null) button.onClick.AddListener(onClick);
-        else
-        {
-            button.interactable = false;
-            foreach (var image in button.GetComponentsInChildren<Image>(true)) image.raycastTarget = false;
-        }
+        else foreach (var image in button.GetComponentsInChildren<Image>(true)) image.raycastTarget = false;
         return button.gameObject;
     }
 }
