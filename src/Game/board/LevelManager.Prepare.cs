@@ -97,6 +97,7 @@ public partial class LevelManager
         InitTargetsAndBonus();
         GameField.gameObject.SetActive(true);
         InitBoosts();
+        FreeBoosterAdPanel.Instance?.Init(totalMovesInLevel);
         ResetAttemptCounters();
         UpdatePlayerSkill();
         ShowHelp();

@@ -2,7 +2,8 @@ namespace Bistro.Game;
 
 /// <summary>
 /// The level's heads-up display over the board: the moves or time left, the goals with their counts, the score
-/// bar with its star marks, the level number and the character above the board, and the booster bar below it.
+/// bar with its star marks, the level number and the character above the board, and the booster bar below it
+/// with the free booster ad offer just above the bar.
 /// The top panel reaches down to the board's upper edge, so new pieces are not seen before they drop in.
 /// </summary>
 public class LevelHud : Component
@@ -41,6 +42,7 @@ public class LevelHud : Component
         var vfxLayer = UI.CreateObject("BoosterVFXLayer", canvas.transform).transform;
         ((RectTransform)vfxLayer).Stretch();
         hud.boosters = BoosterBar.Build(hud.bottomBar, vfxLayer, level);
+        FreeBoosterAdPanelView.Build(hud.bottomBar, level, hud.topContent.Find("LimitCard/Limit"));
         if (level.gameStatus != GameState.PrepareGame) hud.BuildGoals();
         hud.guiEvents = LevelCanvas.Build(hud.bottomBar);
         level.goPreWinAnimSkipText = PreWinSkipText.Build(canvas.transform);
