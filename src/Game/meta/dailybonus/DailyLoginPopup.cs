@@ -33,8 +33,9 @@ public class DailyLoginPopup : BasePopup
     {
         InitData();
         OnSettingParent();
-        transform.localScale = new Vector3(0.9f, 0.9f, 1);
-        transform.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack);
+        var frame = slidingPanel != null ? slidingPanel : transform;
+        frame.localScale = new Vector3(0.9f, 0.9f, 1);
+        frame.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack);
         OpenPopupEventComplete();
     }
 
@@ -77,10 +78,17 @@ public class DailyLoginPopup : BasePopup
         }
     }
 
-    /// <summary>The collect button; a second press while the popup closes collects nothing.</summary>
+    /// <summary>The collect button; a second press, or a second popup on a day already collected, collects nothing.</summary>
     public void OnClaim()
     {
         if (CloseInitiated) return;
+        if (Record is { } record && CollectedOnDateOf(record.DailyBonusData.LastCollectedTime, timestamp))
+        {
+            Log.Warning("DailyLoginPopup ---- the bonus of this day is already collected.");
+            HomeScreen.Instance?.UpdateDailyRewardIcon(false);
+            ClosePopup(true);
+            return;
+        }
         Record?.DailyLoginClaimed(timestamp);
         HomeScreen.Instance?.UpdateDailyRewardIcon(false);
         ClosePopup(false);
@@ -96,6 +104,9 @@ public class DailyLoginPopup : BasePopup
     public static Parameter[] EventParameters(int day, GenericRewardData dayReward) => dayReward.InfiniteLivesDuration > 0
         ? [new("streak_count", day), new("infinite_lives", dayReward.InfiniteLivesDuration)]
         : [new("streak_count", day)];
+
+    static bool CollectedOnDateOf(string lastCollected, string moment) =>
+        lastCollected.Length > 0 && FileTimeText.ReadLocal(lastCollected, DateTime.MinValue).Date == FileTimeText.ReadLocal(moment, DateTime.MaxValue).Date;
 
     /// <summary>From <paramref name="localNow"/> to 10:00 local time on the day after tomorrow.</summary>
     public static TimeSpan ReminderDelay(DateTime localNow) => localNow.AddHours(48).Date.AddHours(10) - localNow;

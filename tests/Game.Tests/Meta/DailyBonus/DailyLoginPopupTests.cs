@@ -187,6 +187,27 @@ public sealed class DailyLoginPopupTests : IDisposable
         Assert.Single(BonusEvents);
     }
 
+    [Fact]
+    public void ASecondPopupOnADayAlreadyCollectedCollectsNothing()
+    {
+        Start();
+        fx!.Home.Press("DailyRewardIcon");
+        fx.Home.Host.Tick();
+        fx.Home.Press("DailyRewardIcon");
+        fx.Home.Settle();
+        var first = Assert.IsType<DailyLoginPopup>(DailyBonusFixture.Popup);
+
+        first.OnClaim();
+        fx.Home.Settle();
+        var second = Assert.IsType<DailyLoginPopup>(DailyBonusFixture.Popup);
+        second.OnClaim();
+        fx.Home.Settle();
+
+        Assert.Equal(2, fx.Record.DailyBonusData.StreakDay);
+        Assert.Single(BonusEvents);
+        Assert.Null(DailyBonusFixture.Popup);
+    }
+
     [Theory]
     [InlineData(12, 7, 7)]
     [InlineData(5, 3, 5)]
