@@ -60,7 +60,7 @@ public class DailyLoginPopup : BasePopup
             if (panel == null || panel.childCount <= DayLabel) continue;
             panel.GetChild(DayLabel).gameObject.GetComponent<TextBrambleknot>()?.LoadFormattedString(day);
             panel.GetChild(TodayMark).gameObject.SetActive(day == currentDay);
-            if (day < currentDay && day != LastDay && day <= rewards.Count) OpenDay(panel, rewards[day - 1]);
+            if (day < currentDay && day <= rewards.Count) OpenDay(panel, rewards[day - 1]);
         }
     }
 
