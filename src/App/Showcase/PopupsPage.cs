@@ -51,6 +51,7 @@ public static class PopupsPage
             manager.Invoke(() => LevelPopupSamples.AfterOpen(manager), 1.5f);
         }
         else if (OfferPopupSamples.Handles(popup)) manager.StartCoroutine(OfferPopupSamples.Open(manager, popup));
+        else if (DailyBonusSamples.Handles(popup)) manager.StartCoroutine(DailyBonusSamples.Open(manager));
         else manager.Invoke(() => Open(popup), 0);
     }
 

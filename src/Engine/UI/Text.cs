@@ -53,6 +53,10 @@ public class Text : Graphic, ILayoutElement
     public bool resizeTextForBestFit { get; set; }
     public float resizeTextMinSize { get; set; } = 10;
     public float resizeTextMaxSize { get; set; } = 60;
+    /// <summary>Draws a ring of <see cref="outlineColor"/> copies <see cref="outlineWidth"/> units round the text, under it.</summary>
+    public bool outline { get; set; }
+    public Color outlineColor { get; set; } = new(0, 0, 0, 0.6f);
+    public float outlineWidth { get; set; } = 3;
 
     /// <summary>Text from other players, made to print literally: its tags no longer apply.</summary>
     public static string Escape(string raw) => raw.Replace("&", "&amp;").Replace("<", "&lt;");
@@ -145,9 +149,24 @@ public class Text : Graphic, ILayoutElement
                 if (tint.a <= 0 || run.Text.Length == 0) continue;
                 // Smaller runs sit on the line's bottom, next to the largest.
                 float runTop = top - (line.LargestSize - run.Size) * TextLayout.LineHeight;
+                if (outline) DrawOutline(context, run, runColor.a, left + run.X, runTop);
                 context.renderer.DrawText(run.Font, run.Text, run.Size, tint, Matrix3x2.CreateTranslation(left + run.X, runTop) * context.localToScreen);
             }
             top -= line.Height;
+        }
+    }
+
+    static readonly Vector2[] OutlineDirections =
+        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
+
+    void DrawOutline(in UIDrawContext context, TextBlock.Run run, float alpha, float x, float y)
+    {
+        var tint = DrawColor(context, outlineColor.WithAlpha(outlineColor.a * alpha));
+        if (tint.a <= 0) return;
+        foreach (var direction in OutlineDirections)
+        {
+            var offset = direction * outlineWidth;
+            context.renderer.DrawText(run.Font, run.Text, run.Size, tint, Matrix3x2.CreateTranslation(x + offset.X, y + offset.Y) * context.localToScreen);
         }
     }
 

@@ -197,7 +197,7 @@ public partial class HomeScreen : BaseScreen
         return maxLevels <= 0 || level <= maxLevels;
     }
 
-    /// <summary>The inbox and the daily bonus open with their subsystem; until then a press says they are coming.</summary>
+    /// <summary>The inbox opens with its subsystem; until then a press says it is coming.</summary>
     public void OnComingFeatureButton()
     {
         UiSounds.Play(UiSounds.Click);

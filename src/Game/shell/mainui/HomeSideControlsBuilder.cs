@@ -20,7 +20,7 @@ public static class HomeSideControlsBuilder
 
         var inbox = Round(left, home, "mail", "InboxButton", home.OnComingFeatureButton);
         mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");
-        home.dailyRewardIcon = Round(left, home, "gift_box", "DailyRewardIcon", home.OnComingFeatureButton).gameObject;
+        home.dailyRewardIcon = Round(left, home, "gift_box", "DailyRewardIcon", home.OnDailyRewardClicked).gameObject;
         home.dailyRewardIcon.SetActive(false);
         var chest = Round(left, home, "team_chest", "ClanChestIcon", home.ClanChestDelegate);
         home.clanChestEventIcon = chest.gameObject;

@@ -66,7 +66,7 @@ public partial class MainUI
         if (record.DailyBonusData.StreakDay <= 0) record.ResetDailyBonusStreak();
         var last = record.DailyBonusData.LastCollectedTime;
         var due = last.Length == 0 || LocalDateOf(Util.ParseLong(last)) != clock.GetServerTime().Date;
-        if (due && HomePage()?.dailyRewardIcon is { } icon) icon.SetActive(true);
+        if (due) HomePage()?.UpdateDailyRewardIcon(true);
     }
 
     /// <summary>The local date of a Windows file time; null for a value no date has, so a damaged record counts as not collected today.</summary>

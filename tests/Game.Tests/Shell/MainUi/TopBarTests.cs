@@ -87,15 +87,12 @@ public class TopBarTests
         Assert.Single(SceneManager.LoadedScenes, s => s.name == MapScreen.SceneName);
     }
 
-    [Theory]
-    [InlineData("InboxButton")]
-    [InlineData("DailyRewardIcon")]
-    public void TheInboxAndTheDailyBonusSayTheyAreComing(string button)
+    [Fact]
+    public void TheInboxSaysItIsComing()
     {
         using var fx = new HomeFixture();
-        fx.Home.dailyRewardIcon!.SetActive(true);
 
-        fx.Press(button);
+        fx.Press("InboxButton");
         fx.Host.Tick(5);
 
         Assert.Equal(["click"], fx.Sounds);
