@@ -74,13 +74,14 @@ public sealed class OwnerOnlyServiceFilesTests : IDisposable
         }
 
         new JsonLinesFile(Path.Combine(folder, AnalyticsSdk.FileName)).Append(new JsonObject { ["name"] = "opened" });
+        new RemoteAnalyticsLines(new Uri("http://127.0.0.1:1"), handler: new UnreachableServer(), keepFolder: folder).Append(new JsonObject { ["name"] = "waiting" });
         var token = new LocalPushMessaging(folder).Token;
         using (var notifications = new LocalNotifications(folder))
             notifications.RegisterChannel(new NotificationChannel("lives", "Lives", "Lives are full", 4));
         await new AssetBundleCache(new OneBundle(), Path.Combine(folder, AssetBundleCache.FolderName)).RequestAsync("http://127.0.0.1/levels", "Levels", "h1");
 
         Assert.Equal(madeEarlier ? "earlier-token" : token, File.ReadAllText(Path.Combine(folder, LocalPushMessaging.FileName)));
-        Assert.Equal(["analytics.jsonl", "bundle_cache", "bundle_cache/Levels", "bundle_cache/Levels/h1", "notifications.json", "push-token.txt"],
+        Assert.Equal(["analytics-waiting.jsonl", "analytics.jsonl", "bundle_cache", "bundle_cache/Levels", "bundle_cache/Levels/h1", "notifications.json", "push-token.txt"],
                      Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Select(p => Path.GetRelativePath(folder, p)).Order());
         Assert.Empty(OpenToOthers(folder));
     }
