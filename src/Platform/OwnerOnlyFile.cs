@@ -22,6 +22,14 @@ public static class OwnerOnlyFile
         Narrow(path, OwnerReadWrite);
     }
 
+    /// <summary>Opens the file for appending, shared with readers; a file it creates is owner-only.</summary>
+    public static FileStream OpenAppend(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerReadWrite;
+        return new FileStream(path, options);
+    }
+
     /// <summary>Takes every right beyond <paramref name="allowed"/> from the file or folder; a failure is logged and leaves it as it was.</summary>
     [UnsupportedOSPlatform("windows")]
     internal static void Narrow(string path, UnixFileMode allowed)

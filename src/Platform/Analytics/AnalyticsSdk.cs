@@ -2,7 +2,8 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// The analytics, crash-reporting and attribution services of the data folder, all writing to
-/// its analytics file, or to the game server's intake when one is set (<see cref="PlatformInfo.BackendServer"/>).
+/// its analytics file, or to the game server's intake when one is set (<see cref="PlatformInfo.BackendServer"/>),
+/// keeping the lines that wait for the server in the data folder.
 /// New ones are made when the data folder or the server has changed.
 /// </summary>
 public static class AnalyticsSdk
@@ -37,7 +38,7 @@ public static class AnalyticsSdk
             if (folder != now || server != remote)
             {
                 (folder, server) = (now, remote);
-                var file = lines = remote != null ? new RemoteAnalyticsLines(remote) : new JsonLinesFile(Path.Combine(now, FileName));
+                var file = lines = remote != null ? new RemoteAnalyticsLines(remote, keepFolder: now) : new JsonLinesFile(Path.Combine(now, FileName));
                 analytics = new LocalAnalytics(file);
                 crashReporting = new LocalCrashReporting(file);
                 attribution = new LocalAttribution(file);

@@ -7,7 +7,8 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// A file that grows by one JSON object per line, each stamped with the UTC time it was written.
-/// Safe to call from any thread; a line that cannot be written is dropped with a warning.
+/// Readable by its owner only. Safe to call from any thread; a line that cannot be written is
+/// dropped with a warning.
 /// </summary>
 public sealed class JsonLinesFile(string path, TimeProvider? time = null) : IAnalyticsLines
 {
@@ -15,6 +16,7 @@ public sealed class JsonLinesFile(string path, TimeProvider? time = null) : IAna
     // Lines are read by people, not embedded in pages: keep "+", quotes and accents as they are.
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     readonly TimeProvider clock = time ?? TimeProvider.System;
+    bool prepared;
 
     public string Path { get; } = path;
 
@@ -33,7 +35,9 @@ public sealed class JsonLinesFile(string path, TimeProvider? time = null) : IAna
             try
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                if (!prepared) OwnerOnlyFile.Prepare(Path);
+                prepared = true;
+                using var stream = OwnerOnlyFile.OpenAppend(Path);
                 stream.Write(bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

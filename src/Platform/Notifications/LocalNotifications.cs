@@ -112,7 +112,7 @@ public sealed class LocalNotifications : ILocalNotifications, IDisposable
 
     void Save()
     {
-        try { SafeFile.WriteAllText(path, JsonSerializer.Serialize(stored)); }
+        try { OwnerOnlyFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(stored), overwrite: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"LocalNotifications ---- {path} could not be written: {e.Message}");

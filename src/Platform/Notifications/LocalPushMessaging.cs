@@ -1,8 +1,10 @@
+using System.Text;
+
 namespace Bistro.Platform;
 
 /// <summary>
 /// Push messaging on this machine: the installation has a token, kept in its folder, and nothing
-/// ever sends it a message.
+/// ever sends it a message. The token's file is readable by its owner only.
 /// </summary>
 public sealed class LocalPushMessaging(string folder) : IPushMessaging
 {
@@ -36,11 +38,12 @@ public sealed class LocalPushMessaging(string folder) : IPushMessaging
         var path = Path.Combine(folder, FileName);
         if (File.Exists(path))
         {
+            OwnerOnlyFile.Prepare(path);
             var kept = File.ReadAllText(path).Trim();
             if (kept.Length != 0) return kept;
         }
         var fresh = Guid.NewGuid().ToString("N");
-        SafeFile.WriteAllText(path, fresh);
+        OwnerOnlyFile.Write(path, Encoding.UTF8.GetBytes(fresh), overwrite: true);
         return fresh;
     }
 }

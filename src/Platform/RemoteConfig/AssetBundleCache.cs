@@ -8,6 +8,7 @@ namespace Bistro.Platform;
 /// The cache of downloaded bundles, "bundle_cache" in the services folder. A bundle is kept under
 /// its name and a 128-bit hash of its address and version; a request with an unchanged identity is
 /// served from the cache without a download, and a new identity replaces the older copies of the name.
+/// Its folders and files are its owner's only.
 /// </summary>
 public sealed class AssetBundleCache(IWebDownloader downloader, string? folder = null)
 {
@@ -51,8 +52,9 @@ public sealed class AssetBundleCache(IWebDownloader downloader, string? folder =
             var nameFolder = Path.GetDirectoryName(path)!;
             if (Directory.Exists(nameFolder))
                 foreach (var older in Directory.EnumerateFiles(nameFolder)) File.Delete(older);
-            Directory.CreateDirectory(nameFolder);
-            SafeFile.WriteAllBytes(path, bytes);
+            OwnerOnlyFolder.Create(CacheFolder);
+            OwnerOnlyFolder.Create(nameFolder);
+            OwnerOnlyFile.Write(path, bytes, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

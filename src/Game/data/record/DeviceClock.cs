@@ -3,7 +3,11 @@ namespace Bistro.Game;
 /// <summary>The device's clock that lives and infinite lives run on; tests replace it.</summary>
 public static class DeviceClock
 {
-    public static TimeProvider Time { get; set; } = TimeProvider.System;
+    public static TimeProvider Time
+    {
+        get => Util.DeviceTime;
+        set => Util.DeviceTime = value;
+    }
 
     public static DateTime UtcNow => Time.GetUtcNow().UtcDateTime;
 }

@@ -27,7 +27,11 @@ public static partial class Util
     public static long ToUnixTimeInMilieconds(DateTime t) =>
         (long)Math.Round((t.ToUniversalTime() - Epoch).TotalMilliseconds);
 
-    public static DateTime GetPSTTime() => GetPSTFromUTC(DateTime.UtcNow);
+    /// <summary>The device's clock, which the player record's clock forwards to; tests replace it.</summary>
+    public static TimeProvider DeviceTime { get; set; } = TimeProvider.System;
+
+    /// <summary>Pacific time now, on the device's clock.</summary>
+    public static DateTime GetPSTTime() => GetPSTFromUTC(DeviceTime.GetUtcNow().UtcDateTime);
 
     public static DateTime GetPSTFromUTC(DateTime t) => t.AddHours(PacificOffsetHours);
 

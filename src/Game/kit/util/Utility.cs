@@ -18,7 +18,7 @@ public static partial class Utility
     /// <summary>When set, <see cref="CheckInternet"/> answers it instead of asking the device (tests).</summary>
     public static bool? InternetOverride { get; set; }
 
-    /// <summary>The current Pacific time: UTC now minus 8 hours, with no daylight saving.</summary>
+    /// <summary>The current Pacific time: the device clock's UTC minus 8 hours, with no daylight saving.</summary>
     public static DateTime PstNow => Util.GetPSTTime();
 
     /// <summary>Whether the device has a network interface up other than loopback and tunnels. No connection is attempted.</summary>

@@ -13,6 +13,7 @@ public sealed partial class BackendManager
     public async Task Logout()
     {
         await pendingReset;
+        StopWaitingForConnectivity();
         var context = Context;
         context.Connectivity.ConnectivityChanged -= OnBackendConnected;
         try

@@ -134,6 +134,7 @@ public sealed partial class BackendManager : Component
 
     protected override void OnDestroy()
     {
+        StopWaitingForConnectivity();
         if (ReferenceEquals(instance, this)) instance = null;
     }
 

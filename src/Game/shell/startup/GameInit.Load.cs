@@ -92,6 +92,7 @@ public sealed partial class GameInit
                 if (IsDestroyed) return;
                 UpdateLoadingBarProgress(85);
                 if (backend.BackendAvailable) await backend.TryAuthIfRequired();
+                if (!backend.IsBackendAuthenticated) backend.SignInWhenConnectivityReturns();
             }
             catch (Exception e) { Log.Warning("GameInit.ProceedToLogin ---- the backend step failed: " + e.Message); }
             if (IsDestroyed) return;

@@ -5,20 +5,40 @@ namespace Bistro.Platform;
 /// <summary>
 /// Analytics lines sent to the game server's intake in batches, on a pool thread. Each line is
 /// stamped when it is made; while the server cannot be reached the lines wait (the oldest dropped
-/// beyond <see cref="MaxWaiting"/>) and go once it answers again, after pauses that grow.
+/// beyond <see cref="MaxWaiting"/>) and go once it answers again, after pauses that grow. With a
+/// folder, the waiting lines are also kept in a file there, so that lines a quit left unsent go at
+/// the next start; a line leaves the file as soon as the server has taken it, so none goes twice.
 /// </summary>
-public sealed class RemoteAnalyticsLines(Uri address, TimeProvider? time = null, HttpMessageHandler? handler = null) : IAnalyticsLines
+public sealed class RemoteAnalyticsLines : IAnalyticsLines
 {
     public const int MaxWaiting = 10_000;
     public const int BatchSize = 200;
 
-    readonly ServerConnection server = new(address, handler);
-    readonly TimeProvider clock = time ?? TimeProvider.System;
+    readonly ServerConnection server;
+    readonly TimeProvider clock;
+    readonly WaitingLinesFile? kept;
     readonly RetryBackoff backoff = new(TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1));
     readonly object gate = new();
     readonly List<string> waiting = new();
+    List<string> inFlight = [];
     Task sending = Task.CompletedTask;
     bool running;
+    int keptCount;
+
+    /// <param name="keepFolder">Where the waiting lines are kept across runs; none keeps them in memory only.</param>
+    public RemoteAnalyticsLines(Uri address, TimeProvider? time = null, HttpMessageHandler? handler = null, string? keepFolder = null)
+    {
+        server = new ServerConnection(address, handler);
+        clock = time ?? TimeProvider.System;
+        if (keepFolder == null) return;
+        kept = new WaitingLinesFile(Path.Combine(keepFolder, WaitingLinesFile.FileName));
+        lock (gate)
+        {
+            waiting.AddRange(kept.Load(MaxWaiting));
+            KeepOnly();
+            if (waiting.Count > 0) StartSending();
+        }
+    }
 
     /// <summary>The lines not yet taken by the server.</summary>
     public int Waiting
@@ -35,14 +55,37 @@ public sealed class RemoteAnalyticsLines(Uri address, TimeProvider? time = null,
     public void Append(JsonObject line)
     {
         line["time"] ??= clock.GetUtcNow().ToString("O");
+        var text = line.ToJsonString();
         lock (gate)
         {
-            waiting.Add(line.ToJsonString());
+            waiting.Add(text);
             DropBeyondLimit();
-            if (running) return;
-            running = true;
-            sending = Task.Run(SendWaiting);
+            Keep(text);
+            if (!running) StartSending();
         }
+    }
+
+    void StartSending()
+    {
+        running = true;
+        sending = Task.Run(SendWaiting);
+    }
+
+    /// <summary>Adds the line to the file; past the limit by a batch, the file is cut back to the waiting lines.</summary>
+    void Keep(string text)
+    {
+        if (kept == null) return;
+        kept.Append(text);
+        if (++keptCount <= MaxWaiting + BatchSize) return;
+        KeepOnly();
+    }
+
+    /// <summary>Rewrites the file with the batch being sent and the lines waiting behind it.</summary>
+    void KeepOnly()
+    {
+        var left = inFlight.Concat(waiting).ToList();
+        kept!.Replace(left);
+        keptCount = left.Count;
     }
 
     async Task SendWaiting()
@@ -57,18 +100,20 @@ public sealed class RemoteAnalyticsLines(Uri address, TimeProvider? time = null,
                     running = false;
                     return;
                 }
-                batch = waiting.GetRange(0, Math.Min(BatchSize, waiting.Count));
+                batch = inFlight = waiting.GetRange(0, Math.Min(BatchSize, waiting.Count));
                 waiting.RemoveRange(0, batch.Count);
             }
             try
             {
                 server.SendText(HttpMethod.Post, BackendWire.Analytics, null, "[" + string.Join(',', batch) + "]");
                 backoff.Reset();
+                Forget();
             }
             catch (BackendException e) when (e.Service == BackendErrors.NetworkService)
             {
                 lock (gate)
                 {
+                    inFlight = [];
                     waiting.InsertRange(0, batch);
                     DropBeyondLimit();
                 }
@@ -77,7 +122,18 @@ public sealed class RemoteAnalyticsLines(Uri address, TimeProvider? time = null,
             catch (BackendException e)
             {
                 Log.Warning($"RemoteAnalyticsLines ---- the game server refused {batch.Count} analytics lines: {e.Message}");
+                Forget();
             }
+        }
+    }
+
+    /// <summary>The file keeps only the lines still waiting: those of the batch just taken or refused leave it.</summary>
+    void Forget()
+    {
+        lock (gate)
+        {
+            inFlight = [];
+            if (kept != null) KeepOnly();
         }
     }
 

@@ -79,4 +79,35 @@ public sealed class ServerConnectivityTests : IDisposable
         Assert.Equal(1, waitingWhileDown);
         Assert.Equal(["while_down"], intake.ReadAll().Select(l => (string?)l["name"]));
     }
+
+
+    static JsonObject Event(string name) => new() { ["source"] = "analytics", ["type"] = "event", ["name"] = name };
+
+    [Fact]
+    public async Task AnalyticsLinesLeftWaitingByAQuitAreSentOnceAtTheNextStartWhenTheServerIsBack()
+    {
+        var folder = Path.Combine(backend.ServicesFolder, "device");
+        Directory.CreateDirectory(folder);
+        var intake = new JsonLinesFile(Path.Combine(backend.ServicesFolder, AnalyticsSdk.FileName));
+        var quit = new RemoteAnalyticsLines(backend.Address!, handler: new UnreachableServer(), keepFolder: folder);
+        quit.Append(Event("before_quit_1"));
+        quit.Append(Event("before_quit_2"));
+        await Until(() => quit.Waiting == 2);
+
+        backend.StopServer();
+        var next = new RemoteAnalyticsLines(backend.Address!, keepFolder: folder);
+        next.Append(Event("next_start"));
+        await Task.Delay(200);
+        var waitingWhileDown = next.Waiting;
+        backend.StartServer();
+        await Until(() => next.Waiting == 0);
+        await next.Sent.WaitAsync(Bound);
+        var third = new RemoteAnalyticsLines(backend.Address!, keepFolder: folder);
+        third.Append(Event("third_start"));
+        await third.Sent.WaitAsync(Bound);
+
+        Assert.Equal(3, waitingWhileDown);
+        Assert.Equal(["before_quit_1", "before_quit_2", "next_start", "third_start"], intake.ReadAll().Select(l => (string?)l["name"]));
+        Assert.Empty(Directory.GetFiles(folder));
+    }
 }

@@ -47,6 +47,47 @@ public sealed class BackendSetupTests : IDisposable
         Assert.False(world.Backend.HasConnectivity);
     }
 
+    /// <summary>A player left signed out by a start-up while the backend was unreachable, waiting for it to come back.</summary>
+    ScriptedBackendContext SignedOutWhileOffline()
+    {
+        world.SignInAnonymously();
+        var context = world.Context;
+        context.Inner.Conditions.Offline = true;
+        world.SignInToBackend();
+        AccountsFixture.OnMainThread(world.Backend.SignInWhenConnectivityReturns);
+        world.Settle();
+        Assert.False(world.Backend.IsBackendAuthenticated);
+        return context;
+    }
+
+    [Fact]
+    public void TheSignInIsMadeOnceWhenTheBackendIsReachableAgain()
+    {
+        var context = SignedOutWhileOffline();
+
+        context.Inner.Conditions.Offline = false;
+        world.TickUntil(() => world.Backend.IsBackendAuthenticated);
+        context.Inner.Conditions.Offline = true;
+        context.Inner.Conditions.Offline = false;
+        world.Settle();
+
+        Assert.Single(context.AuthRequests, "register");
+        Assert.Equal(world.AccountOfLogin(world.Local.User!.UserId), world.Backend.BackendUserId);
+    }
+
+    [Fact]
+    public void ALogoutStopsTheWaitForTheBackend()
+    {
+        var context = SignedOutWhileOffline();
+
+        world.Run(world.Backend.Logout);
+        context.Inner.Conditions.Offline = false;
+        world.Settle();
+
+        Assert.False(world.Backend.IsBackendAuthenticated);
+        Assert.DoesNotContain("register", context.AuthRequests);
+    }
+
     [Theory]
     [InlineData("local", "prod", "DEV")]
     [InlineData("dev", "local", "PROD")]

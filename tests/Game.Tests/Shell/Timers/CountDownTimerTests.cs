@@ -15,6 +15,7 @@ public class CountDownTimerTests : IDisposable
 
     public void Dispose()
     {
+        DeviceClock.Time = TimeProvider.System;
         TimerClock.Reset();
         host.Dispose();
     }
@@ -99,6 +100,23 @@ public class CountDownTimerTests : IDisposable
         timer.SetPstTime(now.AddMinutes(30).AddMilliseconds(-250), text => "Left " + text);
 
         Assert.Equal("Left 29m 59s", Shown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACountdownRunsOnASetDeviceClock(bool pacific)
+    {
+        var device = new Bistro.Tests.Platform.ManualTimeProvider();
+        DeviceClock.Time = device;
+        var utc = device.GetUtcNow().UtcDateTime;
+        var now = pacific ? utc.AddHours(-8) : device.GetLocalNow().DateTime;
+
+        if (pacific) timer.SetPstTime(now.AddMinutes(30), null);
+        else timer.SetTime(now.AddMinutes(30), null);
+
+        Assert.Equal("30m 00s", Shown);
+        Assert.Equal(utc.AddHours(-8), Utility.PstNow);
     }
 
     [Fact]
