@@ -26,6 +26,9 @@ public static class FtueNameEntry
         var next = ShellUi.Button(card.transform, "button_primary", "strContinue", ButtonSize, "ContinueButton");
         next.onClick.AddListener(manager.UserNameEntered);
         var waiting = ShellUi.Button(card.transform, "button_secondary", "strContinue", ButtonSize, "ContinueButtonDisabled");
+        // Keeps the disabled look while it still takes the press that explains the refusal.
+        var dimmed = waiting.colors.disabledColor;
+        waiting.colors = waiting.colors with { normalColor = dimmed, highlightedColor = dimmed, pressedColor = dimmed };
         waiting.onClick.AddListener(manager.UserNameRefused);
         var refusal = ShellUi.Localized(card.transform, "strNameEmpty", TypeScale.Label, color: Palette.negative, name: "NameRefusal");
         refusal.TextObj!.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(760, 56), new Vector2(0, -88));
