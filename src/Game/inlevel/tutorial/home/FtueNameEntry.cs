@@ -32,6 +32,9 @@ public static class FtueNameEntry
         waiting.onClick.AddListener(manager.UserNameRefused);
         var refusal = ShellUi.Localized(card.transform, "strNameEmpty", TypeScale.Label, color: Palette.negative, name: "NameRefusal");
         refusal.TextObj!.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(760, 56), new Vector2(0, -88));
+        refusal.TextObj.resizeTextForBestFit = true;
+        refusal.TextObj.resizeTextMinSize = TypeScale.Caption.size;
+        refusal.TextObj.resizeTextMaxSize = TypeScale.Label.size;
         refusal.gameObject.SetActive(false);
         manager.userNameRefusal = refusal.gameObject;
         foreach (var button in new[] { next, waiting })
