@@ -39,7 +39,7 @@ public partial class LevelManager
         CharacterPlays(CharacterStates.GetIn);
         foreach (var piece in Pieces()) piece.RemovePlusNOverlay();
         bonusRoot?.SetActive(true);
-        ShowPreWinAnimSkipText(true);
+        ShowPreWinAnimSkipText(HasBonusToSkip());
         if (BonusGameAvailable()) yield return ConvertLeftoverLimit();
         yield return DetonateAllPowerups();
         yield return new WaitForSeconds(1f);
@@ -48,6 +48,14 @@ public partial class LevelManager
         CharacterPlays(CharacterStates.Idle, CharacterStates.WinReaction);
         StoreStars();
         OnPreWinEnd();
+    }
+
+    /// <summary>Whether the phase has something a skip cuts short: trails to fly, or powerups on the board to set off.</summary>
+    bool HasBonusToSkip()
+    {
+        if (BonusGameAvailable() && BonusTrailCount() > 0) return true;
+        GetAllExtaItems(tmpLstItems2);
+        return tmpLstItems2.Count > 0;
     }
 
     /// <summary>Whether one of the congratulation words is still showing.</summary>

@@ -60,6 +60,10 @@ public sealed class LevelLoader
         }
     }
 
+    /// <summary>Why a level would be refused for play, or null when it can be played; the run's feature managers are left as they are.</summary>
+    public static string? PlayRefusal(string? text, int levelNumber) =>
+        new LevelLoader(new LevelFeatures(), FeatureTemplates.Builtin).LoadPlayable(text, levelNumber).Error?.Message;
+
     static LevelLoadResult Failed(LevelFormatException error)
     {
         Log.Error(error.Message);

@@ -92,6 +92,33 @@ public class HomeTutorialTests
         Assert.Contains("Chez Ada... perfect!", shown);
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("   ", true)]
+    [InlineData("   ", false)]
+    public void ContinueWithoutANameSaysWhyAndKeepsTheStep(string typed, bool pressTheWaitingButton)
+    {
+        using var home = new HomeTutorial(Script([Step(eStepType.GetUserName), WaitForWin()]));
+        var before = home.Record.FactoryName;
+        var manager = home.Manager;
+        manager.userNameInputField!.text = typed;
+        Assert.True(manager.continueBtnDisabled!.activeSelf);
+        Assert.False(manager.userNameRefusal!.activeSelf);
+
+        if (pressTheWaitingButton) manager.continueBtnDisabled.GetComponent<Button>()!.onClick.Invoke();
+        else manager.UserNameEntered();
+        home.Host.Tick();
+
+        Assert.True(manager.userNameRefusal.activeInHierarchy);
+        Assert.Equal("strNameEmpty", manager.userNameRefusal.GetComponent<TextBrambleknot>()!.StringId);
+        Assert.IsType<FtueGetName>(manager.CurrentStep);
+        Assert.Equal(before, home.Record.FactoryName);
+
+        manager.userNameInputField.text = "Chez Ada";
+        Assert.False(manager.userNameRefusal.activeSelf);
+        Assert.True(manager.continueBtn!.activeSelf);
+    }
+
     [Fact]
     public void AClickStepLiftsItsButtonAndEndsWhenItIsClicked()
     {

@@ -4,6 +4,7 @@ namespace Bistro.Game;
 
 /// <summary>
 /// The stage-up popup: [new stage, previous stage, new restaurant id, previous restaurant id]. It
+/// fades the home page's controls out, however it was opened, and back in as it goes; it
 /// plays the home building's construction; a new stage then closes it, a finished restaurant shows
 /// the completion banner, whose Next opens the map with the next restaurant's unlock.
 /// </summary>
@@ -34,6 +35,7 @@ public class FactoryLevelUp : BasePopup
 
     public override void OnOpen()
     {
+        MainUI.Instance?.HideHomeScreenUI();
         OnSettingParent();
         OpenPopupEventComplete();
         var data = additionalData ?? [];

@@ -166,14 +166,17 @@ public partial class HomeScreen : BaseScreen
     }
 
     /// <summary>
-    /// The level button: without a life the lives refill; for a level that exists the goals popup of its
-    /// difficulty, from which the player enters the level, and on the level that introduces them the home
-    /// tutorial's pre-level booster script; past the last level a coming-soon message.
+    /// The level button: a level the game refuses to load says so first, and nothing else opens; without a life
+    /// the lives refill; for a level that exists the goals popup of its difficulty, from which the player enters
+    /// the level, and on the level that introduces them the home tutorial's pre-level booster script; past the
+    /// last level a coming-soon message.
     /// </summary>
     public void OnPlayButton()
     {
         if (Record is not { } record) return;
-        if (record.Lives.LivesCount <= 0 && LivesManager.Instance?.IsInfiniteActive != true)
+        if (LevelExists(record.CurrentMatchThreeLevel) && LevelRefused(record.CurrentMatchThreeLevel))
+            PopupManager.Instance?.OpenPopup(eGamePopups.ONE_ACTION_POPUP, ["strError", "strLevelCannotOpen", "strClose", null]);
+        else if (record.Lives.LivesCount <= 0 && LivesManager.Instance?.IsInfiniteActive != true)
             PopupManager.Instance?.OpenPopup(eGamePopups.LIVES_REFILL);
         else if (LevelExists(record.CurrentMatchThreeLevel))
         {
@@ -195,6 +198,14 @@ public partial class HomeScreen : BaseScreen
         if (MetaIngameDataBridge.CurrentLevelDifficulty == LevelDifficulty.NONE) return false;
         int maxLevels = LoadedGameConfigurations.Instance?.MiscellaneousConfigs?.MaxLevels ?? 0;
         return maxLevels <= 0 || level <= maxLevels;
+    }
+
+    /// <summary>Whether the level's text is one the level scene would refuse, which would send the player straight back here.</summary>
+    static bool LevelRefused(int level)
+    {
+        if (LevelLoader.PlayRefusal(LocalDataManager.Instance?.GetLevelTextAsset(level), level) is not { } reason) return false;
+        Log.Error($"OnPlayButton ---- level {level.ToString(CultureInfo.InvariantCulture)} cannot be opened: {reason}");
+        return true;
     }
 
     /// <summary>The inbox opens with its subsystem; until then a press says it is coming.</summary>

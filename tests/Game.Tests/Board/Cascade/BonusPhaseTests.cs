@@ -94,6 +94,33 @@ public class BonusPhaseTests
         Assert.False(level.goPreWinAnimSkipText.activeSelf);
     }
 
+    public static TheoryData<string, string[], int, int, bool> SkipHints => new()
+    {
+        { "leftover moves fly as trails", TenPlain, 2, 3, true },
+        { "a powerup on the board goes off", ["R G B Y P", "G Bx Y P R"], 1, 3, true },
+        { "the first level makes no trails and has no powerup", TenPlain, 1, 3, false },
+        { "no move is left and no powerup stands", TenPlain, 2, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkipHints))]
+    public void TheSkipHintShowsOnlyWhenThePhaseHasSomethingToSkip(string because, string[] rows, int levelNumber, int left, bool hinted)
+    {
+        using var host = new HeadlessHost();
+        var level = Won(host, rows, levelNumber, "0/20", left).Level;
+        level.goPreWinAnimSkipText = new GameObject("skip");
+        level.goPreWinAnimSkipText.SetActive(false);
+        bool shown = false;
+        Start(level);
+        host.TickUntil(() =>
+        {
+            shown |= level.goPreWinAnimSkipText.activeSelf;
+            return level.gameStatus == GameState.Win;
+        }, 60 * 60);
+
+        Assert.True(hinted == shown, because);
+    }
+
     [Fact]
     public void APressBeforeTheSkipTextShowsDoesNothing()
     {

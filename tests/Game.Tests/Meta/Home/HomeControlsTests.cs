@@ -50,6 +50,30 @@ public sealed class HomeControlsTests : IDisposable
         Assert.Contains(UiSounds.PopupOpen, fx.Sounds);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void ALevelTheGameRefusesToLoadSaysSoAndKeepsTheRecord(int lives)
+    {
+        var broken = LevelTexts.GetLevelText(5)!.Replace("TARGETS SCORE:1200", "TARGETS COINS:5");
+        Home(record =>
+        {
+            LocalDataManager.Instance!.SetLevelAssetBundle(new RecordingBundle(new Dictionary<string, string> { ["5"] = broken }));
+            record.Lives.LivesCount = lives;
+            record.Lives.LivesTimeStamp = FileTimeText.FromUtc(DateTime.UtcNow);
+            record.CurrentMatchThreeLevel = 5;
+        });
+        int coins = fx!.Record.CoinsCount;
+
+        fx.Home.OnPlayButton();
+
+        Assert.Equal(eGamePopups.ONE_ACTION_POPUP, TopAfterSettling());
+        Assert.Equal("strLevelCannotOpen", EngineObject.FindObjectOfType<OneActionButtonPopup>()!.messageText!.StringId);
+        Assert.False(PopupManager.Instance!.IsPopupOpened(eGamePopups.LIVES_REFILL));
+        Assert.Equal((5, lives, coins), (fx.Record.CurrentMatchThreeLevel, fx.Record.Lives.LivesCount, fx.Record.CoinsCount));
+        Assert.True(fx.IsLoaded(LoadingScreen.MetaSceneName));
+    }
+
     [Fact]
     public void TheOrderBoxDeliversUntilTheLastStageAndThenKeepsTheOrder()
     {

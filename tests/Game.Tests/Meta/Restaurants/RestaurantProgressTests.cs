@@ -112,6 +112,32 @@ public sealed class RestaurantProgressTests : IDisposable
         Assert.Equal(1, Restaurant.factoryTransform!.childCount);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheStageUpFadesTheHomeControlsOutAndBackInAsItGoes(int golden)
+    {
+        Home(golden);
+        fx!.Settle();
+        var controls = fx.Home.canvasGroup!;
+        Assert.Equal(1, controls.alpha);
+
+        Deliver();
+
+        Assert.NotNull(LevelUp);
+        Assert.Equal(0, controls.alpha);
+        fx.Settle();
+        if (LevelUp != null)
+        {
+            fx.Press("NextButton");
+            fx.Settle();
+        }
+        fx.Host.TickSeconds(0.5f);
+
+        Assert.Null(LevelUp);
+        Assert.Equal(1, controls.alpha);
+    }
+
     [Fact]
     public void TheThirdStageFinishesTheRestaurantAndNextUnlocksTheNextOnTheMap()
     {

@@ -26,6 +26,8 @@ public partial class FtueManager : Component
     public GameObject? userNamePanel;
     public InputField? userNameInputField;
     public GameObject? continueBtn, continueBtnDisabled;
+    /// <summary>The line of the name card that says why continue did nothing.</summary>
+    public GameObject? userNameRefusal;
     public int oldSiblingIndex;
     public Transform? oldParent;
 
@@ -109,18 +111,31 @@ public partial class FtueManager : Component
         darkLayer.raycastTarget = opacity > 0;
     }
 
-    /// <summary>The name field's change: the continue button shows only for a name that is not empty.</summary>
+    /// <summary>The name field's change: the continue button shows only for a name that is not blank, and the reason for a refusal goes.</summary>
     public void UserNameChanged(string name)
     {
-        continueBtnDisabled?.SetActive(name.Length == 0);
-        continueBtn?.SetActive(name.Length > 0);
+        bool blank = string.IsNullOrWhiteSpace(name);
+        continueBtnDisabled?.SetActive(blank);
+        continueBtn?.SetActive(!blank);
+        userNameRefusal?.SetActive(false);
     }
 
-    /// <summary>The continue button of the name entry: stores the restaurant name and ends the step.</summary>
+    /// <summary>A press on continue without a name: the card says that the restaurant needs one.</summary>
+    public void UserNameRefused()
+    {
+        UiSounds.Play(UiSounds.Click);
+        userNameRefusal?.SetActive(true);
+    }
+
+    /// <summary>The continue button of the name entry: stores the restaurant name and ends the step; a blank name is refused with its reason.</summary>
     public void UserNameEntered()
     {
         var name = userNameInputField?.text.Trim() ?? "";
-        if (name.Length == 0) return;
+        if (name.Length == 0)
+        {
+            UserNameRefused();
+            return;
+        }
         UiSounds.Play(UiSounds.Click);
         Record?.SetFactoryName(name);
         UserData.Services.UpdateUserProperty("player_name", Record?.FactoryName ?? name);

@@ -1,6 +1,9 @@
 namespace Bistro.Game;
 
-/// <summary>Builds the home tutorial's name entry: a card with a title, the name field and a continue button that waits for a name.</summary>
+/// <summary>
+/// Builds the home tutorial's name entry: a card with a title, the name field and a continue button that waits
+/// for a name; pressed without one, it says why under the field.
+/// </summary>
 public static class FtueNameEntry
 {
     const int MaxNameLength = 20;
@@ -23,7 +26,17 @@ public static class FtueNameEntry
         var next = ShellUi.Button(card.transform, "button_primary", "strContinue", ButtonSize, "ContinueButton");
         next.onClick.AddListener(manager.UserNameEntered);
         var waiting = ShellUi.Button(card.transform, "button_secondary", "strContinue", ButtonSize, "ContinueButtonDisabled");
-        waiting.interactable = false;
+        // Keeps the disabled look while it still takes the press that explains the refusal.
+        var dimmed = waiting.colors.disabledColor;
+        waiting.colors = waiting.colors with { normalColor = dimmed, highlightedColor = dimmed, pressedColor = dimmed };
+        waiting.onClick.AddListener(manager.UserNameRefused);
+        var refusal = ShellUi.Localized(card.transform, "strNameEmpty", TypeScale.Label, color: Palette.negative, name: "NameRefusal");
+        refusal.TextObj!.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(760, 56), new Vector2(0, -88));
+        refusal.TextObj.resizeTextForBestFit = true;
+        refusal.TextObj.resizeTextMinSize = TypeScale.Caption.size;
+        refusal.TextObj.resizeTextMaxSize = TypeScale.Label.size;
+        refusal.gameObject.SetActive(false);
+        manager.userNameRefusal = refusal.gameObject;
         foreach (var button in new[] { next, waiting })
             button.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), ButtonSize, new Vector2(0, 60));
         manager.continueBtn = next.gameObject;
