@@ -12,7 +12,7 @@ namespace Bistro.Platform;
 /// load it can hand one native connection to two callers at once, whose statements then run inside
 /// each other's transactions. Disposing closes the idle connections, and the others as they come back.
 /// </summary>
-public sealed class SqliteConnections : IDisposable
+sealed class SqliteConnections : IDisposable
 {
     /// <summary>How many idle connections are kept for reuse; the others are closed.</summary>
     const int MaxIdle = 16;
