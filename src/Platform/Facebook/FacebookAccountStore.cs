@@ -1,7 +1,6 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
-using Microsoft.Data.Sqlite;
 
 namespace Bistro.Platform;
 
@@ -15,21 +14,15 @@ public sealed class FacebookAccountStore : IFacebookAccounts
     public const int MaxIdLength = 128;
     public const int MaxNameLength = 64;
 
-    readonly string connectionString;
+    readonly SqliteConnections connections;
 
     public FacebookAccountStore(string folder)
     {
         OwnerOnlyFolder.Create(folder);
         var path = Path.Combine(folder, FileName);
         OwnerOnlyFile.Prepare(path);
-        connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            DefaultTimeout = 30,
-        }.ToString();
-        using var db = Open();
+        connections = new SqliteConnections(path);
+        using var db = connections.Open();
         db.Execute("PRAGMA journal_mode = WAL");
         db.Execute("CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, name TEXT NOT NULL, token_hash BLOB)");
     }
@@ -38,7 +31,7 @@ public sealed class FacebookAccountStore : IFacebookAccounts
     public FacebookAccessToken LogIn(FacebookAccount account)
     {
         var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
-        using var db = Open();
+        using var db = connections.Open();
         db.Execute("""
             INSERT INTO accounts (id, name, token_hash) VALUES ($id, $name, $hash)
             ON CONFLICT (id) DO UPDATE SET name = excluded.name, token_hash = excluded.token_hash
@@ -55,21 +48,14 @@ public sealed class FacebookAccountStore : IFacebookAccounts
     /// <summary>The ids of every other account, in id order.</summary>
     public IReadOnlyList<string> FriendsOf(string id)
     {
-        using var db = Open();
+        using var db = connections.Open();
         return db.Rows("SELECT id FROM accounts WHERE id <> $id ORDER BY id", r => r.GetString(0), ("$id", id));
     }
 
     object? Scalar(string sql, params (string, object?)[] parameters)
     {
-        using var db = Open();
+        using var db = connections.Open();
         return db.Scalar(sql, parameters);
-    }
-
-    SqliteConnection Open()
-    {
-        var db = new SqliteConnection(connectionString);
-        db.Open();
-        return db;
     }
 
     static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
