@@ -33,4 +33,19 @@ public sealed class SqliteConnectionsTests : IDisposable
         }
         Assert.Equal(["committed"], next.Rows("SELECT text FROM notes", r => r.GetString(0)));
     }
+
+    [Fact]
+    public void AConnectionDisposedTwiceIsGivenToOneCallerAtATime()
+    {
+        Directory.CreateDirectory(root);
+        using var database = new SqliteConnections(Path.Combine(root, "notes.db"));
+        var twice = database.Open();
+        twice.Dispose();
+        twice.Dispose();
+
+        using var first = database.Open();
+        using var second = database.Open();
+
+        Assert.NotEqual(first.Handle!.DangerousGetHandle(), second.Handle!.DangerousGetHandle());
+    }
 }

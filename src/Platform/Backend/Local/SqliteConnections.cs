@@ -38,7 +38,11 @@ sealed class SqliteConnections : IDisposable
     public SqliteConnection Open()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (idle.TryPop(out var kept)) return kept;
+        if (idle.TryPop(out var kept))
+        {
+            kept.Idle = false;
+            return kept;
+        }
         var db = new Reusable(this, connectionString);
         try
         {
@@ -56,6 +60,7 @@ sealed class SqliteConnections : IDisposable
     bool Keep(Reusable db)
     {
         if (idle.Count >= MaxIdle) return false;
+        db.Idle = true;
         idle.Push(db);
         if (disposed) CloseIdle();
         return true;
@@ -74,8 +79,12 @@ sealed class SqliteConnections : IDisposable
 
     sealed class Reusable(SqliteConnections owner, string connectionString) : SqliteConnection(connectionString)
     {
+        /// <summary>Set while it waits for the next caller, so that disposing it again does not give it out twice.</summary>
+        public bool Idle;
+
         protected override void Dispose(bool disposing)
         {
+            if (Idle) return;
             if (disposing && EndsClean() && owner.Keep(this)) return;
             base.Dispose(disposing);
         }

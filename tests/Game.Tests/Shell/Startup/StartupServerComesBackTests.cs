@@ -59,10 +59,18 @@ public sealed class StartupServerComesBackTests : IDisposable
         device.Settle(1);
         var signedInWhileDown = Backend.IsBackendAuthenticated;
         int raised = 0;
-        BackendManager.BackendAuthenticated += () => raised++;
-        StartServer();
-        device.TickUntil(() => Backend.IsBackendAuthenticated);
-        device.Settle(3);
+        Action count = () => raised++;
+        BackendManager.BackendAuthenticated += count;
+        try
+        {
+            StartServer();
+            device.TickUntil(() => Backend.IsBackendAuthenticated);
+            device.Settle(3);
+        }
+        finally
+        {
+            BackendManager.BackendAuthenticated -= count;
+        }
 
         Assert.False(signedInWhileDown);
         Assert.Equal(1, raised);
