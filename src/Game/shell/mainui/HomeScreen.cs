@@ -203,8 +203,9 @@ public partial class HomeScreen : BaseScreen
     /// <summary>Whether the level's text is one the level scene would refuse, which would send the player straight back here.</summary>
     static bool LevelRefused(int level)
     {
-        if (LevelLoader.PlayRefusal(LocalDataManager.Instance?.GetLevelTextAsset(level), level) is not { } reason) return false;
-        Log.Error($"OnPlayButton ---- level {level.ToString(CultureInfo.InvariantCulture)} cannot be opened: {reason}");
+        // The loader has logged the refusal's reason as an error already.
+        if (LevelLoader.PlayRefusal(LocalDataManager.Instance?.GetLevelTextAsset(level), level) == null) return false;
+        Log.Warning($"OnPlayButton ---- level {level.ToString(CultureInfo.InvariantCulture)} cannot be opened; the player is told.");
         return true;
     }
 
