@@ -16,6 +16,9 @@ public static class AppRunner
     public const string AlreadyRunningMessage = "Bistro is already running with the data folder {0}. Close that game first, or start this one with another --data-dir.";
     public const int AlreadyRunningExitCode = 3;
 
+    /// <summary>A folder to write the first seconds of a window run to, a frame every 50 ms (see <see cref="FrameStrip"/>).</summary>
+    public const string FrameStripVariable = "BISTRO_FRAME_STRIP";
+
     const int HeadlessDefaultFrames = 60;
     const float HeadlessFrameDelta = 1f / 60f;
     const float MaxFrameDelta = 0.1f;
@@ -70,7 +73,9 @@ public static class AppRunner
                 SaveSoak.AttachIfAsked();
                 SceneManager.LoadScene(StartupScenes.FirstScene);
             }
-            RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0);
+            var strip = backend is RaylibWindowBackend && Environment.GetEnvironmentVariable(FrameStripVariable) is { Length: > 0 } folder ? new FrameStrip(folder) : null;
+            RunFrames(backend, options.Frames > 0 ? options.Frames : options.Headless ? HeadlessDefaultFrames : 0, strip);
+            if (strip != null) Log.Info($"AppRunner ---- {strip.Write()} frames of the start written to {Environment.GetEnvironmentVariable(FrameStripVariable)}");
             return options.Screenshot == null || SaveScreenshot(backend, options.Screenshot) ? 0 : 1;
         }
         finally
@@ -110,7 +115,7 @@ public static class AppRunner
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frames"/> (when above 0) have run.</summary>
-    static void RunFrames(IWindowBackend backend, int frames)
+    static void RunFrames(IWindowBackend backend, int frames, FrameStrip? strip)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -124,6 +129,7 @@ public static class AppRunner
             GameLoop.Tick(delta);
             backend.Present();
             if (n == 0) LogFirstFrame();
+            strip?.Capture((RaylibWindowBackend)backend);
             backend.WaitForNextFrame(GameLoop.RunContinuationsFor);
         }
     }

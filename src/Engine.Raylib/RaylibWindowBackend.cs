@@ -95,13 +95,17 @@ public sealed class RaylibWindowBackend : IWindowBackend
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = RL.LoadImageFromTexture(frame.Texture);
-        try
-        {
-            RL.ImageFlipVertical(ref image);
-            return RL.ExportImage(image, full);
-        }
+        var image = CopyFrame();
+        try { return RL.ExportImage(image, full); }
         finally { RL.UnloadImage(image); }
+    }
+
+    /// <summary>An upright copy of the last frame drawn; the caller unloads it.</summary>
+    public Raylib_cs.Image CopyFrame()
+    {
+        var image = RL.LoadImageFromTexture(frame.Texture);
+        RL.ImageFlipVertical(ref image);
+        return image;
     }
 
     /// <summary>Fills the new window at once, so it is not black while the rest loads.</summary>
