@@ -21,12 +21,13 @@ public partial class HomeScreen
 
     public int FreeCoinsNotifCount => freeCoinsNotifCount;
 
-    /// <summary>Shows the amount and starts the poll.</summary>
+    /// <summary>Shows the amount and starts the poll, asking once at once so that an ad already loaded shows from the page's first frame.</summary>
     void StartFreeCoins()
     {
         FreeCoinsPanel?.SetActive(false);
         if (FreeCoinsValue != null) FreeCoinsValue.text = "+" + FreeCoinsAmount.ToString("N0", CultureInfo.InvariantCulture);
         SubscribeFreeCoinsUpdate();
+        FreeCoinsUpdate();
     }
 
     /// <summary>Once a second: keeps waiting while more ads are allowed but none is ready, else settles the panel and stops.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Bistro.Game;
@@ -23,7 +24,7 @@ public partial class MainUI
             if (!SceneManager.IsRegistered(LoadingScreen.SceneName)) Log.Warning("MainUI ---- the loading overlay is not registered.");
             else SceneManager.LoadScene(LoadingScreen.SceneName, LoadSceneMode.Additive);
             LeaderboardDBManager.Instance.PushScore();
-            LoadTimings.HomeInteractive();
+            StartCoroutine(LogInteractiveOnceDrawn());
         }
         MetaIngameDataBridge.LoadingMetaFromGame = false;
         NewsManager.Instance.LoadData(UpdateInboxLivesIndicator);
@@ -31,6 +32,13 @@ public partial class MainUI
         MetaIngameDataBridge.CurrentLevelDifficulty = FindLevelDifficulty(Record?.CurrentMatchThreeLevel ?? 0);
         HomePage()?.UpdateDifficultyTag();
         StartCoroutine(MemoryCleanup.Run());
+    }
+
+    /// <summary>The home takes input once the frame after its arrival steps is on the screen, the picture it settles on.</summary>
+    static IEnumerator LogInteractiveOnceDrawn()
+    {
+        yield return null;
+        LoadTimings.HomeInteractive();
     }
 
     /// <summary>Opens the forced update popup when the record names a later version and has a text in the current language.</summary>

@@ -13,7 +13,13 @@ public partial class MainUI
     }
 
     /// <summary>The scroller reports that page <paramref name="idx"/> is now the selected one.</summary>
-    public void OnScreenSelected(int idx)
+    public void OnScreenSelected(int idx) => SelectScreen(idx, animate: true);
+
+    /// <summary>
+    /// Selects page <paramref name="idx"/>; the tabs slide and the icon grows when <paramref name="animate"/>,
+    /// else they stand at their places at once, as the first frame of the scene shows them.
+    /// </summary>
+    void SelectScreen(int idx, bool animate)
     {
         if (idx == selectedScreen) return;
         if (TabIcon(selectedScreen) is { } previous)
@@ -29,19 +35,19 @@ public partial class MainUI
         selected?.OnScreenSelected();
         oldScreen = currentScreen != null && currentScreen != selected ? currentScreen : null;
         currentScreen = selected;
-        LayOutTabs();
+        LayOutTabs(animate);
         if (TabIcon(idx) is { } icon)
         {
-            icon.localScale = Vector3.One;
+            icon.localScale = animate ? Vector3.One : Vector3.One * scaleFactorForIcon.X;
             Tween.KillTweensOf(icon);
-            icon.TweenScale(scaleFactorForIcon.X, buttonScaleTime).SetUpdate(true).SetTarget(icon);
+            if (animate) icon.TweenScale(scaleFactorForIcon.X, buttonScaleTime).SetUpdate(true).SetTarget(icon);
             ShowDecoration(icon, true);
             icon.localPosition += new Vector3(0, selectedIconIncrementY, 0);
         }
     }
 
     /// <summary>Slides each tab, left to right, to the running total of the widths before it; the selected tab is the wide one.</summary>
-    void LayOutTabs()
+    void LayOutTabs(bool animate)
     {
         float x = 0;
         for (int i = 0; i < screenButtons.Length; i++)
@@ -49,7 +55,8 @@ public partial class MainUI
             var button = screenButtons[i];
             var width = i == selectedScreen ? selectedButtonWidth : unselectedButtonWidth;
             Tween.KillTweensOf(button);
-            Tween.To(() => button.anchoredPosition.X, v => button.anchoredPosition = button.anchoredPosition with { X = v }, x, buttonMovementTime)
+            if (!animate) button.anchoredPosition = button.anchoredPosition with { X = x };
+            else Tween.To(() => button.anchoredPosition.X, v => button.anchoredPosition = button.anchoredPosition with { X = v }, x, buttonMovementTime)
                 .SetUpdate(true).SetTarget(button);
             button.sizeDelta = button.sizeDelta with { X = width };
             x += width;

@@ -70,7 +70,7 @@ public partial class MainUI : Component
             OnScreenDeselected();
         });
         scrollSnap.GetComponent<ScrollRect>()?.onValueChanged.AddListener(_ => ScrollBarResize());
-        OnScreenSelected(scrollSnap.startingPage);
+        SelectScreen(scrollSnap.startingPage, animate: false);
         if (btnEditLevel != null) Destroy(btnEditLevel);
     }
 
