@@ -73,7 +73,7 @@ public class PauseMenuPopup : BasePopup
     public void OnHelp()
     {
         UiSounds.Play(UiSounds.Click);
-        PopupManager.Instance?.OpenPopup(eGamePopups.HELP_POPUP, null, false, true);
+        PopupManager.Instance?.OpenOrSayComingSoon(eGamePopups.HELP_POPUP, forceOpen: true);
     }
 
     public static GameObject Build()

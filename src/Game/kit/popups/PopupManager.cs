@@ -74,11 +74,23 @@ public class PopupManager : Component
             return;
         }
         var template = PopupAssetRefs.TemplateOf(popup);
-        if (template == null) return;
+        if (template == null)
+        {
+            Log.Error($"PopupManager ---- the popup {popup} has no template; nothing opens.");
+            OpenNextQueued();
+            return;
+        }
         popupOpenInProgress = popup;
         openingData = data;
         var parent = onTopFtue && ftueParentObj != null && ftueParentObj.gameObject.activeInHierarchy ? ftueParentObj : popupParentObj ?? transform;
         StartCoroutine(Create(popup, template, parent, data));
+    }
+
+    /// <summary>Opens <paramref name="popup"/>, or while the game has no template for it says with a toast that it is coming.</summary>
+    public void OpenOrSayComingSoon(eGamePopups popup, bool forceOpen = false)
+    {
+        if (PopupAssetRefs.TemplateOf(popup) == null) TextFeedbackManager.Instance?.Init("strComingSoon", []);
+        else OpenPopup(popup, null, false, forceOpen);
     }
 
     static bool SameData(object?[]? a, object?[]? b) =>

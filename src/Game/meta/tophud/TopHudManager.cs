@@ -77,7 +77,7 @@ public partial class TopHudManager : Component
     public void OnSetting()
     {
         UiSounds.Play(UiSounds.PopupOpen);
-        PopupManager.Instance?.OpenPopup(eGamePopups.MAIN_SETTINGS);
+        PopupManager.Instance?.OpenOrSayComingSoon(eGamePopups.MAIN_SETTINGS);
     }
 
     public void OnAddCoinsButton()

@@ -76,10 +76,5 @@ public partial class HomeScreen
     const float TraySeconds = 0.2f;
 
     /// <summary>Opens <paramref name="popup"/>; a popup whose feature has not come yet says so instead.</summary>
-    static void OpenOrComingSoon(eGamePopups popup)
-    {
-        if (PopupManager.Instance is not { } popups) return;
-        if (popups.PopupAssetRefs.TemplateOf(popup) == null) TextFeedbackManager.Instance?.Init("strComingSoon", []);
-        else popups.OpenPopup(popup);
-    }
+    static void OpenOrComingSoon(eGamePopups popup) => PopupManager.Instance?.OpenOrSayComingSoon(popup);
 }
