@@ -104,7 +104,7 @@ public class CandyFactoryManager : Component
     {
         if (FtueManager.Instance is { } ftue && ftue.gameObject.activeInHierarchy && ftue.CurrentStep is not (null or FtueOnFactoryClick)) return;
         FtueOnFactoryClick.OnFactoryClicked();
-        MapScreen.Open();
+        HomeScreen.Instance?.OnMapClicked();
     }
 
     /// <summary>Plays the building holder's construction; <see cref="ChangeBuilding"/> fires half way.</summary>

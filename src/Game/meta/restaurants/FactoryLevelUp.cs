@@ -96,7 +96,7 @@ public class FactoryLevelUp : BasePopup
     {
         banner?.SetActive(false);
         MapScreen.hasOpened += OnMapOpened;
-        CandyFactoryManager.Instance?.OnFactoryClick();
+        HomeScreen.Instance?.OnMapClicked();
     }
 
     void OnMapOpened()

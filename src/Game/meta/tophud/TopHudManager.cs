@@ -89,12 +89,7 @@ public partial class TopHudManager : Component
 
     public void OnAddLivesButton() => MainUI.Instance?.OnAddLivesBtn();
 
-    public void OnXpPanelButton()
-    {
-        if (MainUI.Instance is not { } main) return;
-        UiSounds.Play(UiSounds.Click);
-        main.OnXpPanelBtn();
-    }
+    public void OnXpPanelButton() => MainUI.Instance?.OnXpPanelBtn();
 
     public void OnSuppliesClick()
     {

@@ -38,11 +38,11 @@ public partial class HomeScreen
         else if (backend is { IsBackendAuthenticated: true }) TextFeedbackManager.Instance?.Init("strComingSoon", []);
     }
 
-    /// <summary>The map, unless a level is loading.</summary>
+    /// <summary>The map, unless a level is loading: the map button, the restaurant's tap and the stage-up popup's exit come here.</summary>
     public void OnMapClicked()
     {
         if (goingToLoadLevel) return;
-        MainUI.Instance?.OnXpPanelBtn();
+        MapScreen.Open();
         UiSounds.Play(UiSounds.Click);
     }
 

@@ -55,11 +55,7 @@ public static class HomeScreenBuilder
         card.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), buildingSize, new Vector2(0, foot - buildingSize.Y * 0.1f));
         var press = card.gameObject.AddComponent<Button>();
         press.pressedScale = 0.97f;
-        press.onClick.AddListener(() =>
-        {
-            UiSounds.Play(UiSounds.Click);
-            mainUI.OnXpPanelBtn();
-        });
+        press.onClick.AddListener(mainUI.OnXpPanelBtn);
         manager.factoryTransform = (RectTransform)UI.CreateObject("Building", card.transform).transform;
         manager.factoryTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), buildingSize, Vector2.Zero);
         return manager;

@@ -219,4 +219,29 @@ public sealed class RestaurantProgressTests : IDisposable
         fx.Settle();
         Assert.True(MapScreen.IsOpen());
     }
+
+    [Fact]
+    public void TheMapButtonIgnoresOnlyALoadingLevelAndTheRestaurantTapGoesThroughIt()
+    {
+        Home(0);
+        fx!.Settle();
+        var ftue = FtueManager.Instance!;
+        ftue.gameObject.SetActive(true);
+        ftue.selectedStep = new GameObject("FTUECurrentStep", ftue.transform);
+        ftue.selectedStep.AddComponent<FtueOnButtonClick>();
+
+        fx.Home.OnMapClicked();
+        fx.Settle();
+        Assert.True(MapScreen.IsOpen());
+
+        MapScreen.Instance!.OnClose();
+        fx.Settle();
+        EngineObject.Destroy(ftue.selectedStep);
+        ftue.selectedStep = null;
+        fx.Home.goingToLoadLevel = true;
+        Restaurant.OnFactoryClick();
+        fx.Home.OnMapClicked();
+        fx.Settle();
+        Assert.False(MapScreen.IsOpen());
+    }
 }
