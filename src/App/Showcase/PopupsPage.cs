@@ -9,13 +9,11 @@ namespace Bistro.App;
 /// The popups page: buttons that open each generic popup and a toast, the language switch, and
 /// the timer texts. BISTRO_SHOWCASE_POPUP (a popup name such as "CONFIRMATION_POPUP") opens a
 /// popup at start, an in-level one with sample data (see <see cref="LevelPopupSamples"/>), a sale
-/// popup with the first configured offer or a starter pack (see <see cref="OfferPopupSamples"/>);
-/// BISTRO_LANGUAGE ("Spanish", "German") picks the language.
+/// popup with the first configured offer or a starter pack (see <see cref="OfferPopupSamples"/>).
 /// </summary>
 public static class PopupsPage
 {
     public const string PopupVariable = "BISTRO_SHOWCASE_POPUP";
-    public const string LanguageVariable = "BISTRO_LANGUAGE";
 
     static readonly string[] Languages = ["English", "Spanish", "German"];
 
@@ -23,9 +21,7 @@ public static class PopupsPage
     public static void Prepare()
     {
         PopupTemplates.RegisterAll();
-        if (!LanguageManager.Instance.LoadBuiltInTable()) return;
-        var language = LanguageManager.ParseLanguage(Environment.GetEnvironmentVariable(LanguageVariable) ?? "");
-        if (language != SystemLanguage.Unknown) LanguageManager.Instance.ChangeLanguage(language);
+        LanguageManager.Instance.LoadBuiltInTable();
     }
 
     public static void Build(Transform content)

@@ -7,6 +7,8 @@ namespace Bistro.Game;
 public sealed class LanguageManager
 {
     public const string UserLanguageKey = "UserLanguage";
+    /// <summary>The environment variable that picks the language for a run ("English", "Spanish", "German").</summary>
+    public const string LanguageVariable = "BISTRO_LANGUAGE";
     public const string ConfigPath = LocalDataManager.DefaultConfigsFolder + "LANGUAGES_CONFIG.json";
 
     static LanguageManager? m_Instance;
@@ -24,15 +26,31 @@ public sealed class LanguageManager
     /// <summary>True once the texts of a language are loaded.</summary>
     public bool HasTexts => m_TranslatedTextData != null;
 
-    /// <summary>Takes the table and loads the saved language, else the device's, else English.</summary>
+    /// <summary>The text of <see cref="LanguageVariable"/>; tests replace it.</summary>
+    public static Func<string?> RunLanguage { get; set; } = () => Environment.GetEnvironmentVariable(LanguageVariable);
+
+    /// <summary>
+    /// Takes the table and loads the language the run names (not saved, so the player's own choice comes back
+    /// without it), else the saved language, else the device's, else English.
+    /// </summary>
     public void SetLangData(LanguagesData data)
     {
         m_LanguageData = data;
-        var chosen = ParseLanguage(Prefs.GetString(UserLanguageKey, nameof(SystemLanguage.Unknown)));
+        var forRun = ParseRunLanguage(RunLanguage());
+        var chosen = forRun != SystemLanguage.Unknown ? forRun : ParseLanguage(Prefs.GetString(UserLanguageKey, nameof(SystemLanguage.Unknown)));
         if (chosen == SystemLanguage.Unknown) chosen = DeviceLanguage.Current;
         m_CurrentLanguage = data.languages.Any(l => l.language == chosen.ToString()) ? chosen : SystemLanguage.English;
-        Prefs.SetString(UserLanguageKey, m_CurrentLanguage.ToString());
+        if (forRun == SystemLanguage.Unknown) Prefs.SetString(UserLanguageKey, m_CurrentLanguage.ToString());
         LoadTranslatedText();
+    }
+
+    /// <summary>A language named in any case; a name that is none is reported and ignored.</summary>
+    static SystemLanguage ParseRunLanguage(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name)) return SystemLanguage.Unknown;
+        if (Enum.TryParse<SystemLanguage>(name.Trim(), ignoreCase: true, out var language) && Enum.IsDefined(language) && !int.TryParse(name, out _)) return language;
+        Log.Warning($"LanguageManager ---- {LanguageVariable} names no language: '{name}'.");
+        return SystemLanguage.Unknown;
     }
 
     /// <summary>Starts reading the built-in table on a worker thread, so that <see cref="LoadBuiltInTable"/> then only takes it.</summary>

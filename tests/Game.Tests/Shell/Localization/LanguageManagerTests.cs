@@ -8,6 +8,7 @@ public class LanguageManagerTests : IDisposable
     {
         LanguageManager.Reset();
         DeviceLanguage.Source = () => SystemLanguage.English;
+        LanguageManager.RunLanguage = () => null;
         host.Dispose();
     }
 
@@ -28,6 +29,25 @@ public class LanguageManagerTests : IDisposable
 
         Assert.Equal(expected, manager.CurrentLanguage.ToString());
         Assert.Equal(expected, Prefs.GetString(LanguageManager.UserLanguageKey));
+    }
+
+    [Theory]
+    [InlineData("German", "Spanish", SystemLanguage.English, "German", "Spanish")]
+    [InlineData("spanish", null, SystemLanguage.German, "Spanish", "")]
+    [InlineData(" German ", null, SystemLanguage.English, "German", "")]
+    [InlineData("Klingon", "Spanish", SystemLanguage.English, "Spanish", "Spanish")]
+    [InlineData("3", null, SystemLanguage.German, "German", "German")]
+    [InlineData("", "Spanish", SystemLanguage.German, "Spanish", "Spanish")]
+    public void TheRunsLanguageComesBeforeTheSavedOneWithoutReplacingIt(string run, string? saved, SystemLanguage device, string expected, string savedAfter)
+    {
+        if (saved != null) Prefs.SetString(LanguageManager.UserLanguageKey, saved);
+        LanguageManager.RunLanguage = () => run;
+        var manager = LanguageFixture.Fresh(device);
+
+        manager.SetLangData(LanguageFixture.Table());
+
+        Assert.Equal(expected, manager.CurrentLanguage.ToString());
+        Assert.Equal(savedAfter, Prefs.GetString(LanguageManager.UserLanguageKey, ""));
     }
 
     [Fact]

@@ -63,6 +63,27 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void TheRunsLanguageIsTheSplashsAndTheHomesOverTheDevicesLanguage()
+    {
+        DeviceLanguage.Source = () => SystemLanguage.German;
+        LanguageManager.RunLanguage = () => "Spanish";
+        try
+        {
+            device.Start();
+            device.TickUntil(() => device.ChoiceShown);
+            Assert.Equal("Jugar", device.Splash.playBtn!.GetComponentInChildren<Text>()!.text);
+            device.PlayToHome();
+
+            Assert.Equal("Nivel 1", HomeScreen.Instance!.levelText!.text);
+        }
+        finally
+        {
+            DeviceLanguage.Source = () => SystemLanguage.English;
+            LanguageManager.RunLanguage = () => null;
+        }
+    }
+
+    [Fact]
     public void TheSplashFadesOnlyOnceHomeHasLoadedToNinetyPercentAndHomeActivatesWhenTheFadeEnds()
     {
         device.Start();
