@@ -11,11 +11,17 @@ public class UnlockLevelBoostPanel : Component
     public TextBrambleknot? unlockText;
     public BoostIcon? boostToShowInfoAbout;
     public bool checkForDisablingOnTap;
+    /// <summary>The frame that showed the tooltip: its own touch, pressed and released in that frame, does not hide it.</summary>
+    int shownFrame = -1;
 
-    /// <summary>Shows the tooltip under <paramref name="parent"/> for <paramref name="boost"/>; nothing when it already shows for that button.</summary>
+    /// <summary>Shows the tooltip under <paramref name="parent"/> for <paramref name="boost"/>; when it already shows for that button, it stays through this touch.</summary>
     public void ShowUnlock(BoostIcon boost, int unlockLevel, Transform parent)
     {
-        if (checkForDisablingOnTap && ReferenceEquals(boostToShowInfoAbout, boost)) return;
+        if (checkForDisablingOnTap && ReferenceEquals(boostToShowInfoAbout, boost))
+        {
+            shownFrame = Time.frameCount;
+            return;
+        }
         boostToShowInfoAbout = boost;
         transform.SetParent(parent, false);
         if (unlockText != null)
@@ -26,6 +32,7 @@ public class UnlockLevelBoostPanel : Component
         gameObject.SetActive(true);
         FitAbove(parent as RectTransform);
         checkForDisablingOnTap = true;
+        shownFrame = Time.frameCount;
     }
 
     void FitAbove(RectTransform? button)
@@ -46,7 +53,7 @@ public class UnlockLevelBoostPanel : Component
 
     protected override void Update()
     {
-        if (!checkForDisablingOnTap || !Input.GetMouseButtonDown(0)) return;
+        if (!checkForDisablingOnTap || !Input.GetMouseButtonDown(0) || shownFrame == Time.frameCount) return;
         checkForDisablingOnTap = false;
         boostToShowInfoAbout = null;
         gameObject.SetActive(false);
