@@ -110,9 +110,13 @@ public static class GameLoop
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0;
     }
 
-    /// <summary>Tells every component the application quits and writes the settings store.</summary>
+    /// <summary>
+    /// Tells every component the application goes to the background, as a closing app does, then that it quits,
+    /// and writes the settings store.
+    /// </summary>
     public static void Shutdown() => OnMainContext(() =>
     {
+        Application.SetPaused(true);
         World.Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
         Application.RaiseQuitting();
         Prefs.Save();

@@ -88,6 +88,12 @@ public class LocalDataManager : Component, IRefreshData
         Prefs.Save();
     }
 
+    /// <summary>Closing the game writes the player record, unless the forced tutorial holds its saves back.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (userData != null && ReferenceEquals(instance, this)) userData.SaveData();
+    }
+
     public void OnRefreshData()
     {
         if (ReferenceEquals(instance, this)) instance = null;

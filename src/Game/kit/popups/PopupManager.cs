@@ -21,6 +21,7 @@ public class PopupManager : Component
     readonly Stack<BasePopup> popupStack = new();
     readonly Queue<PopupQueueData> queuedPopups = new();
     public Transform? popupParentObj;
+    /// <summary>Where popups asked over the tutorial go while it runs: a layer above the tutorial's.</summary>
     public Transform? ftueParentObj;
     PopupsAssetReferenceSO? popupAssetRefs;
     eGamePopups popupOpenInProgress = eGamePopups.NONE;
@@ -82,7 +83,7 @@ public class PopupManager : Component
         }
         popupOpenInProgress = popup;
         openingData = data;
-        var parent = onTopFtue && ftueParentObj != null && ftueParentObj.gameObject.activeInHierarchy ? ftueParentObj : popupParentObj ?? transform;
+        var parent = onTopFtue && ftueParentObj != null && ftueParentObj.gameObject.activeInHierarchy && AnyFtueRunning() ? ftueParentObj : popupParentObj ?? transform;
         StartCoroutine(Create(popup, template, parent, data));
     }
 

@@ -48,6 +48,9 @@ public static class MainUIScene
         popups.popupParentObj = popups.transform;
         mainUI.popupManager = popups;
         UI.Create<FtueManager>("FtueManager", root);
+        var overTutorial = UI.CreateObject("PopupsOverTutorial", root);
+        ((RectTransform)overTutorial.transform).Stretch();
+        popups.ftueParentObj = overTutorial.transform;
         PopupManager.HomeTutorialRunning = FtueManager.AnyFtueRunning;
         FtueManager.HomeReplayRunning = () => HomeScreen.Instance?.ReplayingWonLevel == true;
         FtueManager.RewardFlightsRunning = TopHudManager.FlightsInProgress;
