@@ -107,7 +107,7 @@ public static class PopupsPage
         var group = row.gameObject.AddComponent<ToggleGroup>();
         foreach (var name in Languages)
         {
-            var toggle = DefaultControls.CreateToggle(row.transform, name, name);
+            var toggle = DefaultControls.CreateToggle(row.transform, LanguageNames.Native(name), name);
             toggle.group = group;
             toggle.SetIsOnWithoutNotify(LanguageManager.Instance.CurrentLanguage.ToString() == name);
             var language = LanguageManager.ParseLanguage(name);

@@ -19,5 +19,6 @@ public static class CounterFormat
         return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", s / 60, s % 60);
     }
 
-    public static string Level(int level) => string.Format(CultureInfo.InvariantCulture, "Lvl {0}", level);
+    /// <summary>The level's short label under the chef, in the current language.</summary>
+    public static string Level(int level) => LanguageManager.Instance.GetFormattedText("strHudLevel", level);
 }

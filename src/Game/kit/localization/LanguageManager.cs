@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Bistro.Game;
 
 /// <summary>
@@ -22,6 +24,18 @@ public sealed class LanguageManager
 
     public LanguagesData? LanguageData => m_LanguageData;
     public SystemLanguage CurrentLanguage => m_CurrentLanguage;
+
+    /// <summary>How the current language writes numbers: English's before a language is loaded.</summary>
+    public CultureInfo Culture => CultureOf(m_CurrentLanguage);
+
+    static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-US"), Spanish = CultureInfo.GetCultureInfo("es-ES"), German = CultureInfo.GetCultureInfo("de-DE");
+
+    static CultureInfo CultureOf(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Spanish => Spanish,
+        SystemLanguage.German => German,
+        _ => English,
+    };
 
     /// <summary>True once the texts of a language are loaded.</summary>
     public bool HasTexts => m_TranslatedTextData != null;

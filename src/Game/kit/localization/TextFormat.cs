@@ -11,7 +11,7 @@ public static class TextFormat
     {
         try
         {
-            return string.Format(format, arguments);
+            return string.Format(LanguageManager.Instance.Culture, format, arguments);
         }
         catch (FormatException)
         {

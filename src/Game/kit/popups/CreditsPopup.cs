@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>The credits text; opens and closes without a slide and is never kept.</summary>
+/// <summary>The credits text in the current language ("Texts/Credits.German.txt"), else in English; opens and closes without a slide and is never kept.</summary>
 public class CreditsPopup : BasePopup
 {
     public const string CreditsAsset = "Texts/Credits.txt";
@@ -16,8 +16,12 @@ public class CreditsPopup : BasePopup
         rect.offsetMin = new Vector2(-5, -5);
         rect.offsetMax = new Vector2(5, 5);
         OpenPopupCallback?.Invoke();
-        if (textComponent != null) textComponent.text = Assets.LoadText(creditsText) ?? "";
+        if (textComponent != null) textComponent.text = Assets.LoadText(InCurrentLanguage(creditsText)) ?? Assets.LoadText(creditsText) ?? "";
     }
+
+    /// <summary>The path of the text's translation: "Texts/Credits.txt" becomes "Texts/Credits.Spanish.txt".</summary>
+    static string InCurrentLanguage(string path) =>
+        Path.ChangeExtension(path, LanguageManager.Instance.CurrentLanguage + Path.GetExtension(path));
 
     public override void OnClose(Action? cb)
     {

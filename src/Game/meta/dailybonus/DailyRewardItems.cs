@@ -21,7 +21,7 @@ public static class DailyRewardItems
     {
         var slot = holder.childCount > 0 ? (RectTransform)holder.GetChild(0) : holder;
         if (reward.CoinReward > 0)
-            return Place(RewardItemView.Build(slot, Coins, reward.CoinReward.ToString("N0", CultureInfo.InvariantCulture), ArtKit.Ui("coin"), Tile));
+            return Place(RewardItemView.Build(slot, Coins, GameNumber.Format(reward.CoinReward), ArtKit.Ui("coin"), Tile));
         if (reward.InfiniteLivesDuration > 0)
             return Place(RewardItemView.Build(holder, InfiniteLives, string.Format(CultureInfo.InvariantCulture, LivesFormat, Utility.FormatTimeToRound(reward.InfiniteLivesDuration)), ArtKit.Ui("life"), Tile));
         if (reward.Boosters is [var booster, ..])

@@ -72,7 +72,7 @@ public partial class TopHudManager : Component
     public void UpdateCoins() => UpdateCoins(LocalDataManager.Instance?.UserData?.CoinsCount ?? 0);
 
     /// <summary>Shows <paramref name="specificCount"/> in place of the balance, as flights count the coins up.</summary>
-    public void UpdateCoins(int specificCount) => SetText(CoinsCount, specificCount.ToString("N0", CultureInfo.InvariantCulture));
+    public void UpdateCoins(int specificCount) => SetText(CoinsCount, GameNumber.Format(specificCount));
 
     public void OnSetting()
     {

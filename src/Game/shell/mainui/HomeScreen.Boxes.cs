@@ -41,7 +41,7 @@ public partial class HomeScreen
             ShowBarWithValue(orderBarFill, suppliesText, 1);
             return;
         }
-        SetText(suppliesText, $"{Number(suppliesReqCompleted)}/{Number(totalSuppliesReq)}");
+        SetText(suppliesText, $"{GameNumber.Format(suppliesReqCompleted)}/{GameNumber.Format(totalSuppliesReq)}");
         ShowBarWithValue(orderBarFill, suppliesText, totalSuppliesReq > 0 ? suppliesReqCompleted / (float)totalSuppliesReq : 0);
     }
 
@@ -124,7 +124,7 @@ public partial class HomeScreen
         if (badge == null) return;
         badge.SetActive(count > 0);
         if (badge.transform.childCount > 0 && badge.transform.GetChild(0).gameObject.GetComponent<Text>() is { } text)
-            text.text = count.ToString("N0", CultureInfo.InvariantCulture);
+            text.text = GameNumber.Format(count);
     }
 
     /// <summary>Fills a bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>

@@ -25,7 +25,7 @@ public partial class HomeScreen
     void StartFreeCoins()
     {
         FreeCoinsPanel?.SetActive(false);
-        if (FreeCoinsValue != null) FreeCoinsValue.text = "+" + FreeCoinsAmount.ToString("N0", CultureInfo.InvariantCulture);
+        if (FreeCoinsValue != null) FreeCoinsValue.text = "+" + GameNumber.Format(FreeCoinsAmount);
         SubscribeFreeCoinsUpdate();
         FreeCoinsUpdate();
     }

@@ -96,7 +96,7 @@ public partial class HomeScreen : BaseScreen
         SetText(levelText, LanguageManager.Instance.GetFormattedText("strProgressLevel", record.CurrentMatchThreeLevel));
         var boxSize = StarBoxSize;
         var full = record.StackedStarBoxes > 0;
-        SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strCollect") : $"{Number(record.StarsCollected)}/{Number(boxSize)}");
+        SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strCollect") : $"{GameNumber.Format(record.StarsCollected)}/{GameNumber.Format(boxSize)}");
         ShowBadge(starBoxBadge, record.StackedStarBoxes);
         ShowStarBoxShare(full ? 1 : record.StarsCollected / (float)boxSize);
     }
@@ -105,7 +105,7 @@ public partial class HomeScreen : BaseScreen
     public void ShowStarBoxProgress(int stars, int boxCount)
     {
         var boxSize = StarBoxSize;
-        SetText(starsText, $"{Number(stars)}/{Number(boxSize)}");
+        SetText(starsText, $"{GameNumber.Format(stars)}/{GameNumber.Format(boxSize)}");
         ShowBadge(starBoxBadge, boxCount);
         ShowStarBoxShare(stars / (float)boxSize);
     }
@@ -236,7 +236,6 @@ public partial class HomeScreen : BaseScreen
 
     static UserData? Record => LocalDataManager.Instance?.UserData;
 
-    static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
     static void SetText(Text? text, string value)
     {

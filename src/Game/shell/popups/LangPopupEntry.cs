@@ -1,6 +1,6 @@
 namespace Bistro.Game;
 
-/// <summary>One row of the language chooser: a kit toggle and the language's name as its label (its second child).</summary>
+/// <summary>One row of the language chooser: a kit toggle and the language's own name for itself as its label (its second child).</summary>
 public static class LangPopupEntry
 {
     public const float Height = 112;
@@ -13,7 +13,7 @@ public static class LangPopupEntry
         var toggle = row.gameObject.AddComponent<Toggle>();
         var check = ShellUi.Picture(row.transform, "check", 72, "Check");
         check.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(72, 72), new Vector2(-26, 4));
-        ShellUi.Label(row.transform, language, TypeScale.Heading, name: "Label").rectTransform.Stretch(24, 10, 24, 0);
+        ShellUi.Label(row.transform, LanguageNames.Native(language), TypeScale.Heading, name: "Label").rectTransform.Stretch(24, 10, 24, 0);
         toggle.targetGraphic = row;
         toggle.graphic = check;
         toggle.SetIsOnWithoutNotify(isOn);

@@ -9,7 +9,7 @@ public abstract class AdCoinRewardWidget : AdRewardBase
 
     protected override void Start()
     {
-        if (coinReward != null) coinReward.text = Amount.ToString("N0", CultureInfo.InvariantCulture);
+        if (coinReward != null) coinReward.text = GameNumber.Format(Amount);
         base.Start();
     }
 

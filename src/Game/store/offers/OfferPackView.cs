@@ -31,7 +31,7 @@ public class OfferPackView : Component
     /// <summary>Shows the reward: the coins, then infinite lives, then each booster with its count.</summary>
     public void ShowReward(GenericRewardData reward)
     {
-        if (coinsText != null) coinsText.text = reward.CoinReward.ToString("N0", CultureInfo.InvariantCulture);
+        if (coinsText != null) coinsText.text = GameNumber.Format(reward.CoinReward);
         if (itemList == null) return;
         for (int i = itemList.childCount - 1; i >= 0; i--) EngineObject.DestroyImmediate(itemList.GetChild(i).gameObject);
         if (reward.InfiniteLivesDuration > 0) AddItem(ArtKit.Ui("life"), Utility.FormatTimeToRound(reward.InfiniteLivesDuration), "InfiniteLives");

@@ -9,7 +9,8 @@ namespace Bistro.Game;
 public class OfferPopup : SalePopup
 {
     public const string ManualPlacement = "OFFER_MANUAL";
-    public const string DefaultHeader = "Offer";
+    /// <summary>The header of an offer without a title in the current language.</summary>
+    public const string DefaultHeaderId = "strOfferTitle";
     public const float TickDelay = 1;
 
     public Text? header;
@@ -51,7 +52,7 @@ public class OfferPopup : SalePopup
     void Fill(OffersConfigurationData offer)
     {
         ShowBackground(offer);
-        if (header != null) header.text = LanguageKeyValue.InCurrentLanguage(offer.Title, DefaultHeader);
+        if (header != null) header.text = LanguageKeyValue.InCurrentLanguage(offer.Title, LanguageManager.Instance.GetTextFromID(DefaultHeaderId));
         offerPanel1 = ShowOnly(offerPanel1Parent, offer.PopupLayout)?.gameObject.GetComponent<OfferPackView>();
         if (offerPanel1 == null || offer.OfferPacks.FirstOrDefault() is not { } pack) return;
         offerType = OfferClock.ClockOf(offer);

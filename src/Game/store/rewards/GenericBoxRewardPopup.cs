@@ -110,7 +110,7 @@ public class GenericBoxRewardPopup : RewardItemsPopup
             if (error || this == null) return;
             Record?.AddCoins(rewardData.CoinReward, true);
             if (rewardParent != null && Util.FindInDecendents(Coins, rewardParent) is { } coins && RewardItemView.AmountOf(coins) is { } amount)
-                amount.text = (2 * rewardData.CoinReward).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+                amount.text = GameNumber.Format(2 * rewardData.CoinReward);
             EventsManager.Instance?.EventObject(eEvents.event_adwatch)?.RaiseEvent(this,
                 new EventAdWatchEventArgs { Placement = placement, CoinsEarned = rewardData.CoinReward });
         }, placement);

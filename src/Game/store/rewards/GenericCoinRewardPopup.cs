@@ -18,7 +18,7 @@ public class GenericCoinRewardPopup : BasePopup
     {
         var data = additionalData ?? [];
         coinsCount = data.ElementAtOrDefault(0) is int coins ? coins : 0;
-        if (coinsValue != null) coinsValue.text = "+" + coinsCount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        if (coinsValue != null) coinsValue.text = "+" + GameNumber.Format(coinsCount);
         if (headingTxt != null) headingTxt.text = data.ElementAtOrDefault(1) as string ?? "";
     }
 

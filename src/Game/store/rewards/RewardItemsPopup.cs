@@ -179,7 +179,7 @@ public abstract class RewardItemsPopup : BasePopup
     {
         Boosters => "x" + rewardData.Boosters![value].Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
         InfiniteLives => Utility.FormatTimeToRound(value),
-        _ => value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+        _ => GameNumber.Format(value),
     };
 
     static Sprite? BoosterIcon(BoostType type) => ArtKit.HasIcon(type) ? ArtKit.Icon(type) : null;

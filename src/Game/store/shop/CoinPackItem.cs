@@ -21,7 +21,7 @@ public class CoinPackItem : Component
         iapData = item;
         shopPanel = shop;
         ShopPackText.Banner(popularBanner, item.PackTag);
-        if (coinCount != null) coinCount.text = Coins.ToString("N0", CultureInfo.InvariantCulture);
+        if (coinCount != null) coinCount.text = GameNumber.Format(Coins);
         if (packImg != null) ShopPackArt.CoinPile(packImg, ShopPackArt.Tier(item.SpritePath));
         if (packPriceText != null) packPriceText.text = ShopPackText.Price(item.ProductIDAndroid);
     }

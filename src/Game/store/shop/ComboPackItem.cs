@@ -37,13 +37,13 @@ public class ComboPackItem : Component
         Fill(item.ComboRewardData, item.SpritePath, item.ProductIDAndroid);
     }
 
-    /// <summary>Fills the entry from the offer's first pack, titled in the current language ("Offer" without one).</summary>
+    /// <summary>Fills the entry from the offer's first pack, titled in the current language (the general offer title without one).</summary>
     public void InitSpecialPackData(OffersConfigurationData offer, ShopMainPanel shop)
     {
         offerData = offer;
         shopPanel = shop;
         var language = LanguageManager.Instance.CurrentLanguage.ToString();
-        if (packName != null) packName.StringId = offer.Title.FirstOrDefault(t => t.Language == language)?.StringList ?? "Offer";
+        if (packName != null) packName.StringId = offer.Title.FirstOrDefault(t => t.Language == language)?.StringList ?? OfferPopup.DefaultHeaderId;
         ShopPackText.Banner(popularBanner, "");
         var pack = offer.OfferPacks.FirstOrDefault();
         Fill(pack?.PackItems ?? new GenericRewardData(), OFFER_COMBO_DEF_PACK_IMG, pack?.ProductIDAndroid ?? "");
@@ -52,7 +52,7 @@ public class ComboPackItem : Component
     void Fill(GenericRewardData reward, string spritePath, string productId)
     {
         if (rewardPanel != null && rewardPanel.childCount > 1 && rewardPanel.GetChild(1).gameObject.GetComponent<Text>() is { } coins)
-            coins.text = reward.CoinReward.ToString("N0", CultureInfo.InvariantCulture);
+            coins.text = GameNumber.Format(reward.CoinReward);
         if (packImage != null) ShopPackArt.ComboBox(packImage, ShopPackArt.Tier(spritePath));
         if (reward.InfiniteLivesDuration > 0) AddItem(ArtKit.Ui("life"), Utility.FormatTimeToRound(reward.InfiniteLivesDuration));
         foreach (var booster in reward.Boosters ?? new())

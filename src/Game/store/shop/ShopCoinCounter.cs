@@ -23,7 +23,7 @@ public class ShopCoinCounter : Component
 
     public void Show()
     {
-        if (value != null) value.text = (LocalDataManager.Instance?.UserData?.CoinsCount ?? 0).ToString("N0", CultureInfo.InvariantCulture);
+        if (value != null) value.text = GameNumber.Format(LocalDataManager.Instance?.UserData?.CoinsCount ?? 0);
     }
 
     public static ShopCoinCounter Build(Transform page)
