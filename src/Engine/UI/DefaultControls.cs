@@ -11,11 +11,11 @@ public static class DefaultControls
 {
     public static readonly Color PanelColor = Color.white;
     public static readonly Color TextColor = new(0.2f, 0.16f, 0.14f);
-    public static readonly Color AccentColor = new(0.87f, 0.4f, 0.24f);
-    public static readonly Color AccentDarkColor = new(0.62f, 0.25f, 0.13f);
+    public static readonly Color AccentColor = new(0.75f, 0.32f, 0.17f);
+    public static readonly Color AccentDarkColor = new(0.55f, 0.22f, 0.11f);
     public static readonly Color TrackColor = new(0.87f, 0.84f, 0.8f);
     public static readonly Color FieldColor = new(0.95f, 0.93f, 0.9f);
-    public static readonly Color HintColor = new(0.55f, 0.5f, 0.47f);
+    public static readonly Color HintColor = new(0.47f, 0.42f, 0.39f);
 
     public static Image CreatePanel(Transform parent, string name = "Panel", float cornerRadius = 24)
     {

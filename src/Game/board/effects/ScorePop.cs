@@ -7,7 +7,7 @@ namespace Bistro.Game;
 public static class ScorePop
 {
     public const float Lifetime = 0.8f;
-    const float OutlineWidth = 0.03f;
+    const float OutlineWidth = 0.04f;
     static readonly Vector3[] OutlineOffsets =
         [new(OutlineWidth, 0, 0.01f), new(-OutlineWidth, 0, 0.01f), new(0, OutlineWidth, 0.01f), new(0, -OutlineWidth, 0.01f)];
 
@@ -17,7 +17,7 @@ public static class ScorePop
         go.transform.position = worldPosition + new Vector3(0, 0, -0.5f);
         foreach (var offset in OutlineOffsets)
         {
-            var outline = Label(new GameObject("Outline", go.transform), value, Palette.textOutline, 19);
+            var outline = Label(new GameObject("Outline", go.transform), value, KitTextFills.ScorePopOutline, 19);
             outline.transform.localPosition = offset;
             outline.TweenFade(0, Lifetime).SetDelay(Lifetime * 0.4f);
         }

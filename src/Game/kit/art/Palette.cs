@@ -54,8 +54,8 @@ public static class Palette
     public static readonly Color negative = tomatoDark;
 
     /// <summary>Primary buttons: deep enough for light labels.</summary>
-    public static readonly Color buttonPrimary = Hex(0x3A9130);
-    public static readonly Color buttonPrimaryDark = Hex(0x1F641A);
+    public static readonly Color buttonPrimary = Hex(0x2F8228);
+    public static readonly Color buttonPrimaryDark = Hex(0x1A5715);
     /// <summary>Secondary buttons take dark labels.</summary>
     public static readonly Color buttonSecondary = butter;
     public static readonly Color buttonSecondaryDark = butterDark;

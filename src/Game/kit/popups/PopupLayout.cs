@@ -30,8 +30,8 @@ public sealed class PopupLayout
         ribbon.raycastTarget = false;
         ribbon.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), ribbon.rectTransform.sizeDelta, new Vector2(0, 6));
         var title = ShellUi.Localized(ribbon.transform, titleId, TypeScale.Button, name: "Title");
-        title.TextObj!.rectTransform.Stretch(60, 30, 60, 18);
-        title.TextObj.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
+        KitTextFills.Outlined(title.TextObj!).rectTransform.Stretch(60, 30, 60, 18);
+        title.TextObj!.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
         return new PopupLayout(root, darkLayer, frame.rectTransform, title);
     }
 

@@ -87,7 +87,7 @@ public static class MainUiParts
         var badge = ShellUi.Picture(parent, "badge", 64, name);
         badge.color = Palette.tomato;
         badge.rectTransform.Place(Vector2.One, Vector2.One, Centre, new Vector2(64, 64), position);
-        ShellUi.Label(badge.transform, "0", TypeScale.Label, color: Palette.textLight, name: "Count").rectTransform.Stretch();
+        KitTextFills.Outlined(ShellUi.Label(badge.transform, "0", TypeScale.Label, color: Palette.textLight, name: "Count"), 2).rectTransform.Stretch();
         badge.gameObject.SetActive(false);
         return badge.gameObject;
     }

@@ -38,11 +38,11 @@ public partial class HomeScreen
         if (orders > 0)
         {
             SetText(suppliesText, LanguageManager.Instance.GetTextFromID("strDeliver"));
-            ShowBarWithValue(orderBarFill, suppliesText, 1);
+            ShowShare(orderBarFill, 1);
             return;
         }
         SetText(suppliesText, $"{GameNumber.Format(suppliesReqCompleted)}/{GameNumber.Format(totalSuppliesReq)}");
-        ShowBarWithValue(orderBarFill, suppliesText, totalSuppliesReq > 0 ? suppliesReqCompleted / (float)totalSuppliesReq : 0);
+        ShowShare(orderBarFill, totalSuppliesReq > 0 ? suppliesReqCompleted / (float)totalSuppliesReq : 0);
     }
 
     /// <summary>The stage panel at <paramref name="forXp"/> supplies; -1 takes the record's supplies, which fill the stages.</summary>

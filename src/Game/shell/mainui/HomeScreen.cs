@@ -110,20 +110,8 @@ public partial class HomeScreen : BaseScreen
         ShowStarBoxShare(stars / (float)boxSize);
     }
 
-    void ShowStarBoxShare(float share) => ShowBarWithValue(starBoxFill, starsText, share);
-
-    /// <summary>
-    /// Fills a box's bar; its value sits in the middle of the bar, dark once the fill is under all of
-    /// it, light while any of it is on the empty track.
-    /// </summary>
-    static void ShowBarWithValue(Image? fill, Text? value, float share)
-    {
-        if (value != null) value.color = share >= FillUnderValue ? Palette.textDark : Palette.textLight;
-        ShowShare(fill, share);
-    }
-
-    /// <summary>The share of the bar from which the fill reaches past the value's right end.</summary>
-    const float FillUnderValue = 0.75f;
+    /// <summary>Fills the star box's bar; its value, light in a dark outline, reads on the fill and the track alike.</summary>
+    void ShowStarBoxShare(float share) => ShowShare(starBoxFill, share);
 
     /// <summary>A star has landed in the star box: the box bounces.</summary>
     public void StarBoxStarCollected()

@@ -108,7 +108,7 @@ public static class HomeScreenBuilder
         var barSize = new Vector2(270, 64);
         var (track, fill) = Bar(card, fillSprite, barSize, bar);
         track.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, barSize, new Vector2(180, 40));
-        var value = ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: valueName);
+        var value = KitTextFills.Outlined(ShellUi.Label(track.transform, "0/0", TypeScale.Number, name: valueName));
         value.rectTransform.Stretch();
         return (fill, value);
     }

@@ -120,7 +120,7 @@ public static class HomeSideControlsBuilder
         var pill = ShellUi.Sliced(icon, "badge_pill", new Vector2(170, 56), name);
         pill.color = color;
         pill.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f), new Vector2(170, 56), new Vector2(0, -6));
-        var value = ShellUi.Label(pill.transform, "", TypeScale.Label, color: Palette.textLight, name: "Value");
+        var value = KitTextFills.Outlined(ShellUi.Label(pill.transform, "", TypeScale.Label, color: Palette.textLight, name: "Value"), 2);
         value.rectTransform.Stretch(6, 2, 6, 2);
         return value;
     }

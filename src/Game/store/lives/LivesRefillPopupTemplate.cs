@@ -20,7 +20,7 @@ public static class LivesRefillPopupTemplate
         MainUiParts.AtTop(timerRow.rectTransform, new Vector2(460, 96), 460);
         var clock = ShellUi.Picture(timerRow.transform, "timer", 84, "Icon");
         clock.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(14, 0));
-        popup.LiveTimer = ShellUi.Label(timerRow.transform, "", TypeScale.Number, name: "LiveTimer");
+        popup.LiveTimer = ShellUi.Label(timerRow.transform, "", TypeScale.Number, color: KitTextFills.LabelInWell.text, name: "LiveTimer");
         popup.LiveTimer.rectTransform.Stretch(100, 4, 24, 4);
 
         var message = ShellUi.Localized(frame, "strLivesRefillMsg", TypeScale.Body, color: Palette.textMuted, name: "Message");

@@ -232,7 +232,7 @@ public sealed class HomeControlsTests : IDisposable
         fx!.Home.UpdateOrderSuppliesPanel(-1, -1);
 
         Assert.Equal("Deliver", fx.Home.suppliesText!.text);
-        Assert.Equal(Palette.textDark, fx.Home.suppliesText.color);
+        Assert.Equal((KitTextFills.BarValue.text, true, KitTextFills.BarValue.behind), (fx.Home.suppliesText.color, fx.Home.suppliesText.outline, fx.Home.suppliesText.outlineColor));
         Assert.True(fx.Home.orderBoxBadge!.activeSelf);
     }
 }
