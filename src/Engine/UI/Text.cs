@@ -88,6 +88,13 @@ public class Text : Graphic, ILayoutElement
         return block;
     }
 
+    /// <summary>How the text will be drawn, measured by <paramref name="measure"/>: its size, extent and whether a word was split.</summary>
+    public TextFit FitToDraw(IRenderer measure)
+    {
+        var (size, block) = resizeTextForBestFit ? BestFit(rectTransform.rect, measure) : (fontSize, Layout(KeyFor(fontSize, WrapWidth), measure));
+        return new TextFit(size, block.Width, block.Height, block.BrokeWord);
+    }
+
     TextBlock BlockToDraw(IRenderer measure)
     {
         var area = rectTransform.rect;

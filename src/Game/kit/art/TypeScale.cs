@@ -25,6 +25,9 @@ public static class TypeScale
     /// <summary>Small labels under icons and in tabs.</summary>
     public static readonly TextStyle Label = new("Label", 34, true, Palette.textDark);
     /// <summary>Hints and fine print.</summary>
+    /// <summary>The smallest size a label shrinks to when its text does not fit its box.</summary>
+    public const float ReadableFloor = 26;
+
     public static readonly TextStyle Caption = new("Caption", 28, false, Palette.textMuted);
 
     /// <summary>All steps, largest first.</summary>

@@ -3,6 +3,10 @@ namespace Bistro.Game;
 /// <summary>Builds the shell's UI pieces from the art kit and the type scale, on the 1080 x 1920 reference canvas.</summary>
 public static class ShellUi
 {
+    /// <summary>
+    /// A label in <paramref name="style"/>. A text too long for its box shrinks, whole words kept on their lines, down
+    /// to the readable floor of the type scale.
+    /// </summary>
     public static Text Label(Transform parent, string text, TextStyle style, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null, string name = "Label")
     {
         var label = DefaultControls.CreateText(parent, text, style.size, name);
@@ -10,6 +14,9 @@ public static class ShellUi
         label.color = color ?? style.color;
         label.alignment = alignment;
         label.horizontalOverflow = Text.HorizontalWrapMode.Wrap;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = style.size;
+        label.resizeTextMinSize = MathF.Min(style.size, TypeScale.ReadableFloor);
         return label;
     }
 
