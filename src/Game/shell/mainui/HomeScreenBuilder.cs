@@ -75,16 +75,19 @@ public static class HomeScreenBuilder
         return title;
     }
 
-    /// <summary>The order box: a crate whose tap delivers a waiting order, and a bar counting the supplies towards the stage.</summary>
+    /// <summary>
+    /// The order box: a card whose tap anywhere (the crate, its name, the bar or "Deliver") delivers a waiting order, with
+    /// a bar counting the supplies towards the stage. The tutorial lifts the whole card by its name, "OrderBox".
+    /// </summary>
     static void OrderBox(Transform controls, HomeScreen home)
     {
-        var card = BoxCard(controls, "OrderCard", -BoxSize.X / 2 - 10);
-        var crate = ShellUi.Picture(card.transform, "supply", 150, "OrderBox");
-        crate.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(150, 150), new Vector2(95, 0));
-        crate.raycastTarget = true;
-        var button = crate.gameObject.AddComponent<Button>();
-        button.pressedScale = 0.94f;
+        var card = BoxCard(controls, "OrderBox", -BoxSize.X / 2 - 10);
+        card.raycastTarget = true;
+        var button = card.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.97f;
         button.onClick.AddListener(home.OnOrderBoxClicked);
+        var crate = ShellUi.Picture(card.transform, "supply", 150, "OrderCrate");
+        crate.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(150, 150), new Vector2(95, 0));
         home.itemCollectionObj = crate.rectTransform;
         home.orderGiftBoxPanel = crate.rectTransform;
         home.orderBoxBadge = MainUiParts.Badge(crate.transform, new Vector2(-16, -16), "OrderBadge");
