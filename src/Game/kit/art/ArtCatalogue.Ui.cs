@@ -9,6 +9,7 @@ public static partial class ArtCatalogue
     {
         foreach (var (name, draw) in IconArt.All().Concat(HomeIconArt.All()).Concat(HomeControlArt.All()))
             yield return ScreenEntry(ArtKeys.Ui(name), () => Glaze.Shadowed(ArtSizes.Icon, draw), section: IconsSection);
+        yield return ScreenEntry(ArtKeys.Ui(TruckArt.Name), TruckArt.Draw, section: IconsSection);
         foreach (var type in Enum.GetValues<BoostType>().Where(BoosterArt.HasIcon))
             yield return ScreenEntry(ArtKeys.Icon(type), () => Glaze.Shadowed(ArtSizes.Icon, (canvas, c, k) => BoosterArt.Draw(canvas, type, c, k)), section: IconsSection);
     }

@@ -171,7 +171,7 @@ public static class ArtKit
     /// "button_primary", "button_secondary", "button_close" (each also "_pressed"), "button_plus",
     /// "tab", "tab_selected", "badge", "badge_pill", "progress_bg", "progress_fill", "progress_fill_gold",
     /// "toggle_on", "toggle_off", "check", "coin", "life", "star", "star_empty", "supply",
-    /// "golden_candy", "padlock", "timer", "gift_box", "video".
+    /// "golden_candy", "padlock", "timer", "gift_box", "video", "delivery_truck".
     /// </summary>
     public static Sprite Ui(string name) => Get(ArtKeys.Ui(name));
 

@@ -63,7 +63,7 @@ internal static class IconArt
 
     static Sdf StarShape(Vector2 c, float k) => Sdf.Star(c + new Vector2(0, 5) * k, 54 * k, 25 * k, 5).Grow(6 * k);
 
-    static void Supply(RasterCanvas canvas, Vector2 c, float k)
+    public static void Supply(RasterCanvas canvas, Vector2 c, float k)
     {
         var top = c + new Vector2(0, -20) * k;
         foreach (var (angle, shift) in new[] { (-0.7f, -18f), (0.1f, 2f), (0.8f, 20f) })

@@ -27,7 +27,7 @@ public static class OrderDeliveryPopupTemplate
         caption.gameObject.SetActive(false);
 
         var panel = (RectTransform)UI.CreateObject("RewardPanel", card.transform).transform;
-        MainUiParts.AtTop(panel, new Vector2(760, 240), 480);
+        MainUiParts.AtTop(panel, new Vector2(760, 240), 500);
         popup.xpReward = Reward(panel, "golden_candy", -180, "GoldenCandyReward", out popup.xpText);
         popup.coinReward = Reward(panel, "coin", 180, "CoinReward", out popup.coinText);
         popup.rewardPanel = panel;
@@ -49,27 +49,20 @@ public static class OrderDeliveryPopupTemplate
         return root;
     }
 
-    /// <summary>The truck, parked off the card's left edge until it drives in.</summary>
+    /// <summary>The truck, filling the band over the rewards, parked off the card's left edge until it drives in.</summary>
     static RectTransform Truck(Transform card)
     {
         var holder = (RectTransform)UI.CreateObject("TruckLane", card).transform;
-        MainUiParts.AtTop(holder, new Vector2(520, 260), 170);
-        var truck = (RectTransform)UI.CreateObject("Truck", holder).transform;
-        truck.Stretch();
-        var box = ShellUi.Sliced(truck, "button_primary", new Vector2(330, 190), "Cargo");
-        box.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(330, 190), new Vector2(20, 10));
-        ShellUi.Picture(box.transform, "supply", 140, "Crate").rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(140, 140), Vector2.Zero);
-        var cab = ShellUi.Sliced(truck, "button_secondary", new Vector2(150, 140), "Cab");
-        cab.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(150, 140), new Vector2(-20, -15));
-        foreach (var x in new[] { 90f, 260f, 440f })
-        {
-            var wheel = ShellUi.Picture(truck, "coin", 70, "Wheel");
-            wheel.color = Palette.textDark;
-            wheel.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(70, 70), new Vector2(x, 20));
-        }
-        truck.localPosition = new Vector3(-1100, 0, 0);
-        return truck;
+        // Pivoted at its centre, where the truck stops when it has driven in.
+        holder.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), TruckSize, new Vector2(0, -TruckTop - TruckSize.Y / 2));
+        var truck = ShellUi.Picture(holder, "delivery_truck", TruckSize.X, "Truck");
+        truck.rectTransform.Stretch();
+        truck.rectTransform.localPosition = new Vector3(-1100, 0, 0);
+        return truck.rectTransform;
     }
+
+    static readonly Vector2 TruckSize = new(680, 340);
+    const float TruckTop = 130;
 
     static RectTransform Reward(RectTransform panel, string sprite, float x, string name, out Text? amount)
     {

@@ -61,17 +61,39 @@ public partial class HomeScreen
     {
         UiSounds.Play(UiSounds.Click);
         if (slidingButtons == null) return;
-        var tray = slidingButtons.transform;
-        bool open = !slidingButtons.activeSelf;
-        Tween.KillTweensOf(tray);
-        if (open)
+        if (slidingButtons.activeSelf)
         {
-            slidingButtons.SetActive(true);
-            tray.localScale = new Vector3(1, 0, 1);
-            tray.TweenScale(Vector3.One, TraySeconds).SetEase(Ease.OutBack).SetTarget(tray);
+            FoldTray();
+            return;
         }
-        else tray.TweenScale(new Vector3(1, 0, 1), TraySeconds).SetEase(Ease.InQuad).SetTarget(tray).OnComplete(() => slidingButtons.SetActive(false));
+        var tray = slidingButtons.transform;
+        Tween.KillTweensOf(tray);
+        slidingButtons.SetActive(true);
+        tray.localScale = new Vector3(1, 0, 1);
+        tray.TweenScale(Vector3.One, TraySeconds).SetEase(Ease.OutBack).SetTarget(tray);
+        trayFolding = false;
     }
+
+    /// <summary>The open tray folds away when a popup opens over the page, so it is not left open behind it.</summary>
+    protected override void Update()
+    {
+        if (slidingButtons != null && slidingButtons.activeSelf && !trayFolding && PopupManager.Instance?.IsPopupOpenedOrOpening() == true) FoldTray();
+    }
+
+    void FoldTray()
+    {
+        if (slidingButtons == null) return;
+        var tray = slidingButtons.transform;
+        Tween.KillTweensOf(tray);
+        trayFolding = true;
+        tray.TweenScale(new Vector3(1, 0, 1), TraySeconds).SetEase(Ease.InQuad).SetTarget(tray).OnComplete(() =>
+        {
+            slidingButtons.SetActive(false);
+            trayFolding = false;
+        });
+    }
+
+    bool trayFolding;
 
     const float TraySeconds = 0.2f;
 

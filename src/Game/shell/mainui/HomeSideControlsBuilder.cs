@@ -8,7 +8,7 @@ namespace Bistro.Game;
 public static class HomeSideControlsBuilder
 {
     public const float Size = 150;
-    const float ColumnInset = 55, ColumnTop = 175, Spacing = 36;
+    const float ColumnInset = 55, ColumnTop = 175, Spacing = 36, TrayOverBadge = 40;
 
     public static void Build(Transform controls, HomeScreen home, MainUI mainUI)
     {
@@ -71,7 +71,8 @@ public static class HomeSideControlsBuilder
     static void Tray(Transform column, HomeScreen home)
     {
         var button = Round(column, home, "tray", "TrayButton", home.OnSlidingButtonClick);
-        var tray = ShellUi.Sliced(button.transform, "panel", new Vector2(Size + 20, 2 * Size + 50), "SlidingButtons");
+        // Tall enough to cover the badge of the control two places up as well.
+        var tray = ShellUi.Sliced(button.transform, "panel", new Vector2(Size + 20, 2 * Size + 50 + TrayOverBadge), "SlidingButtons");
         tray.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), tray.rectTransform.sizeDelta, new Vector2(0, 10));
         tray.color = Palette.cream.WithAlpha(0.95f);
         foreach (var (icon, name, onPress, y) in new (string, string, Action, float)[]

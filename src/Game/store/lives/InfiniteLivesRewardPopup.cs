@@ -48,7 +48,7 @@ public class InfiniteLivesRewardPopup : RewardItemsPopup
         EngineObject.Destroy(layout.title);
         popup.objlayoutRef = layout.slots;
         popup.rewardParent = layout.items;
-        var next = layout.Button("button_primary", "strContinue", "Continue", 180);
+        var next = layout.Button("button_primary", "strContinue", "Continue", RewardPopupLayout.ClearOfTabBar);
         next.onClick.AddListener(popup.OnNext);
         popup.darkLayerButton = next;
         return layout.root;

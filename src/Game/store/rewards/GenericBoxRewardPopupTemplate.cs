@@ -23,11 +23,11 @@ public static class GenericBoxRewardPopupTemplate
         popup.spawnPoint = layout.picture.rectTransform;
         popup.timeToReachPanel = 0.1f;
         popup.tapText = layout.TapText("strTapToCollect");
-        var tap = layout.Button("button_primary", "strCollect", "TapButton", 50);
+        var tap = layout.Button("button_primary", "strCollect", "TapButton", RewardPopupLayout.ClearOfTabBar);
         tap.onClick.AddListener(popup.OnTap);
         tap.gameObject.SetActive(false);
         popup.tapButton = tap.gameObject;
-        var doubling = layout.Button("button_primary", "strDoubleCoins", "DoubleCoins", 300);
+        var doubling = layout.Button("button_primary", "strDoubleCoins", "DoubleCoins", RewardPopupLayout.ClearOfTabBar + 270);
         InLevelLayout.LeadingIcon(doubling, "video");
         doubling.onClick.AddListener(popup.OnDoubleCoins);
         doubling.gameObject.SetActive(false);

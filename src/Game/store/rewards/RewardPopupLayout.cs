@@ -61,17 +61,17 @@ public sealed class RewardPopupLayout
         return new RewardPopupLayout(root, dark, ribbon.rectTransform, title, picture, slotsRect, (RectTransform)items.transform);
     }
 
-    /// <summary>
-    /// The prompt that invites the tap: light words on a dark pill over the collect button, low enough
-    /// to stay clear of the home page's level button under the dimming.
-    /// </summary>
+    /// <summary>How high the lowest button sits, clear of the home scene's tab bar.</summary>
+    public const float ClearOfTabBar = MainUIScene.TabBarHeight + 30;
+
+    /// <summary>The prompt that invites the tap: light words on a dark pill just over the collect button.</summary>
     public GameObject TapText(string stringId)
     {
         var size = new Vector2(560, 84);
         var pill = ShellUi.Sliced(root.transform, "badge_pill", size, "TapText");
         pill.color = Palette.espresso.WithAlpha(0.92f);
         pill.raycastTarget = false;
-        MainUiParts.AtBottom(pill.rectTransform, size, 205);
+        MainUiParts.AtBottom(pill.rectTransform, size, ClearOfTabBar + 160);
         var text = ShellUi.Localized(pill.transform, stringId, TypeScale.Heading, color: Palette.textLight, name: "Prompt");
         text.TextObj!.rectTransform.Stretch(24, 4, 24, 4);
         pill.gameObject.SetActive(false);

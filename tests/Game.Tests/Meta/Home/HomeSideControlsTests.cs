@@ -105,4 +105,17 @@ public sealed class HomeSideControlsTests : IDisposable
         fx.Settle(0.5f);
         Assert.False(fx.Home.slidingButtons.activeSelf);
     }
+
+    [Fact]
+    public void TheOpenTrayFoldsAwayWhenAPopupOpensOverThePage()
+    {
+        fx.Home.OnSlidingButtonClick();
+        fx.Settle(0.5f);
+        Assert.True(fx.Home.slidingButtons!.activeSelf);
+
+        fx.Home.OnPlayButton();
+        fx.Settle(0.5f);
+
+        Assert.False(fx.Home.slidingButtons.activeSelf);
+    }
 }
