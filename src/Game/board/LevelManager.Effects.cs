@@ -27,6 +27,19 @@ public partial class LevelManager
         return free;
     }
 
+    /// <summary>The board's cells in world space, from the outer edges of its corner cells.</summary>
+    public Rect BoardWorldRect()
+    {
+        var half = new Vector3(squareWidth / 2, squareHeight / 2, 0);
+        var a = GameField.TransformPoint(CellPosition(0, 0) - half);
+        var b = GameField.TransformPoint(CellPosition(LC.maxCols - 1, LC.maxRows - 1) + half);
+        var c = GameField.TransformPoint(CellPosition(0, 0) + half);
+        var d = GameField.TransformPoint(CellPosition(LC.maxCols - 1, LC.maxRows - 1) - half);
+        float xMin = Math.Min(Math.Min(a.X, b.X), Math.Min(c.X, d.X)), xMax = Math.Max(Math.Max(a.X, b.X), Math.Max(c.X, d.X));
+        float yMin = Math.Min(Math.Min(a.Y, b.Y), Math.Min(c.Y, d.Y)), yMax = Math.Max(Math.Max(a.Y, b.Y), Math.Max(c.Y, d.Y));
+        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
+    }
+
     /// <summary>
     /// Draws a stripe beam through the position across the board, from one edge of its frame to the other, so it
     /// never runs on past a board smaller than the screen.

@@ -62,6 +62,8 @@ public sealed class ParticleSystem : Renderer
     public float shapeRadius { get; set; }
     /// <summary>With false the particles move with the object.</summary>
     public bool worldSpace { get; set; } = true;
+    /// <summary>When set, a particle that leaves this rectangle (in the space of the particles) ends there.</summary>
+    public Rect? keepWithin { get; set; }
     public Sprite? sprite { get; set; }
     public bool unscaledTime { get; set; }
     public ParticleSystemStopAction stopAction { get; set; }
@@ -152,6 +154,7 @@ public sealed class ParticleSystem : Renderer
             p.Velocity += gravity * deltaTime;
             p.Position += p.Velocity * deltaTime;
             p.Rotation += p.AngularVelocity * deltaTime;
+            if (keepWithin is { } within && !within.Contains(p.Position)) particles[i] = particles[--count];
         }
     }
 

@@ -23,12 +23,16 @@ public sealed class ItemExplB : Component
 
     protected override void Awake() => Reset();
 
-    /// <summary>Shows the burst of the colour (a neutral one for other colours) and frees the entry 3 s later.</summary>
-    public void PlayEffect(int color)
+    /// <summary>
+    /// Shows the burst of the colour (a neutral one for other colours), its sparkles kept inside <paramref name="within"/>
+    /// (the board, in world space) when given, and frees the entry 3 s later.
+    /// </summary>
+    public void PlayEffect(int color, Rect? within = null)
     {
         StopAllCoroutines();
         gameObject.SetActive(true);
         var burst = particleSystems.Count == 0 ? null : particleSystems[color >= 0 && color < particleSystems.Count ? color : 0];
+        if (burst != null) burst.keepWithin = within;
         burst?.Play(true);
         StartCoroutine(FreeLater());
     }

@@ -8,6 +8,8 @@ public static class ScorePop
 {
     public const float Lifetime = 0.8f;
     const float OutlineWidth = 0.04f;
+    /// <summary>The last share of its life in which a pop fades; until then it shows at full strength.</summary>
+    const float FadeShare = 0.4f;
     static readonly Vector3[] OutlineOffsets =
         [new(OutlineWidth, 0, 0.01f), new(-OutlineWidth, 0, 0.01f), new(0, OutlineWidth, 0.01f), new(0, -OutlineWidth, 0.01f)];
 
@@ -19,11 +21,11 @@ public static class ScorePop
         {
             var outline = Label(new GameObject("Outline", go.transform), value, KitTextFills.ScorePopOutline, 19);
             outline.transform.localPosition = offset;
-            outline.TweenFade(0, Lifetime).SetDelay(Lifetime * 0.4f);
+            outline.TweenFade(0, Lifetime * FadeShare).SetDelay(Lifetime * (1 - FadeShare));
         }
         var text = Label(go, value, colour is >= 0 and < Palette.PieceColorCount ? Palette.Piece(colour).main : Palette.warmWhite, 20);
         go.transform.TweenMove(go.transform.position + new Vector3(0, 0.6f, 0), Lifetime).SetEase(Ease.OutQuad);
-        text.TweenFade(0, Lifetime).SetDelay(Lifetime * 0.4f).OnComplete(() => BoardSprites.Remove(go));
+        text.TweenFade(0, Lifetime * FadeShare).SetDelay(Lifetime * (1 - FadeShare)).OnComplete(() => BoardSprites.Remove(go));
     }
 
     static WorldText Label(GameObject go, int value, Color color, int order)

@@ -155,7 +155,7 @@ public sealed partial class Item
         if (explB == null) return;
         explB.transform.position = transform.position;
         explB.transform.localScale = new Vector3(0.5f, 0.5f, 1);
-        explB.PlayEffect(COLOR);
+        explB.PlayEffect(COLOR, level.BoardWorldRect());
     }
 
     void CommonPart(LevelManager? level, bool showScore, bool byPowerup, int matchClr, bool sendBlockHit)

@@ -71,10 +71,10 @@ public static class HomeSideControlsBuilder
     static void Tray(Transform column, HomeScreen home)
     {
         var button = Round(column, home, "tray", "TrayButton", home.OnSlidingButtonClick);
-        // Tall enough to cover the badge of the control two places up as well.
-        var tray = ShellUi.Sliced(button.transform, "panel", new Vector2(Size + 20, 2 * Size + 50 + TrayOverBadge), "SlidingButtons");
+        // Wide and tall enough to cover the badge at the corner of the control two places up as well.
+        var tray = ShellUi.Sliced(button.transform, "panel", new Vector2(Size + TrayOverBadge, 2 * Size + 50 + TrayOverBadge), "SlidingButtons");
         tray.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), tray.rectTransform.sizeDelta, new Vector2(0, 10));
-        tray.color = Palette.cream.WithAlpha(0.95f);
+        tray.color = Palette.cream;
         foreach (var (icon, name, onPress, y) in new (string, string, Action, float)[]
         {
             ("share", "ShareButton", home.OnShareClicked, Size * 1.5f + 30),
