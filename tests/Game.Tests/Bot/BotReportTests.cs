@@ -15,8 +15,8 @@ public class BotReportTests
         Assert.Equal(0, code);
         Assert.Equal(BotReport.Header, lines[0]);
         Assert.StartsWith("    1     1/1       100 %", lines[1]);
-        Assert.EndsWith("easy       very easy", lines[1]);
-        Assert.Equal("summary: 1 games, 1 won (100 %), 0 stalls, 0 errors, 0 levels never won, 1 levels outside their band", lines[^1].TrimEnd());
+        Assert.EndsWith("very easy  very easy", lines[1]);
+        Assert.Equal("summary: 1 games, 1 won (100 %), 0 stalls, 0 errors, 0 levels never won, 0 levels outside their band", lines[^1].TrimEnd());
     }
 
     [Fact]

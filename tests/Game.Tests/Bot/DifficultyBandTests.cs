@@ -40,7 +40,7 @@ public class DifficultyBandTests(FirstAttempts attempts, ITestOutputHelper outpu
 
         Assert.All(attempts.Games.Where(g => g.Level == level), g => Assert.True(g.Error == null && !g.Stalled, $"level {level} seed {g.Seed}: {g.Outcome} {g.Error}"));
         Assert.True(DifficultyBands.Fits(label, measured.Wins, measured.Games),
-            $"level {level} is {DifficultyBands.Name(label)} ({low:P0} to {high:P0}) but the bot won {measured.Wins} of {measured.Games}, as a {DifficultyBands.Name(measured.Measured)} level");
+            $"level {level} is {DifficultyBands.Name(label)} ({low:P0} to {high:P0}) but the bot won {measured.Wins} of {measured.Games}, in the {DifficultyBands.Name(measured.Measured)} band");
     }
 
     [Fact]
