@@ -21,8 +21,8 @@ static partial class LevelCatalog
             ],
         },
         new(2, VERYEASY, "ITEM2:16", Rect(6, 6)) { Limit = 24, Stars = (2600, 4500, 4900) },
-        new(3, VERYEASY, "ITEM3:20", Rect(6, 7)) { Limit = 24, Stars = (3000, 5200, 5650) },
-        new(4, VERYEASY, "ITEM1:16,ITEM4:16",
+        new(3, EASY, "ITEM3:20", Rect(6, 7)) { Limit = 12, Stars = (2150, 3600, 4000) },
+        new(4, EASY, "ITEM1:16,ITEM4:16",
         [
             "#.....#",
             ".......",
@@ -31,7 +31,7 @@ static partial class LevelCatalog
             ".......",
             ".......",
             "#.....#",
-        ]) { Limit = 18, Stars = (3700, 5850, 6300) },
+        ]) { Limit = 11, Stars = (3250, 4950, 5600) },
         new(5, EASY, "SCORE:1200",
         [
             "##...##",

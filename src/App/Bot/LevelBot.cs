@@ -6,8 +6,9 @@ namespace Bistro.App;
 
 /// <summary>
 /// Plays one shipped level headless: the level is built as a standalone level (no player data) with its move
-/// search, and whenever the board has been at rest in play for the think time the best scored move is made
-/// through the level's own input path, until the level is won or lost. A frame cap ends a game that does neither as a stall.
+/// search, and whenever the board is at rest in play (on a timed level, once it has been so for the think time) the
+/// best scored move is made through the level's own input path, until the level is won or lost. A frame cap ends a
+/// game that does neither as a stall.
 /// </summary>
 public sealed class LevelBot
 {
@@ -18,7 +19,7 @@ public sealed class LevelBot
     /// <summary>A player's pace: the seconds a player new to a level looks at the board before a move.</summary>
     public const float PlayerThinkSeconds = 1.5f;
 
-    /// <summary>Seconds of game time the bot looks at a board at rest before it moves, which a timed level's clock sees.</summary>
+    /// <summary>Seconds of game time the bot looks at a timed level's board at rest before it moves, while the level's clock runs.</summary>
     public float ThinkSeconds { get; init; } = PlayerThinkSeconds;
     /// <summary>Seconds of game time per frame.</summary>
     public float FrameDelta { get; init; } = 1f / 30f;
