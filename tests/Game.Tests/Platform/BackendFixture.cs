@@ -102,6 +102,13 @@ public sealed class BackendFixture : IDisposable
 
     public string Credential(string identityId) => Server.Tokens.Issue(identityId);
 
+    /// <summary>The session of a new device user, as a device sends its analytics in.</summary>
+    public Func<BackendToken?> DeviceSession()
+    {
+        var session = Reached.CreateDeviceUser().Session;
+        return () => session;
+    }
+
     /// <summary>A device signed in to a new account of the identity id, as the sign-in flow leaves it.</summary>
     public async Task<LocalBackendContext> SignedInDevice(string identityId)
     {

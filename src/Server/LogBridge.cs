@@ -1,0 +1,29 @@
+using Microsoft.Extensions.Logging;
+using EngineLog = Bistro.Engine.Log;
+using EngineLevel = Bistro.Engine.LogLevel;
+
+namespace Bistro.Server;
+
+/// <summary>The project's own log (what the service layer writes) routed into the host's logging, under the category "Bistro".</summary>
+sealed class LogBridge : IDisposable
+{
+    readonly ILogger log;
+
+    public LogBridge(ILoggerFactory loggers)
+    {
+        log = loggers.CreateLogger("Bistro");
+        EngineLog.AddSink(Write);
+    }
+
+    void Write(Bistro.Engine.LogEntry entry) => log.Log(LevelOf(entry.Level), entry.Exception, "{Message}", entry.Message);
+
+    static LogLevel LevelOf(EngineLevel level) => level switch
+    {
+        EngineLevel.Debug => LogLevel.Debug,
+        EngineLevel.Info => LogLevel.Information,
+        EngineLevel.Warning => LogLevel.Warning,
+        _ => LogLevel.Error,
+    };
+
+    public void Dispose() => EngineLog.RemoveSink(Write);
+}
