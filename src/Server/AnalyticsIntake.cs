@@ -33,12 +33,18 @@ public sealed class AnalyticsIntake(string dataFolder, AnalyticsOptions options,
         var bytes = Encoding.UTF8.GetBytes(text.ToString());
         lock (gate)
         {
-            Directory.CreateDirectory(dataFolder);
-            if (File.Exists(Path) && new FileInfo(Path).Length + bytes.Length > maxBytes) Rotate();
-            OwnerOnlyFile.Prepare(Path);
-            using var stream = OwnerOnlyFile.OpenAppend(Path);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: false);
+            try
+            {
+                Directory.CreateDirectory(dataFolder);
+                if (File.Exists(Path) && new FileInfo(Path).Length + bytes.Length > maxBytes) Rotate();
+                OwnerOnlyFile.Prepare(Path);
+                using var stream = OwnerOnlyFile.OpenAppend(Path);
+                stream.Write(bytes);
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                throw new IOException(e.Message, e);
+            }
         }
     }
 

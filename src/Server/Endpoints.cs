@@ -24,7 +24,6 @@ static class Endpoints
         IResult answer;
         try
         {
-            RequestBodies.CheckRouteValues(context);
             var body = readBody ? await RequestBodies.ReadAsync(context) : "";
             var text = onStorage
                 ? await context.RequestServices.GetRequiredService<StorageWorkers>().Run(() => work(body), context.RequestAborted)

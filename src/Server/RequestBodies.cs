@@ -5,9 +5,9 @@ using Microsoft.AspNetCore.Http;
 namespace Bistro.Server;
 
 /// <summary>
-/// Request bodies and route values read strictly: a body must be valid UTF-8, and no text may hold
-/// a NUL character, neither raw nor escaped in JSON (at any depth, since service arguments are JSON
-/// texts inside JSON), which no storage keeps. A refusal says why.
+/// Request bodies read strictly: a body must be valid UTF-8, and no text may hold a NUL character,
+/// neither raw nor escaped in JSON (at any depth, since service arguments are JSON texts inside
+/// JSON), which no storage keeps. A refusal says why. (The web server itself refuses a NUL in the address.)
 /// </summary>
 static class RequestBodies
 {
@@ -28,13 +28,6 @@ static class RequestBodies
         }
         if (HoldsNul(text)) throw Refused("the body holds a NUL character");
         return text;
-    }
-
-    /// <summary>Refuses route values that hold a NUL character (sent as %00).</summary>
-    public static void CheckRouteValues(HttpContext context)
-    {
-        foreach (var (_, value) in context.Request.RouteValues)
-            if (value is string text && text.Contains('\0')) throw Refused("the address holds a NUL character");
     }
 
     /// <summary>Whether the text, or any JSON text within it, holds a NUL character.</summary>

@@ -46,6 +46,9 @@ public sealed class BackendFixture : IDisposable
     public System.Data.Common.DbConnection OpenStorage() =>
         postgres != null ? new PostgresBackendStorage(postgres).Open() : new BackendDatabase(ServicesFolder).Open();
 
+    /// <summary>The game server host's services on a server kind; null in process.</summary>
+    public IServiceProvider? HostServices => host?.Services;
+
     /// <summary>The game server's address on a server kind; null in process.</summary>
     public Uri? Address => remote?.Address;
 

@@ -1,0 +1,37 @@
+using Bistro.Server;
+using Microsoft.Extensions.Logging;
+using LogLevel = Microsoft.Extensions.Logging.LogLevel;
+
+namespace Bistro.Tests.Platform.Server;
+
+public sealed class FailureLogTests
+{
+    sealed class Lines : ILogger
+    {
+        public readonly List<(string Text, bool WithException)> Written = new();
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+        public bool IsEnabled(LogLevel logLevel) => true;
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+            Written.Add((formatter(state, exception), exception != null));
+    }
+
+    [Fact]
+    public void AnOutageLogsOneTraceAndThenOneCountPerKindPerInterval()
+    {
+        var lines = new Lines();
+        var time = new ManualTimeProvider();
+        using var metrics = new ServerMetrics(() => 0, () => 0);
+        var failures = new FailureLog(lines, metrics, time);
+
+        for (int second = 0; second < 25; second++)
+        {
+            for (int i = 0; i < 1000; i++) failures.Failed("/v1/auth/device", new TimeoutException("the database did not answer"));
+            failures.Failed("/v1/auth/user", new IOException("the disk is full"));
+            time.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(2, lines.Written.Count(l => l.WithException));
+        Assert.Equal(6, lines.Written.Count); // per kind: the first with its trace, then one count at 10 s and one at 20 s
+        Assert.Contains(lines.Written, l => l.Text.Contains("10000 more requests failed") && l.Text.Contains("TimeoutException: the database did not answer"));
+    }
+}
