@@ -8,7 +8,8 @@ namespace Bistro.Bench;
 /// A mixed load of simulated players on the game server over loopback: one server on SQLite, one
 /// on PostgreSQL, and two servers on one PostgreSQL database with the players split between them;
 /// each at 50, 200 and 1,000 players at once. Each player gets a device user, then reads and saves
-/// its record, asks the time and the news, one request after another. Bounded by a request count
+/// its record, asks the time and the news, one request after another; then 1,000 players paced at one
+/// request a second each, as busy players send at most. Bounded by a request count
 /// and a time limit per run; answers requests per second and the median and 99th-percentile latency.
 /// The rate limits are raised far above one player's, since every simulated player comes from one address.
 /// </summary>
@@ -17,18 +18,22 @@ public static class GameServerLoadFigures
     static readonly int[] PlayerCounts = [50, 200, 1000];
     const int RequestsPerRun = 60_000;
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(12);
+    /// <summary>The paced runs: so many players, each sending a request a second, as busy players do at most.</summary>
+    const int PacedPlayers = 1000;
+    static readonly TimeSpan PacedPause = TimeSpan.FromSeconds(1);
 
     public static IEnumerable<(string, double, string)> Measure()
     {
         var cluster = TemporaryPostgresCluster.Instance;
         if (cluster == null) Figure.Unavailable("game server postgresql", TemporaryPostgresCluster.Missing ?? "no cluster");
-        foreach (int players in PlayerCounts)
-        {
-            foreach (var figure in Load("sqlite", null, 1, players)) yield return figure;
-            if (cluster == null) continue;
-            foreach (var figure in Load("postgresql", cluster.NewDatabase(), 1, players)) yield return figure;
-            foreach (var figure in Load("postgresql two servers", cluster.NewDatabase(), 2, players)) yield return figure;
-        }
+        foreach (var pause in new TimeSpan?[] { null, PacedPause })
+            foreach (int players in pause == null ? PlayerCounts : [PacedPlayers])
+            {
+                foreach (var figure in Load("sqlite", null, 1, players, pause)) yield return figure;
+                if (cluster == null) continue;
+                foreach (var figure in Load("postgresql", cluster.NewDatabase(), 1, players, pause)) yield return figure;
+                foreach (var figure in Load("postgresql two servers", cluster.NewDatabase(), 2, players, pause)) yield return figure;
+            }
     }
 
     /// <summary>Options of a bench server: the defaults, with limits no single address reaches.</summary>
@@ -44,7 +49,7 @@ public static class GameServerLoadFigures
         },
     };
 
-    static IEnumerable<(string, double, string)> Load(string storage, string? postgres, int servers, int players)
+    static IEnumerable<(string, double, string)> Load(string storage, string? postgres, int servers, int players, TimeSpan? pause)
     {
         var folders = Enumerable.Range(0, servers).Select(_ => Path.Combine(Path.GetTempPath(), "bistro-bench-server-" + Guid.NewGuid().ToString("N"))).ToList();
         var hosts = folders.Select(f => GameServerHost.Build(Options(f, postgres))).ToList();
@@ -57,12 +62,12 @@ public static class GameServerLoadFigures
             var clock = Stopwatch.StartNew();
             // Each player on a thread of its own, as each would be a process of its own: their blocking requests hold none of the server's pool.
             var threads = Enumerable.Range(0, players)
-                .Select(p => new Thread(() => latencies[p] = Play(addresses[p % addresses.Count], p, perPlayer, clock), 256 * 1024)).ToList();
+                .Select(p => new Thread(() => latencies[p] = Play(addresses[p % addresses.Count], p, perPlayer, clock, pause), 256 * 1024)).ToList();
             threads.ForEach(t => t.Start());
             threads.ForEach(t => t.Join());
             double seconds = clock.Elapsed.TotalSeconds;
             var all = latencies.SelectMany(l => l).Order().ToArray();
-            string name = $"game server {storage}, {players} players";
+            string name = $"game server {storage}, {players} players" + (pause == null ? "" : $" paced at one request a second each");
             yield return ($"{name}: requests", all.Length / seconds, "requests/s");
             yield return ($"{name}: p50 latency", all[all.Length / 2], "ms");
             yield return ($"{name}: p99 latency", all[(int)Math.Ceiling(all.Length * 0.99) - 1], "ms");
@@ -75,7 +80,7 @@ public static class GameServerLoadFigures
         }
     }
 
-    static List<double> Play(Uri address, int player, int requests, Stopwatch clock)
+    static List<double> Play(Uri address, int player, int requests, Stopwatch clock, TimeSpan? pause)
     {
         var server = new RemoteBackend(address);
         var latencies = new List<double>(requests);
@@ -100,7 +105,9 @@ public static class GameServerLoadFigures
             {
                 // A refused or shed request counts with its latency: the player sees it answered.
             }
-            latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var took = Stopwatch.GetElapsedTime(start);
+            latencies.Add(took.TotalMilliseconds);
+            if (pause is { } wait && wait > took) Thread.Sleep(wait - took + TimeSpan.FromMilliseconds(System.Random.Shared.Next(50)));
         }
         return latencies;
     }

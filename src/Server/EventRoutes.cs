@@ -19,6 +19,7 @@ static class EventRoutes
     const int BufferedEvents = 256;
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(15);
     static readonly TimeSpan Recheck = TimeSpan.FromSeconds(20);
+    const string KeepAliveLine = ": keep-alive\n\n";
 
     public static void Map(WebApplication app, LocalBackend backend, EventStreamSlots slots, SessionEnds ends) =>
         app.MapGet(BackendWire.Events, (HttpContext c) => Open(c, backend, slots, ends, app.Lifetime.ApplicationStopping));
@@ -92,21 +93,12 @@ static class EventRoutes
             context.Response.Headers.CacheControl = "no-cache";
             await context.Response.WriteAsync(": connected\n\n", aborted);
             await context.Response.Body.FlushAsync(aborted);
+            // The keep-alive comes through the same queue as the events, so that no read is ever cancelled and left behind.
+            await using var keepAlive = new Timer(_ => events.Writer.TryWrite(KeepAliveLine), null, KeepAlive, KeepAlive);
             while (!aborted.IsCancellationRequested)
             {
-                using var wait = CancellationTokenSource.CreateLinkedTokenSource(aborted);
-                wait.CancelAfter(KeepAlive);
-                string message;
-                bool keepAlive = false;
-                try
-                {
-                    message = await events.Reader.ReadAsync(wait.Token);
-                }
-                catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
-                {
-                    (message, keepAlive) = (": keep-alive\n\n", true);
-                }
-                if (!await session.StillValid(keepAlive)) return;
+                var message = await events.Reader.ReadAsync(aborted);
+                if (!await session.StillValid(keepAlive: ReferenceEquals(message, KeepAliveLine))) return;
                 await context.Response.WriteAsync(message, aborted);
                 await context.Response.Body.FlushAsync(aborted);
             }

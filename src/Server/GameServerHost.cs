@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Diagnostics.HealthChecks;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpLogging;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
@@ -57,7 +58,7 @@ public static class GameServerHost
             Tokens = tokens,
             SessionIdleLifetime = TimeSpan.FromDays(options.SessionIdleDays),
         });
-        var workers = new StorageWorkers(options.StorageWorkers, options.StorageQueue);
+        var workers = new StorageWorkers(options.Workers, options.StorageQueue);
         var slots = new EventStreamSlots(options.EventStreams);
         var metrics = new ServerMetrics(() => workers.Waiting, () => slots.Open);
         builder.Services.AddSingleton(backend);
@@ -74,11 +75,19 @@ public static class GameServerHost
             o.CombineLogs = true;
         });
         builder.Services.AddOpenTelemetry().WithMetrics(m => m
-            .AddMeter(ServerMetrics.MeterName, "Microsoft.AspNetCore.Hosting", "Microsoft.AspNetCore.Server.Kestrel", "Microsoft.AspNetCore.RateLimiting")
+            .AddMeter(ServerMetrics.MeterName, "Microsoft.AspNetCore.Hosting", "Microsoft.AspNetCore.Server.Kestrel", "Microsoft.AspNetCore.RateLimiting", "System.Runtime")
             .AddPrometheusExporter());
 
+        builder.Services.Configure<ForwardedHeadersOptions>(o =>
+        {
+            o.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
+            o.KnownProxies.Clear();
+            o.KnownIPNetworks.Clear();
+            foreach (var proxy in options.TrustedProxies) o.KnownProxies.Add(System.Net.IPAddress.Parse(proxy));
+        });
+
         var app = builder.Build();
-        var bridge = new LogBridge(app.Services.GetRequiredService<ILoggerFactory>());
+        var bridge = new LogBridge(app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(LogBridge.Category));
         var relay = storage is PostgresBackendStorage postgres
             ? new PostgresChangeRelay(postgres.DataSource, backend.Changes, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Bistro.Server"))
             : null;
@@ -91,6 +100,7 @@ public static class GameServerHost
             (storage as IDisposable)?.Dispose();
         });
 
+        if (options.TrustedProxies.Count > 0) app.UseForwardedHeaders();
         app.UseHttpLogging();
         app.UseRateLimiter();
         app.MapHealthChecks(LivePath, new HealthCheckOptions { Predicate = _ => false }).DisableRateLimiting();

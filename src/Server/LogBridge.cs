@@ -4,15 +4,17 @@ using EngineLevel = Bistro.Engine.LogLevel;
 
 namespace Bistro.Server;
 
-/// <summary>The project's own log (what the service layer writes) routed into the host's logging, under the category "Bistro".</summary>
+/// <summary>The project's own log (what the service layer writes) routed into the host's logging, under the category <see cref="Category"/>, whichever level the log prints at; the host's settings filter it.</summary>
 sealed class LogBridge : IDisposable
 {
     readonly ILogger log;
 
-    public LogBridge(ILoggerFactory loggers)
+    public const string Category = "Bistro";
+
+    public LogBridge(ILogger log)
     {
-        log = loggers.CreateLogger("Bistro");
-        EngineLog.AddSink(Write);
+        this.log = log;
+        EngineLog.MessageReceived += Write;
     }
 
     void Write(Bistro.Engine.LogEntry entry) => log.Log(LevelOf(entry.Level), entry.Exception, "{Message}", entry.Message);
@@ -25,5 +27,5 @@ sealed class LogBridge : IDisposable
         _ => LogLevel.Error,
     };
 
-    public void Dispose() => EngineLog.RemoveSink(Write);
+    public void Dispose() => EngineLog.MessageReceived -= Write;
 }

@@ -20,9 +20,15 @@ public sealed record ServerOptions
     public bool ProviderAccounts { get; init; }
     /// <summary>
     /// The threads that run the storage work, each with a connection of its own at a time; requests
-    /// beyond them wait, holding no thread.
+    /// beyond them wait, holding no thread. 0 picks <see cref="Workers"/>'s default for the storage.
     /// </summary>
-    public int StorageWorkers { get; init; } = 32;
+    public int StorageWorkers { get; init; }
+
+    /// <summary>
+    /// The storage threads in use: as set, or 32 on PostgreSQL and 8 on SQLite, whose one writer at a
+    /// time makes more threads wait in its busy handler's sleeps rather than work.
+    /// </summary>
+    public int Workers => StorageWorkers > 0 ? StorageWorkers : Postgres != null ? 32 : 8;
     /// <summary>The requests that may wait for a storage thread; beyond them the server answers 503 with Retry-After.</summary>
     public int StorageQueue { get; init; } = 2000;
     /// <summary>How long a backend session may go unused before it expires.</summary>
@@ -31,6 +37,11 @@ public sealed record ServerOptions
     public RequestLimits Limits { get; init; } = new();
     public SigningKeyOptions SigningKeys { get; init; } = new();
     public AnalyticsOptions Analytics { get; init; } = new();
+    /// <summary>
+    /// The addresses of the TLS proxies in front, whose X-Forwarded-For and X-Forwarded-Proto are
+    /// believed (the limits per address then count the players' addresses); none by default.
+    /// </summary>
+    public IReadOnlyList<string> TrustedProxies { get; init; } = [];
 
     /// <summary>What is wrong with the options, one line each; none when they are sound.</summary>
     public IReadOnlyList<string> Validate()
@@ -44,7 +55,7 @@ public sealed record ServerOptions
             $"Url takes an http address such as {DefaultUrl} (TLS belongs to the proxy in front)");
         Check(!string.IsNullOrWhiteSpace(DataFolder), "DataFolder takes a folder");
         Check(Postgres == null || Postgres.Trim().Length > 0, "Postgres takes a connection setting");
-        Check(StorageWorkers is >= 1 and <= 512, "StorageWorkers takes 1 to 512 threads");
+        Check(StorageWorkers is >= 0 and <= 512, "StorageWorkers takes 1 to 512 threads, or 0 for the storage's default");
         Check(StorageQueue is >= 1 and <= 1_000_000, "StorageQueue takes 1 to 1,000,000 waiting requests");
         Check(SessionIdleDays is >= 1 and <= 3650, "SessionIdleDays takes 1 to 3650 days");
         Check(EventStreams.PerAccount >= 1 && EventStreams.Total >= 1 && EventStreams.NewAccounts >= 0,
@@ -53,6 +64,7 @@ public sealed record ServerOptions
         Check(Limits.AddressRequestsPerSecond >= 1 && Limits.AddressBurst >= 1 && Limits.PlayerRequestsPerSecond >= 1 && Limits.PlayerBurst >= 1
               && Limits.NewAccountsPerMinute >= 1 && Limits.NewAccountsBurst >= 1,
             "Limits takes rates and bursts of at least 1");
+        Check(TrustedProxies.All(p => System.Net.IPAddress.TryParse(p, out _)), "TrustedProxies takes IP addresses");
         errors.AddRange(SigningKeys.Validate());
         Check(Analytics.MaxFileMegabytes >= 1 && Analytics.KeptFiles >= 1, "Analytics takes MaxFileMegabytes and KeptFiles of at least 1");
         return errors;

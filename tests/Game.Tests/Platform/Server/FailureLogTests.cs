@@ -6,19 +6,10 @@ namespace Bistro.Tests.Platform.Server;
 
 public sealed class FailureLogTests
 {
-    sealed class Lines : ILogger
-    {
-        public readonly List<(string Text, bool WithException)> Written = new();
-        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-        public bool IsEnabled(LogLevel logLevel) => true;
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
-            Written.Add((formatter(state, exception), exception != null));
-    }
-
     [Fact]
     public void AnOutageLogsOneTraceAndThenOneCountPerKindPerInterval()
     {
-        var lines = new Lines();
+        var lines = new RecordingLogger();
         var time = new ManualTimeProvider();
         using var metrics = new ServerMetrics(() => 0, () => 0);
         var failures = new FailureLog(lines, metrics, time);
@@ -34,4 +25,32 @@ public sealed class FailureLogTests
         Assert.Equal(6, lines.Written.Count); // per kind: the first with its trace, then one count at 10 s and one at 20 s
         Assert.Contains(lines.Written, l => l.Text.Contains("10000 more requests failed") && l.Text.Contains("TimeoutException: the database did not answer"));
     }
+}
+
+public sealed class LogBridgeTests
+{
+    [Fact]
+    public void TheServiceLayersOwnLinesReachTheHostsLoggingAtTheirLevel()
+    {
+        var lines = new RecordingLogger();
+        using (new LogBridge(lines))
+        {
+            Log.Warning("JsonLinesFile ---- a line could not be written");
+            Log.Exception(new IOException("disk full"), "AnalyticsIntake ---- append");
+        }
+        Log.Warning("after the bridge was removed");
+
+        Assert.Equal([(LogLevel.Warning, "JsonLinesFile ---- a line could not be written", false), (LogLevel.Error, "AnalyticsIntake ---- append: disk full", true)],
+                     lines.Written.Select(l => (l.Level, l.Text, l.WithException)));
+    }
+}
+
+/// <summary>A logger that keeps what it is given.</summary>
+sealed class RecordingLogger : ILogger
+{
+    public readonly List<(LogLevel Level, string Text, bool WithException)> Written = new();
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+    public bool IsEnabled(LogLevel logLevel) => true;
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+        Written.Add((logLevel, formatter(state, exception), exception != null));
 }

@@ -59,6 +59,25 @@ public sealed class ServerLimitsTests
     }
 
     [Fact]
+    public async Task BehindATrustedProxyTheLimitsCountThePlayersAddressesItForwards()
+    {
+        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite,
+            serverOptions: o => o with { TrustedProxies = ["127.0.0.1"], Limits = o.Limits with { NewAccountsBurst = 2, NewAccountsPerMinute = 1 } });
+        using var http = new HttpClient { BaseAddress = backend.Address, Timeout = Bound };
+        async Task<int> NewAccountFor(string forwarded)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, "v1/auth/device");
+            request.Headers.Add("X-Forwarded-For", forwarded);
+            using var response = await http.SendAsync(request);
+            return (int)response.StatusCode;
+        }
+
+        var statuses = new[] { await NewAccountFor("192.0.2.1"), await NewAccountFor("192.0.2.1"), await NewAccountFor("192.0.2.1"), await NewAccountFor("192.0.2.2") };
+
+        Assert.Equal([200, 200, 429, 200], statuses);
+    }
+
+    [Fact]
     public async Task DeviceAccountsWithoutALoginCannotTakeTheStreamsThatPlayersWithOneGet()
     {
         using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite,

@@ -58,7 +58,7 @@ public sealed class ServerOptionsTests
     [Theory]
     [InlineData("--url https://127.0.0.1:5080", "Url takes an http address")]
     [InlineData("--url 127.0.0.1", "Url takes an http address")]
-    [InlineData("--StorageWorkers=0", "StorageWorkers takes 1 to 512")]
+    [InlineData("--StorageWorkers=-1", "StorageWorkers takes 1 to 512")]
     [InlineData("--StorageWorkers=many", "Failed to convert")]
     [InlineData("--EventStreams:NewAccounts=-1", "EventStreams takes")]
     [InlineData("--SigningKeys:Source=settings", "SigningKeys:Keys needs at least one key")]
