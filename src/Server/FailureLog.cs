@@ -5,8 +5,9 @@ namespace Bistro.Server;
 /// <summary>
 /// Storage failures logged as a summary: the first failure of a kind (its exception type and
 /// message) is logged with its stack trace, and later ones of that kind only counted, one line
-/// per kind per <see cref="Interval"/> saying how many there were. Each is also counted on the
-/// server's metrics.
+/// per kind per <see cref="Interval"/> saying how many there were (<see cref="Flush"/>, which the host
+/// runs every interval, also tells the count of a kind that has stopped failing). Each is also
+/// counted on the server's metrics.
 /// </summary>
 public sealed class FailureLog(ILogger log, ServerMetrics metrics, TimeProvider? time = null)
 {
@@ -23,7 +24,6 @@ public sealed class FailureLog(ILogger log, ServerMetrics metrics, TimeProvider?
         metrics.StorageFailed(exception);
         var key = exception.GetType().Name + ": " + exception.Message;
         var now = clock.GetUtcNow();
-        int repeated;
         lock (gate)
         {
             if (!kinds.TryGetValue(key, out var kind))
@@ -34,11 +34,29 @@ public sealed class FailureLog(ILogger log, ServerMetrics metrics, TimeProvider?
                 return;
             }
             kind.Count++;
-            if (now - kind.Since < Interval) return;
-            repeated = kind.Count;
-            (kind.Count, kind.Since) = (0, now);
+            Summarise(key, kind, now);
         }
-        log.LogError("GameServerHost ---- {Count} more requests failed in the last {Seconds:0} s with {Failure}", repeated, Interval.TotalSeconds, key);
+    }
+
+    /// <summary>Tells the counts of the kinds whose interval has passed, and forgets the kinds that no longer fail.</summary>
+    public void Flush()
+    {
+        var now = clock.GetUtcNow();
+        lock (gate)
+        {
+            foreach (var (key, kind) in kinds.ToList())
+            {
+                if (kind.Count == 0 && now - kind.Since >= Interval) kinds.Remove(key);
+                else Summarise(key, kind, now);
+            }
+        }
+    }
+
+    void Summarise(string key, Kind kind, DateTimeOffset now)
+    {
+        if (kind.Count == 0 || now - kind.Since < Interval) return;
+        log.LogError("GameServerHost ---- {Count} more requests failed in the last {Seconds:0} s with {Failure}", kind.Count, Interval.TotalSeconds, key);
+        (kind.Count, kind.Since) = (0, now);
     }
 
     sealed class Kind(DateTimeOffset since)

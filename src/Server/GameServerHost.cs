@@ -91,8 +91,11 @@ public static class GameServerHost
         var relay = storage is PostgresBackendStorage postgres
             ? new PostgresChangeRelay(postgres.DataSource, backend.Changes, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Bistro.Server"))
             : null;
+        var failures = app.Services.GetRequiredService<FailureLog>();
+        var summaries = new Timer(_ => failures.Flush(), null, FailureLog.Interval, FailureLog.Interval);
         app.Lifetime.ApplicationStopped.Register(() =>
         {
+            summaries.Dispose();
             relay?.Dispose();
             workers.Dispose();
             metrics.Dispose();

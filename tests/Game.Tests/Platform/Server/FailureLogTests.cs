@@ -25,6 +25,29 @@ public sealed class FailureLogTests
         Assert.Equal(6, lines.Written.Count); // per kind: the first with its trace, then one count at 10 s and one at 20 s
         Assert.Contains(lines.Written, l => l.Text.Contains("10000 more requests failed") && l.Text.Contains("TimeoutException: the database did not answer"));
     }
+
+    [Fact]
+    public void TheCountOfAKindThatStoppedFailingIsToldAtTheNextFlushAndTheKindForgotten()
+    {
+        var lines = new RecordingLogger();
+        var time = new ManualTimeProvider();
+        using var metrics = new ServerMetrics(() => 0, () => 0);
+        var failures = new FailureLog(lines, metrics, time);
+        for (int i = 0; i < 50; i++) failures.Failed("/v1/auth/device", new TimeoutException("the database did not answer"));
+
+        failures.Flush();
+        var beforeTheInterval = lines.Written.Count;
+        time.Advance(FailureLog.Interval);
+        failures.Flush();
+        time.Advance(FailureLog.Interval);
+        failures.Flush();
+        failures.Failed("/v1/auth/device", new TimeoutException("the database did not answer"));
+
+        Assert.Equal(1, beforeTheInterval);
+        Assert.Equal(3, lines.Written.Count);
+        Assert.Contains("49 more requests failed", lines.Written[1].Text);
+        Assert.True(lines.Written[2].WithException, "a kind that failed again after it was forgotten is told with its trace");
+    }
 }
 
 public sealed class LogBridgeTests
