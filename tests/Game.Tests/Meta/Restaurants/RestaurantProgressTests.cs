@@ -199,8 +199,8 @@ public sealed class RestaurantProgressTests : IDisposable
         Assert.Equal((Worlds[^1].CandyWorldId, 3), Restaurant.Shown);
     }
 
-    [Fact]
-    public void ATapOnTheRestaurantDuringAnotherTutorialStepDoesNothingAndWithoutAStepOpensTheMap()
+    /// <summary>The home page with the tutorial on a step other than the restaurant's.</summary>
+    FtueManager HomeDuringAnotherTutorialStep()
     {
         Home(0);
         fx!.Settle();
@@ -208,9 +208,16 @@ public sealed class RestaurantProgressTests : IDisposable
         ftue.gameObject.SetActive(true);
         ftue.selectedStep = new GameObject("FTUECurrentStep", ftue.transform);
         ftue.selectedStep.AddComponent<FtueOnButtonClick>();
+        return ftue;
+    }
+
+    [Fact]
+    public void ATapOnTheRestaurantDuringAnotherTutorialStepDoesNothingAndWithoutAStepOpensTheMap()
+    {
+        var ftue = HomeDuringAnotherTutorialStep();
 
         Restaurant.OnFactoryClick();
-        fx.Settle();
+        fx!.Settle();
         Assert.False(MapScreen.IsOpen());
 
         EngineObject.Destroy(ftue.selectedStep);
@@ -223,14 +230,9 @@ public sealed class RestaurantProgressTests : IDisposable
     [Fact]
     public void TheMapButtonIgnoresOnlyALoadingLevelAndTheRestaurantTapGoesThroughIt()
     {
-        Home(0);
-        fx!.Settle();
-        var ftue = FtueManager.Instance!;
-        ftue.gameObject.SetActive(true);
-        ftue.selectedStep = new GameObject("FTUECurrentStep", ftue.transform);
-        ftue.selectedStep.AddComponent<FtueOnButtonClick>();
+        var ftue = HomeDuringAnotherTutorialStep();
 
-        fx.Home.OnMapClicked();
+        fx!.Home.OnMapClicked();
         fx.Settle();
         Assert.True(MapScreen.IsOpen());
 

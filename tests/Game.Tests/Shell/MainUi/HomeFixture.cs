@@ -63,6 +63,27 @@ sealed class HomeFixture : IDisposable
         return LevelManager.THIS!;
     }
 
+    /// <summary>Ticks until a <typeparamref name="T"/> is showing, then lets it settle.</summary>
+    public T WaitFor<T>(int frames = 3000) where T : Component
+    {
+        Host.TickUntil(() => EngineObject.FindObjectOfType<T>() is { gameObject.activeInHierarchy: true }, frames);
+        Settle();
+        return EngineObject.FindObjectOfType<T>()!;
+    }
+
+    /// <summary>Runs <paramref name="level"/> out of moves, gives up the continue offer and presses Play in the retry form; ticks until the new attempt plays.</summary>
+    public LevelManager LoseAndPlayAgain(LevelManager level)
+    {
+        LevelManager.Limit = 0;
+        level.CheckWinLose();
+        WaitFor<PreFailedNew>();
+        Press("GiveUp");
+        WaitFor<LevelGoalsPopup>();
+        Press("SoloPlay");
+        Host.TickUntil(() => LevelManager.THIS is { gameStatus: GameState.Playing } again && again != level, 1200);
+        return LevelManager.THIS!;
+    }
+
     /// <summary>Lets page glides, tweens and scene moves come to rest.</summary>
     public void Settle(float seconds = 1.5f) => Host.TickSeconds(seconds);
 

@@ -5,13 +5,6 @@ public sealed class ReplayTutorialTests
 {
     const int BlocksLevel = 6;
 
-    static T WaitFor<T>(HomeFixture fx) where T : Component
-    {
-        fx.Host.TickUntil(() => EngineObject.FindObjectOfType<T>() is { gameObject.activeInHierarchy: true }, 3000);
-        fx.Settle();
-        return EngineObject.FindObjectOfType<T>()!;
-    }
-
     /// <summary>The narration's words as shown, with the pause button's state; waits for the narration to show.</summary>
     static (string words, bool pauseTakesTaps) Narration(HomeFixture fx)
     {
@@ -36,13 +29,7 @@ public sealed class ReplayTutorialTests
         var first = fx.EnterLevel();
         Assert.Equal((expected, false), Narration(fx));
         fx.Host.Tap(new Vector2(540, 300));
-        LevelManager.Limit = 0;
-        first.CheckWinLose();
-        WaitFor<PreFailedNew>(fx);
-        fx.Press("GiveUp");
-        WaitFor<LevelGoalsPopup>(fx);
-        fx.Press("SoloPlay");
-        fx.Host.TickUntil(() => LevelManager.THIS is { gameStatus: GameState.Playing } level && level != first, 1200);
+        fx.LoseAndPlayAgain(first);
 
         Assert.Equal((expected, false), Narration(fx));
         fx.Host.Tap(new Vector2(540, 300));

@@ -17,12 +17,7 @@ public class RoundTripTests
         level.CheckWinLose();
     }
 
-    static T WaitFor<T>(HomeFixture fx, int frames = 3000) where T : Component
-    {
-        fx.Host.TickUntil(() => EngineObject.FindObjectOfType<T>() is { gameObject.activeInHierarchy: true }, frames);
-        fx.Settle();
-        return EngineObject.FindObjectOfType<T>()!;
-    }
+    static T WaitFor<T>(HomeFixture fx, int frames = 3000) where T : Component => fx.WaitFor<T>(frames);
 
     [Fact]
     public void AWonLevelShowsTheRewardPopupAndItsNextButtonGoesHomeWithTheRewardsAdded()
@@ -134,15 +129,7 @@ public class RoundTripTests
     public void PlayInTheRetryFormLoadsTheLevelAgainWithoutTheHomeScene()
     {
         using var fx = Home();
-        var first = fx.EnterLevel();
-        LevelManager.Limit = 0;
-        first.CheckWinLose();
-        WaitFor<PreFailedNew>(fx);
-        fx.Press("GiveUp");
-        WaitFor<LevelGoalsPopup>(fx);
-
-        fx.Press("SoloPlay");
-        fx.Host.TickUntil(() => LevelManager.THIS is { gameStatus: GameState.Playing } level && level != first, 1200);
+        fx.LoseAndPlayAgain(fx.EnterLevel());
 
         Assert.False(fx.IsLoaded("mainui"));
         Assert.Single(SceneManager.LoadedScenes, s => s.name == "game");
