@@ -258,11 +258,13 @@ public class SaveFileTests
     {
         using var fx = new RecordFixture();
         fx.Record.AddCoins(10);
-        File.WriteAllText(Path.Combine(fx.DataFolder, "data.key"), "{\"password\":\"short\"}");
+        foreach (var name in new[] { "data.key", "data.key.copy" })
+            File.WriteAllText(Path.Combine(fx.DataFolder, name), "{\"password\":\"short\"}");
 
         fx.Restart();
 
         Assert.Single(Directory.GetFiles(fx.DataFolder, "data.key.damaged-*"));
+        Assert.Single(Directory.GetFiles(fx.DataFolder, "data.key.copy.damaged-*"));
         Assert.Single(Directory.GetFiles(fx.DataFolder, "data.bin.damaged-*"));
         Assert.Equal(UserData.NewPlayerCoins, fx.Record.CoinsCount);
         Assert.Equal(UserDataJson.Serialize(fx.Record), DecryptIndependently(fx.DataFolder, File.ReadAllBytes(fx.SavePath)));
