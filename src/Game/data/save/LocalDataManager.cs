@@ -57,6 +57,12 @@ public class LocalDataManager : Component, IRefreshData
     /// </summary>
     public bool SaveLost => LostSaveNote.Exists(folder);
 
+    /// <summary>
+    /// Nothing is pushed over the cloud copy: a save was lost, or a record moved from the settings
+    /// store has not yet been compared with the cloud copy.
+    /// </summary>
+    public bool CloudPushesHeld => SaveLost || SettingsRecord.MovedUnchecked;
+
     /// <summary>The data folder, where the save lives and damaged files are kept.</summary>
     public string DataFolder => folder;
 
@@ -197,9 +203,13 @@ public class LocalDataManager : Component, IRefreshData
         return false;
     }
 
-    /// <summary>The lost save has been dealt with (restored, chosen, or found nowhere): the note goes and pushes resume.</summary>
+    /// <summary>
+    /// The lost save, or the record moved from the settings store, has been dealt with (restored,
+    /// compared, chosen, or found nowhere): the note goes and pushes resume.
+    /// </summary>
     public void ResolveLostSave()
     {
+        SettingsRecord.Checked();
         try { LostSaveNote.Delete(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -303,14 +313,19 @@ public class LocalDataManager : Component, IRefreshData
     }
 
     /// <summary>
-    /// The record to load: an older one in the settings store (moved into the save file once), else
-    /// the save file, else a vouched temporary file newer than the backup (a save stopped between
-    /// its renames), else the backup. A file that cannot be read or fails its integrity check is
-    /// moved aside, never deleted; when every one fails, the loss is noted for start-up.
+    /// The record to load: the save file, else a vouched temporary file newer than the backup (a
+    /// save stopped between its renames), else the backup; then an older record in the settings
+    /// store is weighed against it. A file that cannot be read or fails its integrity check is moved
+    /// aside, never deleted; when every one fails, the loss is noted for start-up.
     /// </summary>
     (UserData Record, string Json)? ReadStoredRecord()
     {
-        if (MoveSettingsRecord() is { } moved) return moved;
+        var saved = ReadSaveFiles();
+        return SettingsRecord.Text is { } text ? TakeSettingsRecord(text, saved) : saved;
+    }
+
+    (UserData Record, string Json)? ReadSaveFiles()
+    {
         SaveFileKeys currentKeys;
         try { currentKeys = Keys; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -339,23 +354,47 @@ public class LocalDataManager : Component, IRefreshData
         }
     }
 
-    (UserData Record, string Json)? MoveSettingsRecord()
+    /// <summary>
+    /// An older record of the settings store becomes the save only when no sealed save was read and
+    /// it has more progress than the save of an older version it would replace; until start-up has
+    /// compared it with the cloud copy, the cloud copy is not replaced. A record that is not taken,
+    /// or is no sound record (a member named twice, not JSON of a record), is kept aside as a file.
+    /// </summary>
+    (UserData Record, string Json)? TakeSettingsRecord(string text, (UserData Record, string Json)? saved)
     {
-        const string key = nameof(eLocalSaveKeys.USER_DATA_KEY);
-        var text = Prefs.GetString(key);
-        if (text.Length == 0) return null;
-        if (UserDataJson.Parse(text) is not { } record)
+        const string key = SettingsRecord.Key;
+        var record = UserDataJson.Parse(text);
+        if (record == null)
         {
-            Log.Warning("LoadCachedGameData ---- the settings under " + key + " hold no player record; they are left in place.");
-            return null;
+            KeepSettingsRecordAside(text, "damaged", LogLevel.Error, "the settings under " + key + " hold no sound player record");
+            return saved;
+        }
+        if (saved is { } kept && (file.Seal is { IsPresent: true } || !record.HasMoreProgressThan(kept.Record)))
+        {
+            KeepSettingsRecordAside(text, "superseded", LogLevel.Warning, "an older record under " + key + " was not taken over the save, which " +
+                (file.Seal is { IsPresent: true } ? "is sealed" : "has as much progress"));
+            return saved;
         }
         var json = UserDataJson.Serialize(record);
         if (CacheGameDataLocally(json))
         {
-            Prefs.DeleteKey(key);
-            Prefs.Save();
+            SettingsRecord.Moved();
+            Log.Warning("LoadCachedGameData ---- the record under " + key + " became the save; the cloud copy is not replaced before start-up has compared them.");
         }
-        else Log.Error("LoadCachedGameData ---- the record under " + key + " could not be written to the save; the key is kept.");
+        else
+        {
+            Prefs.SetInt(SettingsRecord.UncheckedKey, 1);
+            Log.Error("LoadCachedGameData ---- the record under " + key + " could not be written to the save; the key is kept.");
+        }
         return (record, json);
+    }
+
+    void KeepSettingsRecordAside(string text, string reason, LogLevel level, string what)
+    {
+        try { Log.Write(level, "LoadCachedGameData ---- " + what + "; it was kept as " + SettingsRecord.KeepAside(folder, text, reason), null); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("LoadCachedGameData ---- " + what + "; it could not be kept aside and stays in the settings: " + e.Message);
+        }
     }
 }
