@@ -61,6 +61,42 @@ public sealed class DataFolderProcessTests : IDisposable
         }
     }
 
+    /// <summary>The data folders the game cannot use, and what its one line says of each besides the folder.</summary>
+    public static TheoryData<string, string> UnusableFolders => new()
+    {
+        { "an existing file", "is a file, not a folder" },
+        { "a folder under a file", "/a-file is a file, not a folder" },
+        { "a folder under /proc", "the folder cannot be made there" },
+        { "a folder whose lock file is a folder", "/data/instance.lock is a folder, where the game keeps its lock file" },
+        { "a read-only folder", "it cannot be written" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void AnUnusableDataFolderIsNamedInOneLineAndEndsTheGameAsABadOption(string kind, string reason)
+    {
+        var file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "x");
+        var dataFolder = kind switch
+        {
+            "an existing file" => file,
+            "a folder under a file" => Path.Combine(file, "data"),
+            "a folder under /proc" => "/proc/bistro-" + Guid.NewGuid().ToString("N"),
+            "a folder whose lock file is a folder" => Directory.CreateDirectory(Path.Combine(folder, "data", "instance.lock")).Parent!.FullName,
+            _ => Path.Combine(folder, "read-only"),
+        };
+        using var readOnly = kind == "a read-only folder" ? ReadOnlyFolder.Make(dataFolder) : null;
+
+        using var game = Start("dotnet", Executable(), "--headless", "--frames", "30", "--data-dir", dataFolder);
+        var printed = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000));
+
+        Assert.True(game.ExitCode == 2, $"exit {game.ExitCode}: {printed}");
+        var line = Assert.Single(printed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Bistro cannot use the data folder " + dataFolder + ":", line);
+        Assert.Contains(reason, line);
+    }
+
     [Fact]
     public async Task TheKillLoopLosesNoConfirmedSave()
     {

@@ -112,11 +112,8 @@ public class SaveFaultTests
                 return null;
             case "two processes on the folder":
                 // The running game holds the folder; a second one is refused before it reads or writes anything.
-                using (var running = DataFolderLock.TryTake(folder))
-                {
-                    Assert.NotNull(running);
-                    Assert.Null(DataFolderLock.TryTake(folder));
-                }
+                using (DataFolderLock.Take(folder))
+                    Assert.Equal(DataFolderProblem.AlreadyRunning, Assert.Throws<DataFolderException>(() => DataFolderLock.Take(folder)).Problem);
                 return null;
             case "two first starts at once":
                 TwoFirstStarts(fx, confirmed);
