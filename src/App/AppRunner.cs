@@ -26,6 +26,7 @@ public static class AppRunner
         Application.persistentDataPath = folderLock.Folder;
         using var logging = AppLogging.Start(Application.persistentDataPath);
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
+        TemporaryFileSweep.Run(Application.persistentDataPath);
         PlatformInfo.BackendServer = options.Server ?? PlatformInfo.BackendServerOfSettings();
         try { return options.BotWorker ? BotWorker.Serve(Console.In, Console.Out) : options.BotReport ? RunBotReport(options) : RunGame(options); }
         catch (Exception e)

@@ -98,6 +98,36 @@ public sealed class DataFolderProcessTests : IDisposable
     }
 
     [Fact]
+    public async Task OnAFullDiskTheGameSavingAtEveryFrameTriesAFewTimesAndLogsAFewLines()
+    {
+        using var disk = new SmallDisk(64);
+        using (var first = Start("dotnet", Executable(), "--headless", "--frames", "120", "--data-dir", disk.Folder))
+            Assert.True(first.WaitForExit(60_000));
+        disk.Fill();
+
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { Executable(), "--headless", "--frames", "1800", "--data-dir", disk.Folder }) start.ArgumentList.Add(argument);
+        start.Environment[Bistro.App.SaveSoak.Variable] = "1";
+        using var soak = Process.Start(start)!;
+        var errors = soak.StandardError.ReadToEndAsync();
+        var output = await soak.StandardOutput.ReadToEndAsync();
+        Assert.True(soak.WaitForExit(120_000));
+        var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(soak.ExitCode == 0, $"exit {soak.ExitCode}: " + string.Join('\n', lines.TakeLast(20)));
+
+        // 30 s of game time saving at every frame: the first failure and its retries at 1, 3, 7 and 15 s.
+        Assert.StartsWith("loaded ", output);
+        Assert.DoesNotContain("saved ", output);
+        Assert.InRange(lines.Count(l => l.Contains("Couldn't write game data locally")), 1, 5);
+        Assert.True(lines.Length < 60, $"{lines.Length} lines on the console:\n" + string.Join('\n', lines.Take(60)));
+
+        disk.Release();
+        using (var next = Start("dotnet", Executable(), "--headless", "--frames", "30", "--data-dir", disk.Folder))
+            Assert.True(next.WaitForExit(60_000));
+        Assert.DoesNotContain(Directory.GetFiles(disk.Folder, "*.tmp", SearchOption.AllDirectories), f => !f.EndsWith(".bin.tmp"));
+    }
+
+    [Fact]
     public async Task TheKillLoopLosesNoConfirmedSave()
     {
         using var loop = Start("bash", Path.Combine(Repository(), "tools", "kill-loop.sh"), "10", Executable());

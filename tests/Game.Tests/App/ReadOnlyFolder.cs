@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Bistro.Tests.App;
 
 /// <summary>
@@ -26,23 +24,13 @@ sealed class ReadOnlyFolder : IDisposable
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
             return new ReadOnlyFolder(path, mounted: false);
         }
-        Run("mount", "-t", "tmpfs", "-o", "ro,size=64k", "tmpfs", path);
+        Mounts.Tmpfs(path, "ro,size=64k");
         return new ReadOnlyFolder(path, mounted: true);
     }
 
     public void Dispose()
     {
-        if (mounted) Run("umount", path);
+        if (mounted) Mounts.Unmount(path);
         else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
-
-    static void Run(string program, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {error}");
     }
 }

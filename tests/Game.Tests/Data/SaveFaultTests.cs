@@ -67,7 +67,11 @@ public class SaveFaultTests
                 Assert.NotEmpty(Directory.GetFiles(fx.DataFolder, "data.bin.damaged-*"));
                 break;
         }
-        if (expected != Loads.NewRecordLossNoted) Assert.False(fx.Manager.SaveLost);
+        if (expected != Loads.NewRecordLossNoted)
+        {
+            Assert.False(fx.Manager.SaveLost);
+            Assert.False(File.Exists(fx.SavePath + CachedGameFile.TempSuffix), "the stopped write's temporary file was left");
+        }
         Assert.Equal(expected == Loads.NewRecordLossNoted, fx.Logged(LogLevel.Error, "a new player record is started"));
     }
 

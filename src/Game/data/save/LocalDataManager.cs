@@ -28,6 +28,8 @@ public class LocalDataManager : Component, IRefreshData
     IAssetBundle? configAsset;
     string currentDeviceId = "";
     readonly Dictionary<string, string> defaults = new();
+    readonly SaveRetry retry = new();
+    readonly SaveFailureNotice failureNotice = new();
     bool configLoaded;
 
     /// <summary>The single live instance, or null.</summary>
@@ -86,6 +88,14 @@ public class LocalDataManager : Component, IRefreshData
         currentDeviceId = DeviceId.ReadOrCreate(folder);
         defaults.Clear();
         StartCoroutine(LoadDefaultDataNextFrame());
+    }
+
+    /// <summary>Retries a save that failed once its wait is over, and tells the player of the failure when a popup can.</summary>
+    protected override void Update()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        if (retry.RetryDue(Time.unscaledTime) && userData != null) SaveUserData(userData);
+        failureNotice.ShowWhenPossible(folder);
     }
 
     protected override void OnDestroy()
@@ -186,21 +196,45 @@ public class LocalDataManager : Component, IRefreshData
         return CacheGameDataLocally(json);
     }
 
-    /// <summary>Encrypts the text and writes the save file, keeping the previous save as the backup. False (logged) on failure.</summary>
+    /// <summary>
+    /// Encrypts the text and writes the save file, keeping the previous save as the backup. False
+    /// (logged) on failure; after a failure, saves wait for a later retry of the live record (see
+    /// <see cref="SaveRetry"/>) and answer false meanwhile, and the player is told once.
+    /// </summary>
     public bool CacheGameDataLocally(string userData)
     {
+        if (!retry.MayWrite(Time.unscaledTime)) return false;
         Log.Debug("CacheGameDataLocally ---- Start filepath: " + file.FilePath);
         try
         {
             var keys = Keys;
-            if (file.Write(SaveFileCipher.EncryptStringToBytes(userData, keys.Password, keys.Salt))) return true;
-            Log.Error("CacheGameDataLocally ---- Error writing data.");
+            if (file.Write(SaveFileCipher.EncryptStringToBytes(userData, keys.Password, keys.Salt)))
+            {
+                Written();
+                return true;
+            }
+            WriteFailed("CacheGameDataLocally ---- Error writing data.", diskFull: false);
         }
         catch (Exception e)
         {
-            Log.Error("Couldn't write game data locally cos: " + e.Message);
+            WriteFailed("Couldn't write game data locally cos: " + e.Message, DiskFull.Is(e));
         }
         return false;
+    }
+
+    void WriteFailed(string message, bool diskFull)
+    {
+        retry.Failed(Time.unscaledTime);
+        Log.Error(retry.Failures == 1 ? message : $"{message} ({retry.Failures} failures in a row; the next try in {retry.Wait:0} s)");
+        failureNotice.Due(diskFull);
+    }
+
+    void Written()
+    {
+        int failed = retry.Succeeded();
+        if (failed == 0) return;
+        Log.Info($"CacheGameDataLocally ---- the save was written again after {failed} failed attempts.");
+        failureNotice.Reset();
     }
 
     /// <summary>
