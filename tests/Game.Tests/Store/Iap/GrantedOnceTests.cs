@@ -1,0 +1,51 @@
+namespace Bistro.Tests.Store.Iap;
+
+/// <summary>A payment whose receipt the store still holds open after the game granted it: the next start grants nothing more.</summary>
+public sealed class GrantedOnceTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "bistro-granted-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Pays for the coin pack in one run, stopped as <paramref name="pay"/> leaves it, then starts the game again on the saved data.</summary>
+    (int before, IapFixture next) PayThenRestart(Action<IapFixture> pay)
+    {
+        int before;
+        using (var fx = new IapFixture(folder: folder))
+        {
+            before = fx.Record.CoinsCount;
+            pay(fx);
+        }
+        return (before, new IapFixture(folder: folder));
+    }
+
+    [Fact]
+    public void ACrashAfterTheGrantBeforeTheStoreMarksTheReceiptUsedGrantsNothingAgain()
+    {
+        var (before, next) = PayThenRestart(fx =>
+        {
+            fx.Store.Initialize(new[] { new StoreProduct(IapFixture.CoinPack, 0, 1.99m) }, new CrashAfterGrantListener(fx.Iap));
+            Assert.Throws<InvalidOperationException>(() => fx.Store.InitiatePurchase(IapFixture.CoinPack));
+        });
+        using (next)
+        {
+            Assert.Equal(before + 1000, next.Record.CoinsCount);
+            Assert.Equal(1.99f, next.Record.IAPCompleted.TotalIAPAmount, 3);
+            Assert.Empty(new ReceiptLedger(Path.Combine(folder, ReceiptLedger.FileName)).Open);
+        }
+    }
+
+    [Fact]
+    public void AScreenWhoseHandlerFailsAfterTheGrantKeepsThePurchaseGrantedOnce()
+    {
+        var (before, next) = PayThenRestart(fx => fx.Buy(IapFixture.CoinPack, context: new InitIAPData((id, ok, _) =>
+        {
+            IAPManager.GrantByPackType(IAPManager.FindItem(id)!);
+            throw new InvalidOperationException("the feedback failed");
+        }, 0, "HOME_SHOP", "coins_1")));
+        using (next) Assert.Equal(before + 1000, next.Record.CoinsCount);
+    }
+}
