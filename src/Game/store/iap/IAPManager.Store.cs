@@ -6,7 +6,12 @@ public partial class IAPManager
     public const string ItemNotFoundReason = "StoreIAPItem not found";
     public const string DeferredValidation = "Deferred_Purchase";
 
-    void IStoreListener.OnInitialized() => isInitInProgress = false;
+    /// <summary>Deferred purchases still waiting from an earlier run reach no screen when they complete.</summary>
+    void IStoreListener.OnInitialized()
+    {
+        isInitInProgress = false;
+        deferredProductIds.UnionWith(store.DeferredProducts);
+    }
 
     /// <summary>A failed initialisation is tried again by the next purchase or the next return to the app.</summary>
     void IStoreListener.OnInitializeFailed(string message)

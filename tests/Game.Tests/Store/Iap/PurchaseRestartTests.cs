@@ -1,16 +1,16 @@
 namespace Bistro.Tests.Store.Iap;
 
-/// <summary>A payment whose receipt the store still holds open after the game granted it: the next start grants nothing more.</summary>
-public sealed class GrantedOnceTests : IDisposable
+/// <summary>Purchases that outlive the run that started them: a granted one is never granted again, a deferred one still resolves.</summary>
+public sealed class PurchaseRestartTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "bistro-granted-" + Guid.NewGuid().ToString("N"));
+    readonly string folder = Path.Combine(Path.GetTempPath(), "bistro-purchases-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>Pays for the coin pack in one run, stopped as <paramref name="pay"/> leaves it, then starts the game again on the saved data.</summary>
+    /// <summary>Buys in one run, stopped as <paramref name="pay"/> leaves it, then starts the game again on the saved data.</summary>
     (int before, IapFixture next) PayThenRestart(Action<IapFixture> pay)
     {
         int before;
@@ -47,5 +47,25 @@ public sealed class GrantedOnceTests : IDisposable
             throw new InvalidOperationException("the feedback failed");
         }, 0, "HOME_SHOP", "coins_1")));
         using (next) Assert.Equal(before + 1000, next.Record.CoinsCount);
+    }
+
+    [Fact]
+    public void AnOfferDeferredInAnEarlierRunIsGrantedOnceApprovedAndNoLongerHoldsBackAutomaticOffers()
+    {
+        var (before, next) = PayThenRestart(fx =>
+        {
+            OffersManager.Instance.StorePendingPurchase(IapFixture.Offer, new GenericRewardData { CoinReward = 70 }, "welcome");
+            fx.Buy(IapFixture.Offer, PurchaseChoice.Defer, new InitIAPData(null, 0, "OFFER_MANUAL", "welcome"));
+            fx.Data.Host.Tick();
+        });
+        using (next)
+        {
+            Assert.Equal([IapFixture.Offer], next.Store.DeferredProducts);
+            next.Store.ApproveDeferred(IapFixture.Offer);
+
+            Assert.Equal(before + 70, next.Record.CoinsCount);
+            Assert.False(Prefs.HasKey(OffersManager.PENDING_OFFER_KEY));
+            Assert.Equal(IAPManager.DeferredValidation, Assert.Single(next.Sent("event_iap_successfull")).Text("validation_type"));
+        }
     }
 }
