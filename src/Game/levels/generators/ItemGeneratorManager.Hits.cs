@@ -75,5 +75,13 @@ public sealed partial class ItemGeneratorManager
     public bool IsProcessing() => bProcessing;
     public bool IsProcessingFullyCompleted() => !bInProcessingSquaresHit;
     public bool PlaceOnBoardInProgress() => ItemGenerators.Any(g => g.placeOnBoardInProgress);
+    /// <summary>A new level starts with no round: one cut short by leaving the last level would otherwise hold every swap back.</summary>
+    void ResetRound()
+    {
+        hits.Reset();
+        bProcessing = bInProcessingSquaresHit = false;
+        nCollected = 0;
+    }
+
     public bool IGDestroyInProgress() => ItemGenerators.Any(g => g.instState == GeneratorState.Destroying);
 }
