@@ -155,7 +155,7 @@ public partial class LevelManager
         }
         combo = 0;
         bFallDownInProgress = false;
-        features.ItemGenerators.OnFallComplete();
+        foreach (var generator in features.ItemGenerators.OnFallComplete()) ShowGeneratorStage(generator);
     }
 
     void ShowGratzWord()
