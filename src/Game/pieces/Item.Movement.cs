@@ -116,6 +116,7 @@ public sealed partial class Item
         falling = false;
         justCreatedItem = false;
         computeFP_LastSteppedAtId = -1;
+        KeepIdling();
     }
 
     static void PlayDropSound()
