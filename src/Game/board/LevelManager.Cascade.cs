@@ -92,6 +92,7 @@ public partial class LevelManager
         yield return null;
         yield return DestroyPassMatches();
         yield return DestroyAnyway();
+        NoteCascadeProgress();
     }
 
     IEnumerator DestroyPassMatches()

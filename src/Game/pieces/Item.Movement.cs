@@ -53,6 +53,7 @@ public sealed partial class Item
             else
                 yield return MoveStep(motion, target.transform.localPosition + fallPosOffset, StepScale.Keep);
             path.lastProcessedIndx = i;
+            level.NoteCascadeProgress();
             motion.Accelerate();
         }
         Land(level, path);

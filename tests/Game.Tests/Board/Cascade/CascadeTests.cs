@@ -88,6 +88,27 @@ public class CascadeTests
         void Collect(LogEntry entry) { if (entry.Level == LogLevel.Warning) warnings.Add(entry.Message); }
     }
 
+    [Fact]
+    public void TheWatchdogStaysQuietThroughAFallThatOutlastsItWhileItsPiecesKeepStepping()
+    {
+        using var host = new HeadlessHost();
+        var level = new BoardInput(host, ["B G", "R G", "R Y", "R G"]).Level;
+        level.itemFallInitSpeed = level.squareHeight / 0.8f;
+        level.itemFallAcceleration = 0;
+        level.cascadeWatchdogSeconds = 1.5f;
+        var warnings = new List<string>();
+        Log.MessageReceived += Collect;
+        try
+        {
+            level.FindMatches();
+            host.TickUntil(() => !level.bFallDownInProgress, 1200);
+            Assert.Empty(warnings);
+        }
+        finally { Log.MessageReceived -= Collect; }
+
+        void Collect(LogEntry entry) { if (entry.Level == LogLevel.Warning) warnings.Add(entry.Message); }
+    }
+
     public static TheoryData<string, Action<LevelManager>, bool> BusyBoards => new()
     {
         { "a quiet board", _ => { }, true },
