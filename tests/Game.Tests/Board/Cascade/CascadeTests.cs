@@ -89,6 +89,27 @@ public class CascadeTests
     }
 
     [Fact]
+    public void NewPiecesSlideInClippedAtTheTopEdgeOfTheirColumnAndShowWholeOnceIn()
+    {
+        using var host = new HeadlessHost();
+        var level = MatchBoard.Build(["B G", "R G", "R Y", "R G"], "TARGETS SCORE:100000000");
+        level.gameStatus = GameState.Playing;
+        float top = level.GetSquare(0, 0)!.transform.TransformPoint(new Vector3(0, level.squareHeight / 2, 0)).Y;
+        var clipTops = new List<float>();
+
+        level.FindMatches();
+        host.TickUntil(() =>
+        {
+            clipTops.AddRange(EngineObject.FindObjectsOfType<Item>().Select(p => p.sprRenderer!.worldClip).OfType<Rect>().Select(c => c.yMax));
+            return !level.bFallDownInProgress;
+        }, 1200);
+
+        Assert.NotEmpty(clipTops);
+        Assert.All(clipTops, y => Assert.Equal(top, y, 2));
+        Assert.All(EngineObject.FindObjectsOfType<Item>(), p => Assert.Null(p.sprRenderer!.worldClip));
+    }
+
+    [Fact]
     public void TheWatchdogStaysQuietThroughAFallThatOutlastsItWhileItsPiecesKeepStepping()
     {
         using var host = new HeadlessHost();
