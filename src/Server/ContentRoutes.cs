@@ -8,20 +8,19 @@ namespace Bistro.Server;
 
 /// <summary>
 /// The routes of the remote configuration, the file store's bucket (configurations and bundles) and
-/// the analytics intake, on the server's data folder. Like their hosted services, they need no session.
+/// the analytics intake, on the server's data folder. The configuration and the files need no session;
+/// analytics lines are taken only in a player's session.
 /// </summary>
 static class ContentRoutes
 {
     /// <summary>The most analytics lines one request may carry.</summary>
     public const int MaxAnalyticsLines = 500;
 
-    public static void Map(WebApplication app, string dataFolder)
+    public static void Map(WebApplication app, string dataFolder, LocalBackend backend, AnalyticsIntake analytics)
     {
-        var log = app.Logger;
         var parameters = new RemoteConfigFile(dataFolder);
         var files = new LocalFileStorage(Path.Combine(dataFolder, LocalFileStorage.FolderName));
-        var analytics = new JsonLinesFile(Path.Combine(dataFolder, AnalyticsSdk.FileName));
-        app.MapGet(BackendWire.RemoteConfig, (HttpContext c) => Answer(c, log, () =>
+        app.MapGet(BackendWire.RemoteConfig, (HttpContext c) => AnswerNow(c, readBody: false, _ =>
         {
             try
             {
@@ -39,14 +38,17 @@ static class ContentRoutes
                 var bytes = await files.GetBytesAsync(LocalFileStorage.BucketAddress + "/" + path, WebDownloader.MaxDownloadBytes);
                 return Results.Bytes(bytes, "application/octet-stream");
             }
-            catch (FileStorageException e)
+            catch (FileStorageException)
             {
-                return Results.Json(new BackendWire.Failure(BackendErrors.FileStorageService, BackendErrors.ContentNotFound, e.Message), statusCode: StatusCodes.Status404NotFound);
+                // The store's message names its folder on this machine: the caller learns only which file is missing.
+                return Results.Json(new BackendWire.Failure(BackendErrors.FileStorageService, BackendErrors.ContentNotFound, path), statusCode: StatusCodes.Status404NotFound);
             }
         });
-        app.MapPost(BackendWire.Analytics, (HttpContext c) => AnswerWithBody(c, log, body =>
+        app.MapPost(BackendWire.Analytics, (HttpContext c) => AnswerWithBody(c, body =>
         {
-            foreach (var line in AnalyticsLines(body)) analytics.Append(line);
+            var lines = AnalyticsLines(body);
+            backend.UserOf(RequireSession(c));
+            analytics.Append(lines);
             return "true";
         }));
     }

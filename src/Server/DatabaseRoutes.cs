@@ -9,15 +9,14 @@ static class DatabaseRoutes
 {
     public static void Map(WebApplication app, RealtimeDatabaseService database)
     {
-        var log = app.Logger;
         const string document = BackendWire.Database + "{**path}";
-        app.MapGet(document, (HttpContext c, string path) => Answer(c, log, () => database.Get(Bearer(c), path) ?? "null"));
-        app.MapPut(document, (HttpContext c, string path) => AnswerWithBody(c, log, body =>
+        app.MapGet(document, (HttpContext c, string path) => Answer(c, () => database.Get(Bearer(c), path) ?? "null"));
+        app.MapPut(document, (HttpContext c, string path) => AnswerWithBody(c, body =>
         {
             database.Set(Bearer(c), path, body);
             return "true";
         }));
-        app.MapDelete(document, (HttpContext c, string path) => Answer(c, log, () =>
+        app.MapDelete(document, (HttpContext c, string path) => Answer(c, () =>
         {
             database.Remove(Bearer(c), path);
             return "true";

@@ -1,47 +1,72 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace Bistro.Server;
 
 /// <summary>What every route of the host shares: the session from the bearer header, strict bodies, typed failures.</summary>
 static class Endpoints
 {
+    /// <summary>How long a client refused for a full queue or too many requests is asked to wait.</summary>
+    public const int RetryAfterSeconds = 1;
+
     /// <summary>Runs the work on the storage workers and writes its JSON answer, or its typed failure with a fitting status.</summary>
-    public static Task Answer(HttpContext context, ILogger log, Func<string> work) => Respond(context, log, readBody: false, _ => work());
+    public static Task Answer(HttpContext context, Func<string> work) => Respond(context, readBody: false, onStorage: true, _ => work());
 
     /// <summary>Reads the request's body without holding a thread, then answers the work on that body as <see cref="Answer"/> does.</summary>
-    public static Task AnswerWithBody(HttpContext context, ILogger log, Func<string, string> work) => Respond(context, log, readBody: true, work);
+    public static Task AnswerWithBody(HttpContext context, Func<string, string> work) => Respond(context, readBody: true, onStorage: true, work);
 
-    static async Task Respond(HttpContext context, ILogger log, bool readBody, Func<string, string> work)
+    /// <summary>Answers work that needs no storage (files of the data folder) on the request's own thread, with the same failures.</summary>
+    public static Task AnswerNow(HttpContext context, bool readBody, Func<string, string> work) => Respond(context, readBody, onStorage: false, work);
+
+    static async Task Respond(HttpContext context, bool readBody, bool onStorage, Func<string, string> work)
     {
         IResult answer;
         try
         {
-            var body = readBody ? await ReadBodyAsync(context) : "";
-            var workers = context.RequestServices.GetRequiredService<StorageWorkers>();
-            answer = Results.Text(await workers.Run(() => work(body)), "application/json", statusCode: StatusCodes.Status200OK);
+            var body = readBody ? await RequestBodies.ReadAsync(context) : "";
+            var text = onStorage
+                ? await context.RequestServices.GetRequiredService<StorageWorkers>().Run(() => work(body), context.RequestAborted)
+                : work(body);
+            answer = Results.Text(text, "application/json", statusCode: StatusCodes.Status200OK);
         }
-        catch (Exception e) when (FailureOf(context, log, e) is { } failure)
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            return; // the client has gone: nobody reads an answer
+        }
+        catch (Exception e) when (FailureOf(context, e) is { } failure)
         {
             answer = failure;
         }
         await answer.ExecuteAsync(context);
     }
 
-    /// <summary>The answer of a typed failure, a refused body or a storage that failed; null for a fault to let through.</summary>
-    public static IResult? FailureOf(HttpContext context, ILogger log, Exception exception) => exception switch
+    /// <summary>The answer of a typed failure, a refused body, a full queue or a storage that failed; null for a fault to let through.</summary>
+    public static IResult? FailureOf(HttpContext context, Exception exception) => exception switch
     {
-        BackendException e => Results.Json(new BackendWire.Failure(e.Service, e.Error, null), statusCode: StatusOf(e.Error)),
+        BackendException e => Results.Json(new BackendWire.Failure(e.Service, e.Error, e.Error == BackendErrors.InvalidArguments ? e.Detail : null), statusCode: StatusOf(e.Error)),
         BadHttpRequestException e => Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.InvalidArguments, e.Message), statusCode: e.StatusCode),
-        System.Data.Common.DbException or TimeoutException or IOException => StorageFailed(context, log, exception),
+        StorageBusyException => Busy(context),
+        System.Data.Common.DbException or TimeoutException or IOException => StorageFailed(context, exception),
         _ => null,
     };
 
-    static IResult StorageFailed(HttpContext context, ILogger log, Exception exception)
+    static IResult Busy(HttpContext context)
     {
-        log.LogError(exception, "GameServerHost ---- {Path} failed", context.Request.Path);
+        context.RequestServices.GetRequiredService<ServerMetrics>().Shed();
+        return Unavailable(context);
+    }
+
+    static IResult StorageFailed(HttpContext context, Exception exception)
+    {
+        context.RequestServices.GetRequiredService<FailureLog>().Failed(context.Request.Path, exception);
+        return Unavailable(context);
+    }
+
+    /// <summary>503 with Retry-After: the request may be sent again shortly.</summary>
+    public static IResult Unavailable(HttpContext context)
+    {
+        context.Response.Headers.RetryAfter = RetryAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return Results.Json(new BackendWire.Failure(BackendErrors.NetworkService, BackendErrors.RequestFailed, null), statusCode: StatusCodes.Status503ServiceUnavailable);
     }
 
@@ -52,7 +77,7 @@ static class Endpoints
         BackendErrors.UnknownService or BackendErrors.OperationNotAvailable or BackendErrors.ContentNotFound or BackendErrors.UnknownLogin
             or IdentityErrors.UserNotFound => StatusCodes.Status404NotFound,
         BackendErrors.InvalidArguments => StatusCodes.Status400BadRequest,
-        BackendErrors.TooManyStreams => StatusCodes.Status429TooManyRequests,
+        BackendErrors.TooManyStreams or BackendErrors.TooManyRequests => StatusCodes.Status429TooManyRequests,
         _ => StatusCodes.Status409Conflict,
     };
 
@@ -94,12 +119,6 @@ static class Endpoints
         {
             throw Invalid(service, "the arguments are not a list of JSON texts");
         }
-    }
-
-    public static async Task<string> ReadBodyAsync(HttpContext context)
-    {
-        using var reader = new StreamReader(context.Request.Body);
-        return await reader.ReadToEndAsync(context.RequestAborted);
     }
 
     public static BackendException Invalid(string service, string detail) => new(service, BackendErrors.InvalidArguments, detail);

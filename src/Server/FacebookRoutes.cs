@@ -12,16 +12,15 @@ static class FacebookRoutes
 {
     public static void Map(WebApplication app, FacebookAccountStore accounts)
     {
-        var log = app.Logger;
-        app.MapPost(BackendWire.FacebookAccounts + "login", (HttpContext c) => AnswerWithBody(c, log, body =>
+        app.MapPost(BackendWire.FacebookAccounts + "login", (HttpContext c) => AnswerWithBody(c, body =>
         {
             var login = Body<BackendWire.FacebookLoginRecord>(body);
             var token = accounts.LogIn(new FacebookAccount(Checked(login.id, FacebookAccountStore.MaxIdLength), Checked(login.name, FacebookAccountStore.MaxNameLength)));
             return Json(new BackendWire.FacebookTokenRecord(token.UserId, token.TokenString));
         }));
         const string account = BackendWire.FacebookAccounts + "accounts/{id}";
-        app.MapGet(account, (HttpContext c, string id) => Answer(c, log, () => Json(accounts.Exists(id))));
-        app.MapGet(account + "/friends", (HttpContext c, string id) => Answer(c, log, () => Json(accounts.FriendsOf(id))));
+        app.MapGet(account, (HttpContext c, string id) => Answer(c, () => Json(accounts.Exists(id))));
+        app.MapGet(account + "/friends", (HttpContext c, string id) => Answer(c, () => Json(accounts.FriendsOf(id))));
     }
 
     static string Checked(string? text, int maxLength) =>

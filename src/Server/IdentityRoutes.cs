@@ -9,18 +9,17 @@ static class IdentityRoutes
 {
     public static void Map(WebApplication app, LocalIdentityService identity)
     {
-        var log = app.Logger;
-        app.MapPost(BackendWire.IdentityAnonymous, (HttpContext c) => Answer(c, log, () => Session(identity.SignInAnonymously())));
-        app.MapPost(BackendWire.IdentityCredential, (HttpContext c) => AnswerWithBody(c, log, body =>
+        app.MapPost(BackendWire.IdentityAnonymous, (HttpContext c) => Answer(c, () => Session(identity.SignInAnonymously()))).RequireRateLimiting(RateLimits.NewAccounts);
+        app.MapPost(BackendWire.IdentityCredential, (HttpContext c) => AnswerWithBody(c, body =>
             Session(identity.SignInWithCredential(Credential(body)))));
-        app.MapPost(BackendWire.IdentityLink, (HttpContext c) => AnswerWithBody(c, log, body =>
+        app.MapPost(BackendWire.IdentityLink, (HttpContext c) => AnswerWithBody(c, body =>
             Json(BackendWire.ToRecord(identity.Link(RequireIdentitySession(c), Credential(body))))));
-        app.MapPost(BackendWire.IdentityRefresh, (HttpContext c) => Answer(c, log, () =>
+        app.MapPost(BackendWire.IdentityRefresh, (HttpContext c) => Answer(c, () =>
         {
             var (user, token) = identity.Refresh(RequireIdentitySession(c));
             return Json(new BackendWire.IdentityTokenRecord(BackendWire.ToRecord(user), token));
         }));
-        app.MapDelete(BackendWire.IdentitySession, (HttpContext c) => Answer(c, log, () =>
+        app.MapDelete(BackendWire.IdentitySession, (HttpContext c) => Answer(c, () =>
         {
             identity.EndSession(RequireIdentitySession(c));
             return "true";

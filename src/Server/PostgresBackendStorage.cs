@@ -3,19 +3,41 @@ using Npgsql;
 
 namespace Bistro.Server;
 
-/// <summary>The backend's data in a PostgreSQL database, migrated to the newest schema step when first opened.</summary>
+/// <summary>
+/// The backend's data in a PostgreSQL database, migrated to the newest schema step by the first
+/// open that reaches it: a database that cannot be reached at start-up fails the opens (answered as
+/// a storage failure) until it can, without a restart.
+/// </summary>
 public sealed class PostgresBackendStorage : IBackendStorage, IDisposable
 {
     readonly NpgsqlDataSource dataSource;
+    readonly object migrating = new();
+    volatile bool migrated;
 
-    public PostgresBackendStorage(string connectionString)
+    public PostgresBackendStorage(string connectionString) => dataSource = NpgsqlDataSource.Create(connectionString);
+
+    /// <summary>The connections' source, for what needs PostgreSQL itself (the change notifications).</summary>
+    public NpgsqlDataSource DataSource => dataSource;
+
+    public DbConnection Open()
     {
-        dataSource = NpgsqlDataSource.Create(connectionString);
-        using var db = Open();
-        BackendMigrator.Migrate(db, BackendMigrations.All);
+        var db = dataSource.OpenConnection();
+        if (migrated) return db;
+        try
+        {
+            lock (migrating)
+            {
+                if (!migrated) BackendMigrator.Migrate(db, BackendMigrations.All);
+                migrated = true;
+            }
+            return db;
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
     }
-
-    public DbConnection Open() => dataSource.OpenConnection();
 
     public void Dispose() => dataSource.Dispose();
 }

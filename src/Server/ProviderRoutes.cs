@@ -12,17 +12,16 @@ static class ProviderRoutes
 {
     public static void Map(WebApplication app, ProviderAccountsService providers)
     {
-        var log = app.Logger;
         const string accounts = BackendWire.Providers + "{provider}/accounts";
-        app.MapGet(accounts, (HttpContext c, string provider) => Answer(c, log, () =>
+        app.MapGet(accounts, (HttpContext c, string provider) => Answer(c, () =>
             Json(providers.List(Known(provider)).Select(BackendWire.ToRecord).ToList())));
-        app.MapPost(accounts, (HttpContext c, string provider) => AnswerWithBody(c, log, body =>
+        app.MapPost(accounts, (HttpContext c, string provider) => AnswerWithBody(c, body =>
         {
             var name = Body<BackendWire.NewProviderAccount>(body, IdentityErrors.Service).displayName ?? "";
             if (name.Trim().Length is 0 or > ProviderAccountsService.MaxNameLength) throw Invalid(IdentityErrors.Service, "an account name of 1 to 64 characters is needed");
             return Json(BackendWire.ToRecord(providers.Create(Known(provider), name)));
         }));
-        app.MapPost(accounts + "/{account}/sign-in", (HttpContext c, string provider, string account) => AnswerWithBody(c, log, body =>
+        app.MapPost(accounts + "/{account}/sign-in", (HttpContext c, string provider, string account) => AnswerWithBody(c, body =>
         {
             var nonce = Body<BackendWire.ProviderSignInRequest>(body, IdentityErrors.Service).nonce;
             var (signedIn, idToken, accessToken) = providers.SignIn(Known(provider), account, nonce)

@@ -6,29 +6,41 @@ namespace Bistro.Server;
 /// Threads of the server's own that run the service layer's storage work, which waits on its
 /// database synchronously: the requests wait for them without holding a thread of the pool, and
 /// at most <see cref="Count"/> of them reach the storage at once, the rest queued in arrival order.
+/// The queue holds at most so many; beyond it a request is refused at once (<see cref="StorageBusyException"/>),
+/// and work whose caller has gone by the time a worker takes it is dropped unrun.
 /// </summary>
 public sealed class StorageWorkers : IDisposable
 {
-    readonly BlockingCollection<Action> queue = new();
+    readonly BlockingCollection<Action> queue;
 
-    public StorageWorkers(int count)
+    public StorageWorkers(int count, int queueLimit)
     {
         Count = count;
+        queue = new BlockingCollection<Action>(queueLimit);
         for (int i = 0; i < count; i++)
             new Thread(Work) { IsBackground = true, Name = "storage worker " + i }.Start();
     }
 
     public int Count { get; }
 
-    /// <summary>Runs the work on a worker and completes with its result or its failure.</summary>
-    public Task<T> Run<T>(Func<T> work)
+    /// <summary>The work waiting for a worker.</summary>
+    public int Waiting => queue.Count;
+
+    /// <summary>Runs the work on a worker and completes with its result or its failure; cancelled unrun when the caller leaves first.</summary>
+    public Task<T> Run<T>(Func<T> work, CancellationToken cancelled = default)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        queue.Add(() =>
+        bool queued = queue.TryAdd(() =>
         {
+            if (cancelled.IsCancellationRequested)
+            {
+                done.SetCanceled(cancelled);
+                return;
+            }
             try { done.SetResult(work()); }
             catch (Exception e) { done.SetException(e); }
         });
+        if (!queued) throw new StorageBusyException();
         return done.Task;
     }
 
@@ -45,3 +57,6 @@ public sealed class StorageWorkers : IDisposable
 
     public void Dispose() => queue.CompleteAdding();
 }
+
+/// <summary>The storage queue is full: the request is refused, to be tried again shortly.</summary>
+public sealed class StorageBusyException() : Exception("The storage queue is full.");

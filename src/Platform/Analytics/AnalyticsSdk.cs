@@ -29,6 +29,9 @@ public static class AnalyticsSdk
 
     public static IAttribution Attribution => Current(() => attribution!);
 
+    /// <summary>The session of the backend's default context, in which the lines go to the server.</summary>
+    static BackendToken? DeviceSession() => BackendSdk.Device?.CurrentSession;
+
     static T Current<T>(Func<T> pick)
     {
         lock (Gate)
@@ -38,7 +41,7 @@ public static class AnalyticsSdk
             if (folder != now || server != remote)
             {
                 (folder, server) = (now, remote);
-                var file = lines = remote != null ? new RemoteAnalyticsLines(remote, keepFolder: now) : new JsonLinesFile(Path.Combine(now, FileName));
+                var file = lines = remote != null ? new RemoteAnalyticsLines(remote, DeviceSession, keepFolder: now) : new JsonLinesFile(Path.Combine(now, FileName));
                 analytics = new LocalAnalytics(file);
                 crashReporting = new LocalCrashReporting(file);
                 attribution = new LocalAttribution(file);

@@ -34,4 +34,6 @@ public static class BackendErrors
     public const string Stopped = "ContextStoppedError";
     /// <summary>The session, or the server in all, has as many open event streams as it may.</summary>
     public const string TooManyStreams = "TooManyStreamsError";
+    /// <summary>The caller sent more requests than the game server takes from one address or one player; it asks to wait (Retry-After).</summary>
+    public const string TooManyRequests = "TooManyRequestsError";
 }

@@ -9,11 +9,14 @@ public sealed class BackendException : Exception
 {
     public string Service { get; }
     public string Error { get; }
+    /// <summary>What exactly was wrong, when the service said.</summary>
+    public string? Detail { get; }
 
     public BackendException(string service, string error, string? detail = null)
         : base(detail == null ? $"{service}: {error}" : $"{service}: {error}: {detail}")
     {
         Service = service;
         Error = error;
+        Detail = detail;
     }
 }

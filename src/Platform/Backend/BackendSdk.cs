@@ -15,6 +15,12 @@ public static class BackendSdk
     static IBackendContext? current;
     static string deviceFolder = "";
 
+    /// <summary>The device's context made last, undecorated; null before the first.</summary>
+    internal static LocalBackendContext? Device
+    {
+        get { lock (Gate) return context; }
+    }
+
     /// <summary>Wraps each new default context; tests script answers of the backend with it.</summary>
     public static Func<LocalBackendContext, IBackendContext>? Decorate { get; set; }
 

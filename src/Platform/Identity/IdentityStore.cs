@@ -43,6 +43,24 @@ static class IdentityStore
     public static string? UserOfSession(DbConnection db, string secret) =>
         (string?)db.Scalar("SELECT identity_id FROM identity_sessions WHERE token_hash = $hash", ("$hash", SessionSecrets.Hash(secret)));
 
+    /// <summary>The name of a session that tokens carry: the base64url of its kept hash, from which the secret cannot be had.</summary>
+    public static string SessionId(string secret) => Base64Url.EncodeToString(SessionSecrets.Hash(secret));
+
+    /// <summary>Whether the session that <see cref="SessionId"/> names is the user's and has not ended.</summary>
+    public static bool HasSession(DbConnection db, string identityId, string sessionId)
+    {
+        byte[] hash;
+        try
+        {
+            hash = Base64Url.DecodeFromChars(sessionId);
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+        return db.Scalar("SELECT 1 FROM identity_sessions WHERE token_hash = $hash AND identity_id = $id", ("$hash", hash), ("$id", identityId)) != null;
+    }
+
     public static void EndSession(DbConnection db, string secret) =>
         db.Execute("DELETE FROM identity_sessions WHERE token_hash = $hash", ("$hash", SessionSecrets.Hash(secret)));
 

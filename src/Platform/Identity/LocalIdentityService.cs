@@ -7,8 +7,10 @@ namespace Bistro.Platform;
 /// The identity service, run in the game's process on the local services' SQLite store. A device
 /// signs in anonymously or with an outside provider's credential and gets a session; with the
 /// session it links further providers and gets the signed identity tokens that the game backend
-/// and the realtime database accept. A deleted user's sessions end, and its tokens are refused
-/// by every service that checks <see cref="UserExists"/>. Safe to call from any thread.
+/// and the realtime database accept. A token names the session it was issued in, and the realtime
+/// database refuses it once that session has ended (signed out) or its user was deleted; a
+/// deleted user's tokens are also refused by every service that checks <see cref="UserExists"/>.
+/// Safe to call from any thread.
 /// </summary>
 public sealed class LocalIdentityService : IIdentityAccounts, IIdentityServer
 {
@@ -16,12 +18,13 @@ public sealed class LocalIdentityService : IIdentityAccounts, IIdentityServer
     readonly FacebookAccountStore facebookAccounts;
     readonly TimeProvider time;
 
-    public LocalIdentityService(string folder, TimeProvider? time = null, IBackendStorage? storage = null)
+    /// <param name="tokens">The tokens it issues; by default those of the installation's key in <paramref name="folder"/>.</param>
+    public LocalIdentityService(string folder, TimeProvider? time = null, IBackendStorage? storage = null, IdentityTokens? tokens = null)
     {
         this.time = time ?? TimeProvider.System;
         database = storage ?? new BackendDatabase(folder);
         facebookAccounts = new FacebookAccountStore(folder);
-        Tokens = IdentityTokens.ForInstallation(folder, this.time);
+        Tokens = tokens ?? IdentityTokens.ForInstallation(folder, this.time);
         ProviderTokens = ProviderTokens.ForInstallation(folder, this.time);
     }
 
@@ -80,7 +83,7 @@ public sealed class LocalIdentityService : IIdentityAccounts, IIdentityServer
     {
         using var db = database.Open();
         var id = IdentityStore.UserOfSession(db, sessionSecret) ?? throw Error(IdentityErrors.UserNotFound);
-        return (IdentityStore.User(db, id), Tokens.Issue(id));
+        return (IdentityStore.User(db, id), Tokens.Issue(id, session: IdentityStore.SessionId(sessionSecret)));
     }
 
     public void EndSession(string sessionSecret)
@@ -104,8 +107,14 @@ public sealed class LocalIdentityService : IIdentityAccounts, IIdentityServer
         return IdentityStore.Exists(db, identityId);
     }
 
-    /// <summary>The user the identity token was issued for, while that user exists; null otherwise.</summary>
-    public string? VerifiedUser(string? token) => Tokens.Verify(token) is { } id && UserExists(id) ? id : null;
+    /// <summary>The user the identity token was issued for, while that user exists and the session the token names has not ended; null otherwise.</summary>
+    public string? VerifiedUser(string? token)
+    {
+        if (Tokens.Read(token) is not { } claims) return null;
+        using var db = database.Open();
+        bool valid = claims.Session == null ? IdentityStore.Exists(db, claims.Identity) : IdentityStore.HasSession(db, claims.Identity, claims.Session);
+        return valid ? claims.Identity : null;
+    }
 
     /// <summary>
     /// The provider account the credential proves: a Facebook access token's user, as Facebook

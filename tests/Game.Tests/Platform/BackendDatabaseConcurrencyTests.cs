@@ -64,7 +64,7 @@ public sealed class BackendDatabaseConcurrencyTests : IDisposable
                 for (int i = 0; i < opensPerThread && Volatile.Read(ref shared) == 0; i++)
                 {
                     using var db = database.Open();
-                    var handle = db.Handle!.DangerousGetHandle();
+                    var handle = ((SqliteLease)db).Connection.Handle!.DangerousGetHandle();
                     if (!holders.TryAdd(handle, thread)) Interlocked.Increment(ref shared);
                     Thread.SpinWait(20);
                     holders.TryRemove(new KeyValuePair<IntPtr, int>(handle, thread));

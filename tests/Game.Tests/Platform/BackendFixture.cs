@@ -46,6 +46,9 @@ public sealed class BackendFixture : IDisposable
     public System.Data.Common.DbConnection OpenStorage() =>
         postgres != null ? new PostgresBackendStorage(postgres).Open() : new BackendDatabase(ServicesFolder).Open();
 
+    /// <summary>The game server host's services on a server kind; null in process.</summary>
+    public IServiceProvider? HostServices => host?.Services;
+
     /// <summary>The game server's address on a server kind; null in process.</summary>
     public Uri? Address => remote?.Address;
 
@@ -101,6 +104,13 @@ public sealed class BackendFixture : IDisposable
     public string StoredUserFile(LocalBackendContext device) => Path.Combine(devices[device], LocalBackendContext.DeviceFileName);
 
     public string Credential(string identityId) => Server.Tokens.Issue(identityId);
+
+    /// <summary>The session of a new device user, as a device sends its analytics in.</summary>
+    public Func<BackendToken?> DeviceSession()
+    {
+        var session = Reached.CreateDeviceUser().Session;
+        return () => session;
+    }
 
     /// <summary>A device signed in to a new account of the identity id, as the sign-in flow leaves it.</summary>
     public async Task<LocalBackendContext> SignedInDevice(string identityId)

@@ -17,7 +17,7 @@ public class ContentServicesTests : IDisposable
 
     IFileStorage Files => backend.Address is { } server ? new RemoteFileStorage(server) : new LocalFileStorage(Path.Combine(backend.ServicesFolder, LocalFileStorage.FolderName));
 
-    IAnalyticsLines AnalyticsLines => backend.Address is { } server ? new RemoteAnalyticsLines(server) : ServerAnalytics;
+    IAnalyticsLines AnalyticsLines => backend.Address is { } server ? new RemoteAnalyticsLines(server, backend.DeviceSession()) : ServerAnalytics;
 
     /// <summary>The analytics file of the services, where the intake writes.</summary>
     JsonLinesFile ServerAnalytics => new(Path.Combine(backend.ServicesFolder, AnalyticsSdk.FileName));

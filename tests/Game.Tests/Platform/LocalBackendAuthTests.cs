@@ -15,6 +15,23 @@ public class LocalBackendAuthTests : IDisposable
     static async Task<BackendException> Fails(Func<Task> request) => await Assert.ThrowsAsync<BackendException>(request);
 
     [BackendFact]
+    public void ASessionUsedWithinItsIdleLifetimeLastsAndOneLeftUnusedLongerExpires()
+    {
+        var (user, session) = backend.Reached.CreateDeviceUser();
+        var (_, unused) = backend.Reached.CreateDeviceUser();
+
+        backend.Time.Advance(TimeSpan.FromDays(29));
+        var afterOneMonth = backend.Reached.UserOf(session).Id;
+        backend.Time.Advance(TimeSpan.FromDays(29));
+        var afterTwoMonths = backend.Reached.UserOf(session).Id;
+        backend.Time.Advance(TimeSpan.FromDays(31));
+
+        Assert.Equal((user.Id, user.Id), (afterOneMonth, afterTwoMonths));
+        Assert.Equal(BackendErrors.InvalidSession, Assert.Throws<BackendException>(() => backend.Reached.UserOf(session)).Error);
+        Assert.Equal(BackendErrors.InvalidSession, Assert.Throws<BackendException>(() => backend.Reached.UserOf(unused)).Error);
+    }
+
+    [BackendFact]
     public async Task ANewDeviceRegistersItsAnonymousUserUnderTheLogin()
     {
         var device = backend.Device();

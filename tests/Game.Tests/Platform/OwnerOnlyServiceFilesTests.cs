@@ -74,7 +74,7 @@ public sealed class OwnerOnlyServiceFilesTests : IDisposable
         }
 
         new JsonLinesFile(Path.Combine(folder, AnalyticsSdk.FileName)).Append(new JsonObject { ["name"] = "opened" });
-        new RemoteAnalyticsLines(new Uri("http://127.0.0.1:1"), handler: new UnreachableServer(), keepFolder: folder).Append(new JsonObject { ["name"] = "waiting" });
+        new RemoteAnalyticsLines(new Uri("http://127.0.0.1:1"), () => null, handler: new UnreachableServer(), keepFolder: folder).Append(new JsonObject { ["name"] = "waiting" });
         var token = new LocalPushMessaging(folder).Token;
         using (var notifications = new LocalNotifications(folder))
             notifications.RegisterChannel(new NotificationChannel("lives", "Lives", "Lives are full", 4));

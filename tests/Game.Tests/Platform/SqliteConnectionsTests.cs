@@ -35,17 +35,22 @@ public sealed class SqliteConnectionsTests : IDisposable
     }
 
     [Fact]
-    public void AConnectionDisposedTwiceIsGivenToOneCallerAtATime()
+    public void ALeaseDisposedAgainAfterItsConnectionWentToAnotherCallerDoesNotGiveThatConnectionOut()
     {
         Directory.CreateDirectory(root);
         using var database = new SqliteConnections(Path.Combine(root, "notes.db"));
-        var twice = database.Open();
-        twice.Dispose();
-        twice.Dispose();
+        var a = database.Open();
+        var aConnection = a.Connection;
+        a.Dispose();
+        using var b = database.Open();
+        a.Dispose();
 
-        using var first = database.Open();
-        using var second = database.Open();
+        using var c = database.Open();
 
-        Assert.NotEqual(first.Handle!.DangerousGetHandle(), second.Handle!.DangerousGetHandle());
+        Assert.Same(aConnection, b.Connection);
+        Assert.NotSame(b.Connection, c.Connection);
+        Assert.NotEqual(b.Connection.Handle!.DangerousGetHandle(), c.Connection.Handle!.DangerousGetHandle());
+        Assert.Equal(System.Data.ConnectionState.Closed, a.State);
+        Assert.Throws<ObjectDisposedException>(() => a.CreateCommand());
     }
 }

@@ -4,10 +4,13 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// Backend users, their logins (identity ids) and their sessions. Only a hash of each session
-/// token is kept.
+/// token is kept. A session expires once it has gone unused for its idle lifetime; its last use is
+/// written at most once per <see cref="UseGranularityMs"/>.
 /// </summary>
 static class AccountStore
 {
+    const long UseGranularityMs = 60 * 60 * 1000;
+
     public static long CreateUser(DbConnection db, long nowMs) =>
         (long)db.Scalar("INSERT INTO users (created_ms) VALUES ($now) RETURNING id", ("$now", nowMs))!;
 
@@ -17,13 +20,27 @@ static class AccountStore
     public static BackendToken CreateSession(DbConnection db, long userId, long nowMs)
     {
         var token = new BackendToken(SessionSecrets.New());
-        db.Execute("INSERT INTO sessions (token_hash, user_id, created_ms) VALUES ($hash, $user, $now)",
+        db.Execute("INSERT INTO sessions (token_hash, user_id, created_ms, used_ms) VALUES ($hash, $user, $now, $now)",
             ("$hash", Hash(token)), ("$user", userId), ("$now", nowMs));
         return token;
     }
 
-    public static long? UserOfSession(DbConnection db, BackendToken token) =>
-        (long?)db.Scalar("SELECT user_id FROM sessions WHERE token_hash = $hash", ("$hash", Hash(token)));
+    /// <summary>The user of the session while it has not expired; an expired one is removed.</summary>
+    public static long? UserOfSession(DbConnection db, BackendToken token, long nowMs, long idleMs)
+    {
+        var hash = Hash(token);
+        var found = db.Rows("SELECT user_id, used_ms FROM sessions WHERE token_hash = $hash", r => (User: r.GetInt64(0), Used: r.GetInt64(1)), ("$hash", hash));
+        if (found.Count == 0) return null;
+        var (user, used) = found[0];
+        if (nowMs - used > idleMs)
+        {
+            db.Execute("DELETE FROM sessions WHERE token_hash = $hash", ("$hash", hash));
+            return null;
+        }
+        if (nowMs - used > UseGranularityMs)
+            db.Execute("UPDATE sessions SET used_ms = $now WHERE token_hash = $hash", ("$now", nowMs), ("$hash", hash));
+        return user;
+    }
 
     public static void EndSession(DbConnection db, BackendToken token) =>
         db.Execute("DELETE FROM sessions WHERE token_hash = $hash", ("$hash", Hash(token)));

@@ -3,7 +3,7 @@ using System.Data.Common;
 namespace Bistro.Platform;
 
 /// <summary>The backend users allowed to run the administration operations.</summary>
-static class Administrators
+public static class Administrators
 {
     public static bool IsAdministrator(DbConnection db, long userId) =>
         db.Scalar("SELECT 1 FROM users WHERE id = $id AND is_admin = 1", ("$id", userId)) != null;
@@ -13,7 +13,7 @@ static class Administrators
         db.Execute("UPDATE users SET is_admin = $admin WHERE id = $id", ("$id", userId), ("$admin", isAdministrator ? 1 : 0)) == 1;
 
     /// <summary>The caller's user id when the caller is an administrator; the call fails otherwise.</summary>
-    public static long RequireAdministrator(this ServiceCall call, IBackendStorage database)
+    internal static long RequireAdministrator(this ServiceCall call, IBackendStorage database)
     {
         long caller = call.RequireCaller();
         using var db = database.Open();

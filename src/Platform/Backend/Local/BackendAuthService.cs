@@ -4,14 +4,18 @@ namespace Bistro.Platform;
 /// The server side of backend accounts. A device starts with an anonymous user and a session; a
 /// login (an identity id) is accepted only with a token that the identity service issued for it,
 /// while that identity exists, so no password is kept anywhere. A Facebook account is attached
-/// only with an access token that Facebook issued for it and has not replaced.
+/// only with an access token that Facebook issued for it and has not replaced. A session that goes
+/// unused for <paramref name="sessionIdle"/> expires.
 /// </summary>
 sealed class BackendAuthService(IBackendStorage database, IdentityTokens tokens, FacebookAccountStore facebookAccounts,
-                                IIdentityAccounts? identityAccounts, TimeProvider time)
+                                IIdentityAccounts? identityAccounts, TimeProvider time, TimeSpan sessionIdle)
 {
     public const int MaxLoginLength = 128;
 
     long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    long? SessionUser(System.Data.Common.DbConnection db, BackendToken session) =>
+        AccountStore.UserOfSession(db, session, Now, (long)sessionIdle.TotalMilliseconds);
 
     public (BackendUser User, BackendToken Session) CreateDeviceUser()
     {
@@ -36,7 +40,7 @@ sealed class BackendAuthService(IBackendStorage database, IdentityTokens tokens,
         CheckCredential(login, credential);
         using var db = database.Open();
         using var transaction = db.BeginTransaction();
-        long user = AccountStore.UserOfSession(db, session) ?? throw InvalidSession();
+        long user = SessionUser(db, session) ?? throw InvalidSession();
         if (!AccountStore.TryAddLogin(db, login, user))
             throw new BackendException(BackendErrors.AuthService, BackendErrors.EmailAlreadyRegistered);
         var registered = AccountStore.User(db, user);
@@ -51,7 +55,7 @@ sealed class BackendAuthService(IBackendStorage database, IdentityTokens tokens,
                          ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidCredentials);
         using var db = database.Open();
         using var transaction = db.BeginTransaction();
-        long user = AccountStore.UserOfSession(db, session) ?? throw InvalidSession();
+        long user = SessionUser(db, session) ?? throw InvalidSession();
         if (AccountStore.UserOfFacebook(db, facebookId) is { } owner && owner != user)
             throw new BackendException(BackendErrors.AuthService, BackendErrors.FacebookAlreadyAttached);
         AccountStore.AttachFacebook(db, facebookId, user);
@@ -71,7 +75,7 @@ sealed class BackendAuthService(IBackendStorage database, IdentityTokens tokens,
         using var db = database.Open();
         using var transaction = db.BeginTransaction();
         long account = AccountStore.UserOfLogin(db, login) ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.UnknownLogin);
-        long? device = deviceSession == null ? null : AccountStore.UserOfSession(db, deviceSession);
+        long? device = deviceSession == null ? null : SessionUser(db, deviceSession);
         if (merge && device is { } merged && merged != account)
         {
             if (AccountStore.HasCredentials(db, merged))
@@ -87,7 +91,7 @@ sealed class BackendAuthService(IBackendStorage database, IdentityTokens tokens,
     public BackendUser UserOf(BackendToken session)
     {
         using var db = database.Open();
-        long user = AccountStore.UserOfSession(db, session) ?? throw InvalidSession();
+        long user = SessionUser(db, session) ?? throw InvalidSession();
         return AccountStore.User(db, user);
     }
 
@@ -96,7 +100,7 @@ sealed class BackendAuthService(IBackendStorage database, IdentityTokens tokens,
     {
         if (session == null) return null;
         using var db = database.Open();
-        return AccountStore.UserOfSession(db, session);
+        return SessionUser(db, session);
     }
 
     public void EndSession(BackendToken session)

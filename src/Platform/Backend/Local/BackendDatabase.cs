@@ -1,5 +1,4 @@
 using System.Data.Common;
-using Microsoft.Data.Sqlite;
 
 namespace Bistro.Platform;
 
@@ -31,9 +30,7 @@ public sealed class BackendDatabase : IBackendStorage, IDisposable
         BackendMigrator.Migrate(db, steps ?? BackendMigrations.All);
     }
 
-    public SqliteConnection Open() => connections.Open();
-
-    DbConnection IBackendStorage.Open() => Open();
+    public DbConnection Open() => connections.Open();
 
     public void Dispose() => connections.Dispose();
 }

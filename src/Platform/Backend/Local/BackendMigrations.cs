@@ -84,5 +84,14 @@ public static class BackendMigrations
                                     paid_s BIGINT NOT NULL, recorded_ms BIGINT NOT NULL);
             CREATE INDEX purchases_by_user ON purchases (user_id);
             """),
+        new(8, "the identity tokens' shared signing keys; when each backend session was last used", """
+            CREATE TABLE signing_keys (period INTEGER PRIMARY KEY, key BLOB NOT NULL);
+            ALTER TABLE sessions ADD COLUMN used_ms INTEGER NOT NULL DEFAULT 0;
+            UPDATE sessions SET used_ms = created_ms;
+            """, """
+            CREATE TABLE signing_keys (period BIGINT PRIMARY KEY, key BYTEA NOT NULL);
+            ALTER TABLE sessions ADD COLUMN used_ms BIGINT NOT NULL DEFAULT 0;
+            UPDATE sessions SET used_ms = created_ms;
+            """),
     ];
 }

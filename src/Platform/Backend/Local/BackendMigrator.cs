@@ -1,5 +1,4 @@
 using System.Data.Common;
-using Microsoft.Data.Sqlite;
 
 namespace Bistro.Platform;
 
@@ -18,7 +17,7 @@ public static class BackendMigrator
     public static int Migrate(DbConnection db, IReadOnlyList<BackendMigration> steps)
     {
         CheckOrder(steps);
-        bool sqlite = db is SqliteConnection;
+        bool sqlite = SqliteCommands.IsSqlite(db);
         using var transaction = db.BeginTransaction();
         if (!sqlite) db.Execute("SELECT pg_advisory_xact_lock($key)", ("$key", MigrationLockKey));
         var integer = sqlite ? "INTEGER" : "BIGINT";

@@ -18,7 +18,7 @@ public sealed class LocalBackend : IBackendServer
         database = options.Storage ?? new BackendDatabase(folder);
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
-        Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time);
+        Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time, options.SessionIdleLifetime);
         indexing = new IndexingService(database);
         gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts, Changes);
     }

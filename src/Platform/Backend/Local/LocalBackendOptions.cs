@@ -17,6 +17,8 @@ public sealed record LocalBackendOptions
     public IIdentityAccounts? IdentityAccounts { get; init; }
     /// <summary>The tokens it accepts; by default those of the installation whose services folder holds the database.</summary>
     public IdentityTokens? Tokens { get; init; }
+    /// <summary>How long a session may go unused before it expires.</summary>
+    public TimeSpan SessionIdleLifetime { get; init; } = TimeSpan.FromDays(30);
     /// <summary>The database it keeps its data in; by default the SQLite file in its folder.</summary>
     public IBackendStorage? Storage { get; init; }
 

@@ -32,9 +32,12 @@ public static partial class SqliteCommands
         return rows;
     }
 
+    /// <summary>Whether the connection is to SQLite, directly or through a pool's lease.</summary>
+    public static bool IsSqlite(DbConnection db) => db is SqliteConnection or SqliteLease;
+
     static DbCommand Command(DbConnection db, string sql, (string Name, object? Value)[] parameters)
     {
-        bool sqlite = db is SqliteConnection;
+        bool sqlite = IsSqlite(db);
         var command = db.CreateCommand();
         command.CommandText = sqlite ? sql : DollarParameter().Replace(sql, "@$1");
         foreach (var (name, value) in parameters)

@@ -8,6 +8,8 @@ namespace Bistro.Platform;
 /// beyond <see cref="MaxWaiting"/>) and go once it answers again, after pauses that grow. With a
 /// folder, the waiting lines are also kept in a file there, so that lines a quit left unsent go at
 /// the next start; a line leaves the file as soon as the server has taken it, so none goes twice.
+/// The lines go in the device's backend session; while it has none, or the server does not know
+/// it yet, they wait as they do for a server that cannot be reached.
 /// </summary>
 public sealed class RemoteAnalyticsLines : IAnalyticsLines
 {
@@ -15,6 +17,7 @@ public sealed class RemoteAnalyticsLines : IAnalyticsLines
     public const int BatchSize = 200;
 
     readonly ServerConnection server;
+    readonly Func<BackendToken?> session;
     readonly TimeProvider clock;
     readonly WaitingLinesFile? kept;
     readonly RetryBackoff backoff = new(TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1));
@@ -26,8 +29,10 @@ public sealed class RemoteAnalyticsLines : IAnalyticsLines
     int keptCount;
 
     /// <param name="keepFolder">Where the waiting lines are kept across runs; none keeps them in memory only.</param>
-    public RemoteAnalyticsLines(Uri address, TimeProvider? time = null, HttpMessageHandler? handler = null, string? keepFolder = null)
+    /// <param name="session">The device's backend session, or null before it has one.</param>
+    public RemoteAnalyticsLines(Uri address, Func<BackendToken?> session, TimeProvider? time = null, HttpMessageHandler? handler = null, string? keepFolder = null)
     {
+        this.session = session;
         server = new ServerConnection(address, handler);
         clock = time ?? TimeProvider.System;
         if (keepFolder == null) return;
@@ -105,11 +110,12 @@ public sealed class RemoteAnalyticsLines : IAnalyticsLines
             }
             try
             {
-                server.SendText(HttpMethod.Post, BackendWire.Analytics, null, "[" + string.Join(',', batch) + "]");
+                var bearer = session() ?? throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidSession, "no session yet");
+                server.SendText(HttpMethod.Post, BackendWire.Analytics, bearer.Value, "[" + string.Join(',', batch) + "]");
                 backoff.Reset();
                 Forget();
             }
-            catch (BackendException e) when (e.Service == BackendErrors.NetworkService)
+            catch (BackendException e) when (e.Service == BackendErrors.NetworkService || e.Error == BackendErrors.InvalidSession)
             {
                 lock (gate)
                 {

@@ -20,7 +20,7 @@ public sealed class WaitingAnalyticsLinesTests : IDisposable
     string KeptFile => Path.Combine(folder, "analytics-waiting.jsonl");
 
 
-    RemoteAnalyticsLines StartWhileDown() => new(new Uri("http://127.0.0.1:1"), handler: new UnreachableServer(), keepFolder: folder);
+    RemoteAnalyticsLines StartWhileDown() => new(new Uri("http://127.0.0.1:1"), () => null, handler: new UnreachableServer(), keepFolder: folder);
 
     static string Line(int n) => new JsonObject { ["time"] = "2026-03-14T12:00:00Z", ["name"] = "event_" + n }.ToJsonString();
 

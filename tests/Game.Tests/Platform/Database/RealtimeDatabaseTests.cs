@@ -105,6 +105,36 @@ public class RealtimeDatabaseTests : IDisposable
         Assert.Equal(DatabaseErrors.PermissionDenied, Assert.Throws<BackendException>(() => services.Database.Get(token, PathOf(ann))).Error);
     }
 
+    static string? Refusal(Action read)
+    {
+        try
+        {
+            read();
+            return null;
+        }
+        catch (BackendException e)
+        {
+            return e.Error;
+        }
+    }
+
+    [BackendFact]
+    public async Task ATokenIsRefusedOnceTheSessionItWasIssuedInHasSignedOut()
+    {
+        var (device, ann, database) = await SignedIn();
+        await database.SetRawJsonValueAsync(PathOf(ann), """{"level":4}""");
+        var token = await device.GetIdTokenAsync();
+        var readBefore = services.Database.Get(token, PathOf(ann));
+
+        device.SignOut();
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10); // the device tells the server in the background
+        while (Refusal(() => services.Database.Get(token, PathOf(ann))) == null && DateTime.UtcNow < deadline) await Task.Delay(20);
+
+        Assert.Equal("""{"level":4}""", readBefore);
+        Assert.Equal(DatabaseErrors.PermissionDenied, Refusal(() => services.Database.Get(token, PathOf(ann))));
+        Assert.Equal(DatabaseErrors.PermissionDenied, Assert.Throws<BackendException>(() => services.Database.Set(token, PathOf(ann), "{}")).Error);
+    }
+
     [BackendTheory]
     [InlineData("{\"level\":")]
     [InlineData("level 3")]

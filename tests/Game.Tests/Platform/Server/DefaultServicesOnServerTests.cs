@@ -37,6 +37,7 @@ public sealed class DefaultServicesOnServerTests : IDisposable
         await config.FetchAsync(TimeSpan.Zero);
         await config.ActivateAsync();
         AnalyticsSdk.Analytics.LogEvent("played_on_server", []);
+        await BackendSdk.DefaultContext.CallServiceAsync("GameServer", "GetServerTimestamp", []); // the device's session, in which its lines go
         FacebookSdk.Current.LogInWithReadPermissions(["public_profile"], login.SetResult);
         var token = (await login.Task.WaitAsync(Bound)).AccessToken!;
         var identity = services.Device();

@@ -66,7 +66,7 @@ public sealed class ServerConnectivityTests : IDisposable
     [Fact]
     public async Task AnalyticsLinesWaitWhileTheServerIsDownAndReachItWhenItIsBack()
     {
-        var lines = new RemoteAnalyticsLines(backend.Address!);
+        var lines = new RemoteAnalyticsLines(backend.Address!, backend.DeviceSession());
         var intake = new JsonLinesFile(Path.Combine(backend.ServicesFolder, AnalyticsSdk.FileName));
 
         backend.StopServer();
@@ -89,20 +89,21 @@ public sealed class ServerConnectivityTests : IDisposable
         var folder = Path.Combine(backend.ServicesFolder, "device");
         Directory.CreateDirectory(folder);
         var intake = new JsonLinesFile(Path.Combine(backend.ServicesFolder, AnalyticsSdk.FileName));
-        var quit = new RemoteAnalyticsLines(backend.Address!, handler: new UnreachableServer(), keepFolder: folder);
+        var session = backend.DeviceSession();
+        var quit = new RemoteAnalyticsLines(backend.Address!, session, handler: new UnreachableServer(), keepFolder: folder);
         quit.Append(Event("before_quit_1"));
         quit.Append(Event("before_quit_2"));
         await Until(() => quit.Waiting == 2);
 
         backend.StopServer();
-        var next = new RemoteAnalyticsLines(backend.Address!, keepFolder: folder);
+        var next = new RemoteAnalyticsLines(backend.Address!, session, keepFolder: folder);
         next.Append(Event("next_start"));
         await Task.Delay(200);
         var waitingWhileDown = next.Waiting;
         backend.StartServer();
         await Until(() => next.Waiting == 0);
         await next.Sent.WaitAsync(Bound);
-        var third = new RemoteAnalyticsLines(backend.Address!, keepFolder: folder);
+        var third = new RemoteAnalyticsLines(backend.Address!, session, keepFolder: folder);
         third.Append(Event("third_start"));
         await third.Sent.WaitAsync(Bound);
 

@@ -1,3 +1,5 @@
+using Bistro.Server;
+
 namespace Bistro.Tests.Platform.Server;
 
 /// <summary>The game server delivers changes of the shared world to connected clients as they happen.</summary>
@@ -46,9 +48,9 @@ public sealed class ServerEventStreamTests : IDisposable
     }
 
     [Fact]
-    public async Task StreamsBeyondTheCapOfASessionOrOfTheServerAreRefusedUntilOneCloses()
+    public async Task StreamsBeyondTheCapOfAnAccountOrOfTheServerAreRefusedUntilOneCloses()
     {
-        using var capped = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { MaxEventStreamsPerSession = 2, MaxEventStreams = 3 });
+        using var capped = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { EventStreams = new EventStreamLimits { PerAccount = 2, Total = 3 } });
         var (ann, bea) = (await capped.SignedInDevice("ann"), await capped.SignedInDevice("bea"));
         using var http = new HttpClient { BaseAddress = capped.Address, Timeout = Bound };
         var open = new List<HttpResponseMessage>();

@@ -1,44 +1,69 @@
+using System.Collections;
 using Bistro.Server;
 
 namespace Bistro.Tests.Platform.Server;
 
 public sealed class ServerOptionsTests
 {
-    static ServerOptions Parse(string args, string? postgresVariable = null) =>
-        ServerOptions.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), name => name == ServerOptions.PostgresVariable ? postgresVariable : null);
+    static (ServerOptions Options, IReadOnlyList<string> Errors) Read(string args, IDictionary? environment = null, string? settings = null)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "bistro-settings-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            if (settings != null) File.WriteAllText(Path.Combine(folder, ServerConfiguration.SettingsFile), settings);
+            var list = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return ServerConfiguration.Read(ServerConfiguration.Build(list, environment ?? new Hashtable(), folder), list);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     [Fact]
     public void WithoutOptionsItListensOnLoopbackOnSqliteWithoutProviderAccounts()
     {
-        var options = Parse("");
+        var (options, errors) = Read("");
 
-        Assert.Equal(("http://127.0.0.1:5080", null, false, null), (options.Url, options.Postgres, options.ProviderAccounts, options.Error));
+        Assert.Equal(("http://127.0.0.1:5080", null, false), (options.Url, options.Postgres, options.ProviderAccounts));
+        Assert.Empty(errors);
     }
 
     [Theory]
-    [InlineData("--url http://127.0.0.1:7001/ignored --data-dir /tmp/s --provider-accounts", "http://127.0.0.1:7001", "/tmp/s", true)]
+    [InlineData("--url http://127.0.0.1:7001 --data-dir /tmp/s --provider-accounts", "http://127.0.0.1:7001", "/tmp/s", true)]
     [InlineData("--data-dir d", "http://127.0.0.1:5080", "d", false)]
     public void OptionsAreRead(string args, string url, string folder, bool providers)
     {
-        var options = Parse(args);
+        var (options, errors) = Read(args);
 
-        Assert.Equal((url, folder, providers, null), (options.Url, options.DataFolder, options.ProviderAccounts, options.Error));
+        Assert.Equal((url, folder, providers), (options.Url, options.DataFolder, options.ProviderAccounts));
+        Assert.Empty(errors);
     }
 
     [Fact]
-    public void TheCommandLinesPostgresConnectionWinsOverTheEnvironments()
+    public void TheCommandLineWinsOverTheEnvironmentWhichWinsOverTheSettingsFile()
     {
-        Assert.Equal("Host=env", Parse("", "Host=env").Postgres);
-        Assert.Equal("Host=arg", Parse("--postgres Host=arg", "Host=env").Postgres);
-        Assert.Null(Parse("", "  ").Postgres);
+        const string settings = """{"Postgres": "Host=file", "StorageWorkers": 3, "Limits": {"MaxConnections": 10}}""";
+        var environment = new Hashtable { ["BISTRO_SERVER_POSTGRES"] = "Host=env", ["BISTRO_SERVER_LIMITS__MAXCONNECTIONS"] = "20", ["OTHER"] = "x" };
+
+        Assert.Equal(("Host=file", 3, 10), Figures(Read("", settings: settings).Options));
+        Assert.Equal(("Host=env", 3, 20), Figures(Read("", environment, settings).Options));
+        Assert.Equal(("Host=arg", 5, 20), Figures(Read("--postgres Host=arg --StorageWorkers=5", environment, settings).Options));
+        Assert.Null(Read("", new Hashtable { ["BISTRO_SERVER_POSTGRES"] = "  " }).Options.Postgres);
+
+        static (string?, int, int) Figures(ServerOptions o) => (o.Postgres, o.StorageWorkers, o.Limits.MaxConnections);
     }
 
     [Theory]
-    [InlineData("--url", "--url takes an http address")]
-    [InlineData("--url https://127.0.0.1:5080", "--url takes an http address")]
-    [InlineData("--url 127.0.0.1", "--url takes an http address")]
-    [InlineData("--data-dir", "--data-dir takes a folder")]
-    [InlineData("--postgres", "--postgres takes a connection setting")]
+    [InlineData("--url https://127.0.0.1:5080", "Url takes an http address")]
+    [InlineData("--url 127.0.0.1", "Url takes an http address")]
+    [InlineData("--StorageWorkers=-1", "StorageWorkers takes 1 to 512")]
+    [InlineData("--StorageWorkers=many", "Failed to convert")]
+    [InlineData("--EventStreams:NewAccounts=-1", "EventStreams takes")]
+    [InlineData("--SigningKeys:Source=settings", "SigningKeys:Keys needs at least one key")]
+    [InlineData("--SigningKeys:Keys:0=c2hvcnQ=", "SigningKeys:Keys takes base64 keys of at least 16 bytes")]
+    [InlineData("--SigningKeys:Source=vault", "SigningKeys:Source takes")]
     [InlineData("--port 5", "unknown option '--port'")]
-    public void BadOptionsGiveAnError(string args, string error) => Assert.StartsWith(error, Parse(args).Error);
+    public void BadOptionsAreRefusedAtStart(string args, string error) => Assert.Contains(Read(args).Errors, e => e.Contains(error));
 }
