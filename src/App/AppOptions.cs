@@ -20,6 +20,10 @@ public sealed record AppOptions
     public bool BotReport { get; init; }
     /// <summary>Seeds the bot plays per level in its report.</summary>
     public int BotSeeds { get; init; } = 5;
+    /// <summary>Seconds of game time the bot looks at a board at rest before each move of its report.</summary>
+    public float BotThinkSeconds { get; init; } = LevelBot.PlayerThinkSeconds;
+    /// <summary>The markdown file the bot report writes its table to, with its chart beside it.</summary>
+    public string BotReportFile { get; init; } = App.BotReportFile.DefaultName;
     /// <summary>The first and last level of the bot report; every shipped level when null.</summary>
     public (int First, int Last)? BotLevels { get; init; }
     /// <summary>Serve as one of the bot report's worker processes: games in on standard input, results out.</summary>
@@ -28,7 +32,10 @@ public sealed record AppOptions
     public Uri? Server { get; init; }
     public string? Error { get; init; }
 
-    public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--server URL] [--showcase] [--showcase-page N] [--bot-report [--seeds N] [--levels A-B]]";
+    /// <summary>The longest think time per move: past it a game of many moves would run into the bot's frame cap.</summary>
+    public const float MaxThinkSeconds = 10;
+
+    public const string Usage = "usage: Bistro [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--server URL] [--showcase] [--showcase-page N] [--bot-report [--seeds N] [--levels A-B] [--think S] [--report FILE]]";
 
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -76,6 +83,16 @@ public sealed record AppOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1)
                         return o with { Error = "--seeds takes a number of seeds from 1" };
                     o = o with { BotSeeds = seeds };
+                    break;
+                case BotWorkerPool.ThinkOption:
+                    if (!float.TryParse(Next(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var think) || !(think <= MaxThinkSeconds))
+                        return o with { Error = $"{BotWorkerPool.ThinkOption} takes seconds from 0 to {MaxThinkSeconds}" };
+                    o = o with { BotThinkSeconds = think };
+                    break;
+                case "--report":
+                    var report = Next();
+                    if (string.IsNullOrEmpty(report)) return o with { Error = "--report takes a file name" };
+                    o = o with { BotReportFile = report };
                     break;
                 case "--levels":
                     if (ParseLevels(Next()) is not { } levels) return o with { Error = "--levels takes a level or a range A-B of levels from 1" };

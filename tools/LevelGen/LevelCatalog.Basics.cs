@@ -8,9 +8,9 @@ static partial class LevelCatalog
     static LevelSpec[] Basics =>
     [
         // The board tutorial teaches its first swap on these pieces.
-        new(1, EASY, "ITEM1:10", Rect(5, 5))
+        new(1, VERYEASY, "ITEM1:10", Rect(5, 5))
         {
-            Limit = 20, Stars = (950, 1400, 1850),
+            Limit = 20, Stars = (900, 1600, 1850),
             Pieces =
             [
                 "0,0 0,1 0,2 0,3 0,0",
@@ -20,8 +20,8 @@ static partial class LevelCatalog
                 "0,0 0,1 0,0 0,2 0,1",
             ],
         },
-        new(2, EASY, "ITEM2:16", Rect(6, 6)) { Limit = 24, Stars = (2600, 4250, 5050) },
-        new(3, EASY, "ITEM3:20", Rect(6, 7)) { Limit = 24, Stars = (3000, 4950, 5750) },
+        new(2, VERYEASY, "ITEM2:16", Rect(6, 6)) { Limit = 24, Stars = (2600, 4500, 4900) },
+        new(3, EASY, "ITEM3:20", Rect(6, 7)) { Limit = 12, Stars = (2150, 3600, 4000) },
         new(4, EASY, "ITEM1:16,ITEM4:16",
         [
             "#.....#",
@@ -31,7 +31,7 @@ static partial class LevelCatalog
             ".......",
             ".......",
             "#.....#",
-        ]) { Limit = 18, Stars = (4050, 5800, 6300) },
+        ]) { Limit = 11, Stars = (3250, 4950, 5600) },
         new(5, EASY, "SCORE:1200",
         [
             "##...##",
@@ -41,7 +41,7 @@ static partial class LevelCatalog
             ".......",
             "#.....#",
             "##...##",
-        ]) { Limit = 15, Stars = (1200, 1950, 2550) },
+        ]) { Limit = 17, Stars = (1200, 2400, 2800) },
         new(6, EASY, "DOUBLE_BLOCK:*",
         [
             ".......",
@@ -51,7 +51,7 @@ static partial class LevelCatalog
             "..bbb..",
             ".......",
             ".......",
-        ]) { Limit = 10, Stars = (2100, 3250, 3850) },
+        ]) { Limit = 11, Stars = (2150, 3550, 3950) },
         new(7, MEDIUM, "DOUBLE_BLOCK:*",
         [
             "........",
@@ -62,7 +62,7 @@ static partial class LevelCatalog
             ".B....B.",
             ".BBBBBB.",
             "........",
-        ]) { Limit = 25, Stars = (7900, 11150, 13450) },
+        ]) { Limit = 25, Stars = (7900, 11850, 13350) },
         new(8, EASY, "PWR_VERTICAL_STRIPPED:2,PWR_HORIZONTAL_STRIPPED:2,ITEM2:15",
         [
             "........",
@@ -73,7 +73,7 @@ static partial class LevelCatalog
             "..#..#..",
             "........",
             "........",
-        ]) { Limit = 30, Stars = (4100, 6200, 7150) },
+        ]) { Limit = 27, Stars = (3150, 5850, 6700) },
         new(9, EASY, "WIRE_BLOCK:*",
         [
             ".......",
@@ -84,7 +84,7 @@ static partial class LevelCatalog
             ".......",
             ".......",
             ".......",
-        ]) { Limit = 17, Stars = (2800, 4250, 4750) },
+        ]) { Limit = 17, Stars = (2500, 4350, 4750) },
         new(10, HARD, "WIRE_BLOCK:*,DOUBLE_BLOCK:*",
         [
             "........",
@@ -95,7 +95,7 @@ static partial class LevelCatalog
             ".bxxxxb.",
             ".bbbbbb.",
             "........",
-        ]) { Limit = 20, Stars = (9050, 12350, 13750) },
+        ]) { Limit = 20, Stars = (8900, 12400, 13050) },
         new(11, VERYEASY, "SOLID_BLOCK:*",
         [
             "........",
@@ -106,7 +106,7 @@ static partial class LevelCatalog
             "...ss...",
             "........",
             "........",
-        ]) { Limit = 10, Stars = (2150, 3400, 3850) },
+        ]) { Limit = 12, Stars = (2400, 3750, 4100) },
         new(12, MEDIUM, "SOLID_BLOCK:*,ITEM3:18",
         [
             ".S.....S.",
@@ -118,7 +118,7 @@ static partial class LevelCatalog
             "##.S.S.##",
             "#.......#",
             ".S.....S.",
-        ]) { Limit = 24, Stars = (4600, 6900, 8200) },
+        ]) { Limit = 25, Stars = (4750, 7450, 8200) },
         new(13, EASY, "INGREDIENT1:2:1",
         [
             ".......",
@@ -129,8 +129,8 @@ static partial class LevelCatalog
             ".......",
             ".......",
             ".......",
-        ]) { Limit = 28, Stars = (2950, 4700, 6650), CollectAtBottom = true, IngredientCols = "1,3,5" },
-        new(14, MEDIUM, "ITEM1:25,ITEM2:25", Clipped(8, 8, 2)) { Timed = true, Limit = 35, Stars = (4900, 6950, 8100) },
+        ]) { Limit = 28, Stars = (2950, 5250, 6200), CollectAtBottom = true, IngredientCols = "1,3,5" },
+        new(14, MEDIUM, "ITEM1:25,ITEM2:25", Clipped(8, 8, 2)) { Timed = true, Limit = 52, Stars = (5000, 7300, 7950) },
         new(15, HARD, "INGREDIENT1:3:2,DOUBLE_BLOCK:*",
         [
             "........",
@@ -142,8 +142,8 @@ static partial class LevelCatalog
             "........",
             "........",
             "........",
-        ]) { Limit = 19, Stars = (4450, 6900, 9150), CollectAtBottom = true, IngredientCols = "2,5" },
-        new(16, MEDIUM, "PWR_PACKAGE:3,PWR_BOMB:1",
+        ]) { Limit = 18, Stars = (4200, 7250, 8500), CollectAtBottom = true, IngredientCols = "2,5" },
+        new(16, EASY, "PWR_VERT_HORI_STRIPPED:4",
         [
             "#......#",
             "........",
@@ -153,6 +153,6 @@ static partial class LevelCatalog
             "...##...",
             "........",
             "#......#",
-        ]) { Limit = 65, Stars = (5850, 8550, 10350) },
+        ]) { Limit = 19, Stars = (1300, 2900, 3550) },
     ];
 }

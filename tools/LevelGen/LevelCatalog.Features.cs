@@ -10,7 +10,7 @@ static partial class LevelCatalog
 {
     static LevelSpec[] Features =>
     [
-        new(17, EASY, "DC_01:3", Clipped(8, 8, 2)) { Limit = 10, Stars = (850, 1350, 1850), Generators = [new(3, 3, 0)] },
+        new(17, VERYEASY, "DC_01:3", Clipped(8, 8, 2)) { Limit = 10, Stars = (750, 1650, 1850), Generators = [new(3, 3, 0)] },
         new(18, MEDIUM, "DC_01:3,DC_02:3,DOUBLE_BLOCK:*",
         [
             ".........",
@@ -22,8 +22,8 @@ static partial class LevelCatalog
             ".........",
             ".........",
             ".........",
-        ]) { Limit = 18, Stars = (3150, 5000, 7800), Generators = [new(1, 1, 0), new(6, 6, 1, 1)] },
-        new(19, EASY, "LO_MULTILAYER:*", Clipped(8, 8, 2)) { Limit = 10, Stars = (1200, 1800, 2150), Obstacles = [new(3, 3, 0, 3)] },
+        ]) { Limit = 17, Stars = (3050, 5400, 6400), Generators = [new(1, 1, 0), new(6, 6, 1, 1)] },
+        new(19, VERYEASY, "LO_MULTILAYER:*", Clipped(8, 8, 2)) { Limit = 10, Stars = (1000, 1950, 2150), Obstacles = [new(3, 3, 0, 3)] },
         new(20, MEDIUM, "LO_MULTISTAGE:*,DOUBLE_BLOCK:*",
         [
             ".........",
@@ -35,8 +35,8 @@ static partial class LevelCatalog
             ".........",
             ".bbbbbbb.",
             ".........",
-        ]) { Limit = 12, Stars = (2650, 4600, 6050), Obstacles = [new(1, 3, 1, 2), new(6, 3, 1, 2)] },
-        new(21, EASY, "ITEM4:25", Rect(8, 8)) { Limit = 11, Stars = (3000, 4900, 6050), Belts = [new(2, 0.3f, Ring(2, 2, 5, 5))] },
+        ]) { Limit = 11, Stars = (2600, 4700, 5700), Obstacles = [new(1, 3, 1, 2), new(6, 3, 1, 2)] },
+        new(21, VERYEASY, "ITEM4:25", Rect(8, 8)) { Limit = 10, Stars = (3050, 5150, 5850), Belts = [new(2, 0.3f, Ring(2, 2, 5, 5))] },
         new(22, HARD, "DOUBLE_BLOCK:*,ITEM1:20",
         [
             "........",
@@ -48,10 +48,10 @@ static partial class LevelCatalog
             "........",
             "........",
             "........",
-        ]) { Limit = 7, Stars = (3800, 5850, 8450), Belts = [new(1, 0.2f, RowCells(6, 0, 7))] },
+        ]) { Limit = 6, Stars = (3650, 6150, 8000), Belts = [new(1, 0.2f, RowCells(6, 0, 7))] },
         new(23, VERYEASY, "ITEM1:22,ITEM3:22", Rect(8, 8))
         {
-            Limit = 15, Stars = (4900, 7500, 9150),
+            Limit = 13, Stars = (4550, 7600, 8500),
             Walls = [new(0, [.. WallsRightOfColumn(3, 0, 2), (1, 4, 1, 5), (6, 4, 6, 5)])],
         },
         new(24, MEDIUM, "DOUBLE_BLOCK:*",
@@ -64,7 +64,7 @@ static partial class LevelCatalog
             ".bbbbbb.",
             ".bbbbbb.",
             "........",
-        ]) { Limit = 10, Stars = (3100, 4500, 5750), Walls = [new(2, WallsBelowRow(3, 1, 6))] },
+        ]) { Limit = 13, Stars = (3050, 4750, 5150), Walls = [new(2, WallsBelowRow(3, 1, 6))] },
         new(25, MEDIUM, "ITEM2:30",
         [
             "........",
@@ -76,7 +76,7 @@ static partial class LevelCatalog
             "........",
             "........",
             "........",
-        ]) { Limit = 15, Stars = (3200, 5150, 7100), Portals = PortalsAcross(8, 3, 5) },
+        ]) { Limit = 14, Stars = (3250, 5350, 5900), Portals = PortalsAcross(8, 3, 5) },
         new(26, MEDIUM, "INGREDIENT1:2:1",
         [
             "........",
@@ -88,7 +88,7 @@ static partial class LevelCatalog
             "........",
             "........",
             "........",
-        ]) { Limit = 23, Stars = (2500, 3650, 5000), Portals = PortalsAcross(8, 3, 5), CollectAtBottom = true, IngredientCols = "2,5" },
+        ]) { Limit = 27, Stars = (2250, 4650, 5350), Portals = PortalsAcross(8, 3, 5), CollectAtBottom = true, IngredientCols = "2,5" },
         new(27, EASY, "HIDDEN_OBJECT:*",
         [
             "........",
@@ -99,7 +99,7 @@ static partial class LevelCatalog
             ".....bb.",
             "........",
             "........",
-        ]) { Limit = 18, Stars = (4400, 6500, 8350), Hidden = [new(1, 1, 0), new(5, 3, 1)] },
+        ]) { Limit = 14, Stars = (3900, 6350, 7100), Hidden = [new(1, 1, 0), new(5, 3, 1)] },
         new(28, HARD, "HIDDEN_OBJECT:*",
         [
             ".........",
@@ -111,7 +111,7 @@ static partial class LevelCatalog
             ".B....BB.",
             ".........",
             ".........",
-        ]) { Limit = 14, Stars = (7500, 10650, 13550), Hidden = [new(3, 1, 3), new(1, 5, 2), new(6, 5, 0)] },
+        ]) { Limit = 14, Stars = (6600, 11300, 13250), Hidden = [new(3, 1, 3), new(1, 5, 2), new(6, 5, 0)] },
         new(29, EASY, "THRIVING:*",
         [
             "........",
@@ -122,7 +122,7 @@ static partial class LevelCatalog
             "........",
             "t......t",
             "tt....tt",
-        ]) { Limit = 26, Stars = (4200, 6750, 8100) },
+        ]) { Limit = 26, Stars = (4050, 7300, 8250) },
         new(30, MEDIUM, "THRIVING:*,WIRE_BLOCK:*",
         [
             "........",
@@ -134,7 +134,7 @@ static partial class LevelCatalog
             "........",
             "........",
             "..tttt..",
-        ]) { Limit = 14, Stars = (3800, 5900, 7950) },
+        ]) { Limit = 17, Stars = (2950, 7050, 7950) },
         new(31, MEDIUM, "SCORE:2500",
         [
             "###...###",
@@ -146,10 +146,10 @@ static partial class LevelCatalog
             "#.......#",
             "##.....##",
             "###...###",
-        ]) { Timed = true, Limit = 60, Stars = (2500, 3450, 4900) },
+        ]) { Timed = true, Limit = 78, Stars = (2500, 3900, 5100) },
         new(32, EASY, "SI_SINGLESTAGE:6", Clipped(8, 8, 2))
         {
-            Limit = 16, Stars = (1550, 3100, 3750), Specials = [new(SpecialItemType.SingleStage, 8, 3, 8, 0)],
+            Limit = 16, Stars = (1550, 3200, 3650), Specials = [new(SpecialItemType.SingleStage, 8, 3, 8, 0)],
         },
         new(33, MEDIUM, "SI_MULTISTAGE:4,DOUBLE_BLOCK:*",
         [
@@ -162,10 +162,10 @@ static partial class LevelCatalog
             "bbbbbbbb",
             "bbbbbbbb",
             "........",
-        ]) { Limit = 24, Stars = (5450, 8550, 11000), Specials = [new(SpecialItemType.MultiStage, 6, 2, 5, 2, 2, 0, "2,3,4,5")] },
+        ]) { Limit = 24, Stars = (5400, 9050, 10700), Specials = [new(SpecialItemType.MultiStage, 6, 2, 5, 2, 2, 0, "2,3,4,5")] },
         new(34, EASY, "LO_COLORCHANGING:*", Rect(8, 8))
         {
-            Limit = 10, Stars = (1400, 2400, 2950), Obstacles = [new(1, 2, 2, 2, 0), new(5, 5, 2, 2, 1)],
+            Limit = 12, Stars = (1300, 2750, 3250), Obstacles = [new(1, 2, 2, 2, 0), new(5, 5, 2, 2, 1)],
         },
         new(35, HARD, "INGREDIENT1:2:1,INGREDIENT2:2:1",
         [
@@ -178,22 +178,22 @@ static partial class LevelCatalog
             "........",
             "........",
             "........",
-        ]) { Limit = 23, Stars = (3600, 6350, 9600), CollectAtBottom = true, IngredientCols = "1,3,4,6" },
+        ]) { Limit = 20, Stars = (3500, 6750, 8250), CollectAtBottom = true, IngredientCols = "1,3,4,6" },
         new(36, EASY, "INGREDIENT1:3:2", Rect(8, 8))
         {
-            Limit = 21, Stars = (2100, 3500, 5200), Generators = [new(1, 1, 2), new(6, 1, 2, 1)], CollectAtBottom = true,
+            Limit = 19, Stars = (2050, 3850, 4400), Generators = [new(1, 1, 2), new(6, 1, 2, 1)], CollectAtBottom = true,
         },
-        new(37, MEDIUM, "LO_MULTILAYER_COLORED:*,ITEM2:20", Clipped(8, 8, 2)) { Limit = 12, Stars = (2600, 4050, 4550), Obstacles = [new(3, 3, 5, 2)] },
+        new(37, MEDIUM, "LO_MULTILAYER_COLORED:*,ITEM2:20", Clipped(8, 8, 2)) { Limit = 10, Stars = (2450, 4100, 4600), Obstacles = [new(3, 3, 5, 2)] },
         new(38, MEDIUM, "ITEM1:25,ITEM5:25", Rect(9, 9))
         {
-            Limit = 14, Stars = (5300, 7450, 8600),
+            Limit = 13, Stars = (5050, 7700, 8300),
             Colors = 5,
             Belts = [new(2, 0.3f, RowCells(4, 8, 0))],
             Walls = [new(0, [(2, 1, 2, 2), (6, 1, 6, 2), (4, 6, 5, 6)])],
         },
-        new(39, EASY, "LO_MULTISTAGE_HIDDEN:*", Rect(8, 8))
+        new(39, VERYEASY, "LO_MULTISTAGE_HIDDEN:*", Rect(8, 8))
         {
-            Limit = 10, Stars = (1150, 1850, 2550),
+            Limit = 10, Stars = (1100, 2100, 2400),
             Obstacles = [new(1, 2, 6, 1), new(6, 2, 6, 1), new(1, 5, 6, 1), new(6, 5, 6, 1)],
             HiddenRule = "hidden=2,hiddenAt=[0]",
         },
@@ -208,6 +208,6 @@ static partial class LevelCatalog
             "###BBB###",
             "###.W.###",
             "###...###",
-        ]) { Limit = 17, Stars = (6850, 9400, 10950) },
+        ]) { Limit = 14, Stars = (7150, 9400, 10500) },
     ];
 }

@@ -17,7 +17,7 @@ static partial class LevelCatalog
             "..bbbb..",
             "..bbbb..",
             "........",
-        ]) { Limit = 16, Stars = (3050, 4800, 5750), Generators = [new(3, 2, 3)] },
+        ]) { Limit = 16, Stars = (2750, 5100, 5450), Generators = [new(3, 2, 3)] },
         new(42, MEDIUM, "DOUBLE_BLOCK:*",
         [
             "........",
@@ -28,11 +28,11 @@ static partial class LevelCatalog
             ".b....b.",
             ".bbbbbb.",
             "........",
-        ]) { Timed = true, Limit = 45, Stars = (4400, 5900, 6200), Colors = 5 },
-        new(43, EASY, "LO_MULTILAYER_PWRUP:*", Clipped(8, 8, 2)) { Limit = 21, Stars = (1500, 3400, 4550), Obstacles = [new(3, 3, 3, 2)] },
+        ]) { Timed = true, Limit = 78, Stars = (4600, 6400, 6600), Colors = 5 },
+        new(43, EASY, "LO_MULTILAYER_PWRUP:*", Clipped(8, 8, 2)) { Limit = 21, Stars = (1500, 3450, 3850), Obstacles = [new(3, 3, 3, 2)] },
         new(44, MEDIUM, "SI_SINGLESTAGE_COLORED:5", Clipped(8, 8, 2))
         {
-            Limit = 15, Stars = (1700, 2750, 3650), Specials = [new(SpecialItemType.SingleStageColored, 8, 3, 6, 6)], DisabledPowerups = "BOMB-PACKAGE",
+            Limit = 16, Stars = (1600, 3250, 3550), Specials = [new(SpecialItemType.SingleStageColored, 8, 3, 6, 6)], DisabledPowerups = "BOMB-PACKAGE",
         },
         new(45, MEDIUM, "ITEM3:30",
         [
@@ -45,10 +45,10 @@ static partial class LevelCatalog
             "........",
             "........",
             "........",
-        ]) { Limit = 23, Stars = (3500, 5200, 5850), Colors = 5, Portals = PortalsAcross(8, 3, 5, hidden: true), Belts = [new(2, 0.3f, RowCells(7, 0, 7))] },
+        ]) { Limit = 19, Stars = (3500, 5100, 5500), Colors = 5, Portals = PortalsAcross(8, 3, 5, hidden: true), Belts = [new(2, 0.3f, RowCells(7, 0, 7))] },
         new(46, MEDIUM, "LO_MULTISTAGE_PINATA:*,DC_01:3", Clipped(9, 9, 1))
         {
-            Limit = 12, Stars = (1800, 2750, 3450), Obstacles = [new(1, 1, 4, 3), new(6, 1, 4, 3)], Generators = [new(3, 5, 0)],
+            Limit = 12, Stars = (1600, 2850, 3400), Obstacles = [new(1, 1, 4, 3), new(6, 1, 4, 3)], Generators = [new(3, 5, 0)],
         },
         new(47, HARD, "HIDDEN_OBJECT:*,THRIVING:*",
         [
@@ -61,12 +61,12 @@ static partial class LevelCatalog
             ".........",
             ".........",
             "...ttt...",
-        ]) { Limit = 12, Stars = (5200, 7500, 10100), Hidden = [new(1, 1, 0), new(6, 1, 0)] },
+        ]) { Limit = 11, Stars = (4400, 7800, 9650), Hidden = [new(1, 1, 0), new(6, 1, 0)] },
         new(48, EASY, "LO_MULTILAYER_COLORED_V2:*", Clipped(8, 8, 2))
         {
-            Limit = 23, Stars = (2300, 3650, 4750), Obstacles = [new(1, 2, 7, 1), new(5, 2, 7, 1), new(3, 5, 7, 1)],
+            Limit = 19, Stars = (1850, 3350, 3750), Obstacles = [new(1, 2, 7, 1), new(5, 2, 7, 1), new(3, 5, 7, 1)],
         },
-        new(49, EASY, "LO_MULTISTAGE_COLORED:*", Rect(8, 9)) { Limit = 10, Stars = (1050, 2200, 3000), Obstacles = [new(1, 3, 8, 2), new(5, 3, 8, 2)] },
+        new(49, EASY, "LO_MULTISTAGE_COLORED:*", Rect(8, 9)) { Limit = 7, Stars = (700, 1850, 2450), Obstacles = [new(1, 3, 8, 2), new(5, 3, 8, 2)] },
         new(50, MEDIUM, "INGREDIENT1:2:1,WIRE_BLOCK:*,LO_MULTILAYER:*",
         [
             "..........",
@@ -75,14 +75,14 @@ static partial class LevelCatalog
             "..........",
             "..........",
             "..........",
-            "WWWWWWWWWW",
+            "WWWW..WWWW",
             "..........",
             "..........",
             "..........",
-        ]) { Limit = 59, Stars = (7700, 11900, 14350), Colors = 5, Obstacles = [new(1, 2, 0, 3)], CollectAtBottom = true, IngredientCols = "4,5" },
+        ]) { Limit = 51, Stars = (5900, 10300, 11350), Colors = 5, Obstacles = [new(1, 2, 0, 3)], CollectAtBottom = true, IngredientCols = "4,5" },
         new(51, MEDIUM, "SI_MULTISTAGE_HIDDEN:3", Clipped(8, 8, 2))
         {
-            Limit = 18, Stars = (1850, 3100, 4050), Specials = [new(SpecialItemType.MultiStageHidden, 6, 2, 4, 4, 2)],
+            Limit = 15, Stars = (1250, 2900, 3400), Specials = [new(SpecialItemType.MultiStageHidden, 6, 2, 4, 4, 2)],
         },
         new(52, MEDIUM, "INGREDIENT1:3:2",
         [
@@ -95,9 +95,9 @@ static partial class LevelCatalog
             "........",
             "........",
             "........",
-        ]) { Timed = true, Limit = 80, Stars = (2700, 4500, 7150), CollectAtBottom = true, IngredientCols = "2,5" },
-        new(53, EASY, "PWR_VERT_HORI_STRIPPED:5,ITEM5:20", Rect(9, 8)) { Limit = 35, Stars = (4250, 6700, 7750), Colors = 5 },
-        new(54, VERYHARD, "PWR_TNT:1,SOLID_BLOCK:*",
+        ]) { Timed = true, Limit = 110, Stars = (3000, 5300, 6500), CollectAtBottom = true, IngredientCols = "2,5" },
+        new(53, MEDIUM, "PWR_VERT_HORI_STRIPPED:5,ITEM5:20", Rect(9, 8)) { Limit = 20, Stars = (3050, 4850, 5350), Colors = 5 },
+        new(54, VERYHARD, "SOLID_BLOCK:*,ITEM2:55",
         [
             ".........",
             ".........",
@@ -108,18 +108,18 @@ static partial class LevelCatalog
             "..S...S..",
             ".........",
             ".........",
-        ]) { Limit = 75, Stars = (11450, 15800, 20700) },
-        new(55, MEDIUM, "DC_03:3,ITEM2:25", Rect(9, 9))
+        ]) { Limit = 10, Stars = (8000, 11200, 13400) },
+        new(55, EASY, "DC_03:3,ITEM2:25", Rect(9, 9))
         {
-            Limit = 15, Stars = (3400, 5150, 6300), Colors = 5, Generators = [new(3, 3, 4)], Belts = [new(3, 0.3f, Ring(2, 2, 6, 6))],
+            Limit = 16, Stars = (3300, 5400, 5850), Colors = 5, Generators = [new(3, 3, 4)], Belts = [new(3, 0.3f, Ring(2, 2, 6, 6))],
         },
         new(56, MEDIUM, "SI_SINGLESTAGE_PWUP:5", Clipped(8, 8, 2))
         {
-            Limit = 27, Stars = (2750, 4550, 6300), Specials = [new(SpecialItemType.SingleStagePwup, 8, 3, 6, 1)],
+            Limit = 22, Stars = (2200, 4300, 4850), Specials = [new(SpecialItemType.SingleStagePwup, 8, 3, 6, 1)],
         },
         new(57, MEDIUM, "SI_SINGLESTAGE_COLOR_CHANGING:5", Clipped(8, 8, 2))
         {
-            Limit = 16, Stars = (2050, 3050, 3900), Specials = [new(SpecialItemType.SingleStageColorChanging, 8, 3, 6, 7)],
+            Limit = 16, Stars = (1650, 3250, 3800), Specials = [new(SpecialItemType.SingleStageColorChanging, 8, 3, 6, 7)],
         },
         new(58, MEDIUM, "WIRE_BLOCK:*,ITEM4:25",
         [
@@ -132,13 +132,17 @@ static partial class LevelCatalog
             ".........",
             ".........",
             ".........",
-        ]) { Limit = 35, Stars = (6050, 8500, 9850), Colors = 5, Walls = [new(3, [.. WallsRightOfColumn(2, 3, 5), .. WallsRightOfColumn(5, 3, 5)])] },
-        new(59, MEDIUM, "SI_MULTISTAGE_PWUP:3,SI_MULTISTAGE_HIDDEN_PWUP:2", Rect(8, 9))
+        ]) { Limit = 26, Stars = (4600, 7350, 8200), Colors = 5, Walls = [new(3, [.. WallsRightOfColumn(2, 3, 5), .. WallsRightOfColumn(5, 3, 5)])] },
+        new(59, HARD, "SI_MULTISTAGE_PWUP:3,SI_MULTISTAGE_HIDDEN_PWUP:2", Rect(8, 9))
         {
-            Limit = 62, Stars = (9450, 14400, 17250),
-            Specials = [new(SpecialItemType.MultiStagePwup, 5, 2, 4, 3, 2), new(SpecialItemType.MultiStageHiddenPwup, 4, 1, 3, 5, 2)],
+            Limit = 47, Stars = (6200, 13500, 15200),
+            Specials = [new(SpecialItemType.MultiStagePwup, 12, 2, 4, 3, 2), new(SpecialItemType.MultiStageHiddenPwup, 12, 1, 3, 5, 2)],
         },
-        new(60, VERYHARD, "LO_MULTILAYER:*,HIDDEN_OBJECT:*,DOUBLE_BLOCK:*",
+        new(60, EASY, "SI_MULTISTAGE_COLORED:3", Clipped(8, 8, 2))
+        {
+            Limit = 35, Stars = (3250, 6400, 7500), Specials = [new(SpecialItemType.MultiStageColored, 6, 2, 4, 8, 2)],
+        },
+        new(61, MEDIUM, "LO_MULTILAYER:*,HIDDEN_OBJECT:*,DOUBLE_BLOCK:*",
         [
             "##.......##",
             "#bb.....bb#",
@@ -151,24 +155,20 @@ static partial class LevelCatalog
             ".BBBBBBBBB.",
             "#.........#",
             "##.......##",
-        ]) { Limit = 23, Stars = (9400, 12200, 16450), Colors = 5, Obstacles = [new(4, 3, 0, 3)], Hidden = [new(1, 1, 1), new(8, 1, 1)] },
-        new(61, EASY, "SI_MULTISTAGE_COLORED:3", Clipped(8, 8, 2))
-        {
-            Limit = 37, Stars = (2850, 6150, 8650), Specials = [new(SpecialItemType.MultiStageColored, 6, 2, 4, 8, 2)],
-        },
-        new(62, HARD, "DOUBLE_BLOCK:*",
+        ]) { Limit = 38, Stars = (10300, 15150, 16200), Colors = 5, Obstacles = [new(4, 3, 0, 3)], Hidden = [new(1, 1, 1), new(8, 1, 1)] },
+        new(62, MEDIUM, "DOUBLE_BLOCK:*",
         [
-            "bbbbbbbbb",
+            ".........",
             "#bbbbbbb#",
             "##.....##",
             "###...###",
             "###...###",
             "###...###",
             "##.....##",
-            "#BBBBBBB#",
-            "BBBBBBBBB",
-        ]) { Timed = true, Limit = 240, Stars = (11950, 15350, 16850), Colors = 5 },
-        new(63, MEDIUM, "ITEM6:30,ITEM1:30", Clipped(11, 11, 3)) { Limit = 36, Stars = (6800, 9900, 11000), Colors = 6 },
+            "#bbbbbbb#",
+            ".........",
+        ]) { Timed = true, Limit = 180, Stars = (4450, 7250, 7750), Colors = 5 },
+        new(63, MEDIUM, "ITEM6:30,ITEM1:30", Clipped(11, 11, 3)) { Limit = 29, Stars = (6250, 9100, 9700), Colors = 6 },
         new(64, VERYHARD, "LO_MULTISTAGE:*,HIDDEN_OBJECT:*",
         [
             ".........",
@@ -181,6 +181,6 @@ static partial class LevelCatalog
             ".....BB..",
             ".........",
             ".........",
-        ]) { Limit = 8, Stars = (2300, 3300, 3500), Colors = 5, Portals = PortalsAcross(9, 3, 5), Obstacles = [new(1, 6, 1, 2)], Hidden = [new(5, 6, 0)] },
+        ]) { Limit = 8, Stars = (2250, 3400, 3500), Colors = 5, Portals = PortalsAcross(9, 3, 5), Obstacles = [new(1, 6, 1, 2)], Hidden = [new(5, 6, 0)] },
     ];
 }

@@ -1,10 +1,13 @@
+using Bistro.Engine;
 using Bistro.Game;
 
 namespace Bistro.App;
 
 /// <summary>
-/// One running bot game: each frame, when the board is at rest in play, the bot makes its best move; a swap
-/// the level turned back is not tried again on the same board.
+/// One running bot game: when the board is at rest in play, the bot makes its best move; a swap the level
+/// turned back is not tried again on the same board. On a timed level it first looks at the board for its
+/// think time, in game time, so the clock runs while it thinks as it does while a player looks; on a
+/// move-limited level no rule sees the time between moves, so it moves at once and its game is the same.
 /// </summary>
 public sealed class BotGame
 {
@@ -18,15 +21,19 @@ public sealed class BotGame
     BotMove? lastMove;
     int lastMoveID;
     readonly List<BotMove> made = new();
+    readonly float thinkSeconds;
+    float? readySince;
 
     public LevelManager Level { get; }
 
     /// <summary>Every move made so far, in order, including swaps the level turned back.</summary>
     public IReadOnlyList<BotMove> Made => made;
 
-    public BotGame(LevelManager level, int seed)
+    /// <param name="thinkSeconds">Game time a timed level's board must stand ready before each move; 0 moves in the first frame it does.</param>
+    public BotGame(LevelManager level, int seed, float thinkSeconds = 0)
     {
         Level = level;
+        this.thinkSeconds = thinkSeconds;
         moves = new BotMoves(level);
         choice = new System.Random(seed);
     }
@@ -41,10 +48,15 @@ public sealed class BotGame
         Level.gameStatus == GameState.Playing && !Level.DragBlocked && Level.IsBoardAtRest()
         && Level.features.ItemGenerators.IsProcessingFullyCompleted() && Level.features.LargeObstacles.IsProcessingFullyCompleted();
 
-    /// <summary>Makes the next move if the board is ready for one.</summary>
+    /// <summary>Makes the next move once the board is ready and, on a timed level, has stood so for the think time.</summary>
     public void Step()
     {
-        if (!IsReady) return;
+        if (!IsReady)
+        {
+            readySince = null;
+            return;
+        }
+        if (StillThinking()) return;
         NoteRefusal();
         var next = Choose();
         if (next == null)
@@ -57,6 +69,15 @@ public sealed class BotGame
         lastMoveID = Level.moveID;
         made.Add(next);
         Perform(next);
+    }
+
+    bool StillThinking()
+    {
+        if (Level.LC.limitType != LIMIT.TIME) return false;
+        readySince ??= Time.time;
+        if (Time.time - readySince < thinkSeconds) return true;
+        readySince = null;
+        return false;
     }
 
     /// <summary>A swap that left the move count as it was was turned back.</summary>

@@ -12,9 +12,9 @@ public static class BotWorker
     /// <summary>The start of an answer line; anything else the process writes is not an answer.</summary>
     public const string ResultPrefix = "result ";
 
-    public static int Serve(TextReader input, TextWriter output)
+    public static int Serve(TextReader input, TextWriter output, float thinkSeconds = LevelBot.PlayerThinkSeconds)
     {
-        var bot = new LevelBot();
+        var bot = new LevelBot { ThinkSeconds = thinkSeconds };
         while (input.ReadLine() is { } line)
         {
             if (ParseGame(line) is not var (level, seed))

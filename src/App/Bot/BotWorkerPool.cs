@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Bistro.App;
 
@@ -11,10 +12,15 @@ namespace Bistro.App;
 public static class BotWorkerPool
 {
     public const string WorkerOption = "--bot-worker";
+    public const string ThinkOption = "--think";
 
-    /// <summary>The results of <paramref name="games"/>, in their order, from up to <paramref name="processes"/> workers.</summary>
-    public static IReadOnlyList<LevelBotResult> Play(IReadOnlyList<(int Level, int Seed)> games, int processes) =>
-        Play(games, processes, Start);
+    /// <summary>
+    /// The results of <paramref name="games"/>, in their order, from up to <paramref name="processes"/> workers whose bot
+    /// looks <paramref name="thinkSeconds"/> at each board before it moves.
+    /// </summary>
+    public static IReadOnlyList<LevelBotResult> Play(IReadOnlyList<(int Level, int Seed)> games, int processes,
+                                                     float thinkSeconds = LevelBot.PlayerThinkSeconds) =>
+        Play(games, processes, dataDir => Start(dataDir, thinkSeconds));
 
     /// <summary>As the other <see cref="Play(IReadOnlyList{ValueTuple{int, int}}, int)"/>, with each worker started by <paramref name="start"/> on its data folder.</summary>
     public static IReadOnlyList<LevelBotResult> Play(IReadOnlyList<(int Level, int Seed)> games, int processes, Func<string, Process?> start)
@@ -94,8 +100,8 @@ public static class BotWorkerPool
         return null;
     }
 
-    /// <summary>This executable as a worker, through the dotnet host, with a data folder of its own.</summary>
-    static Process? Start(string dataDir)
+    /// <summary>This executable as a worker, through the dotnet host, with a data folder and think time of its own.</summary>
+    static Process? Start(string dataDir, float thinkSeconds)
     {
         var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
         var start = new ProcessStartInfo(host)
@@ -105,7 +111,8 @@ public static class BotWorkerPool
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { typeof(BotWorkerPool).Assembly.Location, WorkerOption, "--data-dir", dataDir }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { typeof(BotWorkerPool).Assembly.Location, WorkerOption, "--data-dir", dataDir,
+                                      ThinkOption, thinkSeconds.ToString("R", CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
         try { return Process.Start(start); }
         catch (System.ComponentModel.Win32Exception e)
         {

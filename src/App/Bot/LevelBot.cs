@@ -6,8 +6,9 @@ namespace Bistro.App;
 
 /// <summary>
 /// Plays one shipped level headless: the level is built as a standalone level (no player data) with its move
-/// search, and whenever the board is at rest in play the best scored move is made through the level's own
-/// input path, until the level is won or lost. A frame cap ends a game that does neither as a stall.
+/// search, and whenever the board is at rest in play (on a timed level, once it has been so for the think time) the
+/// best scored move is made through the level's own input path, until the level is won or lost. A frame cap ends a
+/// game that does neither as a stall.
 /// </summary>
 public sealed class LevelBot
 {
@@ -15,6 +16,11 @@ public sealed class LevelBot
     public int FrameCap { get; init; } = 30_000;
     /// <summary>Seconds of game time the board may stay busy in play (a move that never settles) before the game counts as a stall.</summary>
     public float MaxBusySeconds { get; init; } = 120;
+    /// <summary>A player's pace: the seconds a player new to a level looks at the board before a move.</summary>
+    public const float PlayerThinkSeconds = 1.5f;
+
+    /// <summary>Seconds of game time the bot looks at a timed level's board at rest before it moves, while the level's clock runs.</summary>
+    public float ThinkSeconds { get; init; } = PlayerThinkSeconds;
     /// <summary>Seconds of game time per frame.</summary>
     public float FrameDelta { get; init; } = 1f / 30f;
     /// <summary>Where the level's text comes from; the shipped levels by default.</summary>
@@ -36,7 +42,7 @@ public sealed class LevelBot
     {
         var clock = Stopwatch.StartNew();
         Bistro.Engine.Random.Reset(seed);
-        var game = new BotGame(Build(levelNumber), seed);
+        var game = new BotGame(Build(levelNumber), seed, ThinkSeconds);
         int frames = 0;
         float seconds = 0, busy = 0, longestBusy = 0, limitLeft = 0;
         string? error = null;
@@ -49,7 +55,8 @@ public sealed class LevelBot
                 seconds += host.FrameDelta;
                 busy = game.IsReady || game.Level.gameStatus != GameState.Playing ? 0 : busy + host.FrameDelta;
                 longestBusy = Math.Max(longestBusy, busy);
-                if (game.Level.gameStatus == GameState.Playing) limitLeft = LevelManager.Limit;
+                // A timed level's clock goes on below 0 while a cascade finishes; that is no time left.
+                if (game.Level.gameStatus == GameState.Playing) limitLeft = Math.Max(0, LevelManager.Limit);
             }
         }
         catch (Exception e)
@@ -66,6 +73,9 @@ public sealed class LevelBot
             LimitLeft = limitLeft,
             Score = LevelManager.Score,
             GoalsMet = GoalsMet(level),
+            ItemsLeft = level.LC.targets.Sum(ItemsLeft),
+            Difficulty = level.LC.levelDifficulty,
+            Timed = level.LC.limitType == LIMIT.TIME,
         };
     }
 
@@ -79,6 +89,8 @@ public sealed class LevelBot
 
     static string GoalsLeft(LevelManager level) =>
         string.Join(",", level.LC.targets.Select(t => $"{t.type}:{(t.type == TargetType.SCORE ? Math.Max(0, t.count - LevelManager.Score) : t.left)}"));
+
+    static int ItemsLeft(TargetData target) => Math.Max(0, target.type == TargetType.SCORE ? target.count - LevelManager.Score : target.left);
 
     /// <summary>The level object of a standalone level with its move search, before its first frame.</summary>
     public LevelManager Build(int levelNumber)

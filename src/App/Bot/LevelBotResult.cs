@@ -1,3 +1,5 @@
+using Bistro.Game;
+
 namespace Bistro.App;
 
 /// <summary>How one bot game of a level went.</summary>
@@ -22,6 +24,15 @@ public sealed record LevelBotResult(int Level, int Seed, bool Won, bool Stalled,
     public int Score { get; init; }
     /// <summary>The share of the goals' amounts met at the end, from 0 to 1, each goal weighing the same.</summary>
     public double GoalsMet { get; init; }
+    /// <summary>What the goals still asked for at the end, added up: pieces, layers or items, and the points a score goal lacked.</summary>
+    public int ItemsLeft { get; init; }
+    /// <summary>The level's difficulty label.</summary>
+    public LevelDifficulty Difficulty { get; init; }
+    /// <summary>The level is limited by seconds rather than moves.</summary>
+    public bool Timed { get; init; }
+
+    /// <summary>A loss with exactly one goal item left: the game came down to the last piece.</summary>
+    public bool NearMiss => Outcome == "lost" && ItemsLeft == 1;
 
     public string Outcome => Error != null ? "error" : Won ? "won" : Stalled ? "stalled" : "lost";
 }

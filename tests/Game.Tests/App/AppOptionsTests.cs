@@ -18,6 +18,8 @@ public class AppOptionsTests
         { ["--bot-report"], new AppOptions { BotReport = true } },
         { ["--bot-report", "--seeds", "2", "--levels", "3-7"], new AppOptions { BotReport = true, BotSeeds = 2, BotLevels = (3, 7) } },
         { ["--bot-report", "--levels", "12"], new AppOptions { BotReport = true, BotLevels = (12, 12) } },
+        { ["--bot-report", "--think", "0", "--report", "out/r.md"], new AppOptions { BotReport = true, BotThinkSeconds = 0, BotReportFile = "out/r.md" } },
+        { ["--bot-report", "--think", "2.5"], new AppOptions { BotReport = true, BotThinkSeconds = 2.5f } },
         { ["--server", "http://127.0.0.1:5080"], new AppOptions { Server = new Uri("http://127.0.0.1:5080") } },
         { ["--server", "http://localhost:5080"], new AppOptions { Server = new Uri("http://localhost:5080") } },
         { ["--server", "https://games.example.org"], new AppOptions { Server = new Uri("https://games.example.org") } },
@@ -44,6 +46,11 @@ public class AppOptionsTests
     [InlineData("--bot-report --levels 0-3", "--levels takes a level or a range A-B of levels from 1")]
     [InlineData("--bot-report --levels 1-2-3", "--levels takes a level or a range A-B of levels from 1")]
     [InlineData("--bot-report --levels -3", "--levels takes a level or a range A-B of levels from 1")]
+    [InlineData("--bot-report --think -1", "--think takes seconds from 0 to 10")]
+    [InlineData("--bot-report --think 11", "--think takes seconds from 0 to 10")]
+    [InlineData("--bot-report --think NaN", "--think takes seconds from 0 to 10")]
+    [InlineData("--bot-report --think", "--think takes seconds from 0 to 10")]
+    [InlineData("--bot-report --report", "--report takes a file name")]
     public void Invalid_arguments_give_an_error(string args, string error) =>
         Assert.Equal(error, AppOptions.Parse(args.Split(' ')).Error);
 }

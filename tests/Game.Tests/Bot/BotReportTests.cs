@@ -15,7 +15,8 @@ public class BotReportTests
         Assert.Equal(0, code);
         Assert.Equal(BotReport.Header, lines[0]);
         Assert.StartsWith("    1     1/1       100 %", lines[1]);
-        Assert.Equal("summary: 1 games, 1 won (100 %), 0 stalls, 0 errors, 0 levels never won", lines[^1].TrimEnd());
+        Assert.EndsWith("very easy  very easy", lines[1]);
+        Assert.Equal("summary: 1 games, 1 won (100 %), 0 stalls, 0 errors, 0 levels never won, 0 levels outside their band", lines[^1].TrimEnd());
     }
 
     [Fact]
@@ -29,7 +30,7 @@ public class BotReportTests
         Assert.Equal(1, code);
         Assert.Contains("seed 1: stalled, left ITEM1:", text);
         Assert.Contains("seed 2: stalled, left ITEM1:", text);
-        Assert.Contains("summary: 2 games, 0 won (0 %), 2 stalls, 0 errors, 1 levels never won", text);
+        Assert.Contains("summary: 2 games, 0 won (0 %), 2 stalls, 0 errors, 1 levels never won, 1 levels outside their band", text);
     }
 
     [Fact]
@@ -69,8 +70,48 @@ public class BotReportTests
         int code = BotReport.Run(output, 1, 2, 3, games => BotWorkerPool.Play(games, 2, _ => workersStart ? EndsAtOnce() : null));
 
         Assert.Equal(1, code);
-        Assert.Contains("summary: 6 games, 0 won (0 %), 0 stalls, 6 errors, 2 levels never won", output.ToString());
+        Assert.Contains("summary: 6 games, 0 won (0 %), 0 stalls, 6 errors, 2 levels never won, 0 levels outside their band", output.ToString());
     }
+
+    [Fact]
+    public void The_report_file_holds_a_row_per_level_and_its_chart_a_point_per_level()
+    {
+        var folder = Directory.CreateTempSubdirectory("bistro-report-").FullName;
+        try
+        {
+            var file = new BotReportFile(Path.Combine(folder, "report.md"), 1.5f);
+            var output = new StringWriter();
+
+            BotReport.Run(output, 1, 2, 2, games => games.Select(g => Result(g.Level, g.Seed, won: g.Seed == 1)).ToList(), file);
+
+            var table = File.ReadAllText(file.Markdown);
+            Assert.Contains("| 1 | medium | **hard** | 1/2 | 50 % | 9 % to 91 % | 4.0 moves | 3.0 | 100 % | 50 % | 75 % |", table);
+            Assert.Contains("| 1 to 2 | 50 % |", table);
+            var chart = System.Xml.Linq.XDocument.Parse(File.ReadAllText(file.Chart));
+            Assert.Equal(["level 1, medium: 50 %", "level 2, medium: 50 %"], chart.Descendants().Where(e => e.Name.LocalName == "title").Select(e => e.Value));
+            Assert.Contains($"table: {file.Markdown}, chart: {file.Chart}", output.ToString());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, null, 1, true)]
+    [InlineData(false, false, null, 2, false)]
+    [InlineData(false, false, null, 0, false)]
+    [InlineData(true, false, null, 1, false)]
+    [InlineData(false, true, null, 1, false)]
+    [InlineData(false, false, "broken", 1, false)]
+    public void A_near_miss_is_a_loss_with_one_goal_item_left(bool won, bool stalled, string? error, int itemsLeft, bool nearMiss) =>
+        Assert.Equal(nearMiss, (Result(1, 1, won) with { Stalled = stalled, Error = error, ItemsLeft = itemsLeft }).NearMiss);
+
+    static LevelBotResult Result(int level, int seed, bool won) =>
+        new(level, seed, won, false, won ? 3 : 0, 10, 300, 10, TimeSpan.FromMilliseconds(50), 1, won ? "ITEM1:0" : "ITEM1:1", [])
+        {
+            LimitLeft = won ? 4 : 0, GoalsMet = won ? 1 : 0.75, ItemsLeft = won ? 0 : 1, Difficulty = Bistro.Game.LevelDifficulty.MEDIUM,
+        };
 
     /// <summary>A worker that ends before it answers its first game.</summary>
     static System.Diagnostics.Process? EndsAtOnce() => System.Diagnostics.Process.Start(

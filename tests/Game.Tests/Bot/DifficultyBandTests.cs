@@ -4,52 +4,53 @@ using Xunit.Abstractions;
 
 namespace Bistro.Tests.Bot;
 
-/// <summary>Every shipped level's first attempts by the bot, played once for all the tests of the class by worker processes.</summary>
+/// <summary>Every shipped level's first attempts by the bot at a player's pace, played once for all the tests of the class by worker processes.</summary>
 public sealed class FirstAttempts
 {
-    public const int Seeds = 40;
+    /// <summary>Enough seeds that a level's win rate is measured to a few points, since its band allows no margin.</summary>
+    public const int Seeds = 100;
 
     public IReadOnlyList<LevelBotResult> Games { get; }
+    public IReadOnlyList<LevelSummary> Levels { get; }
 
     public FirstAttempts()
     {
         var games = Enumerable.Range(1, LevelTexts.CountBuiltIn())
             .SelectMany(level => Enumerable.Range(1, Seeds).Select(seed => (level, seed))).ToList();
         Games = BotWorkerPool.Play(games, Environment.ProcessorCount);
+        Levels = Games.GroupBy(g => g.Level).Select(g => LevelSummary.Of(g.Key, g.ToList())).ToList();
     }
 
-    public IReadOnlyList<LevelBotResult> Of(int level) => Games.Where(g => g.Level == level).ToList();
+    public LevelSummary Of(int level) => Levels.Single(l => l.Level == level);
 }
 
 public class DifficultyBandTests(FirstAttempts attempts, ITestOutputHelper output) : IClassFixture<FirstAttempts>
 {
+    /// <summary>The stretches of levels whose mean win rate must fall from one to the next.</summary>
+    const int Stretch = 16;
+
     [Theory]
     [MemberData(nameof(BotLevels.All), MemberType = typeof(BotLevels))]
     public void The_bot_wins_a_shipped_level_as_often_as_its_label_promises(int level)
     {
         var label = Label(level);
-        var games = attempts.Of(level);
-        int wins = games.Count(g => g.Won);
+        var measured = attempts.Of(level);
         var (low, high) = DifficultyBands.For(label);
-        output.WriteLine($"level {level} {label}: {wins}/{games.Count} won, band {low:P0} to {high:P0}");
+        output.WriteLine($"level {level} {label}: {measured.Wins}/{measured.Games} won, band {low:P0} to {high:P0}");
 
-        Assert.All(games, g => Assert.True(g.Error == null && !g.Stalled, $"level {level} seed {g.Seed}: {g.Outcome} {g.Error}"));
-        Assert.True(wins > 0, $"level {level} lost with every seed; goals left: {string.Join(" / ", games.Select(g => g.GoalsLeft).Distinct())}");
-        Assert.True(DifficultyBands.Fits(label, wins, games.Count),
-            $"level {level} is {label} ({low:P0} to {high:P0}) but the bot won {wins} of {games.Count}");
+        Assert.All(attempts.Games.Where(g => g.Level == level), g => Assert.True(g.Error == null && !g.Stalled, $"level {level} seed {g.Seed}: {g.Outcome} {g.Error}"));
+        Assert.True(DifficultyBands.Fits(label, measured.Wins, measured.Games),
+            $"level {level} is {DifficultyBands.Name(label)} ({low:P0} to {high:P0}) but the bot won {measured.Wins} of {measured.Games}, in the {DifficultyBands.Name(measured.Measured)} band");
     }
 
-    [Theory]
-    [InlineData(LevelDifficulty.HARD, 20, 40, true)]
-    [InlineData(LevelDifficulty.HARD, 7, 40, true)]    // 17.5 %, within two standard errors of 30 %
-    [InlineData(LevelDifficulty.HARD, 5, 40, false)]
-    [InlineData(LevelDifficulty.HARD, 34, 40, false)]
-    [InlineData(LevelDifficulty.EASY, 40, 40, true)]
-    [InlineData(LevelDifficulty.EASY, 26, 40, false)]
-    [InlineData(LevelDifficulty.VERYHARD, 0, 40, false)]
-    [InlineData(LevelDifficulty.MEDIUM, 3, 4, true)]    // few games, wide tolerance
-    public void A_win_count_fits_its_band_within_the_error_its_game_count_allows(LevelDifficulty label, int wins, int games, bool fits) =>
-        Assert.Equal(fits, DifficultyBands.Fits(label, wins, games));
+    [Fact]
+    public void The_win_rate_falls_from_each_stretch_of_the_campaign_to_the_next()
+    {
+        var means = attempts.Levels.Chunk(Stretch).Select(s => s.Average(l => l.WinRate)).ToList();
+        output.WriteLine(string.Join(", ", means.Select(m => m.ToString("P0"))));
+
+        Assert.All(means.Zip(means.Skip(1)), pair => Assert.True(pair.Second < pair.First, $"mean win rates by {Stretch} levels: {string.Join(", ", means.Select(m => m.ToString("P0")))}"));
+    }
 
     static LevelDifficulty Label(int level)
     {

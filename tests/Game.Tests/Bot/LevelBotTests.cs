@@ -60,4 +60,37 @@ public class LevelBotTests
         Assert.Equal(("lost", 0f), (game.Outcome, game.LimitLeft));
         Assert.InRange(game.GoalsMet, 0.01, 0.99);
     }
+
+    [Fact]
+    public void A_timed_level_won_in_a_cascade_after_its_clock_ran_out_counts_no_time_left()
+    {
+        // Two seconds on the clock and no thought: with this seed the second move's cascade runs on past 0 and meets the goal.
+        var text = LevelTexts.GetLevelText(1)!.Replace("LIMIT 0/20", "LIMIT 1/2").Replace("ITEM1:10", "ITEM1:4");
+        var game = new LevelBot { LevelText = _ => text, ThinkSeconds = 0 }.Play(1, 1);
+
+        Assert.Equal(("won", 2, 0f), (game.Outcome, game.MovesUsed, game.LimitLeft));
+    }
+
+    [Fact]
+    public void On_a_timed_level_the_clock_runs_while_the_bot_thinks()
+    {
+        // Twenty seconds for a goal out of reach: the game ends when the clock does.
+        var text = LevelTexts.GetLevelText(2)!.Replace("LIMIT 0/24", "LIMIT 1/20").Replace("ITEM2:16", "ITEM2:500");
+
+        var quick = new LevelBot { LevelText = _ => text, ThinkSeconds = 0 }.Play(2, 1);
+        var slow = new LevelBot { LevelText = _ => text, ThinkSeconds = 2 }.Play(2, 1);
+
+        Assert.Equal(("lost", "lost"), (quick.Outcome, slow.Outcome));
+        Assert.InRange(slow.MovesUsed, 1, 20 / 2 + 1);
+        Assert.True(quick.MovesUsed > slow.MovesUsed, $"{quick.MovesUsed} moves at once, {slow.MovesUsed} with thought");
+    }
+
+    [Fact]
+    public void On_a_move_limited_level_thinking_leaves_the_game_as_it_was()
+    {
+        var quick = new LevelBot { ThinkSeconds = 0 }.Play(7, 2);
+        var slow = new LevelBot { ThinkSeconds = 3 }.Play(7, 2);
+
+        Assert.Equal((quick.Outcome, quick.Score, quick.Frames, string.Join(" ", quick.Moves)), (slow.Outcome, slow.Score, slow.Frames, string.Join(" ", slow.Moves)));
+    }
 }

@@ -50,8 +50,10 @@ public class ShippedLevelsTests
             if (level.levelSquares.Any(c => c.block == SquareTypes.DOUBLEBLOCK)) seen.Add("layered blocks");
             if (level.levelSquares.Any(c => c.obstacle == SquareTypes.UNDESTROYABLE)) seen.Add("undestroyable cells");
         }
+        // A package, TNT or rainbow needs one rare shape of five or more pieces: a goal of them comes down to luck, not moves.
         var expectedGoals = Enum.GetValues<TargetType>()
-            .Where(t => t is not (TargetType.NONE or > TargetType.DC_03 and < TargetType.PWR_VERT_HORI_STRIPPED));
+            .Where(t => t is not (TargetType.NONE or > TargetType.DC_03 and < TargetType.PWR_VERT_HORI_STRIPPED
+                                  or TargetType.PWR_EXPLOSIVE or TargetType.PWR_TNT or TargetType.PWR_RAINBOW));
         Assert.Empty(expectedGoals.Except(goals));
         Assert.Equal(9, seen.Count);
         Assert.True(timed >= 4, $"{timed} timed levels");
@@ -66,7 +68,8 @@ public class ShippedLevelsTests
             Assert.Single(level.targets);
             Assert.True(level.maxCols * level.maxRows <= 49);
             Assert.Equal(LIMIT.MOVES, level.limitType);
-            Assert.True(level.limit >= 20);
+            // Levels 1 and 2 are very easy; level 3 is an easy level whose limit the bot's games set.
+            if (n <= 2) Assert.True(level.limit >= 20);
         }
     }
 }
