@@ -97,7 +97,7 @@ public sealed class DataFolderProcessTests : IDisposable
         Assert.Contains(reason, line);
     }
 
-    [Fact]
+    [SmallDiskFact]
     public async Task OnAFullDiskTheGameSavingAtEveryFrameTriesAFewTimesAndLogsAFewLines()
     {
         using var disk = new SmallDisk(64);

@@ -42,7 +42,7 @@ public sealed class FullDiskTests : IDisposable
         }
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void SavesOnAFullDiskAreRetriedLaterAndLaterTheyAreToldOnceAndTheLastChangeIsWrittenWhenThereIsRoom()
     {
         disk.Fill();
@@ -64,7 +64,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(last, fx.Record.CoinsCount);
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void AMessageThatASceneChangeTookAwayUnreadIsShownInTheNextScene()
     {
         disk.Fill();
@@ -81,7 +81,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Empty(Notices);
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void AfterTheSavesRecoveredALaterFullDiskIsToldAgain()
     {
         disk.Fill();

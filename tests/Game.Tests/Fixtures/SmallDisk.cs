@@ -1,7 +1,7 @@
 namespace Bistro.Tests;
 
 /// <summary>
-/// A small file system of its own (a tmpfs mounted for the test, so the tests must run as root)
+/// A small file system of its own (a tmpfs mounted for the test, so only root runs these tests: see SmallDiskFact)
 /// that can be filled to the last byte, so that writes fail as on a full disk, and freed again.
 /// </summary>
 sealed class SmallDisk : IDisposable

@@ -37,7 +37,7 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Empty(File.ReadAllLines(Path.Combine(folder, "a.log")));
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void A_full_disk_loses_the_lines_it_has_no_room_for_and_nothing_fails_at_the_end()
     {
         using var disk = new SmallDisk(1);
