@@ -12,10 +12,6 @@ public static class AppRunner
     /// <summary>Start of the log line "first frame drawn N ms after start" that the benchmark reads.</summary>
     public const string FirstFrameMessage = "first frame drawn";
 
-    /// <summary>What a second game on the same data folder says before it exits without touching the folder.</summary>
-    public const string AlreadyRunningMessage = "Bistro is already running with the data folder {0}. Close that game first, or start this one with another --data-dir.";
-    public const int AlreadyRunningExitCode = 3;
-
     /// <summary>A folder to write the first seconds of a window run to, a frame every 50 ms (see <see cref="FrameStrip"/>).</summary>
     public const string FrameStripVariable = "BISTRO_FRAME_STRIP";
 
@@ -26,15 +22,14 @@ public static class AppRunner
     public static int Run(AppOptions options)
     {
         GameLoop.Reset();
-        if (options.DataDir != null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
-        using var folderLock = DataFolderLock.TryTake(Application.persistentDataPath);
-        if (folderLock == null)
-        {
-            Console.Error.WriteLine(string.Format(AlreadyRunningMessage, Application.persistentDataPath));
-            return AlreadyRunningExitCode;
-        }
+        DataFolderLock taken;
+        try { taken = DataFolderLock.Take(options.DataDir ?? Application.DefaultDataFolder()); }
+        catch (DataFolderException refused) { return DataFolderRefusal.Tell(refused, options); }
+        using var folderLock = taken;
+        Application.persistentDataPath = folderLock.Folder;
         using var logging = AppLogging.Start(Application.persistentDataPath);
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
+        TemporaryFileSweep.Run(Application.persistentDataPath);
         PlatformInfo.BackendServer = options.Server ?? PlatformInfo.BackendServerOfSettings();
         try { return options.BotWorker ? BotWorker.Serve(Console.In, Console.Out, options.BotThinkSeconds) : options.BotReport ? RunBotReport(options) : RunGame(options); }
         catch (Exception e)
@@ -100,7 +95,7 @@ public static class AppRunner
     }
 
     /// <summary>The back end; <paramref name="opened"/> runs once something is on the screen, so work it starts leaves the window's opening its cores.</summary>
-    static IWindowBackend? OpenWindowBackend(bool headless, Action? opened)
+    internal static IWindowBackend? OpenWindowBackend(bool headless, Action? opened)
     {
         if (headless)
         {
@@ -116,7 +111,7 @@ public static class AppRunner
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frames"/> (when above 0) have run.</summary>
-    static void RunFrames(IWindowBackend backend, int frames, FrameStrip? strip)
+    internal static void RunFrames(IWindowBackend backend, int frames, FrameStrip? strip = null)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -141,7 +136,7 @@ public static class AppRunner
         Log.Info($"{FirstFrameMessage} {sinceStart.TotalMilliseconds:F0} ms after start");
     }
 
-    static bool SaveScreenshot(IWindowBackend backend, string path)
+    internal static bool SaveScreenshot(IWindowBackend backend, string path)
     {
         if (backend.IsHeadless)
         {

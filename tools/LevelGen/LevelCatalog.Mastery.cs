@@ -17,7 +17,7 @@ static partial class LevelCatalog
             "..bbbb..",
             "..bbbb..",
             "........",
-        ]) { Limit = 18, Stars = (2750, 5100, 5450), Generators = [new(3, 2, 3)] },
+        ]) { Limit = 16, Stars = (2750, 5100, 5450), Generators = [new(3, 2, 3)] },
         new(42, MEDIUM, "DOUBLE_BLOCK:*",
         [
             "........",

@@ -7,7 +7,7 @@ namespace Bistro.App;
 /// <summary>
 /// The board of one shipped level as the level scene builds it: cells, layers, features, outline and first
 /// pieces, under the level camera's fit for the screen, sliding in from the right; once it stands, pieces
-/// can be swapped and powerups tapped, Tab arms an in-level booster for the next press, the move search hints a
+/// can be swapped and powerups tapped, a timed level's clock runs from the first move, Tab arms an in-level booster for the next press, the move search hints a
 /// move (or, with <see cref="ReshuffleVariable"/> set, the board reshuffles), and the level's board tutorial runs;
 /// with <see cref="WinDemo.Variable"/> set the goals are met at once and the win's banner and bonus phase play.
 /// </summary>
@@ -50,6 +50,7 @@ public static class LevelBoardPage
         view.gameObject.AddComponent<BoosterKeys>().level = view;
         var ai = view.gameObject.AddComponent<AI>();
         view.LevelStartGenLevel();
+        view.StartClock();
         view.Invoke(() =>
         {
             view.gameStatus = GameState.Playing;

@@ -16,6 +16,7 @@ public static class ShopPage
         new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
         SecondsTimer.Init();
         AdRewardBase.ServerUtcNow = () => DateTime.UtcNow;
+        AdRewardBase.LastKnownServerUtc = () => DateTime.UtcNow;
         var opener = new GameObject("ShopPageOpener").AddComponent<ShopPageOpener>();
         opener.inGameShop = inGameShop;
         EngineObject.DontDestroyOnLoad(opener.gameObject);

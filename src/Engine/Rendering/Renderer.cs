@@ -24,6 +24,9 @@ public abstract class Renderer : Component
 
     public int sortingOrder { get; set; }
 
+    /// <summary>When set, the renderer draws only inside this world rectangle.</summary>
+    public Rect? worldClip { get; set; }
+
     /// <summary>Draws this renderer through <paramref name="camera"/>.</summary>
     protected internal abstract void Draw(IRenderer renderer, Camera camera);
 

@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Bistro.Engine;
 
-/// <summary>Draws the enabled renderers through a camera, sorted by layer, order and creation.</summary>
+/// <summary>Draws the enabled renderers through a camera, sorted by layer, order and creation; a renderer with a world clip draws inside it only.</summary>
 internal static class WorldRenderPass
 {
     readonly record struct Entry(int Layer, int Order, long Sequence, Renderer Renderer);
@@ -31,10 +33,25 @@ internal static class WorldRenderPass
         span.Sort(BackToFront);
         foreach (var entry in span)
         {
-            try { entry.Renderer.Draw(renderer, camera); }
-            catch (Exception e) { Log.Exception(e, $"{entry.Renderer.GetType().Name}.Draw on '{entry.Renderer.name}'"); }
+            var r = entry.Renderer;
+            Rect? clip = r.worldClip is { } world ? OnTarget(world, renderer, camera) : null;
+            if (clip is { width: <= 0 } or { height: <= 0 }) continue;
+            if (clip is { } c) renderer.PushClip(c);
+            try { r.Draw(renderer, camera); }
+            catch (Exception e) { Log.Exception(e, $"{r.GetType().Name}.Draw on '{r.name}'"); }
+            finally { if (clip != null) renderer.PopClip(); }
         }
         span.Clear();
+    }
+
+    /// <summary>A world rectangle in the pixels of the current target, within the target.</summary>
+    static Rect OnTarget(Rect world, IRenderer renderer, Camera camera)
+    {
+        var m = camera.worldToScreenMatrix;
+        var a = Vector2.Transform(new Vector2(world.xMin, world.yMin), m);
+        var b = Vector2.Transform(new Vector2(world.xMax, world.yMax), m);
+        var screen = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return screen.Intersect(new Rect(0, 0, renderer.width, renderer.height));
     }
 
     public static void Reset() => renderers.Clear();

@@ -11,7 +11,7 @@ public static class Application
     /// </summary>
     public static string persistentDataPath
     {
-        get => dataPath ??= DefaultDataPath();
+        get => dataPath ??= Directory.CreateDirectory(DefaultDataFolder()).FullName;
         set { dataPath = value; Directory.CreateDirectory(value); }
     }
 
@@ -58,7 +58,8 @@ public static class Application
         try { action(); } catch (Exception e) { Log.Exception(e, "Application event"); }
     }
 
-    static string DefaultDataPath()
+    /// <summary>Where the data folder is by the desktop convention; asking does not make it.</summary>
+    public static string DefaultDataFolder()
     {
         string root;
         if (OperatingSystem.IsWindows())
@@ -72,9 +73,7 @@ public static class Application
                 ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
                 : xdg;
         }
-        var path = Path.Combine(root, productName);
-        Directory.CreateDirectory(path);
-        return path;
+        return Path.Combine(root, productName);
     }
 
     internal static void Reset()

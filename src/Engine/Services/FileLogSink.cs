@@ -2,7 +2,8 @@ namespace Bistro.Engine;
 
 /// <summary>
 /// Writes log entries to a file, one timestamped line each, flushed at once. The log of the
-/// previous run is kept beside it with the extension ".1".
+/// previous run is kept beside it with the extension ".1". The file is written unbuffered, so a
+/// line the disk has no room for is lost alone and nothing is left to fail at the end.
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
@@ -17,7 +18,7 @@ public sealed class FileLogSink : IDisposable
         FilePath = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         if (File.Exists(FilePath)) File.Move(FilePath, FilePath + ".1", overwrite: true);
-        writer = new StreamWriter(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        writer = new StreamWriter(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
     }
 
     public void Write(LogEntry entry)
@@ -35,7 +36,8 @@ public sealed class FileLogSink : IDisposable
         {
             if (disposed) return;
             disposed = true;
-            writer.Dispose();
+            try { writer.Dispose(); }
+            catch (IOException) { }
         }
     }
 }

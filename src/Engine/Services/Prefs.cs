@@ -14,6 +14,8 @@ public static class Prefs
     enum Kind { Int, Float, String }
     readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
 
+    static readonly LogThrottle SaveFailures = new(TimeSpan.FromSeconds(10));
+
     static Dictionary<string, Entry>? entries;
     static string? loadedFrom;
     static bool dirty;
@@ -74,7 +76,7 @@ public static class Prefs
         }
         catch (Exception ex)
         {
-            Log.Exception(ex, "Prefs.Save ---- could not write the settings file");
+            SaveFailures.Write(LogLevel.Exception, "Prefs.Save ---- could not write the settings file: " + ex.Message, ex);
         }
     }
 

@@ -92,6 +92,7 @@ public partial class LevelManager
         yield return null;
         yield return DestroyPassMatches();
         yield return DestroyAnyway();
+        NoteCascadeProgress();
     }
 
     IEnumerator DestroyPassMatches()
@@ -155,7 +156,7 @@ public partial class LevelManager
         }
         combo = 0;
         bFallDownInProgress = false;
-        features.ItemGenerators.OnFallComplete();
+        foreach (var generator in features.ItemGenerators.OnFallComplete()) ShowGeneratorStage(generator);
     }
 
     void ShowGratzWord()

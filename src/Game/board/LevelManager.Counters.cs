@@ -14,6 +14,7 @@ public partial class LevelManager
     /// </summary>
     public void OnItemDestroyed(int color, ItemsTypes type, Square? sq)
     {
+        NoteCascadeProgress();
         if (type == ItemsTypes.NONE && color is >= 0 and < LevelConfig.ItemColors && itemCounts[color] > 0) itemCounts[color]--;
         if (gameStatus == GameState.PreWinAnimations) return;
         if (Item.IsTypePowerup(type)) nPowerupsDetonated++;

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Bistro.Game;
 
-/// <summary>Generators on the board: their stage animations, what they dispense, and their destruction.</summary>
+/// <summary>Generators on the board: their stage animations and looks, what they dispense, and their destruction.</summary>
 public partial class LevelManager
 {
     /// <summary>Seconds a collectable whose goal is complete falls before it goes and its generator restarts.</summary>
@@ -14,10 +14,19 @@ public partial class LevelManager
     IEnumerator GeneratorStageRoutine(ItemGenerator generator)
     {
         SoundBase.PlayOneShot(SoundBase.Instance?.block_destroy, 2);
+        ShowGeneratorStage(generator);
         yield return Pulse(generator.look, generator.template.stageSeconds, generator.lastPlayedDispense ? 1.15f : 1.07f);
         if (generator.AllStagesCompleted())
             for (int i = 0; i < generator.template.itemsGenerated.Count; i++) Dispense(generator, i);
-        if (generator.OnStageAnimCompleted()) DestroyGenerator(generator);
+        bool destroys = generator.OnStageAnimCompleted();
+        ShowGeneratorStage(generator);
+        if (destroys) DestroyGenerator(generator);
+    }
+
+    /// <summary>The generator's look shows the stages it has taken.</summary>
+    public static void ShowGeneratorStage(ItemGenerator generator)
+    {
+        if (generator.look != null) LookFade.To(generator.look, ArtKit.Generator(generator.prefabIndx, generator.currStage));
     }
 
     static IEnumerator Pulse(SpriteRenderer? look, float seconds, float swell)
@@ -39,7 +48,7 @@ public partial class LevelManager
         if (generator.nItemsRemainingCollection > 0) generator.nItemsRemainingCollection--;
         if (item.itemType != ItemsTypes.DIRECT_COLLECT)
         {
-            PlaceOnBoard(generator, item);
+            StartCoroutine(PlaceOnBoardRoutine(generator, item));
             return;
         }
         int goal = LC.targets.FindIndex(t => t.type == item.targetType);
@@ -66,7 +75,11 @@ public partial class LevelManager
             FallAway.Throw(picture, sortingOrderCollectable, GeneratorFallAwaySeconds);
         }
         yield return new WaitForSeconds(GeneratorFallAwaySeconds);
-        if (generator.AllStagesCompleted() && generator.instState == GeneratorState.StandBy) generator.Restart();
+        if (generator.AllStagesCompleted() && generator.instState == GeneratorState.StandBy)
+        {
+            generator.Restart();
+            ShowGeneratorStage(generator);
+        }
     }
 
     static Sprite? GeneratedItemLook(GeneratedItemSpec item) => item.itemType switch
@@ -77,36 +90,38 @@ public partial class LevelManager
         _ => null,
     };
 
-    /// <summary>Seconds the item flies from the generator to the piece it replaces.</summary>
-    public const float GeneratorPlacementFlightSeconds = 0.5f;
-
     /// <summary>
-    /// The item flies to a plain piece on the first of the generator's rows that has one (in shuffled order when it
-    /// asks) and the piece becomes the item; when those rows hold none, any plain piece of the board is taken, and
-    /// with none at all the item is lost.
+    /// Once no fall, destruction or cascade about to start is under way, the item picks a plain piece on the first of the
+    /// generator's rows that has one (in shuffled order when it asks; any plain piece of the board when those rows hold
+    /// none), gives it its kind, colour, special template and layer as the piece's next kind, flies to it and destroys
+    /// it, which leaves the item in its place. A target destroyed meanwhile leaves the item as well; with no plain
+    /// piece at all the item is lost.
     /// </summary>
-    void PlaceOnBoard(ItemGenerator generator, GeneratedItemSpec item) => StartCoroutine(PlaceOnBoardRoutine(generator, item));
-
     IEnumerator PlaceOnBoardRoutine(ItemGenerator generator, GeneratedItemSpec item)
     {
         generator.placeOnBoardInProgress = true;
+        var flyer = generator.look != null && GeneratedItemLook(item) is { } sprite
+            ? BoardSprites.Place(GameField, sprite, Vector2.Zero, BoardLayers.Pieces, order: sortingOrderCollectable, name: "GeneratedItem")
+            : null;
+        if (flyer != null) flyer.transform.position = generator.look!.transform.position;
+        yield return null;
+        while (IsFallDownInProgress() || !IsAllDestoyFinished() || IsWaitingToStartFall()) yield return null;
         var target = PlacementTarget(generator);
-        if (target?.square != null && generator.look != null && GeneratedItemLook(item) is { } sprite)
+        if (target != null)
         {
-            var flyer = BoardSprites.Place(GameField, sprite, Vector2.Zero, BoardLayers.Pieces, order: sortingOrderCollectable, name: "GeneratedItem");
-            var from = generator.look.transform.position;
-            for (float t = 0; t < GeneratorPlacementFlightSeconds; t += Time.deltaTime)
+            target.nextType = item.itemType;
+            target.nextTypeClr = item.itemClr;
+            target.nextTypeSpecialPrefabIndx = item.itemSpecialPrefabIndx;
+            target.nextTypeStartAtLayer = item.itemLayer;
+            if (flyer != null && target.square != null) yield return Fly(flyer.gameObject, target.square.transform, false, Vector3.One * generator.template.collectEndScale);
+            if (!target.IsDestroyed() && !target.destroying)
             {
-                float f = t / GeneratorPlacementFlightSeconds;
-                var to = target.square?.transform.position ?? from;
-                flyer.transform.position = Vector3.Lerp(from, to, f) + new Vector3(0, MathF.Sin(MathF.PI * f) * squareHeight * 0.5f, 0);
-                yield return null;
+                target.square?.ClearLastHitMoveID();
+                target.DestroyItem(false, "", false, false, null, eBlastType.none, -2, true);
             }
-            BoardSprites.Remove(flyer.gameObject);
         }
-        if (target is not { square: not null, currentType: ItemsTypes.NONE, destroying: false }) target = PlacementTarget(generator);
-        if (target != null) TurnInto(target, item);
         else Log.Warning($"Level {LC.levelNumber}: the generator at ({generator.col},{generator.row}) found no plain piece to replace.");
+        if (flyer != null) BoardSprites.Remove(flyer.gameObject);
         generator.placeOnBoardInProgress = false;
     }
 
@@ -118,35 +133,24 @@ public partial class LevelManager
         return pieces.Count > 0 ? pieces[Bistro.Engine.Random.Range(0, pieces.Count)] : null;
     }
 
-    static void TurnInto(Item target, GeneratedItemSpec item)
-    {
-        target.currentType = item.itemType;
-        target.nextType = ItemsTypes.NONE;
-        if (item.itemType == ItemsTypes.INGREDIENT)
-        {
-            target.COLOR = (int)(TargetType.INGREDIENT1 + item.ingredientVariant) + Item.IngredientColorOffset;
-            target.name = "ingredient_" + target.COLOR;
-        }
-        target.ShowLook();
-        target.square?.ClearLastHitMoveID();
-        SoundBase.PlayOneShot(SoundBase.Instance?.appearExplosive, 1);
-    }
-
     List<Item> PlainPiecesAtRow(int row) =>
         row < 0 || row >= LC.maxRows ? new List<Item>()
             : Enumerable.Range(0, LC.maxCols).Select(c => GetSquare(c, row, false)?.item).OfType<Item>()
-                .Where(i => i.currentType == ItemsTypes.NONE && !i.falling && !i.destroying).ToList();
+                .Where(i => i.currentType == ItemsTypes.NONE && i.nextType == ItemsTypes.NONE && !i.falling && !i.destroying).ToList();
 
     List<Item> PlainPiecesOnBoard() => Enumerable.Range(0, LC.maxRows).SelectMany(PlainPiecesAtRow).ToList();
 
-    /// <summary>Once its running placement has landed the generator shrinks away, then its cells free up after its refill delay.</summary>
+    /// <summary>
+    /// Once the stage under way has ended and the running placement has landed the generator shrinks away, then its
+    /// cells free up after its refill delay.
+    /// </summary>
     public void DestroyGenerator(ItemGenerator generator) => StartCoroutine(DestroyGeneratorRoutine(generator));
 
     IEnumerator DestroyGeneratorRoutine(ItemGenerator generator)
     {
+        while (!generator.MayDestructNow()) yield return null;
         generator.instState = GeneratorState.Destroying;
         generator.freeingCells = true;
-        while (generator.placeOnBoardInProgress) yield return null;
         yield return Pulse(generator.look, generator.template.stageSeconds, 0.6f);
         generator.instState = GeneratorState.Destroyed;
         generator.state = ItemGenerator.eState.FullyCollected;

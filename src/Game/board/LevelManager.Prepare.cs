@@ -92,8 +92,7 @@ public partial class LevelManager
         GenerateLevelAndAnimateField();
         GenerateOutlineNew();
         LevelStartGenLevel();
-        if (timeTick != null) StopCoroutine(timeTick);
-        timeTick = StartCoroutine(TimeTick());
+        StartClock();
         InitTargetsAndBonus();
         GameField.gameObject.SetActive(true);
         InitBoosts();
@@ -105,6 +104,13 @@ public partial class LevelManager
         Prefs.SetInt(CurrLevelStartsKey, nCurrLevelStarts);
         ProcessLastUnplayedTime();
         if (LocalDataManager.Instance is { } manager) InitPlayerAttempt(manager.UserData);
+    }
+
+    /// <summary>Starts the level's clock afresh: a timed level counts its seconds down while it is played.</summary>
+    public void StartClock()
+    {
+        if (timeTick != null) StopCoroutine(timeTick);
+        timeTick = StartCoroutine(TimeTick());
     }
 
     void GenerateLevelAndAnimateField()

@@ -116,7 +116,7 @@ public partial class LevelView
         {
             generator.InitAtStage(generator.startAtStage);
             generator.look = PlaceFeature(generator.col, generator.row, generator.template.colSpan, generator.template.rowSpan, "ItemGenerator",
-                () => ArtKit.Generator(generator.prefabIndx), BoardLayers.Blocks);
+                () => ArtKit.Generator(generator.prefabIndx, generator.currStage), BoardLayers.Blocks);
             generator.UpdateSquaresList((c, r) => GetSquare(c, r, false));
         }
     }

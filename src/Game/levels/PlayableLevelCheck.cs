@@ -5,7 +5,7 @@ namespace Bistro.Game;
 /// colours that cannot fill a first board (a colour limit outside 3 to 6, a negative weight or maximum, a
 /// skill level weighting fewer than three colours or whose colours may not fill every cell); a board with
 /// no three cells in a line where pieces stand; no goal, a goal count outside 1 to <see cref="MaxGoalCount"/>,
-/// or a goal whose pieces or cells the level can never produce.
+/// or a goal whose pieces or cells the level can never produce (ingredients whose listed columns all lie off the board).
 /// </summary>
 public sealed class PlayableLevelCheck
 {
@@ -14,7 +14,8 @@ public sealed class PlayableLevelCheck
     /// <summary>Fewest colours a board needs to hold no match yet offer a move.</summary>
     public const int MinColours = 3;
 
-    const string LimitLine = "LIMIT ", GoalLine = "TARGETS ", SizeLine = "SIZE ", ColourLine = "COLOR LIMIT ", WeightLine = "Item Prob Data ";
+    const string LimitLine = "LIMIT ", GoalLine = "TARGETS ", SizeLine = "SIZE ", ColourLine = "COLOR LIMIT ", WeightLine = "Item Prob Data ",
+        IngredientColumnsLine = "Ingerdient Cols ";
 
     readonly LevelConfig level;
     readonly LevelFeatures features;
@@ -110,7 +111,16 @@ public sealed class PlayableLevelCheck
                 throw level.Refusal(GoalLine, $"the goal {goal.type} asks for {goal.count}, not 1 to {MaxGoalCount}");
             if (!CanProduce(goal.type))
                 throw level.Refusal(GoalLine, $"the level never produces what the goal {goal.type} collects");
+            if (goal.type is TargetType.INGREDIENT1 or TargetType.INGREDIENT2) CheckIngredientColumns();
         }
+    }
+
+    /// <summary>Ingredients drop in only at the listed columns, so at least one of them must lie on the board.</summary>
+    void CheckIngredientColumns()
+    {
+        var columns = level.ingredientCols;
+        if (columns.Count == 0 || columns.Any(col => col >= 0 && col < level.maxCols)) return;
+        throw level.Refusal(IngredientColumnsLine, $"no ingredient column lies on the board of {level.maxCols} columns, so no ingredient can ever drop in");
     }
 
     bool CanProduce(TargetType type) => type switch

@@ -33,4 +33,11 @@ public sealed class SquareHits
         mapSqToByPowerup.Clear();
         mapSqToMatchClr.Clear();
     }
+
+    /// <summary>Forgets the hits and the round of a level that was left; its routine ended with that level.</summary>
+    public void Reset()
+    {
+        Clear();
+        round = null;
+    }
 }

@@ -51,6 +51,7 @@ public sealed partial class Item
         }
         if (transFadeOut != null) BoardSprites.Remove(transFadeOut.gameObject);
         bConveyorMoveActive = false;
+        KeepIdling();
     }
 
     static IEnumerable<SpriteRenderer> ActiveRenderers(GameObject root) =>

@@ -5,7 +5,9 @@ namespace Bistro.Game;
 /// <summary>
 /// The idle motions of a powerup's look, once per physics step until the piece goes: a rainbow wobbles
 /// about its centre, every other powerup breathes, growing narrower and taller and back. While another
-/// animation moves the look, the idle holds and then goes on from where that animation left it.
+/// animation moves the look, the idle holds and then goes on from where that animation left it. A piece
+/// that becomes a powerup where it stands starts idling then, and a move that stopped the piece's
+/// routines (a fall, a belt) starts it again from the look's resting size.
 /// </summary>
 public sealed partial class Item
 {
@@ -17,6 +19,10 @@ public sealed partial class Item
     /// <summary>Idle motions are looks only, so they draw from their own source and leave the game's random sequence alone.</summary>
     static readonly System.Random IdleRandom = new(7);
 
+    Coroutine? idle;
+    /// <summary>The look's resting scale, taken when the idle first starts.</summary>
+    Vector3? idleRest;
+
     public void SetAppeared()
     {
         if (appeared) return;
@@ -24,13 +30,20 @@ public sealed partial class Item
         if (IsTypePowerup(currentType)) StartIdleAnim();
     }
 
-    public void StartIdleAnim() => StartCoroutine(AnimIdleStart());
+    public void StartIdleAnim() => idle = StartCoroutine(AnimIdleStart());
+
+    /// <summary>An appeared powerup idles, one idle at a time.</summary>
+    void KeepIdling()
+    {
+        if (appeared && IsTypePowerup(currentType) && idle is not { IsRunning: true }) StartIdleAnim();
+    }
 
     IEnumerator AnimIdleStart()
     {
         if (sprRenderer == null) yield break;
         var look = sprRenderer.transform;
-        var rest = look.localScale;
+        if (idleRest is { } kept && !Tween.IsTweening(look)) look.localScale = kept;
+        var rest = idleRest ??= look.localScale;
         float speed = BreathSpeedMin + (float)IdleRandom.NextDouble() * (BreathSpeedMax - BreathSpeedMin);
         float narrowed = 0, direction = 1;
         bool held = false;
@@ -45,7 +58,7 @@ public sealed partial class Item
             }
             if (held)
             {
-                rest = look.localScale;
+                rest = (idleRest = look.localScale).Value;
                 narrowed = 0;
                 direction = 1;
                 held = false;

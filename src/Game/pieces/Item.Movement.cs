@@ -51,8 +51,13 @@ public sealed partial class Item
                 transform.localScale = motion.initialScale;
             }
             else
-                yield return MoveStep(motion, target.transform.localPosition + fallPosOffset, StepScale.Keep);
+            {
+                var entered = i == 0 && justCreatedItem ? target : null;
+                yield return MoveStep(motion, target.transform.localPosition + fallPosOffset, StepScale.Keep, entered);
+                if (entered != null) ClipBelowTopOf(null);
+            }
             path.lastProcessedIndx = i;
+            level.NoteCascadeProgress();
             motion.Accelerate();
         }
         Land(level, path);
@@ -74,8 +79,11 @@ public sealed partial class Item
         public void Accelerate() => speed += acceleration * 0.5f * (Time.time - stepStart);
     }
 
-    /// <summary>Moves from the current position to <paramref name="end"/>, once at the end of every frame.</summary>
-    IEnumerator MoveStep(FallMotion motion, Vector3 end, StepScale scaling)
+    /// <summary>
+    /// Moves from the current position to <paramref name="end"/>, once at the end of every frame. A new piece
+    /// sliding into the board shows only below the top edge of <paramref name="entered"/>, the cell it enters.
+    /// </summary>
+    IEnumerator MoveStep(FallMotion motion, Vector3 end, StepScale scaling, Square? entered = null)
     {
         motion.stepStart = Time.time;
         var start = transform.localPosition;
@@ -83,6 +91,7 @@ public sealed partial class Item
         if (d <= InstantStepDistance) yield break;
         while (true)
         {
+            if (entered != null) ClipBelowTopOf(entered);
             float covered = motion.Covered(Time.time - motion.stepStart);
             transform.localPosition = start + (end - start) * Math.Clamp(covered / d, 0f, 1f);
             float h = motion.squareHeight;
@@ -93,6 +102,17 @@ public sealed partial class Item
             if (covered / d >= 1) yield break;
             yield return WaitForEndOfFrame.Instance;
         }
+    }
+
+    const float FarOff = 10_000;
+
+    /// <summary>Clips the piece's pictures to the world below the top edge of <paramref name="cell"/>, or lifts the clip.</summary>
+    void ClipBelowTopOf(Square? cell)
+    {
+        Rect? clip = null;
+        if (cell != null && LevelView.inst is { } view)
+            clip = Rect.MinMaxRect(-FarOff, -FarOff, FarOff, cell.transform.TransformPoint(new Vector3(0, view.squareHeight / 2, 0)).Y);
+        foreach (var picture in GetComponentsInChildren<SpriteRenderer>(true)) picture.worldClip = clip;
     }
 
     /// <summary>A hidden new piece shows itself, fading in, when its fall starts.</summary>
@@ -116,6 +136,7 @@ public sealed partial class Item
         falling = false;
         justCreatedItem = false;
         computeFP_LastSteppedAtId = -1;
+        KeepIdling();
     }
 
     static void PlayDropSound()

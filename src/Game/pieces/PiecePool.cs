@@ -76,6 +76,7 @@ public sealed class PiecePool(Transform owner)
         Place(look.transform, Vector3.Zero, LookScale);
         look.sprite = null;
         look.color = Color.white;
+        look.worldClip = null;
         look.flipX = look.flipY = false;
         look.sortingLayerName = BoardLayers.Pieces;
         look.sortingOrder = 0;

@@ -8,14 +8,16 @@ namespace Bistro.Platform;
 /// <summary>
 /// A file that grows by one JSON object per line, each stamped with the UTC time it was written.
 /// Readable by its owner only. Safe to call from any thread; a line that cannot be written is
-/// dropped with a warning.
+/// dropped with a warning, at most one every few seconds.
 /// </summary>
 public sealed class JsonLinesFile(string path, TimeProvider? time = null) : IAnalyticsLines
 {
     static readonly object Gate = new();
+    static readonly TimeSpan WarningInterval = TimeSpan.FromSeconds(10);
     // Lines are read by people, not embedded in pages: keep "+", quotes and accents as they are.
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     readonly TimeProvider clock = time ?? TimeProvider.System;
+    readonly LogThrottle writeFailures = new(WarningInterval, time);
     bool prepared;
 
     public string Path { get; } = path;
@@ -42,7 +44,7 @@ public sealed class JsonLinesFile(string path, TimeProvider? time = null) : IAna
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"JsonLinesFile ---- a line could not be written to {Path}: {e.Message}");
+                writeFailures.Write(LogLevel.Warning, $"JsonLinesFile ---- a line could not be written to {Path}: {e.Message}");
             }
         }
     }

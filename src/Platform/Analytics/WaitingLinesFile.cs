@@ -13,6 +13,8 @@ sealed class WaitingLinesFile(string path)
 {
     public const string FileName = "analytics-waiting.jsonl";
 
+    readonly LogThrottle writeFailures = new(TimeSpan.FromSeconds(10));
+
     /// <summary>The last <paramref name="max"/> readable lines of the file; lines that are not JSON objects, or a file that cannot be read, are dropped and logged.</summary>
     public List<string> Load(int max)
     {
@@ -43,7 +45,7 @@ sealed class WaitingLinesFile(string path)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"WaitingLinesFile ---- a line could not be kept in {path}: {e.Message}");
+            writeFailures.Write(LogLevel.Warning, $"WaitingLinesFile ---- a line could not be kept in {path}: {e.Message}");
         }
     }
 
@@ -57,7 +59,7 @@ sealed class WaitingLinesFile(string path)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"WaitingLinesFile ---- {path} could not be rewritten: {e.Message}");
+            writeFailures.Write(LogLevel.Warning, $"WaitingLinesFile ---- {path} could not be rewritten: {e.Message}");
         }
     }
 

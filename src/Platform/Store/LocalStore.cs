@@ -5,9 +5,10 @@ namespace Bistro.Platform;
 /// <summary>
 /// The store stand-in: products registered with their US-dollar price show localised price texts;
 /// a purchase asks the buyer to confirm, records a receipt when paid and hands it to the listener,
-/// which answers complete (the receipt is consumed) or pending. Deferred purchases wait for
-/// <see cref="ApproveDeferred"/> or <see cref="DeclineDeferred"/>; open receipts are delivered again
-/// on initialisation and by <see cref="RestorePurchases"/>.
+/// which answers complete (the receipt is consumed) or pending. A deferred purchase waits in the
+/// ledger, across restarts, for <see cref="ApproveDeferred"/> or <see cref="DeclineDeferred"/>: the
+/// approver is asked right after the deferral and again at every initialisation while it waits.
+/// Open receipts are delivered again on initialisation and by <see cref="RestorePurchases"/>.
 /// </summary>
 public sealed class LocalStore
 {
@@ -15,7 +16,6 @@ public sealed class LocalStore
     readonly ReceiptLedger ledger;
     readonly TimeProvider clock;
     readonly Dictionary<string, StoreProduct> products = new();
-    readonly List<string> deferred = new();
     IStoreListener? listener;
 
     public LocalStore(IPurchaseConfirmation confirmation, ReceiptLedger ledger, TimeProvider? clock = null)
@@ -33,9 +33,9 @@ public sealed class LocalStore
 
     public bool IsInitialized => listener != null;
 
-    public IReadOnlyList<string> DeferredProducts => deferred;
+    public IReadOnlyList<string> DeferredProducts => ledger.Deferred;
 
-    /// <summary>Registers the products and reports to <paramref name="storeListener"/>; then delivers the receipts still open.</summary>
+    /// <summary>Registers the products and reports to <paramref name="storeListener"/>; then delivers the receipts still open and asks about the deferred purchases.</summary>
     public void Initialize(IEnumerable<StoreProduct> catalogue, IStoreListener storeListener)
     {
         if (Unavailable)
@@ -48,6 +48,7 @@ public sealed class LocalStore
         listener = storeListener;
         storeListener.OnInitialized();
         RestorePurchases();
+        foreach (var productId in ledger.Deferred) AskApproval(productId);
     }
 
     /// <summary>The localised price text, or empty text for a product the store does not know.</summary>
@@ -78,23 +79,30 @@ public sealed class LocalStore
             case PurchaseChoice.Cancel: target.OnPurchaseFailed(productId, PurchaseFailureReason.UserCancelled); break;
             case PurchaseChoice.Fail: target.OnPurchaseFailed(productId, PurchaseFailureReason.PaymentDeclined); break;
             case PurchaseChoice.Defer:
-                deferred.Add(productId);
+                ledger.Defer(productId);
                 target.OnPurchaseDeferred(productId);
+                AskApproval(productId);
                 break;
         }
     }
 
+    void AskApproval(string productId) => confirmation.AskApproval(productId, PriceText(productId), choice =>
+    {
+        if (choice == ApprovalChoice.Approve) ApproveDeferred(productId);
+        else if (choice == ApprovalChoice.Decline) DeclineDeferred(productId);
+    });
+
     /// <summary>The approver outside the app pays the oldest deferred purchase of the product.</summary>
     public void ApproveDeferred(string productId)
     {
-        if (listener is not { } target || !deferred.Remove(productId)) return;
-        Deliver(target, ledger.Record(productId, clock.GetUtcNow().ToUnixTimeSeconds()));
+        if (listener is not { } target || ledger.Approve(productId, clock.GetUtcNow().ToUnixTimeSeconds()) is not { } receipt) return;
+        Deliver(target, receipt);
     }
 
     /// <summary>The approver outside the app refuses the oldest deferred purchase of the product: nothing is paid, the listener is told.</summary>
     public void DeclineDeferred(string productId)
     {
-        if (listener is { } target && deferred.Remove(productId)) target.OnDeferredPurchaseDeclined(productId);
+        if (listener is { } target && ledger.Decline(productId)) target.OnDeferredPurchaseDeclined(productId);
     }
 
     /// <summary>Delivers every receipt that was paid and not yet granted.</summary>

@@ -61,6 +61,72 @@ public sealed class DataFolderProcessTests : IDisposable
         }
     }
 
+    /// <summary>The data folders the game cannot use, and what its one line says of each besides the folder.</summary>
+    public static TheoryData<string, string> UnusableFolders => new()
+    {
+        { "an existing file", "is a file, not a folder" },
+        { "a folder under a file", "/a-file is a file, not a folder" },
+        { "a folder under /proc", "the folder cannot be made there" },
+        { "a folder whose lock file is a folder", "/data/instance.lock is a folder, where the game keeps its lock file" },
+        { "a read-only folder", "it cannot be written" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void AnUnusableDataFolderIsNamedInOneLineAndEndsTheGameAsABadOption(string kind, string reason)
+    {
+        var file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "x");
+        var dataFolder = kind switch
+        {
+            "an existing file" => file,
+            "a folder under a file" => Path.Combine(file, "data"),
+            "a folder under /proc" => "/proc/bistro-" + Guid.NewGuid().ToString("N"),
+            "a folder whose lock file is a folder" => Directory.CreateDirectory(Path.Combine(folder, "data", "instance.lock")).Parent!.FullName,
+            _ => Path.Combine(folder, "read-only"),
+        };
+        using var readOnly = kind == "a read-only folder" ? ReadOnlyFolder.Make(dataFolder) : null;
+
+        using var game = Start("dotnet", Executable(), "--headless", "--frames", "30", "--data-dir", dataFolder);
+        var printed = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000));
+
+        Assert.True(game.ExitCode == 2, $"exit {game.ExitCode}: {printed}");
+        var line = Assert.Single(printed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Bistro cannot use the data folder " + dataFolder + ":", line);
+        Assert.Contains(reason, line);
+    }
+
+    [SmallDiskFact]
+    public async Task OnAFullDiskTheGameSavingAtEveryFrameTriesAFewTimesAndLogsAFewLines()
+    {
+        using var disk = new SmallDisk(64);
+        using (var first = Start("dotnet", Executable(), "--headless", "--frames", "120", "--data-dir", disk.Folder))
+            Assert.True(first.WaitForExit(60_000));
+        disk.Fill();
+
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { Executable(), "--headless", "--frames", "1800", "--data-dir", disk.Folder }) start.ArgumentList.Add(argument);
+        start.Environment[Bistro.App.SaveSoak.Variable] = "1";
+        using var soak = Process.Start(start)!;
+        var errors = soak.StandardError.ReadToEndAsync();
+        var output = await soak.StandardOutput.ReadToEndAsync();
+        Assert.True(soak.WaitForExit(120_000));
+        var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(soak.ExitCode == 0, $"exit {soak.ExitCode}: " + string.Join('\n', lines.TakeLast(20)));
+
+        // 30 s of game time saving at every frame: the first failure and its retries at 1, 3, 7 and 15 s.
+        Assert.StartsWith("loaded ", output);
+        Assert.DoesNotContain("saved ", output);
+        Assert.InRange(lines.Count(l => l.Contains("Couldn't write game data locally")), 1, 5);
+        Assert.True(lines.Length < 60, $"{lines.Length} lines on the console:\n" + string.Join('\n', lines.Take(60)));
+
+        disk.Release();
+        using (var next = Start("dotnet", Executable(), "--headless", "--frames", "30", "--data-dir", disk.Folder))
+            Assert.True(next.WaitForExit(60_000));
+        Assert.DoesNotContain(Directory.GetFiles(disk.Folder, "*.tmp", SearchOption.AllDirectories), f => !f.EndsWith(".bin.tmp"));
+    }
+
     [Fact]
     public async Task TheKillLoopLosesNoConfirmedSave()
     {

@@ -79,6 +79,23 @@ public class DemoPagesTests
     }
 
     [Fact]
+    public void On_the_level_page_a_timed_levels_clock_counts_down_once_a_move_is_made()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("level-timed", _ => LevelBoardPage.Build(14));
+        SceneManager.LoadScene("level-timed");
+        host.TickUntil(() => LevelManager.THIS?.gameStatus == GameState.Playing, 600);
+        var level = LevelManager.THIS!;
+        Assert.Equal(LIMIT.TIME, level.LC.limitType);
+        int limit = LevelManager.Limit;
+
+        level.moveID = 1;
+        host.TickSeconds(3.5f);
+
+        Assert.InRange(LevelManager.Limit, limit - 4, limit - 3);
+    }
+
+    [Fact]
     public void The_sample_board_shows_every_piece_kind_in_every_colour()
     {
         using var host = new HeadlessHost();

@@ -147,7 +147,8 @@ public class ArtKitTests
             for (int layer = 0; layer < templates.largeObstacles[i].layerCount; layer++)
                 Assert.Equal(templates.largeObstacles[i].colSpan * ArtSizes.Cell, ArtKit.LargeObstacle(i, layer, color: 2).texture.width);
         for (int i = 0; i < templates.itemGenerators.Count; i++)
-            Assert.Equal(templates.itemGenerators[i].rowSpan * ArtSizes.Cell, ArtKit.Generator(i).texture.height);
+            for (int stage = 0; stage <= templates.itemGenerators[i].stageCount; stage++)
+                Assert.Equal(templates.itemGenerators[i].rowSpan * ArtSizes.Cell, ArtKit.Generator(i, stage).texture.height);
         for (int i = 0; i < templates.hiddenObjects.Count; i++)
             Assert.Equal(templates.hiddenObjects[i].colSpan * ArtSizes.Cell, ArtKit.HiddenObject(i).texture.width);
         foreach (var template in templates.specialItems)

@@ -62,6 +62,26 @@ public class CurrencyTests
         Assert.Equal(1, fx.Record.FtueStagesCompleted);
     }
 
+    [Fact]
+    public void ChangesSavedAsOneReachTheFileInOneForcedWriteAtTheEnd()
+    {
+        using var fx = new RecordFixture();
+        fx.Config.ForcedFtueStageCount = 3;
+        var saved = Convert.ToHexString(File.ReadAllBytes(fx.SavePath));
+
+        using (fx.Record.SavesAsOne())
+        {
+            fx.Record.AddCoins(10);
+            using (fx.Record.SavesAsOne()) fx.Record.AddBooster(BoostType.Hand, 1);
+            fx.Record.AddGameXp(7);
+            Assert.Equal((0, saved), (fx.Saves, Convert.ToHexString(File.ReadAllBytes(fx.SavePath))));
+        }
+        fx.Restart();
+
+        Assert.Equal(1, fx.Saves);
+        Assert.Equal((UserData.NewPlayerCoins + 10, 7), (fx.Record.CoinsCount, fx.Record.GameXp));
+    }
+
     static CandyWorldsListData ThreeRestaurants() => TestConfiguration.Restaurants([10, 20, 30], [40, 50, 60], [70, 80, 90]);
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text;
 
 namespace Bistro.Tests.Data;
@@ -34,8 +35,11 @@ public class SaveFaultTests
         { "flipped bit in data.bin", Loads.Previous },
         { "flipped bit in data.bin.bak", Loads.Confirmed },
         { "flipped bit in data.mac", Loads.Confirmed },
-        { "flipped bit in data.key", Loads.NewRecordLossNoted },
-        { "repeated member in data.key", Loads.NewRecordLossNoted },
+        { "flipped bit in data.key", Loads.Confirmed },
+        { "flipped bit in data.key.copy", Loads.Confirmed },
+        { "flipped bits in both key files", Loads.NewRecordLossNoted },
+        { "data.key deleted", Loads.Confirmed },
+        { "repeated member in data.key", Loads.Confirmed },
         { "repeated member in data.mac", Loads.Confirmed },
         { "two processes on the folder", Loads.Confirmed },
         { "two first starts at once", Loads.Confirmed },
@@ -63,7 +67,11 @@ public class SaveFaultTests
                 Assert.NotEmpty(Directory.GetFiles(fx.DataFolder, "data.bin.damaged-*"));
                 break;
         }
-        if (expected != Loads.NewRecordLossNoted) Assert.False(fx.Manager.SaveLost);
+        if (expected != Loads.NewRecordLossNoted)
+        {
+            Assert.False(fx.Manager.SaveLost);
+            Assert.False(File.Exists(fx.SavePath + CachedGameFile.TempSuffix), "the stopped write's temporary file was left");
+        }
         Assert.Equal(expected == Loads.NewRecordLossNoted, fx.Logged(LogLevel.Error, "a new player record is started"));
     }
 
@@ -92,6 +100,13 @@ public class SaveFaultTests
             case "kill after the seal is written": return KilledSave(folder, inFlight, SaveStep.Sealed);
             case "kill after the backup is made": return KilledSave(folder, inFlight, SaveStep.BackupMade);
             case "kill after the rename": return KilledSave(folder, inFlight, SaveStep.Renamed);
+            case "flipped bits in both key files":
+                FlipBit(In("data.key"));
+                FlipBit(In("data.key.copy"));
+                return null;
+            case "data.key deleted":
+                File.Delete(In("data.key"));
+                return null;
             case "repeated member in data.key":
                 File.WriteAllText(In("data.key"), File.ReadAllText(In("data.key")).TrimEnd('}') + ",\"salt\":\"AAAA\"}");
                 return null;
@@ -101,11 +116,8 @@ public class SaveFaultTests
                 return null;
             case "two processes on the folder":
                 // The running game holds the folder; a second one is refused before it reads or writes anything.
-                using (var running = DataFolderLock.TryTake(folder))
-                {
-                    Assert.NotNull(running);
-                    Assert.Null(DataFolderLock.TryTake(folder));
-                }
+                using (DataFolderLock.Take(folder))
+                    Assert.Equal(DataFolderProblem.AlreadyRunning, Assert.Throws<DataFolderException>(() => DataFolderLock.Take(folder)).Problem);
                 return null;
             case "two first starts at once":
                 TwoFirstStarts(fx, confirmed);
@@ -160,10 +172,13 @@ public class SaveFaultTests
     {
         using var fx = new RecordFixture();
         var (_, confirmed) = SaveTwice(fx);
-        var keys = Path.Combine(fx.DataFolder, "data.key");
-        var kept = File.ReadAllBytes(keys);
-        File.Delete(keys);
-        Directory.CreateDirectory(keys);
+        var keyFiles = new[] { "data.key", "data.key.copy" }.Select(n => Path.Combine(fx.DataFolder, n)).ToList();
+        var kept = keyFiles.Select(File.ReadAllBytes).ToList();
+        foreach (var path in keyFiles)
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
         int pushes = fx.Cloud.Pushes.Count;
 
         fx.Restart();
@@ -171,10 +186,92 @@ public class SaveFaultTests
 
         Assert.True(fx.Manager.SaveLost);
         Assert.Equal(pushes, fx.Cloud.Pushes.Count);
-        Directory.Delete(keys);
-        File.WriteAllBytes(keys, kept);
+        for (int i = 0; i < keyFiles.Count; i++)
+        {
+            Directory.Delete(keyFiles[i]);
+            File.WriteAllBytes(keyFiles[i], kept[i]);
+        }
         fx.Restart();
         Assert.Equal(confirmed, UserDataJson.Serialize(fx.Record));
+    }
+
+    [Fact]
+    public void AKeyFileThatCannotBeReadIsLeftAloneAndItsCopyReadsTheSave()
+    {
+        using var fx = new RecordFixture();
+        var (_, confirmed) = SaveTwice(fx);
+        var keys = Path.Combine(fx.DataFolder, "data.key");
+        File.Delete(keys);
+        Directory.CreateDirectory(keys);
+
+        fx.Restart();
+
+        Assert.Equal(confirmed, UserDataJson.Serialize(fx.Record));
+        Assert.True(Directory.Exists(keys));
+        Assert.True(fx.Logged(LogLevel.Error, "data.key cannot be read and is left as it is"));
+    }
+
+    [Fact]
+    public void EverySingleBitFlipOfTheKeyFileIsCaughtAndItsCopyReadsTheSave()
+    {
+        using var fx = new RecordFixture();
+        var (_, confirmed) = SaveTwice(fx);
+        var names = new[] { "data.bin", "data.bin.bak", "data.mac", "data.key", "data.key.copy" };
+        var kept = names.ToDictionary(n => n, n => File.ReadAllBytes(Path.Combine(fx.DataFolder, n)));
+        var key = kept["data.key"];
+        int named = 0;
+
+        for (int bit = 0; bit < key.Length * 8; bit++)
+        {
+            foreach (var path in Directory.GetFiles(fx.DataFolder, "data.*")) File.Delete(path);
+            foreach (var (name, bytes) in kept) File.WriteAllBytes(Path.Combine(fx.DataFolder, name), bytes);
+            var flipped = (byte[])key.Clone();
+            flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+            File.WriteAllBytes(Path.Combine(fx.DataFolder, "data.key"), flipped);
+            fx.LogEntries.Clear();
+
+            fx.Restart();
+
+            Assert.True(confirmed == UserDataJson.Serialize(fx.Record), $"bit {bit}: another record loaded");
+            if (fx.Logged(LogLevel.Error, "data.key fails its integrity check"))
+            {
+                named++;
+                Assert.Equal(key, File.ReadAllBytes(Path.Combine(fx.DataFolder, "data.key")));
+            }
+            // Otherwise the flip changed none of the keys (an unused bit of the salt's last base64 digit).
+            else Assert.False(fx.LogEntries.Any(e => e.Level >= LogLevel.Error), $"bit {bit}: an error without the key file named");
+            Assert.False(fx.Logged(LogLevel.Error, "data.mac"), $"bit {bit}: the integrity file was blamed");
+        }
+        Assert.InRange(named, key.Length * 8 - 8, key.Length * 8);
+    }
+
+    [Fact]
+    public void AFolderOfTheVersionWithoutTheKeyCheckLoadsAndItsKeysGainTheCheckAndACopy()
+    {
+        using var fx = new RecordFixture();
+        var (_, confirmed) = SaveTwice(fx);
+        var keyFile = Path.Combine(fx.DataFolder, "data.key");
+        var keys = JsonNode.Parse(File.ReadAllText(keyFile))!.AsObject();
+        var (password, salt) = ((string)keys["password"]!, (string)keys["salt"]!);
+        // The older version kept the password and the salt alone, and no copy.
+        File.WriteAllText(keyFile, new JsonObject { ["password"] = password, ["salt"] = salt }.ToJsonString());
+        File.Delete(keyFile + ".copy");
+
+        fx.Restart();
+
+        Assert.Equal(confirmed, UserDataJson.Serialize(fx.Record));
+        foreach (var path in new[] { keyFile, keyFile + ".copy" })
+        {
+            var upgraded = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            Assert.Equal((password, salt), ((string)upgraded["password"]!, (string)upgraded["salt"]!));
+            Assert.NotNull(upgraded["check"]);
+        }
+        Assert.Empty(Directory.GetFiles(fx.DataFolder, "*.damaged-*"));
+        fx.Record.AddCoins(1);
+        var next = UserDataJson.Serialize(fx.Record);
+        FlipBit(keyFile);
+        fx.Restart();
+        Assert.Equal(next, UserDataJson.Serialize(fx.Record));
     }
 
     [Fact]

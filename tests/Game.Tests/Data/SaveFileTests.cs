@@ -185,54 +185,6 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void TheOlderSettingsRecordMovesIntoTheSaveOnceAndTheKeyIsDeleted()
-    {
-        var folder = Folder();
-        try
-        {
-            var older = new UserData("Older");
-            older.AddCoins(0);
-            using (var fx = new RecordFixture(folder))
-                fx.Record.AddCoins(5);
-            using (var fx = new RecordFixture(folder, _ =>
-                   {
-                       Prefs.SetString("USER_DATA_KEY", UserDataJson.Serialize(older).Replace("1500", "321"));
-                       Prefs.Save();
-                   }))
-            {
-                Assert.Equal(("Older", 321), (fx.Record.FactoryName, fx.Record.CoinsCount));
-                Assert.False(Prefs.HasKey("USER_DATA_KEY"));
-                Assert.Equal(UserDataJson.Serialize(fx.Record), DecryptIndependently(folder, File.ReadAllBytes(fx.SavePath)));
-                fx.Record.AddCoins(9);
-            }
-            using (var fx = new RecordFixture(folder))
-            {
-                Assert.False(Prefs.HasKey("USER_DATA_KEY"));
-                Assert.Equal(330, fx.Record.CoinsCount);
-            }
-        }
-        finally { Directory.Delete(folder, true); }
-    }
-
-    [Fact]
-    public void SettingsTextThatIsNoRecordIsLeftAndTheSaveIsLoaded()
-    {
-        var folder = Folder();
-        try
-        {
-            string name;
-            using (var fx = new RecordFixture(folder))
-                name = fx.Record.FactoryName;
-            using (var fx = new RecordFixture(folder, _ => Prefs.SetString("USER_DATA_KEY", "{broken")))
-            {
-                Assert.Equal(name, fx.Record.FactoryName);
-                Assert.Equal("{broken", Prefs.GetString("USER_DATA_KEY"));
-            }
-        }
-        finally { Directory.Delete(folder, true); }
-    }
-
-    [Fact]
     public void ClearingTheLocalDataDropsTheRecordSoNoSaveBringsItBack()
     {
         using var fx = new RecordFixture();
@@ -258,11 +210,13 @@ public class SaveFileTests
     {
         using var fx = new RecordFixture();
         fx.Record.AddCoins(10);
-        File.WriteAllText(Path.Combine(fx.DataFolder, "data.key"), "{\"password\":\"short\"}");
+        foreach (var name in new[] { "data.key", "data.key.copy" })
+            File.WriteAllText(Path.Combine(fx.DataFolder, name), "{\"password\":\"short\"}");
 
         fx.Restart();
 
         Assert.Single(Directory.GetFiles(fx.DataFolder, "data.key.damaged-*"));
+        Assert.Single(Directory.GetFiles(fx.DataFolder, "data.key.copy.damaged-*"));
         Assert.Single(Directory.GetFiles(fx.DataFolder, "data.bin.damaged-*"));
         Assert.Equal(UserData.NewPlayerCoins, fx.Record.CoinsCount);
         Assert.Equal(UserDataJson.Serialize(fx.Record), DecryptIndependently(fx.DataFolder, File.ReadAllBytes(fx.SavePath)));

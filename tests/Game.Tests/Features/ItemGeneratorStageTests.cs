@@ -53,14 +53,16 @@ public class ItemGeneratorStageTests
     }
 
     [Fact]
-    public void ADestructibleGeneratorWhoseGoalsAreReachedDestroysItselfAfterItsLastStage()
+    public void ADestructibleGeneratorWhoseGoalsAreReachedStartsItsDestructionOnceAfterItsLastStage()
     {
         var generator = Generator(ThreeStages with { destructible = true }, 0);
         generator.UpdateTargetReachedFlags(TargetType.DC_01, 0);
         Assert.True(generator.ProcessHits(1, 0));
+        Assert.False(generator.MayDestructNow());
 
         Assert.True(generator.OnStageAnimCompleted());
-        Assert.Equal(GeneratorState.Destroying, generator.instState);
+        Assert.True(generator.MayDestructNow());
+        Assert.False(generator.DestructIfTargetReached());
     }
 
     [Fact]

@@ -111,10 +111,10 @@ public sealed class PreFailedNewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 5, 3, 5, GameState.Playing)]
-    [InlineData(2, 0, 2, 0, GameState.PreFailed)]
-    [InlineData(1, 0, 1, 0, GameState.PreFailed)]
-    public void TheAdRouteAsksForOnePlacementPerAdAndPaysOnlyAFullRun(int watched, int limit, int adsCounted, int movesUsed, GameState state)
+    [InlineData(3)]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void TheAdRouteAsksForOnePlacementPerAdAndPaysWhateverWasWatched(int watched)
     {
         var level = Fail(3);
         level.nRetryAttempt = 1;
@@ -127,8 +127,8 @@ public sealed class PreFailedNewTests : IDisposable
         Assert.Equal(["ExtraMovesAdwatch11", "ExtraMovesAdwatch12", "ExtraMovesAdwatch13"], (string[])data[2]!);
         ((Action<int>)data[1]!)(watched);
         s.Settle();
-        Assert.Equal((limit, adsCounted, movesUsed, state), (LevelManager.Limit, level.nRetryAdwatch, level.extraMovesUsedInAnAttemt, level.gameStatus));
-        Assert.Equal(watched == 3, offer.CloseInitiated);
+        Assert.Equal((5, watched, 5, GameState.Playing), (LevelManager.Limit, level.nRetryAdwatch, level.extraMovesUsedInAnAttemt, level.gameStatus));
+        Assert.True(offer.CloseInitiated);
     }
 
     [Fact]

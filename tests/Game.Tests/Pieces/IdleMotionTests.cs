@@ -59,4 +59,44 @@ public class IdleMotionTests
         var rest = plain.sprRenderer!.transform.localScale;
         Assert.All(Samples(host, plain, 3f), s => Assert.Equal((0f, rest), s));
     }
+
+    /// <summary>Whether the look's angle or size changed across the samples.</summary>
+    static bool Moves(List<(float angle, Vector3 scale)> samples) =>
+        samples.Max(s => s.angle) - samples.Min(s => s.angle) > 1 || samples.Max(s => s.scale.X) - samples.Min(s => s.scale.X) > 1e-3f;
+
+    [Theory]
+    [InlineData(ItemsTypes.HORIZONTAL_STRIPPED)]
+    [InlineData(ItemsTypes.EXPLOSIVE)]
+    [InlineData(ItemsTypes.RAINBOW)]
+    [InlineData(ItemsTypes.FIRECRACKER)]
+    public void APlainPieceTurnedIntoAPowerupWhereItStandsIdles(ItemsTypes kind)
+    {
+        using var host = new HeadlessHost();
+        var level = MatchBoard.Build(Board);
+        var piece = level.At("2,2");
+
+        piece.nextType = kind;
+        piece.ChangeType(false, false);
+        host.TickSeconds(1);
+
+        Assert.Equal(kind, piece.currentType);
+        Assert.True(Moves(Samples(host, piece, 5f)));
+    }
+
+    [Fact]
+    public void APowerupGoesOnBreathingAfterItFellFromItsRestingSize()
+    {
+        using var host = new HeadlessHost();
+        var level = MatchBoard.Build(["B- G", "R G", "R Y", "R G"]);
+        var stripe = level.At("0,0");
+        var rest = level.At("1,0").sprRenderer!.transform.localScale;
+
+        level.FindMatches();
+        host.TickUntil(() => !level.bFallDownInProgress, 900);
+
+        Assert.Same(stripe, level.At("0,3"));
+        var samples = Samples(host, stripe, 8f);
+        Assert.True(Moves(samples));
+        Assert.InRange(samples.Max(s => s.scale.X), rest.X * 0.995f, rest.X + 1e-4f);
+    }
 }

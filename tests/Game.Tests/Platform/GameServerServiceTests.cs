@@ -91,6 +91,22 @@ public class GameServerServiceTests : IDisposable
     }
 
     [BackendFact]
+    public async Task ALoneSurrogateInTheArgumentTextItselfIsRefused()
+    {
+        var device = await backend.SignedInDevice("identity-1");
+        var self = device.CurrentUser!.Id.ToString();
+        // Built here: test case data would be stored with the surrogate replaced.
+        (string Operation, string[] Args)[] calls =
+        [
+            ("InsertNewUser", ["\"\ud800\""]),
+            ("UpdateUserDetails", ["{\"DisplayName\":\"a\udc00\"}", self]),
+        ];
+
+        foreach (var (operation, args) in calls)
+            Assert.Equal(BackendErrors.InvalidArguments, (await Refused(device, operation, args)).Error);
+    }
+
+    [BackendFact]
     public async Task UpdatingDetailsKeepsTheHackerFlagAndAnEmptyCountryFromTheServer()
     {
         var device = await backend.SignedInDevice("identity-1");

@@ -46,6 +46,23 @@ public class LocalBackendAuthTests : IDisposable
         Assert.False(await device.Authentication.IsLoginAvailableAsync("identity-1"));
     }
 
+    [BackendTheory]
+    [InlineData(@"\ud800")]
+    [InlineData(@"identity-\udc00")]
+    public async Task ALoginWithALoneSurrogateIsRefusedAsInvalidArguments(string escaped)
+    {
+        // Unescaped here: test case data would be stored with the surrogate replaced.
+        var login = System.Text.RegularExpressions.Regex.Unescape(escaped);
+        var device = backend.Device();
+        await device.StartAsync();
+
+        var available = await Fails(() => device.Authentication.IsLoginAvailableAsync(login));
+        var register = await Fails(() => device.Authentication.RegisterAsync(login, backend.Credential(login)));
+
+        Assert.Equal((BackendErrors.AuthService, BackendErrors.InvalidArguments), (available.Service, available.Error));
+        Assert.Equal(BackendErrors.InvalidArguments, register.Error);
+    }
+
     public static TheoryData<string, Func<BackendFixture, string, string>> BadCredentials => new()
     {
         { "another identity's token", (b, _) => b.Credential("someone-else") },

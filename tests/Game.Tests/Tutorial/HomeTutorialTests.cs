@@ -93,11 +93,15 @@ public class HomeTutorialTests
     }
 
     [Theory]
-    [InlineData("", true)]
-    [InlineData("   ", true)]
-    [InlineData("   ", false)]
-    public void ContinueWithoutANameSaysWhyAndKeepsTheStep(string typed, bool pressTheWaitingButton)
+    [InlineData("", true, "strNameEmpty")]
+    [InlineData("   ", true, "strNameEmpty")]
+    [InlineData("   ", false, "strNameEmpty")]
+    [InlineData(@"Chez \ud800", true, "strNameUnreadable")]
+    [InlineData(@"\udc00Ada", false, "strNameUnreadable")]
+    public void ContinueWithANameThatCannotBeKeptSaysWhyAndKeepsTheStep(string escaped, bool pressTheWaitingButton, string reason)
     {
+        // Unescaped here: test case data would be stored with a lone surrogate replaced.
+        var typed = System.Text.RegularExpressions.Regex.Unescape(escaped);
         using var home = new HomeTutorial(Script([Step(eStepType.GetUserName), WaitForWin()]));
         var before = home.Record.FactoryName;
         var manager = home.Manager;
@@ -110,7 +114,7 @@ public class HomeTutorialTests
         home.Host.Tick();
 
         Assert.True(manager.userNameRefusal.activeInHierarchy);
-        Assert.Equal("strNameEmpty", manager.userNameRefusal.GetComponent<TextBrambleknot>()!.StringId);
+        Assert.Equal(reason, manager.userNameRefusal.GetComponent<TextBrambleknot>()!.StringId);
         Assert.IsType<FtueGetName>(manager.CurrentStep);
         Assert.Equal(before, home.Record.FactoryName);
 

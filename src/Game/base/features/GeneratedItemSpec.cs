@@ -1,8 +1,13 @@
 namespace Bistro.Game;
 
-/// <summary>One item a generator template holds, and the goal it serves.</summary>
+/// <summary>
+/// One item a generator template holds, and the goal it serves. An item placed on the board gives the piece it
+/// replaces its kind, its colour <see cref="itemClr"/> (a plain colour, an ingredient's index or a special item's
+/// template index), its special template <see cref="itemSpecialPrefabIndx"/> and its start layer <see cref="itemLayer"/>.
+/// </summary>
 public sealed record GeneratedItemSpec(ItemsTypes itemType, int ingredientVariant = 0, int itemDCType = 0,
-                                       SpecialItemType itemSpecialType = SpecialItemType.SingleStage, int itemLayer = 0)
+                                       SpecialItemType itemSpecialType = SpecialItemType.SingleStage, int itemLayer = 0,
+                                       int itemClr = 0, int itemSpecialPrefabIndx = 0)
 {
     /// <summary>The goal kind the item counts for; <c>NONE</c> for kinds that serve no goal.</summary>
     public TargetType targetType => itemType switch

@@ -70,6 +70,11 @@ public partial class UserData
         Services.UpdatePlayerName(name);
     }
 
+    /// <summary>A higher level, or the same level with more coins, than <paramref name="other"/>.</summary>
+    public bool HasMoreProgressThan(UserData other) =>
+        currentMatchThreeLevel > other.currentMatchThreeLevel
+        || (currentMatchThreeLevel == other.currentMatchThreeLevel && coinsCount > other.coinsCount);
+
     public bool IsFirstTimeUser() =>
         coinsCount == NewPlayerCoins && currentMatchThreeLevel == 1 && factoryXp == 0 && ftueStagesCompleted == 0;
 

@@ -15,6 +15,8 @@ public static class UserDataJson
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
+        // A member named twice is not a record this game wrote: the text is refused, not half read.
+        AllowDuplicateProperties = false,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
         // A value that is not a finite number must never make a save fail.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
@@ -30,7 +32,7 @@ public static class UserDataJson
 
     public static string Serialize(UserData record) => JsonSerializer.Serialize(record, Options);
 
-    /// <summary>The record in the text with every missing part filled; null when the text holds no record.</summary>
+    /// <summary>The record in the text with every missing part filled; null when the text holds no record or names a member twice.</summary>
     public static UserData? Parse(string? json)
     {
         if (string.IsNullOrWhiteSpace(json)) return null;

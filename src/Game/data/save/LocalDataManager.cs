@@ -28,6 +28,8 @@ public class LocalDataManager : Component, IRefreshData
     IAssetBundle? configAsset;
     string currentDeviceId = "";
     readonly Dictionary<string, string> defaults = new();
+    readonly SaveRetry retry = new();
+    readonly SaveFailureNotice failureNotice = new();
     bool configLoaded;
 
     /// <summary>The single live instance, or null.</summary>
@@ -57,6 +59,12 @@ public class LocalDataManager : Component, IRefreshData
     /// </summary>
     public bool SaveLost => LostSaveNote.Exists(folder);
 
+    /// <summary>
+    /// Nothing is pushed over the cloud copy: a save was lost, or a record moved from the settings
+    /// store has not yet been compared with the cloud copy.
+    /// </summary>
+    public bool CloudPushesHeld => SaveLost || SettingsRecord.MovedUnchecked;
+
     /// <summary>The data folder, where the save lives and damaged files are kept.</summary>
     public string DataFolder => folder;
 
@@ -80,6 +88,14 @@ public class LocalDataManager : Component, IRefreshData
         currentDeviceId = DeviceId.ReadOrCreate(folder);
         defaults.Clear();
         StartCoroutine(LoadDefaultDataNextFrame());
+    }
+
+    /// <summary>Retries a save that failed once its wait is over, and tells the player of the failure when a popup can.</summary>
+    protected override void Update()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        if (retry.RetryDue(Time.unscaledTime) && userData != null) SaveUserData(userData);
+        failureNotice.ShowWhenPossible(folder);
     }
 
     protected override void OnDestroy()
@@ -186,26 +202,54 @@ public class LocalDataManager : Component, IRefreshData
         return CacheGameDataLocally(json);
     }
 
-    /// <summary>Encrypts the text and writes the save file, keeping the previous save as the backup. False (logged) on failure.</summary>
+    /// <summary>
+    /// Encrypts the text and writes the save file, keeping the previous save as the backup. False
+    /// (logged) on failure; after a failure, saves wait for a later retry of the live record (see
+    /// <see cref="SaveRetry"/>) and answer false meanwhile, and the player is told once.
+    /// </summary>
     public bool CacheGameDataLocally(string userData)
     {
+        if (!retry.MayWrite(Time.unscaledTime)) return false;
         Log.Debug("CacheGameDataLocally ---- Start filepath: " + file.FilePath);
         try
         {
             var keys = Keys;
-            if (file.Write(SaveFileCipher.EncryptStringToBytes(userData, keys.Password, keys.Salt))) return true;
-            Log.Error("CacheGameDataLocally ---- Error writing data.");
+            if (file.Write(SaveFileCipher.EncryptStringToBytes(userData, keys.Password, keys.Salt)))
+            {
+                Written();
+                return true;
+            }
+            WriteFailed("CacheGameDataLocally ---- Error writing data.", diskFull: false);
         }
         catch (Exception e)
         {
-            Log.Error("Couldn't write game data locally cos: " + e.Message);
+            WriteFailed("Couldn't write game data locally cos: " + e.Message, DiskFull.Is(e));
         }
         return false;
     }
 
-    /// <summary>The lost save has been dealt with (restored, chosen, or found nowhere): the note goes and pushes resume.</summary>
+    void WriteFailed(string message, bool diskFull)
+    {
+        retry.Failed(Time.unscaledTime);
+        Log.Error(retry.Failures == 1 ? message : $"{message} ({retry.Failures} failures in a row; the next try in {retry.Wait:0} s)");
+        failureNotice.Due(diskFull);
+    }
+
+    void Written()
+    {
+        int failed = retry.Succeeded();
+        if (failed == 0) return;
+        Log.Info($"CacheGameDataLocally ---- the save was written again after {failed} failed attempts.");
+        failureNotice.Reset();
+    }
+
+    /// <summary>
+    /// The lost save, or the record moved from the settings store, has been dealt with (restored,
+    /// compared, chosen, or found nowhere): the note goes and pushes resume.
+    /// </summary>
     public void ResolveLostSave()
     {
+        SettingsRecord.Checked();
         try { LostSaveNote.Delete(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -309,14 +353,19 @@ public class LocalDataManager : Component, IRefreshData
     }
 
     /// <summary>
-    /// The record to load: an older one in the settings store (moved into the save file once), else
-    /// the save file, else a vouched temporary file newer than the backup (a save stopped between
-    /// its renames), else the backup. A file that cannot be read or fails its integrity check is
-    /// moved aside, never deleted; when every one fails, the loss is noted for start-up.
+    /// The record to load: the save file, else a vouched temporary file newer than the backup (a
+    /// save stopped between its renames), else the backup; then an older record in the settings
+    /// store is weighed against it. A file that cannot be read or fails its integrity check is moved
+    /// aside, never deleted; when every one fails, the loss is noted for start-up.
     /// </summary>
     (UserData Record, string Json)? ReadStoredRecord()
     {
-        if (MoveSettingsRecord() is { } moved) return moved;
+        var saved = ReadSaveFiles();
+        return SettingsRecord.Text is { } text ? TakeSettingsRecord(text, saved) : saved;
+    }
+
+    (UserData Record, string Json)? ReadSaveFiles()
+    {
         SaveFileKeys currentKeys;
         try { currentKeys = Keys; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -345,23 +394,47 @@ public class LocalDataManager : Component, IRefreshData
         }
     }
 
-    (UserData Record, string Json)? MoveSettingsRecord()
+    /// <summary>
+    /// An older record of the settings store becomes the save only when no sealed save was read and
+    /// it has more progress than the save of an older version it would replace; until start-up has
+    /// compared it with the cloud copy, the cloud copy is not replaced. A record that is not taken,
+    /// or is no sound record (a member named twice, not JSON of a record), is kept aside as a file.
+    /// </summary>
+    (UserData Record, string Json)? TakeSettingsRecord(string text, (UserData Record, string Json)? saved)
     {
-        const string key = nameof(eLocalSaveKeys.USER_DATA_KEY);
-        var text = Prefs.GetString(key);
-        if (text.Length == 0) return null;
-        if (UserDataJson.Parse(text) is not { } record)
+        const string key = SettingsRecord.Key;
+        var record = UserDataJson.Parse(text);
+        if (record == null)
         {
-            Log.Warning("LoadCachedGameData ---- the settings under " + key + " hold no player record; they are left in place.");
-            return null;
+            KeepSettingsRecordAside(text, "damaged", LogLevel.Error, "the settings under " + key + " hold no sound player record");
+            return saved;
+        }
+        if (saved is { } kept && (file.Seal is { IsPresent: true } || !record.HasMoreProgressThan(kept.Record)))
+        {
+            KeepSettingsRecordAside(text, "superseded", LogLevel.Warning, "an older record under " + key + " was not taken over the save, which " +
+                (file.Seal is { IsPresent: true } ? "is sealed" : "has as much progress"));
+            return saved;
         }
         var json = UserDataJson.Serialize(record);
         if (CacheGameDataLocally(json))
         {
-            Prefs.DeleteKey(key);
-            Prefs.Save();
+            SettingsRecord.Moved();
+            Log.Warning("LoadCachedGameData ---- the record under " + key + " became the save; the cloud copy is not replaced before start-up has compared them.");
         }
-        else Log.Error("LoadCachedGameData ---- the record under " + key + " could not be written to the save; the key is kept.");
+        else
+        {
+            Prefs.SetInt(SettingsRecord.UncheckedKey, 1);
+            Log.Error("LoadCachedGameData ---- the record under " + key + " could not be written to the save; the key is kept.");
+        }
         return (record, json);
+    }
+
+    void KeepSettingsRecordAside(string text, string reason, LogLevel level, string what)
+    {
+        try { Log.Write(level, "LoadCachedGameData ---- " + what + "; it was kept as " + SettingsRecord.KeepAside(folder, text, reason), null); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("LoadCachedGameData ---- " + what + "; it could not be kept aside and stays in the settings: " + e.Message);
+        }
     }
 }

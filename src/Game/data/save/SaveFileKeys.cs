@@ -1,17 +1,17 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Bistro.Game;
 
 /// <summary>
 /// The save file's password (11 characters) and salt (13 bytes): generated once per installation
-/// and kept in "data.key" beside the save, readable by the owner only. Never logged.
+/// and kept in "data.key" beside the save, with a second copy in "data.key.copy", each readable by
+/// the owner only and carrying an integrity check. Never logged.
 /// </summary>
 public sealed class SaveFileKeys
 {
     public const string FileName = "data.key";
+    public const string CopyFileName = FileName + ".copy";
     public const int PasswordLength = 11;
     public const int SaltLength = 13;
     const string PasswordAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
@@ -19,7 +19,7 @@ public sealed class SaveFileKeys
     public string Password { get; }
     public byte[] Salt { get; }
 
-    SaveFileKeys(string password, byte[] salt)
+    internal SaveFileKeys(string password, byte[] salt)
     {
         Password = password;
         Salt = salt;
@@ -28,50 +28,65 @@ public sealed class SaveFileKeys
     public override string ToString() => "SaveFileKeys";
 
     /// <summary>
-    /// The keys kept in the folder; new keys are generated and kept when there are none or the kept
-    /// ones are damaged (moved aside first). The key file is created once, whole: when another
-    /// process made it first, its keys are the ones read. A key file that cannot be read at all
-    /// throws, so the saves are left alone.
+    /// The keys kept in the folder: the key file when it passes its check, else its copy when that
+    /// does, else a key file of an older version, which has no check. Whichever file failed is moved
+    /// aside and written again from the keys used. New keys are made only when no file holds any
+    /// (none there, or all damaged). A key file is created once, whole: when another process made it
+    /// first, its keys are the ones read. Key files that exist but cannot be read at all throw, so
+    /// the saves are left alone.
     /// </summary>
     public static SaveFileKeys LoadOrCreate(string folder)
     {
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, FileName);
+        var main = new SaveKeyFile(Path.Combine(folder, FileName));
+        var copy = new SaveKeyFile(Path.Combine(folder, CopyFileName));
         for (int attempt = 0; attempt < 3; attempt++)
         {
-            if (File.Exists(path))
+            var (mainRead, copyRead) = (main.Read(), copy.Read());
+            if (Choose(mainRead, copyRead) is { } chosen)
             {
-                if (TryRead(path) is { } kept) return kept;
-                var aside = SafeFile.SetAside(path, "damaged");
-                Log.Error("SaveFileKeys ---- the key file was damaged and was moved to " + aside + "; new keys were made.");
+                main.Repair(mainRead, chosen);
+                copy.Repair(copyRead, chosen);
+                FlushFolder(folder);
+                return chosen;
+            }
+            if (mainRead.State == KeyFileState.Unreadable || copyRead.State == KeyFileState.Unreadable)
+                throw new IOException("The save keys cannot be read.");
+            if (mainRead.State != KeyFileState.Missing || copyRead.State != KeyFileState.Missing)
+            {
+                main.SetAside(mainRead);
+                copy.SetAside(copyRead);
+                Log.Error("SaveFileKeys ---- the key file and its copy both fail their integrity check; new keys were made.");
             }
             var keys = new SaveFileKeys(RandomNumberGenerator.GetString(PasswordAlphabet, PasswordLength), RandomNumberGenerator.GetBytes(SaltLength));
-            if (SecretFile.TryCreate(path, keys.Serialize())) return keys;
+            if (main.TryCreate(keys))
+            {
+                copy.Repair(new KeyFileRead(KeyFileState.Missing, null), keys);
+                FlushFolder(folder);
+                return keys;
+            }
         }
         throw new IOException("The save keys could not be made or read.");
+    }
+
+    /// <summary>A checked file first, the key file before its copy; an unchecked key file of an older version last.</summary>
+    static SaveFileKeys? Choose(KeyFileRead main, KeyFileRead copy) =>
+        main.State == KeyFileState.Checked ? main.Keys
+        : copy.State == KeyFileState.Checked ? copy.Keys
+        : main.State == KeyFileState.Unchecked ? main.Keys
+        : null;
+
+    static void FlushFolder(string folder)
+    {
+        if (!FolderFlush.Flush(folder)) Log.Warning("SaveFileKeys ---- the data folder could not be flushed; the key files may not last a power cut.");
     }
 
     /// <summary>The key of the save's integrity seal, derived from the password and the salt.</summary>
     public byte[] IntegrityKey() =>
         HKDF.DeriveKey(HashAlgorithmName.SHA256, [.. Encoding.UTF8.GetBytes(Password), .. Salt], 32, info: "data.bin integrity"u8.ToArray());
 
-    /// <summary>The kept keys; null when the text is not one object with a valid password and salt.</summary>
-    static SaveFileKeys? TryRead(string path)
-    {
-        try
-        {
-            using var stored = JsonDocument.Parse(File.ReadAllText(path));
-            var root = stored.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || root.EnumerateObject().Count() != 2) return null;
-            var password = root.GetProperty("password").GetString();
-            var salt = Convert.FromBase64String(root.GetProperty("salt").GetString() ?? "");
-            return password?.Length == PasswordLength && salt.Length == SaltLength ? new SaveFileKeys(password, salt) : null;
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or ArgumentException)
-        {
-            return null;
-        }
-    }
+    /// <summary>The check that a key file keeps beside the password and the salt: their SHA-256.</summary>
+    internal byte[] Check() => SHA256.HashData([.. "data.key check"u8, .. Encoding.UTF8.GetBytes(Password), .. Salt]);
 
-    byte[] Serialize() => Encoding.UTF8.GetBytes(new JsonObject { ["password"] = Password, ["salt"] = Convert.ToBase64String(Salt) }.ToJsonString());
+    internal bool SameAs(SaveFileKeys other) => Password == other.Password && Salt.AsSpan().SequenceEqual(other.Salt);
 }

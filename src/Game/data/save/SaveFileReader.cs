@@ -4,7 +4,8 @@ namespace Bistro.Game;
 /// Reads the player record from a folder's save files: the save, else a vouched temporary file
 /// newer than the backup (a save stopped between its renames, made the save again), else the
 /// backup. A file that fails its integrity check or cannot be decrypted and parsed is moved aside,
-/// never deleted, and its new name kept in <see cref="SetAside"/>.
+/// never deleted, and its new name kept in <see cref="SetAside"/>. Once a record is read, a
+/// temporary file that was not taken (a write stopped before it was vouched for) is removed.
 /// </summary>
 public sealed class SaveFileReader(CachedGameFile file, SaveFileKeys keys, SaveFileSeal seal)
 {
@@ -23,7 +24,7 @@ public sealed class SaveFileReader(CachedGameFile file, SaveFileKeys keys, SaveF
             Log.Info("LoadCachedGameData -- File Doesn't Exists: " + file.FilePath);
             return null;
         }
-        if (saveExists && ReadSave(file.FilePath) is { } saved) return saved;
+        if (saveExists && ReadSave(file.FilePath) is { } saved) return RemovingTemporary(saved);
         if (recoverable && ReadSave(file.TempPath) is { } recovered)
         {
             Log.Warning("LoadCachedGameData ---- the save is missing; the complete save that was being written was recovered.");
@@ -35,12 +36,20 @@ public sealed class SaveFileReader(CachedGameFile file, SaveFileKeys keys, SaveF
             Log.Warning(saveExists
                 ? "LoadCachedGameData ---- the save could not be read; its backup was loaded."
                 : "LoadCachedGameData ---- the save is missing; its backup was loaded.");
-            return backup;
+            return RemovingTemporary(backup);
         }
         Log.Error((saveExists
             ? "LoadCachedGameData ---- neither the save nor its backup could be read"
             : "LoadCachedGameData ---- the save is missing and its backup could not be read") + "; a new player record is started.");
         return null;
+    }
+
+    (UserData Record, string Json) RemovingTemporary((UserData Record, string Json) read)
+    {
+        if (!File.Exists(file.TempPath)) return read;
+        File.Delete(file.TempPath);
+        Log.Info("LoadCachedGameData ---- the temporary file of a write that did not finish was removed.");
+        return read;
     }
 
     /// <summary>Whether the seal vouches for the temporary file as newer than the backup.</summary>

@@ -243,11 +243,18 @@ public class LevelGoalsPopup : BasePopup
     }
 
     /// <summary>
-    /// Play, in both forms: the home screen knows a level is loading and the main UI takes no more input,
-    /// the power rush tier goes to the bridge and to 0, and the level scene loads.
+    /// Play, in both forms, with a life left or under infinite lives: the home screen knows a level is loading and
+    /// the main UI takes no more input, the power rush tier goes to the bridge and to 0, and the level scene loads.
+    /// Without either the lives refill opens above the popup, which stays for another try.
     /// </summary>
     public void OnPlay()
     {
+        if (!HasLifeToPlay())
+        {
+            UiSounds.Play(UiSounds.PopupOpen);
+            PopupManager.Instance?.OpenPopup(eGamePopups.LIVES_REFILL, forceOpen: true);
+            return;
+        }
         LoadTimings.PlayPressed();
         LoadingScreen.Instance?.UpdateDifficulty();
         if (HomeScreen.Instance is { } home)
@@ -266,6 +273,9 @@ public class LevelGoalsPopup : BasePopup
         base.ClosePopup(false);
         if (user != null) MetaIngameDataBridge.PrevStackedOrders = user.StackedOrderRewards;
     }
+
+    static bool HasLifeToPlay() =>
+        InLevelData.User is not { } user || user.Lives.LivesCount > 0 || LivesManager.Instance?.IsInfiniteActive == true;
 
     /// <summary>Closing drops the picked boosters; the retry form goes home. A pinned free booster asks first.</summary>
     public override void ClosePopup(bool playSound)

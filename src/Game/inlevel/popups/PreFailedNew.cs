@@ -133,19 +133,10 @@ public class PreFailedNew : BasePopup
             [adToWatchCount, (Action<int>)OnAdsWatched, AdPlacements(level.nRetryAttempt, adToWatchCount)], true, true);
     }
 
-    /// <summary>
-    /// The ad route's reward, paid for a full run only; the ads of a short run count as watched, the
-    /// player is told how many were missing and the offer stays.
-    /// </summary>
+    /// <summary>The ad route's reward, the same however many ads were watched.</summary>
     public void OnAdsWatched(int watched)
     {
         if (continueConfig is not { } row || LevelManager.Instance is not { } level) return;
-        if (!MultipleAdViewPopup.IsFullRun(watched, adToWatchCount))
-        {
-            level.nRetryAdwatch += watched;
-            AdsButtonUpdate();
-            return;
-        }
         level.extraMovesNewConfig = row.ExtraMovesWithAds;
         level.extraSecsNewConfig = row.ExtraSecWithAds;
         level.extraMovesByWatchingAds = true;

@@ -49,10 +49,11 @@ public static partial class ArtCatalogue
         yield return CellEntry(ArtKeys.CollectorArrow, PortalArt.CollectorArrow);
         var generators = FeatureTemplates.Builtin.itemGenerators;
         for (int i = 0; i < generators.Count; i++)
-        {
-            var (template, index) = (generators[i], i);
-            yield return CellEntry(ArtKeys.Generator(index), () => GeneratorArt.Draw(template));
-        }
+            for (int stage = 0; stage <= generators[i].stageCount; stage++)
+            {
+                var (template, index, taken) = (generators[i], i, stage);
+                yield return CellEntry(ArtKeys.Generator(index, taken), () => GeneratorArt.Draw(template, taken));
+            }
         var obstacles = FeatureTemplates.Builtin.largeObstacles;
         for (int i = 0; i < obstacles.Count; i++)
             foreach (int color in LargeObstacleArt.IsColored(obstacles[i].type) ? Enumerable.Range(0, Palette.PieceColorCount) : [0])

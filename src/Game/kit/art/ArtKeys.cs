@@ -26,7 +26,7 @@ public static class ArtKeys
     public static string Conveyor(ConveyorPartDir from, ConveyorPartDir to) => $"conveyor/{from}-{to}";
     public static string Partition(bool vertical, int hitsLeft) => $"partition/{(vertical ? "vertical" : "horizontal")}/{hitsLeft}";
     public static string Portal(PortalGraphicType type) => $"portal/{type}";
-    public static string Generator(int template) => $"generator/{template}";
+    public static string Generator(int template, int stage) => $"generator/{template}/{stage}";
     public static string LargeObstacle(int template, int layer, int color) => $"obstacle/{template}/{layer}/{color}";
     public static string HiddenObject(int template) => $"hidden/{template}";
     public static string Icon(BoostType type) => $"icon/{type}";

@@ -144,9 +144,12 @@ public static class ArtKit
     public static Sprite Portal(PortalGraphicType type) => Get(ArtKeys.Portal(type));
     public static Sprite CollectorArrow => Get(ArtKeys.CollectorArrow);
 
-    /// <summary>The generator of built-in template <paramref name="templateIndex"/>, over its cells.</summary>
-    public static Sprite Generator(int templateIndex) =>
-        Get(ArtKeys.Generator(RequireIndex(templateIndex, FeatureTemplates.Builtin.itemGenerators.Count, "generator template")));
+    /// <summary>The generator of built-in template <paramref name="templateIndex"/> with <paramref name="stage"/> of its stages taken (clamped to them), over its cells.</summary>
+    public static Sprite Generator(int templateIndex, int stage)
+    {
+        var template = FeatureTemplates.Builtin.itemGenerators[RequireIndex(templateIndex, FeatureTemplates.Builtin.itemGenerators.Count, "generator template")];
+        return Get(ArtKeys.Generator(templateIndex, Math.Clamp(stage, 0, template.stageCount)));
+    }
 
     /// <summary>The large obstacle of built-in template <paramref name="templateIndex"/> with <paramref name="layer"/> + 1 layers left, over its cells.</summary>
     public static Sprite LargeObstacle(int templateIndex, int layer, int color = 0)

@@ -1,12 +1,20 @@
 namespace Bistro.Game;
 
-/// <summary>Item generators: a copper oven over the template's cells showing what it bakes in its window.</summary>
+/// <summary>
+/// Item generators: a copper oven over the template's cells baking what it gives in its window, one look
+/// per stage: a lamp for each stage lights as the stage is taken, the window glows hotter and the item in
+/// it grows, until at the last stage it is done and leaves the oven.
+/// </summary>
 internal static class GeneratorArt
 {
     static readonly PieceHue Copper = PieceHue.From(Palette.Hex(0xE08A4F), Palette.Hex(0x8E4520));
+    static readonly PieceHue LampOff = PieceHue.From(Palette.Hex(0x6B4A3A), Palette.espresso);
+    const float LampSpacing = 28, LampRadius = 10, LampY = 21;
 
-    public static RasterCanvas Draw(ItemGeneratorTemplate template)
+    /// <param name="stage">The stages taken, from 0 to the template's stage count.</param>
+    public static RasterCanvas Draw(ItemGeneratorTemplate template, int stage)
     {
+        float heat = template.stageCount == 0 ? 1 : Math.Clamp(stage, 0, template.stageCount) / (float)template.stageCount;
         var art = new RasterCanvas(template.colSpan * ArtSizes.Cell, template.rowSpan * ArtSizes.Cell);
         var size = art.size;
         var body = Sdf.Rectangle(8, 8, size.X - 16, size.Y - 16, 22);
@@ -14,13 +22,17 @@ internal static class GeneratorArt
         float windowSize = MathF.Min(size.X - 48, size.Y - 56);
         var windowCentre = new Vector2(size.X / 2, size.Y / 2 + 10);
         var window = Sdf.Box(windowCentre, new Vector2(windowSize / 2), 18);
-        art.Fill(window, Paint.Radial(windowCentre, windowSize * 0.7f, Palette.Hex(0xFFD27A), Palette.Hex(0x8A3A12)));
-        art.InnerGlow(window, 10, Palette.ink.WithAlpha(0.6f));
+        var glow = Color.Lerp(Palette.Hex(0x8A5A3A), Palette.Hex(0xFFD27A), heat);
+        art.Fill(window, Paint.Radial(windowCentre, windowSize * 0.7f, glow, Palette.Hex(0x8A3A12)));
+        art.InnerGlow(window, 10, Palette.ink.WithAlpha(0.6f - 0.3f * heat));
         art.Stroke(window, 5, Palette.silverDark);
         var item = template.itemsGenerated.Count > 0 ? template.itemsGenerated[0] : null;
-        if (item != null) Contents(art, item, windowCentre, windowSize / 128 * 0.8f);
-        for (int knob = 0; knob < 3; knob++)
-            Glaze.Flat(art, Sdf.Circle(new Vector2(size.X / 2 + (knob - 1) * 24, 24), 6.5f), Palette.silverHue, 0.7f);
+        if (item != null) Contents(art, item, windowCentre, windowSize / 128 * 0.8f * (0.45f + 0.55f * heat));
+        for (int lamp = 0; lamp < template.stageCount; lamp++)
+        {
+            var at = new Vector2(size.X / 2 + (lamp - (template.stageCount - 1) / 2f) * LampSpacing, LampY);
+            Glaze.Flat(art, Sdf.Circle(at, LampRadius), lamp < stage ? Palette.goldHue : LampOff, 0.7f);
+        }
         return Glaze.WithShadow(art, 1);
     }
 

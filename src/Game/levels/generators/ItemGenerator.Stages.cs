@@ -13,6 +13,8 @@ public sealed partial class ItemGenerator
     /// <summary>The stage of the last accepted hit or transition, and whether it jumped straight to the end.</summary>
     public int lastPlayedStage = -1;
     public bool lastPlayedDispense;
+    /// <summary>Its destruction was started and waits for the stage and the placement under way.</summary>
+    public bool destructPending;
 
     public int StageCount => template.stageCount;
 
@@ -23,6 +25,7 @@ public sealed partial class ItemGenerator
         nItemsRemainingCollection = template.Capacity > 0 ? template.Capacity : -1;
         bTargetReached = new bool[template.itemsGenerated.Count];
         instState = GeneratorState.StandBy;
+        destructPending = false;
     }
 
     public bool AllStagesCompleted() => currStage >= StageCount;
@@ -75,7 +78,7 @@ public sealed partial class ItemGenerator
     /// </summary>
     public bool OnStageAnimCompleted()
     {
-        instState = GeneratorState.StandBy;
+        if (instState == GeneratorState.ProcessingHit) instState = GeneratorState.StandBy;
         if (!AllStagesCompleted()) return DestructIfTargetReached();
         if (!AllTargetsReached() && !AllItemsDispensed())
         {
@@ -90,12 +93,19 @@ public sealed partial class ItemGenerator
     public bool DestructIfTargetReached() =>
         template.destructible && AllTargetsReached() && StartDestruct();
 
+    /// <summary>
+    /// Starts the destruction once: the caller runs it, waiting out the stage and any placement before the
+    /// generator becomes <see cref="GeneratorState.Destroying"/>.
+    /// </summary>
     bool StartDestruct()
     {
-        if (instState is GeneratorState.Destroying or GeneratorState.Destroyed) return false;
-        instState = GeneratorState.Destroying;
+        if (destructPending || instState is GeneratorState.Destroying or GeneratorState.Destroyed) return false;
+        destructPending = true;
         return true;
     }
+
+    /// <summary>Whether the started destruction may go on: no stage plays and no placement flies.</summary>
+    public bool MayDestructNow() => instState != GeneratorState.ProcessingHit && !placeOnBoardInProgress;
 
     /// <summary>Whether an item for that goal is still unreached, and the matches it still needs.</summary>
     public bool HasPendingTarget(TargetType type, out int nMatchesToCollect)

@@ -18,6 +18,13 @@ public sealed partial class ItemGeneratorManager
         hits.RecordAndRestartRound(level, sq, byPowerup, matchClr, () => ProcessSquaresHit(level));
     }
 
+    /// <summary>
+    /// One round: the hits of this frame and the next are taken together, each generator plays the stage it took;
+    /// once no stage plays and no generator is being destroyed the board's cascade may settle. The round itself
+    /// ends once nothing it set going still moves: no fall, collectable flight, destruction, placement or destroyed
+    /// generator's cells waiting to be freed. A generator destroyed in it lets the pieces fall into its cells,
+    /// unless a booster's effect runs, which starts its own cascade.
+    /// </summary>
     IEnumerator ProcessSquaresHit(LevelManager level)
     {
         bInProcessingSquaresHit = true;
@@ -27,22 +34,27 @@ public sealed partial class ItemGeneratorManager
             if (generator.ProcessSquaresHit(hits.squaresHit, hits.mapSqToByPowerup, level.playerOpID, level.combo))
                 level.PlayGeneratorStage(generator);
         hits.Clear();
-        while (ItemGenerators.Any(g => g.instState is GeneratorState.ProcessingHit or GeneratorState.Destroying || g.placeOnBoardInProgress))
+        while (ItemGenerators.Any(g => g.instState is GeneratorState.ProcessingHit or GeneratorState.Destroying || g.freeingCells))
             yield return WaitForEndOfFrame.Instance;
         bProcessing = false;
-        while (!level.AllAnimateItemsAlongPathsFinished() || ItemGenerators.Any(g => g.freeingCells)) yield return null;
-        if (nCollected > 0) level.FindMatches();
+        while (level.IsFallDownInProgress() || level.IsCollectableFlying() || !level.IsAllDestoyFinished()
+               || PlaceOnBoardInProgress() || IGDestroyInProgress() || ItemGenerators.Any(g => g.freeingCells))
+            yield return null;
+        if (nCollected > 0 && !BoostAnimation.bIsActive) level.FindMatches();
         nCollected = 0;
         bInProcessingSquaresHit = false;
     }
 
-    /// <summary>After a fall in a player operation: every generator not hit in it (when it asks) changes stage by itself.</summary>
-    public void OnFallComplete()
+    /// <summary>After a fall in a player operation: every generator not hit in it (when it asks) changes stage by itself; those that did.</summary>
+    public List<ItemGenerator> OnFallComplete()
     {
-        if (LevelManager.Running is not { } level || level.playerOpID <= 0) return;
+        var changed = new List<ItemGenerator>();
+        if (LevelManager.Running is not { } level || level.playerOpID <= 0) return changed;
         foreach (var generator in ItemGenerators)
-            if (!generator.template.autoTransiOnlyIfNotHit || !generator.WasHitInCurrentPlayerOp(level.playerOpID, false))
-                generator.DoAutoTransition();
+            if ((!generator.template.autoTransiOnlyIfNotHit || !generator.WasHitInCurrentPlayerOp(level.playerOpID, false))
+                && generator.DoAutoTransition())
+                changed.Add(generator);
+        return changed;
     }
 
     public void OnBoosterUsed()
@@ -75,5 +87,13 @@ public sealed partial class ItemGeneratorManager
     public bool IsProcessing() => bProcessing;
     public bool IsProcessingFullyCompleted() => !bInProcessingSquaresHit;
     public bool PlaceOnBoardInProgress() => ItemGenerators.Any(g => g.placeOnBoardInProgress);
+    /// <summary>A new level starts with no round: one cut short by leaving the last level would otherwise hold every swap back.</summary>
+    void ResetRound()
+    {
+        hits.Reset();
+        bProcessing = bInProcessingSquaresHit = false;
+        nCollected = 0;
+    }
+
     public bool IGDestroyInProgress() => ItemGenerators.Any(g => g.instState == GeneratorState.Destroying);
 }

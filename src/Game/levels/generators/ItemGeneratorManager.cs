@@ -25,6 +25,7 @@ public sealed partial class ItemGeneratorManager
     /// </summary>
     public void LoadItemGenerators(string strItemGenerators, BoardSize board, IReadOnlyList<ItemGeneratorTemplate> templates)
     {
+        ResetRound();
         ItemGenerators.Clear();
         sqCoordsToItemGeneratorMap.Clear();
         var text = strItemGenerators.Trim();

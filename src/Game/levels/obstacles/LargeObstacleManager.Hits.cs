@@ -85,6 +85,14 @@ public sealed partial class LargeObstacleManager
 
     public bool HasLargeObstacle(Square sq) => largeObstacles.Any(o => o.SpansSquare(sq));
 
+    /// <summary>A new level starts with no round: one cut short by leaving the last level would otherwise hold every swap back.</summary>
+    void ResetRound()
+    {
+        hits.Reset();
+        bProcessing = bInProcessingSquaresHit = false;
+        nCollected = corsRunning = 0;
+    }
+
     public bool IsProcessing() => bProcessing;
 
     public bool IsProcessingFullyCompleted() => !bInProcessingSquaresHit;

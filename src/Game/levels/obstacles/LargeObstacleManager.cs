@@ -26,6 +26,7 @@ public sealed partial class LargeObstacleManager
     /// </summary>
     public void LoadLargeObstacles(string strLargeObstacles, BoardSize board, IReadOnlyList<LargeObstacleTemplate> templates)
     {
+        ResetRound();
         largeObstacles.Clear();
         nHidden = -1;
         hiddenAtArr.Clear();

@@ -57,8 +57,12 @@ public sealed partial class Item
         _ => null,
     };
 
-    /// <summary>Shows the look of a powerup kind.</summary>
-    public void ChangePopwerType(ItemsTypes type) => ShowLook();
+    /// <summary>Shows the look of a powerup kind and its idle motion.</summary>
+    public void ChangePopwerType(ItemsTypes type)
+    {
+        ShowLook();
+        KeepIdling();
+    }
 
     /// <summary>Stores the drag direction and sets the next kind to the stripe along its larger component.</summary>
     public void SetStrippedExtra(Vector2 dir)

@@ -199,7 +199,7 @@ public sealed partial class Item
         while (!animationFinished && Time.time < until) yield return null;
     }
 
-    /// <summary>A piece with a next kind leaves a new piece of that kind and colour on its cell.</summary>
+    /// <summary>A piece with a next kind leaves a new piece of that kind and colour on its cell; an ingredient or a special item takes the colour of its next kind.</summary>
     void ReplaceByNextType(LevelManager? level)
     {
         if (nextType == ItemsTypes.NONE || square == null || square.item != null) return;
@@ -211,6 +211,7 @@ public sealed partial class Item
         piece.nextTypeSpecialPrefabIndx = nextTypeSpecialPrefabIndx;
         piece.nextTypeStartAtLayer = nextTypeStartAtLayer;
         piece.SetColor(COLOR);
+        piece.TakePendingKind(level);
         piece.ChangeType(false, false);
         if (bChangeTypeDueToChocoRainbow) UpdateChocoRainbowItemList(piece);
         if (level != null && level.gameStatus == GameState.Playing)

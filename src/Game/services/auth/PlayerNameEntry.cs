@@ -1,15 +1,16 @@
 namespace Bistro.Game;
 
 /// <summary>
-/// What the player-name popup does: continue is enabled while the text is not empty, and stores
-/// the text unchanged as the restaurant name and the analytics user property "player_name".
+/// What the player-name popup does: continue is enabled while the text is not empty and holds no
+/// lone surrogate (which the save would store altered), and stores the text unchanged as the
+/// restaurant name and the analytics user property "player_name".
 /// </summary>
 public sealed class PlayerNameEntry
 {
     public const string PlayerNameProperty = "player_name";
 
     public string Text { get; private set; } = "";
-    public bool ContinueEnabled => Text.Length > 0;
+    public bool ContinueEnabled => Text.Length > 0 && WellFormedText.IsWellFormed(Text);
     public bool IsOpen { get; private set; } = true;
 
     public void OnTextChanged(string text) => Text = text ?? "";

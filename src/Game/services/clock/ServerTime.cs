@@ -16,6 +16,7 @@ public class ServerTime : Component
     /// <summary>Seconds of real frame time since the last fetch; a double, so that hours of small additions do not round off.</summary>
     double localTimer;
     bool serverTimeReady;
+    bool everFetched;
     IBackendSignInState? backend;
 
     /// <summary>Answers the game server's timestamp text; the governed game-server call unless a test sets another.</summary>
@@ -57,6 +58,9 @@ public class ServerTime : Component
 
     public DateTime GetServerUTCTime() => serverUTCTime.AddSeconds(localTimer);
 
+    /// <summary>The last server time taken, carried on by real frame time, also while a new fetch waits for its answer; null before the first answer.</summary>
+    public DateTime? LastKnownServerUTCTime => everFetched ? GetServerUTCTime() : null;
+
     /// <summary>Milliseconds since 1970-01-01 UTC as a local date and time.</summary>
     public static DateTime TimeStampToLocalTime(double milliseconds) => Util.ConvertTimeStampToDateTime(milliseconds).ToLocalTime();
 
@@ -88,6 +92,6 @@ public class ServerTime : Component
         serverUTCTime = Util.ConvertTimeStampToDateTime(milliseconds);
         serverTime = serverUTCTime.ToLocalTime();
         localTimer = 0;
-        serverTimeReady = true;
+        serverTimeReady = everFetched = true;
     }
 }

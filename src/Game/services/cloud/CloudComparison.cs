@@ -22,7 +22,5 @@ public static class CloudComparison
     }
 
     /// <summary>A higher level, or the same level with more coins; a full tie keeps the local record.</summary>
-    public static bool IsCloudAhead(UserData local, UserData cloud) =>
-        cloud.CurrentMatchThreeLevel > local.CurrentMatchThreeLevel
-        || (cloud.CurrentMatchThreeLevel == local.CurrentMatchThreeLevel && cloud.CoinsCount > local.CoinsCount);
+    public static bool IsCloudAhead(UserData local, UserData cloud) => cloud.HasMoreProgressThan(local);
 }

@@ -25,6 +25,16 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
             RecoverLostSave(cloud, hasError);
             return;
         }
+        if (SettingsRecord.MovedUnchecked)
+        {
+            if (hasError)
+            {
+                Log.Warning("CloudSaveSync ---- the record moved from the settings store was not compared: the cloud copy could not be read; the next start asks again.");
+                dataSyncComplete();
+                return;
+            }
+            Local.ResolveLostSave();
+        }
         switch (CloudComparison.Decide(local, cloud, hasError))
         {
             case CloudSyncDecision.KeepLocal:

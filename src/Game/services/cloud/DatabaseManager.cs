@@ -171,8 +171,11 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
         catch (Exception e) { LogFailedWrite(identityUserId, e.Message); }
     }
 
+    /// <summary>Every save pushes: while the pushes fail, one line every few seconds says so.</summary>
+    static readonly LogThrottle FailedWrites = new(TimeSpan.FromSeconds(10));
+
     static void LogFailedWrite(string identityUserId, string? why) =>
-        Log.Warning($"DatabaseManager ---- the cloud copy of {identityUserId} was not replaced: {why}");
+        FailedWrites.Write(LogLevel.Warning, $"DatabaseManager ---- the cloud copy of {identityUserId} was not replaced: {why}");
 
     /// <summary>
     /// Waits for the task, looking each frame; calls <paramref name="done"/>(timed out) once. The time

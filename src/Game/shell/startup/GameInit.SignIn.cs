@@ -86,8 +86,9 @@ public sealed partial class GameInit
         }
         if (user.IsAnonymous)
         {
-            // An anonymous account's cloud copy is read only to restore a save that was lost.
-            if (Local!.SaveLost) ReadCloudCopy(user.UserId);
+            // An anonymous account's cloud copy is read only to restore a save that was lost, or to
+            // weigh a record moved from the settings store against it.
+            if (Local!.CloudPushesHeld) ReadCloudCopy(user.UserId);
             else DataSyncComplete();
             return;
         }

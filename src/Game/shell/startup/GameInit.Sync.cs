@@ -5,6 +5,7 @@ public sealed partial class GameInit
 {
     void CompareLocalAndServerData(bool hasError)
     {
+        cloudReadFailed = hasError;
         if (Local == null) DataSyncComplete();
         else Sync.CompareLocalAndServerData(hasError);
     }
@@ -33,6 +34,11 @@ public sealed partial class GameInit
             return;
         }
         if (local.SaveLost && local.Recovery == SaveRecovery.None) EndLostSaveWithoutCloud(local);
+        else if (SettingsRecord.MovedUnchecked && !cloudReadFailed)
+        {
+            // No cloud copy was read: the device had no account before this start, so none has progress to keep.
+            local.ResolveLostSave();
+        }
         SaveRecoveryNotice.Show(local, () => StartCoroutine(DonwloadCheckComplete()));
     }
 

@@ -29,6 +29,8 @@ public sealed partial class GameInit : Component
     CloudSaveSync? sync;
     bool dataDownloadComplete;
     bool syncCompleted;
+    /// <summary>Start-up's read of the cloud copy failed, so what waits for the comparison with it waits for the next start.</summary>
+    bool cloudReadFailed;
 
     /// <summary>The live controller, or null once "splash" has ended.</summary>
     public static GameInit? Instance => instance == null ? null : instance;

@@ -22,9 +22,8 @@ public abstract class AdCoinRewardWidget : AdRewardBase
     void OnAdClosed(bool error)
     {
         ShopScreen.Instance?.ForceUpdateAdPanels();
-        if (error || IsDestroyed || Record is not { } record) return;
+        if (error || IsDestroyed || Record is not { } record || !StampNow()) return;
         int amount = Amount;
-        StampNow();
         record.AddCoins(amount, true);
         EventsManager.Instance?.EventObject(eEvents.event_adwatch)?.RaiseEvent(this, new EventAdWatchEventArgs { Placement = adPlacement, CoinsEarned = amount });
         if (ShopFlights.Coins(this, transform, amount) is { } flight) StartCoroutine(flight);

@@ -21,6 +21,9 @@ public abstract class AdRewardBase : Component
     /// <summary>The server clock's UTC time, or null while it is not ready; a test may set another.</summary>
     public static Func<DateTime?> ServerUtcNow { get; set; } = DefaultServerUtcNow;
 
+    /// <summary>The last known server UTC time, also while the clock waits for a new answer; null before the first; a test may set another.</summary>
+    public static Func<DateTime?> LastKnownServerUtc { get; set; } = DefaultLastKnownServerUtc;
+
     SecondsTimer? timer;
     WidgetState state = WidgetState.NoAds;
 
@@ -41,7 +44,13 @@ public abstract class AdRewardBase : Component
 
     public static DateTime? DefaultServerUtcNow() => ServerTime.Instance is { IsServerTimeReady: true } clock ? clock.GetServerUTCTime() : null;
 
-    public static void ResetClock() => ServerUtcNow = DefaultServerUtcNow;
+    public static DateTime? DefaultLastKnownServerUtc() => ServerTime.Instance?.LastKnownServerUTCTime;
+
+    public static void ResetClock()
+    {
+        ServerUtcNow = DefaultServerUtcNow;
+        LastKnownServerUtc = DefaultLastKnownServerUtc;
+    }
 
     protected override void Start()
     {
@@ -102,9 +111,18 @@ public abstract class AdRewardBase : Component
     /// <summary>A member's own display of the state.</summary>
     protected virtual void ShowState(WidgetState next) { }
 
-    /// <summary>The current server time as the member's last use.</summary>
-    protected void StampNow()
+    /// <summary>
+    /// Stores the server time as the member's last use, the last known one while the clock waits for a new
+    /// answer. False, storing nothing, before the clock has ever had a server time: the member then pays nothing.
+    /// </summary>
+    protected bool StampNow()
     {
-        if (ServerUtcNow() is { } now) StoreLastUse(FileTimeText.FromUtc(now));
+        if (LastKnownServerUtc() is not { } now)
+        {
+            Log.Warning("AdRewardBase.StampNow ---- no server time is known yet; the " + adPlacement + " reward is not paid.");
+            return false;
+        }
+        StoreLastUse(FileTimeText.FromUtc(now));
+        return true;
     }
 }

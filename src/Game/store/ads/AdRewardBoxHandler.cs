@@ -2,8 +2,8 @@ namespace Bistro.Game;
 
 /// <summary>
 /// One booster for a run of rewarded ads ("FreeCoins") through the multiple-ad popup, again after its
-/// cooldown. The booster is paid only when every ad of the run was watched; a run cut short by the
-/// time-out tells how many were watched and pays nothing, and its cooldown does not start.
+/// cooldown. The popup reports a run of any number of ads above 0, one cut short by its time-out
+/// included, and each such run pays the booster and starts the cooldown.
 /// </summary>
 public class AdRewardBoxHandler : AdRewardBase
 {
@@ -29,18 +29,17 @@ public class AdRewardBoxHandler : AdRewardBase
         if (AdsManager.Instance == null) return;
         int count = AdCount;
         PopupManager.Instance?.OpenPopup(eGamePopups.MULTIPLE_AD_VIEW,
-            [count, (Action<int>)(watched => OnAdsWatched(watched, count)), Enumerable.Repeat(Placement, count).ToArray()], true, true);
+            [count, (Action<int>)OnAdsWatched, Enumerable.Repeat(Placement, count).ToArray()], true, true);
     }
 
-    /// <summary>The popup's report: the booster for a full run, the count watched for a short one.</summary>
-    public void OnAdsWatched(int watched, int required)
+    /// <summary>The popup's report: the booster, however many ads were watched; nothing before the server clock has a time.</summary>
+    public void OnAdsWatched(int watched)
     {
-        if (!MultipleAdViewPopup.IsFullRun(watched, required))
+        if (!StampNow())
         {
             PanelStatus();
             return;
         }
-        StampNow();
         var booster = Deals?.DealBoosterAdReward.GenerateReward() ?? BoostType.ExtraMoves;
         var reward = new GenericRewardData { Boosters = [new BoostersCountData(booster, 1)] };
         PanelStatus();

@@ -6,20 +6,11 @@ namespace Bistro.Game;
 /// Plays a number of rewarded ads one after another, waiting a limited number of seconds for each
 /// next ad, and reports how many were watched. Data: [ads to watch, reward callback taking the
 /// number watched (or null), placements (entry i for ad i + 1)]. A failed ad closes it without
-/// reward; a time-out reports the ads watched so far, if any, and callers pay only a full run.
+/// reward; a time-out pays for the ads watched so far, if any.
 /// </summary>
 public class MultipleAdViewPopup : BasePopup
 {
     public const int DefaultWaitSeconds = 15;
-    public const string PartialRunToast = "strAdsWatchedOf";
-
-    /// <summary>Whether a reported run earns its reward: every ad watched. A short run tells the player how many of how many.</summary>
-    public static bool IsFullRun(int watched, int required)
-    {
-        if (watched >= required) return true;
-        TextFeedbackManager.Instance?.Init(PartialRunToast, [watched, required]);
-        return false;
-    }
 
     int adsToWatch;
     Action<int>? onReward;

@@ -6,7 +6,12 @@ public partial class IAPManager
     public const string ItemNotFoundReason = "StoreIAPItem not found";
     public const string DeferredValidation = "Deferred_Purchase";
 
-    void IStoreListener.OnInitialized() => isInitInProgress = false;
+    /// <summary>Deferred purchases still waiting from an earlier run reach no screen when they complete.</summary>
+    void IStoreListener.OnInitialized()
+    {
+        isInitInProgress = false;
+        deferredProductIds.UnionWith(store.DeferredProducts);
+    }
 
     /// <summary>A failed initialisation is tried again by the next purchase or the next return to the app.</summary>
     void IStoreListener.OnInitializeFailed(string message)
@@ -18,14 +23,26 @@ public partial class IAPManager
     /// <summary>
     /// Grants a paid purchase once its receipt checks out: through the waiting screen's callback
     /// when the receipt is for the product it started, else by the pack type; the receipt goes to
-    /// the game server's record. A product missing from the catalogue stays pending with the store,
-    /// to be granted once a catalogue knows it.
+    /// the game server's record. The grant and the note that its transaction was granted are saved
+    /// in one write, and a transaction already granted is only completed with the store, so a crash
+    /// before the store marks the receipt used never grants it twice. A product missing from the
+    /// catalogue, or a purchase before the player record is loaded, stays pending with the store.
     /// </summary>
     public PurchaseProcessingResult ProcessPurchase(StoreReceipt receipt)
     {
         if (!store.IsValid(receipt))
         {
             Log.Warning("IAPManager.ProcessPurchase ---- refused a receipt the store does not hold open: " + receipt.TransactionId);
+            return PurchaseProcessingResult.Complete;
+        }
+        if (Record is not { } record)
+        {
+            Log.Warning("IAPManager.ProcessPurchase ---- no player record yet; " + receipt.TransactionId + " is kept for a later grant.");
+            return PurchaseProcessingResult.Pending;
+        }
+        if (PurchaseGrants.Contains(record, receipt.TransactionId))
+        {
+            Log.Info("IAPManager.ProcessPurchase ---- " + receipt.TransactionId + " was granted before; the store marks it used.");
             return PurchaseProcessingResult.Complete;
         }
         var productId = receipt.ProductId;
@@ -36,21 +53,30 @@ public partial class IAPManager
             return PurchaseProcessingResult.Pending;
         }
         bool screenWaits = initIAPdata.Callback != null && productId == purchasingProductId && !deferredProductIds.Contains(productId);
-        if (item.PackType == eStoreIAPItemType.OFFER_PACK && !screenWaits && !Offers.AddPendingPurchaseReward(productId, item.DefaultPrice))
+        using (record.SavesAsOne())
         {
-            Log.Warning("IAPManager.ProcessPurchase ---- the offer of " + productId + " cannot be granted yet; kept for a later grant.");
-            return PurchaseProcessingResult.Pending;
+            PurchaseGrants.Add(record, receipt.TransactionId);
+            if (item.PackType == eStoreIAPItemType.OFFER_PACK && !screenWaits && !Offers.AddPendingPurchaseReward(productId, item.DefaultPrice))
+            {
+                PurchaseGrants.Remove(record, receipt.TransactionId);
+                Log.Warning("IAPManager.ProcessPurchase ---- the offer of " + productId + " cannot be granted yet; kept for a later grant.");
+                return PurchaseProcessingResult.Pending;
+            }
+            isPurchaseInProgress = false;
+            PurchaseRecords.Add(receipt);
+            if (screenWaits) ReportGranted(productId);
+            else if (item.PackType != eStoreIAPItemType.OFFER_PACK) GrantByPackType(item);
         }
-        isPurchaseInProgress = false;
-        bool wasDeferred = deferredProductIds.Remove(productId);
-        PurchaseRecords.Add(receipt);
-        if (screenWaits)
-            Report(productId, true, PurchaseFailureReason.Unknown);
-        else if (item.PackType != eStoreIAPItemType.OFFER_PACK)
-            GrantByPackType(item);
-        AnalyticsEvents(item, wasDeferred ? DeferredValidation : "");
+        AnalyticsEvents(item, deferredProductIds.Remove(productId) ? DeferredValidation : "");
         _ = PurchaseRecords.Send();
         return PurchaseProcessingResult.Complete;
+    }
+
+    /// <summary>The waiting screen grants what it sold; a failure of its handler after that is logged, and the grant stands.</summary>
+    void ReportGranted(string productId)
+    {
+        try { Report(productId, true, PurchaseFailureReason.Unknown); }
+        catch (Exception e) { Log.Exception(e, "IAPManager.ProcessPurchase ---- the screen's handler of " + productId + " failed"); }
     }
 
     static OffersManager Offers => OffersManager.Instance;

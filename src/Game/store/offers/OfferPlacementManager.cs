@@ -13,8 +13,12 @@ public static class OfferPlacementManager
 
     public static string Key(string offerId, ePlacementForOffer placement) => BASE_OFFER_SHOWN_STRING + placement + offerId;
 
-    public static void OfferShown(string offerId, ePlacementForOffer placement) =>
+    /// <summary>Stamps the offer's opening at the placement, written at once so that its cooldown outlives a kill.</summary>
+    public static void OfferShown(string offerId, ePlacementForOffer placement)
+    {
         Prefs.SetString(Key(offerId, placement), DeviceClock.Time.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+        Prefs.Save();
+    }
 
     /// <summary>
     /// True once the placement's cooldown has passed since the offer last opened there, or when it

@@ -140,8 +140,8 @@ public class OfferPopup : SalePopup
         itemInPurchase = null;
         if (success && configData != null)
         {
-            TextFeedbackManager.Instance?.Init(PurchaseMessages.Success, []);
             OffersManager.Instance.GrantOffer(configData);
+            TextFeedbackManager.Instance?.Init(PurchaseMessages.Success, []);
             offerPanel1?.ShowBought();
             if (offerPanel1 != null) Invoke(offerPanel1.ShowTick, TickDelay);
             return;

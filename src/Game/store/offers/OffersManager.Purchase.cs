@@ -6,11 +6,13 @@ public partial class OffersManager
 {
     static readonly JsonSerializerOptions RewardJson = new() { IncludeFields = true };
 
+    /// <summary>Keeps the offer's reward for the purchase about to start, written at once so that a payment outlives a kill.</summary>
     public void StorePendingPurchase(string productId, GenericRewardData reward, string offerId)
     {
         Prefs.SetString(PENDING_IAP_KEY + productId, JsonSerializer.Serialize(reward, RewardJson));
         Prefs.SetString(PENDING_OFFER_KEY + productId, offerId);
         Prefs.SetInt(PENDING_OFFER_KEY, 1);
+        Prefs.Save();
     }
 
     public void DeletePendingPurchase(string productId)

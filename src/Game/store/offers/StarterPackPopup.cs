@@ -76,8 +76,8 @@ public class StarterPackPopup : SalePopup
         purchasing = false;
         if (success)
         {
-            TextFeedbackManager.Instance?.Init(PurchaseMessages.Success, []);
             IAPManager.GrantComboReward(pack.ComboRewardData);
+            TextFeedbackManager.Instance?.Init(PurchaseMessages.Success, []);
             EndStarterPack();
             view?.ShowBought();
             if (view != null) Invoke(view.ShowTick, OfferPopup.TickDelay);

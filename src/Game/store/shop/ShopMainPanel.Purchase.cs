@@ -28,8 +28,8 @@ public partial class ShopMainPanel
             return;
         }
         if (IAPManager.FindItem(productId) is not { } item) return;
-        TextFeedbackManager.Instance?.Init(SuccessToast, []);
         if (item.PackType is eStoreIAPItemType.COIN_PACK or eStoreIAPItemType.COMBO_PACK) IAPManager.GrantByPackType(item);
+        TextFeedbackManager.Instance?.Init(SuccessToast, []);
         if (item.PackType == eStoreIAPItemType.COIN_PACK)
             ShownEntries<CoinPackItem>().FirstOrDefault(e => e.IAPData?.ProductIDAndroid == productId)?.ShowCollectFeedback();
         else if (item.PackType == eStoreIAPItemType.COMBO_PACK)
@@ -64,8 +64,8 @@ public partial class ShopMainPanel
             Log.Warning("ShopMainPanel.PurchaseOfferResult ---- bought " + boughtId + " but " + productId + " completed; nothing is granted here.");
         else
         {
-            TextFeedbackManager.Instance?.Init(SuccessToast, []);
             OffersManager.Instance.GrantOffer(offer);
+            TextFeedbackManager.Instance?.Init(SuccessToast, []);
             ShownEntries<ComboPackItem>().FirstOrDefault(e => e.OfferData?.OfferPacks.FirstOrDefault()?.ProductIDAndroid == productId)?.ShowCollectFeedback();
         }
         if (reason != PurchaseFailureReason.ExistingPurchasePending) OffersManager.Instance.DeletePendingPurchase(boughtId);

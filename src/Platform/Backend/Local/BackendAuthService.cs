@@ -118,7 +118,7 @@ sealed class BackendAuthService(IBackendStorage database, IdentityTokens tokens,
 
     static void CheckLogin(string login)
     {
-        if (string.IsNullOrEmpty(login) || login.Length > MaxLoginLength)
+        if (string.IsNullOrEmpty(login) || login.Length > MaxLoginLength || !WellFormedText.IsWellFormed(login))
             throw new BackendException(BackendErrors.AuthService, BackendErrors.InvalidArguments, "login");
     }
 

@@ -83,6 +83,7 @@ sealed class ServiceArguments(string service, IReadOnlyList<string> texts)
         if (index >= texts.Count) throw Invalid($"argument {index} is missing");
         var text = texts[index];
         if (text == null || text.Length > MaxArgumentLength) throw Invalid($"argument {index} is missing or too long");
+        if (!WellFormedText.IsWellFormed(text)) throw Invalid($"argument {index} holds text that is not valid Unicode");
         try
         {
             using var document = JsonDocument.Parse(text, Strict);

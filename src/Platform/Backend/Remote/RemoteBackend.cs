@@ -24,16 +24,16 @@ public sealed class RemoteBackend : IBackendServer
     }
 
     public bool IsLoginAvailable(string login) =>
-        server.Send<bool>(HttpMethod.Post, BackendWire.LoginAvailable, null, new BackendWire.LoginRequest(login, null));
+        server.Send<bool>(HttpMethod.Post, BackendWire.LoginAvailable, null, new BackendWire.LoginRequest(Sendable(login, BackendErrors.AuthService), null));
 
     public BackendUser Register(BackendToken session, string login, string credential) =>
-        User(HttpMethod.Post, BackendWire.Register, session, new BackendWire.LoginRequest(login, credential));
+        User(HttpMethod.Post, BackendWire.Register, session, new BackendWire.LoginRequest(Sendable(login, BackendErrors.AuthService), credential));
 
     public BackendUser AttachFacebook(BackendToken session, string facebookAccessToken) =>
         User(HttpMethod.Post, BackendWire.Facebook, session, new BackendWire.FacebookRequest(facebookAccessToken));
 
     public BackendToken Login(BackendToken? deviceSession, string login, string credential, bool merge) =>
-        new(server.Send<BackendWire.SessionRecord>(HttpMethod.Post, BackendWire.Login, deviceSession?.Value, new BackendWire.LoginRequest(login, credential, merge)).session);
+        new(server.Send<BackendWire.SessionRecord>(HttpMethod.Post, BackendWire.Login, deviceSession?.Value, new BackendWire.LoginRequest(Sendable(login, BackendErrors.AuthService), credential, merge)).session);
 
     public BackendUser UserOf(BackendToken session) => User(HttpMethod.Get, BackendWire.User, session, null);
 
@@ -41,10 +41,17 @@ public sealed class RemoteBackend : IBackendServer
 
     public string CallService(BackendToken? session, string serviceName, string operationName, IReadOnlyList<string> jsonArgs) =>
         server.SendText(HttpMethod.Post, BackendWire.Services + Uri.EscapeDataString(serviceName) + "/" + Uri.EscapeDataString(operationName),
-            session?.Value, jsonArgs);
+            session?.Value, jsonArgs.Select(a => a == null ? a : Sendable(a, serviceName)).ToList());
 
     public string ResolveContent(string contentId) =>
         server.SendText(HttpMethod.Get, BackendWire.Content + Uri.EscapeDataString(contentId), null, null);
+
+    /// <summary>
+    /// The text as it can cross the wire: one with a lone surrogate would reach the server altered, so
+    /// it is refused here with the error the server gives such a text.
+    /// </summary>
+    static string Sendable(string text, string service) =>
+        WellFormedText.IsWellFormed(text) ? text : throw new BackendException(service, BackendErrors.InvalidArguments, "the text is not valid Unicode");
 
     BackendUser User(HttpMethod method, string path, BackendToken session, object? body) =>
         BackendWire.ToUser(server.Send<BackendWire.UserRecord>(method, path, session.Value, body));

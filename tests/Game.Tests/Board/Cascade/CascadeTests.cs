@@ -88,6 +88,48 @@ public class CascadeTests
         void Collect(LogEntry entry) { if (entry.Level == LogLevel.Warning) warnings.Add(entry.Message); }
     }
 
+    [Fact]
+    public void NewPiecesSlideInClippedAtTheTopEdgeOfTheirColumnAndShowWholeOnceIn()
+    {
+        using var host = new HeadlessHost();
+        var level = MatchBoard.Build(["B G", "R G", "R Y", "R G"], "TARGETS SCORE:100000000");
+        level.gameStatus = GameState.Playing;
+        float top = level.GetSquare(0, 0)!.transform.TransformPoint(new Vector3(0, level.squareHeight / 2, 0)).Y;
+        var clipTops = new List<float>();
+
+        level.FindMatches();
+        host.TickUntil(() =>
+        {
+            clipTops.AddRange(EngineObject.FindObjectsOfType<Item>().Select(p => p.sprRenderer!.worldClip).OfType<Rect>().Select(c => c.yMax));
+            return !level.bFallDownInProgress;
+        }, 1200);
+
+        Assert.NotEmpty(clipTops);
+        Assert.All(clipTops, y => Assert.Equal(top, y, 2));
+        Assert.All(EngineObject.FindObjectsOfType<Item>(), p => Assert.Null(p.sprRenderer!.worldClip));
+    }
+
+    [Fact]
+    public void TheWatchdogStaysQuietThroughAFallThatOutlastsItWhileItsPiecesKeepStepping()
+    {
+        using var host = new HeadlessHost();
+        var level = new BoardInput(host, ["B G", "R G", "R Y", "R G"]).Level;
+        level.itemFallInitSpeed = level.squareHeight / 0.8f;
+        level.itemFallAcceleration = 0;
+        level.cascadeWatchdogSeconds = 1.5f;
+        var warnings = new List<string>();
+        Log.MessageReceived += Collect;
+        try
+        {
+            level.FindMatches();
+            host.TickUntil(() => !level.bFallDownInProgress, 1200);
+            Assert.Empty(warnings);
+        }
+        finally { Log.MessageReceived -= Collect; }
+
+        void Collect(LogEntry entry) { if (entry.Level == LogLevel.Warning) warnings.Add(entry.Message); }
+    }
+
     public static TheoryData<string, Action<LevelManager>, bool> BusyBoards => new()
     {
         { "a quiet board", _ => { }, true },

@@ -42,6 +42,25 @@ public class RenderPassOrderTests
     }
 
     [Fact]
+    public void A_world_clip_brackets_its_renderers_draw_in_target_pixels_and_one_off_the_target_hides_it()
+    {
+        using var host = HostWithCamera();
+        var camera = Camera.main!;
+        var below = Sprite("below-the-line");
+        below.worldClip = Rect.MinMaxRect(-100, -100, 100, 0);
+        Sprite("free");
+        Sprite("off-target").worldClip = Rect.MinMaxRect(-100, 500, 100, 600);
+
+        host.Tick();
+
+        var commands = host.Renderer.Commands.Where(c => c.Kind is DrawKind.Texture or DrawKind.PushClip or DrawKind.PopClip).ToList();
+        Assert.Equal([DrawKind.PushClip, DrawKind.Texture, DrawKind.PopClip, DrawKind.Texture], commands.Select(c => c.Kind));
+        var line = camera.WorldToScreenPoint(Vector3.Zero).Y;
+        Assert.Equal(new Rect(0, 0, host.Renderer.width, line), commands[0].Rect);
+        Assert.Equal(["below-the-line", "free"], DrawnTextures(host));
+    }
+
+    [Fact]
     public void Changing_the_layer_list_reorders_on_the_next_frame()
     {
         using var host = HostWithCamera();

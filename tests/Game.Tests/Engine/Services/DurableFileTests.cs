@@ -30,12 +30,22 @@ public sealed class DurableFileTests : IDisposable
     [Fact]
     public void TheDataFolderLockIsHeldByOneOwnerAtATime()
     {
-        using (var first = DataFolderLock.TryTake(folder))
+        using (var first = DataFolderLock.Take(folder))
         {
-            Assert.NotNull(first);
-            Assert.Null(DataFolderLock.TryTake(folder));
+            var second = Assert.Throws<DataFolderException>(() => DataFolderLock.Take(folder));
+            Assert.Equal(DataFolderProblem.AlreadyRunning, second.Problem);
+            Assert.Contains("already running with the data folder " + folder, second.Message);
         }
-        using var next = DataFolderLock.TryTake(folder);
-        Assert.NotNull(next);
+        using var next = DataFolderLock.Take(folder);
+        Assert.Equal(folder, next.Folder);
+    }
+
+    [Fact]
+    public void AFolderNameThatIsNoPathIsRefusedAsUnusable()
+    {
+        var refused = Assert.Throws<DataFolderException>(() => DataFolderLock.Take("da\0ta"));
+
+        Assert.Equal(DataFolderProblem.Unusable, refused.Problem);
+        Assert.EndsWith(": it is not a valid folder name.", refused.Message);
     }
 }

@@ -4,7 +4,10 @@ public sealed class FileLogSinkTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "bistro-log-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void Entries_are_written_as_lines_and_the_previous_run_is_kept()
@@ -32,5 +35,29 @@ public sealed class FileLogSinkTests : IDisposable
         sink.Dispose();
         sink.Write(new LogEntry(LogLevel.Error, "late", null, 1));
         Assert.Empty(File.ReadAllLines(Path.Combine(folder, "a.log")));
+    }
+
+    [SmallDiskFact]
+    public void A_full_disk_loses_the_lines_it_has_no_room_for_and_nothing_fails_at_the_end()
+    {
+        using var disk = new SmallDisk(1);
+        var path = Path.Combine(disk.Folder, "bistro.log");
+        var sink = new FileLogSink(path);
+        void Write(string message)
+        {
+            // The log hands lines to its sinks and drops a sink's failure.
+            try { sink.Write(new LogEntry(LogLevel.Error, message, null, 1)); } catch (IOException) { }
+        }
+
+        disk.Fill();
+        for (int i = 0; i < 100; i++) Write("no room " + i);
+        disk.Release();
+        Write("room again");
+        var written = File.ReadAllLines(path);
+        disk.Fill();
+        Write("no room at the end");
+        sink.Dispose();
+
+        Assert.EndsWith("[Error] room again", Assert.Single(written));
     }
 }

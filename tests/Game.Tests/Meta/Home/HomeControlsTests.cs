@@ -100,7 +100,7 @@ public sealed class HomeControlsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnOrderTheOrderBoxExplainsSuppliesAndAReleaseBuildGivesNone()
+    public void WithoutAnOrderTheOrderBoxExplainsSuppliesAndOnlyADevelopmentBuildGivesTwo()
     {
         Home();
         var supplies = fx!.Record.SuppliesCount;
@@ -108,7 +108,7 @@ public sealed class HomeControlsTests : IDisposable
         fx.Home.OnOrderBoxClicked();
 
         Assert.Equal(eGamePopups.CORE_LOOP_POPUP, TopAfterSettling());
-        Assert.Equal(supplies, fx.Record.SuppliesCount);
+        Assert.Equal(supplies + (BuildFlavour.IsDebug ? 2 : 0), fx.Record.SuppliesCount);
     }
 
     [Fact]

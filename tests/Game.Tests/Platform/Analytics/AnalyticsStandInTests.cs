@@ -39,6 +39,33 @@ public sealed class AnalyticsStandInTests : IDisposable
     }
 
     [Fact]
+    public void LinesThatCannotBeWrittenAreWarnedOfOnceEveryTenSecondsWithTheCountHeldBack()
+    {
+        var time = new ManualTimeProvider();
+        var path = Path.Combine(folder, "analytics.jsonl");
+        // A folder where the file should be: every line fails, as on a full disk.
+        Directory.CreateDirectory(path);
+        var analytics = new LocalAnalytics(new JsonLinesFile(path, time));
+        var warnings = new List<string>();
+        void Take(LogEntry e) { if (e.Level == LogLevel.Warning && e.Message.StartsWith("JsonLinesFile")) lock (warnings) warnings.Add(e.Message); }
+        Log.MessageReceived += Take;
+        try
+        {
+            for (int i = 0; i < 1000; i++) analytics.LogEvent("threaded_message", [new("n", i)]);
+            time.Advance(TimeSpan.FromSeconds(9));
+            analytics.LogEvent("threaded_message", []);
+            Assert.Single(warnings);
+
+            time.Advance(TimeSpan.FromSeconds(1));
+            analytics.LogEvent("threaded_message", []);
+        }
+        finally { Log.MessageReceived -= Take; }
+
+        Assert.Equal(2, warnings.Count);
+        Assert.EndsWith("(1000 more like it held back)", warnings[1]);
+    }
+
+    [Fact]
     public void AttributionNamesItsDeveloperKeyAndItsEventsValues()
     {
         var attribution = new LocalAttribution(file);

@@ -55,6 +55,39 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
+    public void ADeferredPurchaseWaitsInTheLedgerAcrossRestartsUntilTheApproverPaysIt()
+    {
+        buyer.Choice = PurchaseChoice.Defer;
+        Started().InitiatePurchase("coins");
+        var store = Started();
+
+        Assert.Equal(["coins"], store.DeferredProducts);
+        Assert.Equal(["coins", "coins"], buyer.AskedApproval);
+        Assert.Empty(listener.Processed);
+        store.ApproveDeferred("coins");
+
+        Assert.Equal("coins", Assert.Single(listener.Processed).ProductId);
+        Assert.Empty(Started().DeferredProducts);
+        Assert.Single(listener.Processed);
+    }
+
+    [Theory]
+    [InlineData(ApprovalChoice.Approve, 1, 0, 0)]
+    [InlineData(ApprovalChoice.Decline, 0, 1, 0)]
+    [InlineData(ApprovalChoice.Later, 0, 0, 1)]
+    public void TheApproverAskedAtTheNextStartPaysRefusesOrLeavesTheDeferralWaiting(ApprovalChoice choice, int paid, int declined, int waiting)
+    {
+        buyer.Choice = PurchaseChoice.Defer;
+        Started().InitiatePurchase("coins");
+        buyer.Approval = choice;
+
+        var store = Started();
+
+        Assert.Equal((paid, declined, waiting), (listener.Processed.Count, listener.Declined.Count, store.DeferredProducts.Count));
+        Assert.Equal(["coins"], listener.Deferred);
+    }
+
+    [Fact]
     public void AnUnreadableLedgerIsKeptAsideAndTheStoreStillSells()
     {
         Directory.CreateDirectory(folder);
@@ -87,6 +120,8 @@ public sealed class LocalStoreTests : IDisposable
         public PurchaseProcessingResult Answer = PurchaseProcessingResult.Complete;
         public List<StoreReceipt> Processed { get; } = new();
         public List<(string, PurchaseFailureReason)> Failed { get; } = new();
+        public List<string> Deferred { get; } = new();
+        public List<string> Declined { get; } = new();
         public int InitFailures;
 
         public void OnInitialized() { }
@@ -97,7 +132,7 @@ public sealed class LocalStoreTests : IDisposable
             return Answer;
         }
         public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) => Failed.Add((productId, reason));
-        public void OnPurchaseDeferred(string productId) { }
-        public void OnDeferredPurchaseDeclined(string productId) { }
+        public void OnPurchaseDeferred(string productId) => Deferred.Add(productId);
+        public void OnDeferredPurchaseDeclined(string productId) => Declined.Add(productId);
     }
 }

@@ -113,8 +113,13 @@ public sealed class AccountPopupTests : IDisposable
     [InlineData("", false)]
     [InlineData("   ", true)]
     [InlineData("Ann's Bistro", true)]
-    public void ThePlayerNameContinuesOnlyWithTextAndStoresItUnchanged(string text, bool accepted)
+    [InlineData(@"Ann\ud800", false)]
+    [InlineData(@"\udc00", false)]
+    [InlineData(@"Ann \ud83c\udf70", true)]
+    public void ThePlayerNameContinuesOnlyWithTextThatCanBeKeptAndStoresItUnchanged(string escaped, bool accepted)
     {
+        // Unescaped here: test case data would be stored with a lone surrogate replaced.
+        var text = System.Text.RegularExpressions.Regex.Unescape(escaped);
         var services = new TestServices();
         UserData.Services = services;
         var before = world.Record.FactoryName;

@@ -97,6 +97,30 @@ public sealed class CloudSaveSyncTests : IDisposable
     }
 
     [Fact]
+    public void ARecordMovedFromTheSettingsWaitsForAReadableCloudCopyAndNeverReplacesOneAhead()
+    {
+        ReplaceLocal(Here(3, 500));
+        world.WriteCloudCopy(user.UserId, Here(9, 10));
+        Prefs.SetInt(SettingsRecord.UncheckedKey, 1);
+        RealtimeDatabaseSdk.DefaultInstance.Conditions.Failing = true;
+
+        ReadAndCompare();
+        RealtimeDatabaseSdk.DefaultInstance.Conditions.Failing = false;
+        world.Record.AddCoins(5);
+        world.Settle();
+        Assert.True(world.Local.CloudPushesHeld);
+        Assert.Equal(10, world.CloudCopy(user.UserId)!.CoinsCount);
+
+        ReadAndCompare();
+        world.Record.AddCoins(5);
+        world.TickUntil(() => world.CloudCopy(user.UserId)!.CoinsCount == 15);
+
+        Assert.False(world.Local.CloudPushesHeld);
+        Assert.Equal((9, 15), (world.Record.CurrentMatchThreeLevel, world.Record.CoinsCount));
+        Assert.Equal(2, completed);
+    }
+
+    [Fact]
     public void NoSaveReachesTheCloudWhileThePlayerChoosesBetweenTheCopies()
     {
         ReplaceLocal(Here(3, 500));

@@ -147,6 +147,24 @@ public sealed class ServerTimeTests : IDisposable
     }
 
     [Fact]
+    public void TheLastKnownTimeIsNoneBeforeAnAnswerAndCarriesOnWhileAFetchAfterAFocusRegainWaits()
+    {
+        var clock = NewClock();
+        Assert.Null(clock.LastKnownServerUTCTime);
+        answers.Enqueue(Millis(ServerUtc));
+        backend.SignIn();
+        host.Tick();
+        backend.IsBackendAuthenticated = false;
+
+        Application.SetFocus(false);
+        Application.SetFocus(true);
+        host.Tick(2);
+
+        Assert.False(clock.IsServerTimeReady);
+        Assert.Equal(ServerUtc.AddSeconds(1.5), clock.LastKnownServerUTCTime);
+    }
+
+    [Fact]
     public void ASecondClockDestroysItself()
     {
         var first = NewClock();

@@ -138,6 +138,35 @@ public class RoundTripTests
     }
 
     [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(0, true, true)]
+    public void TryAgainNeedsALifeOrInfiniteLivesElseTheLivesRefillOpensOverTheRetryForm(int livesAtStart, bool infinite, bool plays)
+    {
+        using var fx = Home(record =>
+        {
+            record.UpdateFtueStageProgress(int.MaxValue);
+            record.Lives.LivesCount = livesAtStart;
+            record.Lives.LivesTimeStamp = FileTimeText.FromUtc(DateTime.UtcNow);
+            if (infinite) record.AddInfinteLives(3600);
+        });
+        var first = fx.EnterLevel();
+        LevelManager.Limit = 0;
+        first.CheckWinLose();
+        WaitFor<PreFailedNew>(fx);
+        fx.Press("GiveUp");
+        var retry = WaitFor<LevelGoalsPopup>(fx);
+
+        fx.Press("SoloPlay");
+        if (plays) fx.Host.TickUntil(() => LevelManager.THIS is { gameStatus: GameState.Playing } level && level != first, 1200);
+        else fx.Settle(3);
+
+        Assert.Equal(plays, LevelManager.THIS != first);
+        Assert.Equal(!plays, PopupManager.Instance!.IsPopupOpened(eGamePopups.LIVES_REFILL));
+        Assert.Equal(!plays, !retry.IsDestroyed && retry.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
     [InlineData(65, 5, true)]
     [InlineData(3, 0, false)]
     public void TheLevelButtonStaysHomePastTheLastLevelOrWithoutALife(int level, int lives, bool comingSoon)

@@ -37,22 +37,26 @@ public sealed class StartupRecoveryTests : IDisposable
                 File.WriteAllBytes(Path.Combine(folder, "data.bin"), [1, 2, 3]);
                 File.WriteAllBytes(Path.Combine(folder, "data.bin.bak"), [4, 5, 6]);
                 break;
-            case "one byte of data.key":
-                var key = Path.Combine(folder, "data.key");
-                var bytes = File.ReadAllBytes(key);
-                bytes[15] ^= 0x01;
-                File.WriteAllBytes(key, bytes);
+            case "one byte of both key files":
+                foreach (var key in KeyFiles(folder))
+                {
+                    var bytes = File.ReadAllBytes(key);
+                    bytes[15] ^= 0x01;
+                    File.WriteAllBytes(key, bytes);
+                }
                 break;
             default:
-                File.WriteAllText(Path.Combine(folder, "data.key"), File.ReadAllText(Path.Combine(folder, "data.key")).TrimEnd('}') + ",\"salt\":\"AAAA\"}");
+                foreach (var key in KeyFiles(folder)) File.WriteAllText(key, File.ReadAllText(key).TrimEnd('}') + ",\"salt\":\"AAAA\"}");
                 break;
         }
     }
 
+    static string[] KeyFiles(string folder) => [Path.Combine(folder, SaveFileKeys.FileName), Path.Combine(folder, SaveFileKeys.CopyFileName)];
+
     [Theory]
     [InlineData("both saves")]
-    [InlineData("one byte of data.key")]
-    [InlineData("a repeated member in data.key")]
+    [InlineData("one byte of both key files")]
+    [InlineData("a repeated member in both key files")]
     public void ALostSaveIsRestoredFromTheCloudCopyAndThePlayerIsTold(string damage)
     {
         var uid = AnonymousRunWithProgress();
@@ -68,6 +72,32 @@ public sealed class StartupRecoveryTests : IDisposable
         device.Settle(1);
         Assert.Equal((Level, Coins), Cloud(uid));
         Assert.NotEmpty(Directory.GetFiles(Folder, "*.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("""{"coinsCount":5,"coinsCount":6}""", true)]
+    [InlineData("an older record", true)]
+    [InlineData("an older record", false)]
+    public void AnOlderSettingsRecordNeitherReplacesTheSaveNorReachesTheCloudCopy(string settings, bool saveKept)
+    {
+        var uid = AnonymousRunWithProgress();
+        device.Boot();
+        var thisDevice = LastLoginDevice.ThisDevice(File.ReadAllText(Path.Combine(Folder, DeviceId.FileName)));
+        var older = new UserData("Older") { CurrentMatchThreeLevel = 3, LastLoginDetails = thisDevice };
+        Prefs.SetString(SettingsRecord.Key, settings == "an older record" ? UserDataJson.Serialize(older) : settings);
+        Prefs.Save();
+        // Without the save, the folder is one of a version that kept the record in the settings alone.
+        if (!saveKept)
+            foreach (var name in new[] { "data.bin", "data.bin.bak", "data.mac" }) File.Delete(Path.Combine(Folder, name));
+
+        device.LoadFirstScene();
+        device.UntilHomeClosingNotice();
+        device.Local.UserData.SaveData(force: true);
+        device.Settle(1);
+
+        Assert.Equal((Level, Coins), Local);
+        Assert.Equal((Level, Coins), Cloud(uid));
+        Assert.False(device.Local.CloudPushesHeld);
     }
 
     [Fact]

@@ -4,12 +4,13 @@ namespace Bistro.Tests.Store.Shop;
 public sealed class AdWidgetTests : IDisposable
 {
     static readonly DateTime Now = new(2026, 3, 14, 12, 0, 0, DateTimeKind.Utc);
-    DateTime? serverNow = Now;
+    DateTime? serverNow = Now, lastKnown = Now;
     readonly ShopFixture shop;
 
     public AdWidgetTests()
     {
         AdRewardBase.ServerUtcNow = () => serverNow;
+        AdRewardBase.LastKnownServerUtc = () => lastKnown;
         shop = new ShopFixture();
     }
 
@@ -124,23 +125,60 @@ public sealed class AdWidgetTests : IDisposable
     }
 
     [Fact]
-    public void ARunThatTimesOutAfterOneOfThreeAdsReportsItAndPaysNothing()
+    public void ARunThatTimesOutAfterOneOfThreeAdsStillPaysTheBoosterAndStartsTheCooldown()
     {
         var box = Widget<AdRewardBoxHandler>();
+        shop.OpenShop();
         shop.Shop.ForceUpdateAdPanels();
-        var stamp = shop.Record.AdWatchData.LastVideoRewardBoxTimestamp;
 
         box.OnButtonClick();
         shop.Home.Host.TickUntil(() => EngineObject.FindObjectOfType<MultipleAdViewPopup>()?.AdsCompleted == 1, 600);
         shop.Ads.Sdk.RewardedFill = false;
         var popup = EngineObject.FindObjectOfType<MultipleAdViewPopup>()!;
         for (int i = 0; i <= MultipleAdViewPopup.DefaultWaitSeconds; i++) popup.CheckForAds();
-        shop.Home.Settle();
+        shop.Home.Host.TickUntil(() => PopupManager.Instance!.IsPopupOpened(eGamePopups.AD_BOX_REWARD), 1200);
 
-        Assert.Equal(MultipleAdViewPopup.PartialRunToast, shop.Home.ToastId);
-        Assert.Equal(LanguageManager.Instance.GetFormattedText(MultipleAdViewPopup.PartialRunToast, 1, 3), TextFeedbackManager.Instance!.FeedbackItemObject!.GetComponentInChildren<Text>(true)!.text);
+        Assert.True(PopupManager.Instance!.IsPopupOpened(eGamePopups.AD_BOX_REWARD));
+        Assert.Equal(FileTimeText.FromUtc(Now), shop.Record.AdWatchData.LastVideoRewardBoxTimestamp);
+        Assert.Equal(AdRewardBase.WidgetState.Countdown, box.State);
+    }
+
+    [Fact]
+    public void ACoinAdEndingWhileTheClockWaitsForTheServerStampsTheLastKnownTimeSoTheCooldownRuns()
+    {
+        var widget = Widget<AdRewardCoinsHandler>();
+        shop.Shop.ForceUpdateAdPanels();
+        int coins = shop.Record.CoinsCount;
+        int amount = LoadedGameConfigurations.Instance!.RewardConfig!.DealsRewardData.DealCoinAdReward.CoinReward;
+        serverNow = null;
+        lastKnown = Now.AddSeconds(30);
+
+        widget.OnButtonClick();
+        shop.Home.Settle(3);
+        serverNow = Now.AddSeconds(31);
+        shop.Shop.ForceUpdateAdPanels();
+
+        Assert.Equal(coins + amount, shop.Record.CoinsCount);
+        Assert.Equal(FileTimeText.FromUtc(Now.AddSeconds(30)), shop.Record.AdWatchData.LastVideoRewardCoinTimestamp);
+        Assert.Equal(AdRewardBase.WidgetState.Countdown, widget.State);
+    }
+
+    [Fact]
+    public void BeforeTheClockHasEverHadAServerTimeAWatchedAdPaysNothing()
+    {
+        shop.Shop.ForceUpdateAdPanels();
+        int coins = shop.Record.CoinsCount;
+        var stamps = (shop.Record.AdWatchData.LastVideoRewardCoinTimestamp, shop.Record.LastDailyCoinRewardTimeStamp, shop.Record.AdWatchData.LastVideoRewardBoxTimestamp);
+        serverNow = lastKnown = null;
+
+        Widget<AdRewardCoinsHandler>().OnButtonClick();
+        Widget<RewardCoinHandler>().OnButtonClick();
+        Widget<AdRewardBoxHandler>().OnAdsWatched(3);
+        shop.Home.Settle(3);
+
+        Assert.Equal(coins, shop.Record.CoinsCount);
+        Assert.Equal(stamps, (shop.Record.AdWatchData.LastVideoRewardCoinTimestamp, shop.Record.LastDailyCoinRewardTimeStamp, shop.Record.AdWatchData.LastVideoRewardBoxTimestamp));
         Assert.False(PopupManager.Instance!.IsPopupOpened(eGamePopups.AD_BOX_REWARD));
-        Assert.Equal(stamp, shop.Record.AdWatchData.LastVideoRewardBoxTimestamp);
     }
 
     [Fact]

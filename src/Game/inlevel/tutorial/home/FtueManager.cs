@@ -111,27 +111,30 @@ public partial class FtueManager : Component
         darkLayer.raycastTarget = opacity > 0;
     }
 
-    /// <summary>The name field's change: the continue button shows only for a name that is not blank, and the reason for a refusal goes.</summary>
+    /// <summary>The name field's change: the continue button shows only for a name that can be kept, and the reason for a refusal goes.</summary>
     public void UserNameChanged(string name)
     {
-        bool blank = string.IsNullOrWhiteSpace(name);
-        continueBtnDisabled?.SetActive(blank);
-        continueBtn?.SetActive(!blank);
+        bool refused = RestaurantName.Refusal(name) != null;
+        continueBtnDisabled?.SetActive(refused);
+        continueBtn?.SetActive(!refused);
         userNameRefusal?.SetActive(false);
     }
 
-    /// <summary>A press on continue without a name: the card says that the restaurant needs one.</summary>
+    /// <summary>A press on continue with a name that cannot be kept: the card says why (none given, or a character that cannot be stored).</summary>
     public void UserNameRefused()
     {
         UiSounds.Play(UiSounds.Click);
-        userNameRefusal?.SetActive(true);
+        if (userNameRefusal == null) return;
+        if (userNameRefusal.GetComponent<TextBrambleknot>() is { } reason)
+            reason.StringId = RestaurantName.Refusal(userNameInputField?.text) ?? RestaurantName.EmptyId;
+        userNameRefusal.SetActive(true);
     }
 
-    /// <summary>The continue button of the name entry: stores the restaurant name and ends the step; a blank name is refused with its reason.</summary>
+    /// <summary>The continue button of the name entry: stores the restaurant name and ends the step; a name that cannot be kept is refused with its reason.</summary>
     public void UserNameEntered()
     {
         var name = userNameInputField?.text.Trim() ?? "";
-        if (name.Length == 0)
+        if (RestaurantName.Refusal(name) != null)
         {
             UserNameRefused();
             return;

@@ -30,7 +30,7 @@ public static class FtueNameEntry
         var dimmed = waiting.colors.disabledColor;
         waiting.colors = waiting.colors with { normalColor = dimmed, highlightedColor = dimmed, pressedColor = dimmed };
         waiting.onClick.AddListener(manager.UserNameRefused);
-        var refusal = ShellUi.Localized(card.transform, "strNameEmpty", TypeScale.Label, color: Palette.negative, name: "NameRefusal");
+        var refusal = ShellUi.Localized(card.transform, RestaurantName.EmptyId, TypeScale.Label, color: Palette.negative, name: "NameRefusal");
         refusal.TextObj!.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(760, 56), new Vector2(0, -88));
         refusal.TextObj.resizeTextForBestFit = true;
         refusal.TextObj.resizeTextMinSize = TypeScale.Caption.size;
