@@ -8,13 +8,14 @@ public partial class TopHudManager
     public const float PathBend = 8;
     public const int MaxFlyingCoins = 10;
 
-    static float flightsLandBy;
+    /// <summary>When the last reward flight started lands, on this run's real time.</summary>
+    static readonly PerRun<float> flightsLandBy = new(0);
 
     /// <summary>True until the last reward flight started has landed, on real time.</summary>
-    public static bool FlightsInProgress() => Time.realtimeSinceStartup < flightsLandBy;
+    public static bool FlightsInProgress() => Time.realtimeSinceStartup < flightsLandBy.Value;
 
     static void ExpectFlights(int count, float seconds) =>
-        flightsLandBy = Math.Max(flightsLandBy, Time.realtimeSinceStartup + count * BetweenFlights + seconds);
+        flightsLandBy.Value = Math.Max(flightsLandBy.Value, Time.realtimeSinceStartup + count * BetweenFlights + seconds);
 
     /// <summary>The coins that fly for an amount: the amount itself below 5, then 5, 8 and at most 10.</summary>
     public static int GetNumberOfAnimatedIteration(int value) => value switch

@@ -45,10 +45,10 @@ public sealed class RemoteAnalyticsLines : IAnalyticsLines
         }
     }
 
-    /// <summary>The lines not yet taken by the server.</summary>
+    /// <summary>The lines not yet taken by the server, the batch on its way included.</summary>
     public int Waiting
     {
-        get { lock (gate) return waiting.Count; }
+        get { lock (gate) return inFlight.Count + waiting.Count; }
     }
 
     /// <summary>Completes when every line appended so far was sent or dropped.</summary>

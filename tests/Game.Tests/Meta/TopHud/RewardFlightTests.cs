@@ -110,4 +110,17 @@ public sealed class RewardFlightTests : IDisposable
         Assert.True(done);
         Assert.Equal(12, fx.Sounds.Count(s => s == UiSounds.XpCollected));
     }
+
+    [Fact]
+    public void AFlightStartedLateInOneRunIsNotAwaitedByTheNextRun()
+    {
+        fx.Host.TickSeconds(60);
+        fx.Record.AddCoins(10, true);
+        fx.Home.StartCoroutine(Hud.CoinsAnimation(fx.Home.transform, false, null, 10, fx.Main.popupManager!.transform));
+        fx.Host.Tick();
+        Assert.True(TopHudManager.FlightsInProgress());
+
+        using var next = new HeadlessHost();
+        Assert.False(TopHudManager.FlightsInProgress(), "a new run's clock starts at 0, under the last run's landing time");
+    }
 }
