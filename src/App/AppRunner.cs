@@ -21,6 +21,9 @@ public static class AppRunner
 
     public static int Run(AppOptions options)
     {
+        var context = new EngineContext("game");
+        context.MakeCurrent();
+        using var entered = context.Enter();
         GameLoop.Reset();
         DataFolderLock taken;
         try { taken = DataFolderLock.Take(options.DataDir ?? Application.DefaultDataFolder()); }

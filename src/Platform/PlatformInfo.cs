@@ -10,7 +10,8 @@ public static class PlatformInfo
     /// Where the stand-in servers keep their shared databases when set: devices with data folders of
     /// their own then meet in one world. Null keeps them in <see cref="DataFolder"/>.
     /// </summary>
-    public static string? SharedServerFolder { get; set; }
+    public static string? SharedServerFolder { get => sharedServerFolderSlot.Value; set => sharedServerFolderSlot.Value = value; }
+    static readonly ContextLocal<string?> sharedServerFolderSlot = new();
 
     /// <summary>The settings key of the game server's address; empty or missing keeps the backend in this process.</summary>
     public const string BackendServerSetting = "BackendServer";
@@ -19,7 +20,8 @@ public static class PlatformInfo
     /// The game server's address when the backend runs there; null runs the backend in this process.
     /// The executable sets it at start from its command line or the setting <see cref="BackendServerSetting"/>.
     /// </summary>
-    public static Uri? BackendServer { get; set; }
+    public static Uri? BackendServer { get => backendServerSlot.Value; set => backendServerSlot.Value = value; }
+    static readonly ContextLocal<Uri?> backendServerSlot = new();
 
     /// <summary>The address of the setting <see cref="BackendServerSetting"/>; null when it is empty or not a server address (logged).</summary>
     public static Uri? BackendServerOfSettings()

@@ -14,7 +14,7 @@ sealed class LogBridge : IDisposable
     public LogBridge(ILogger log)
     {
         this.log = log;
-        EngineLog.MessageReceived += Write;
+        EngineLog.MessageReceivedFromAnyContext += Write;
     }
 
     void Write(Bistro.Engine.LogEntry entry) => log.Log(LevelOf(entry.Level), entry.Exception, "{Message}", entry.Message);
@@ -27,5 +27,5 @@ sealed class LogBridge : IDisposable
         _ => LogLevel.Error,
     };
 
-    public void Dispose() => EngineLog.MessageReceived -= Write;
+    public void Dispose() => EngineLog.MessageReceivedFromAnyContext -= Write;
 }

@@ -3,7 +3,8 @@ namespace Bistro.Engine;
 /// <summary>The sound output of the running back end.</summary>
 public static class Audio
 {
-    static IAudioDevice? current;
+    static ref IAudioDevice? current => ref currentSlot.Ref;
+    static readonly ContextLocal<IAudioDevice?> currentSlot = new();
 
     public static IAudioDevice device => current ?? throw new InvalidOperationException("No back end is running; start a host first.");
 

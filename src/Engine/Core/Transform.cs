@@ -36,7 +36,8 @@ public class Transform
 
     // The world matrix is kept until this transform or one above it changes: a change bumps the version, and a kept
     // matrix remembers the stamp of the parent's matrix it was made from. The product is the one made afresh.
-    static long nextStamp;
+    static ref long nextStamp => ref nextStampSlot.Ref;
+    static readonly ContextLocal<long> nextStampSlot = new();
     int version, keptVersion = -1;
     long keptStamp, keptParentStamp;
     Matrix4x4 keptWorld;

@@ -6,26 +6,31 @@ namespace Bistro.Engine;
 /// </summary>
 internal static class World
 {
-    static readonly DispatchList live = new();
-    static readonly List<Component> pendingAwake = new();
-    static readonly List<(EngineObject obj, float due)> delayedDestroy = new();
-    static readonly List<EngineObject> destroyAtEndOfFrame = new();
-    static int creationBatchDepth;
+    static DispatchList live => liveSlot.Value;
+    static readonly ContextLocal<DispatchList> liveSlot = new(() => new());
+    static List<Component> pendingAwake => pendingAwakeSlot.Value;
+    static readonly ContextLocal<List<Component>> pendingAwakeSlot = new(() => new());
+    static List<(EngineObject obj, float due)> delayedDestroy => delayedDestroySlot.Value;
+    static readonly ContextLocal<List<(EngineObject obj, float due)>> delayedDestroySlot = new(() => new());
+    static List<EngineObject> destroyAtEndOfFrame => destroyAtEndOfFrameSlot.Value;
+    static readonly ContextLocal<List<EngineObject>> destroyAtEndOfFrameSlot = new(() => new());
+    static ref int creationBatchDepth => ref creationBatchDepthSlot.Ref;
+    static readonly ContextLocal<int> creationBatchDepthSlot = new();
 
     /// <summary>
     /// The live components in their order that have not started yet, and those whose type overrides each per-frame
     /// callback, so a frame visits only those.
     /// </summary>
-    static readonly DispatchList unstarted = new(), updating = new(), lateUpdating = new(), fixedUpdating = new();
+    static DispatchList unstarted => unstartedSlot.Value;
+    static readonly ContextLocal<DispatchList> unstartedSlot = new(() => new());
+    static DispatchList updating => updatingSlot.Value;
+    static readonly ContextLocal<DispatchList> updatingSlot = new(() => new());
+    static DispatchList lateUpdating => lateUpdatingSlot.Value;
+    static readonly ContextLocal<DispatchList> lateUpdatingSlot = new(() => new());
+    static DispatchList fixedUpdating => fixedUpdatingSlot.Value;
+    static readonly ContextLocal<DispatchList> fixedUpdatingSlot = new(() => new());
 
     public static int LiveComponentCount => live.Count;
-
-    public static void Reset()
-    {
-        live.Clear(); pendingAwake.Clear(); delayedDestroy.Clear(); destroyAtEndOfFrame.Clear();
-        unstarted.Clear(); updating.Clear(); lateUpdating.Clear(); fixedUpdating.Clear();
-        creationBatchDepth = 0;
-    }
 
     /// <summary>Holds Awake and OnEnable of new components until the batch ends, so templates see their whole tree.</summary>
     public static IDisposable BeginCreationBatch()
@@ -139,8 +144,8 @@ internal static class World
     public static void RunLateUpdate() => Dispatch(lateUpdating, static c => c.LateUpdate(), LifecycleMethods.LateUpdate);
     public static void RunFixedUpdate() => Dispatch(fixedUpdating, static c => c.FixedUpdate(), LifecycleMethods.FixedUpdate);
 
-    static readonly (DispatchList list, LifecycleMethods method)[] DispatchLists =
-        [(updating, LifecycleMethods.Update), (lateUpdating, LifecycleMethods.LateUpdate), (fixedUpdating, LifecycleMethods.FixedUpdate)];
+    static (DispatchList list, LifecycleMethods method)[] DispatchLists => dispatchListsSlot.Value;
+    static readonly ContextLocal<(DispatchList list, LifecycleMethods method)[]> dispatchListsSlot = new(() => [(updating, LifecycleMethods.Update), (lateUpdating, LifecycleMethods.LateUpdate), (fixedUpdating, LifecycleMethods.FixedUpdate)]);
 
     static void Dispatch(DispatchList overriding, Action<Component> call, LifecycleMethods which)
     {

@@ -11,35 +11,23 @@ public static class GameLoop
     /// <summary>At most this many fixed steps run in one frame, so a long frame cannot snowball.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
-    static float fixedAccumulator;
+    static ref float fixedAccumulator => ref fixedAccumulatorSlot.Ref;
+    static readonly ContextLocal<float> fixedAccumulatorSlot = new();
 
-    public static MainThreadContext Context { get; private set; } = new();
+    public static MainThreadContext Context { get => contextSlot.Value; private set => contextSlot.Value = value; }
+    static readonly ContextLocal<MainThreadContext> contextSlot = new(() => new());
 
     /// <summary>Grows with every <see cref="Reset"/>, so state kept for one run can tell a new run from its own.</summary>
-    internal static int Run { get; private set; }
 
     /// <summary>Runs after LateUpdate to draw the frame; set by the host.</summary>
-    public static Action? Render { get; set; }
+    public static Action? Render { get => renderSlot.Value; set => renderSlot.Value = value; }
+    static readonly ContextLocal<Action?> renderSlot = new();
 
-    /// <summary>Clears every piece of engine state; hosts call it before they start.</summary>
+    /// <summary>Clears every piece of engine state of the current context; hosts call it before they start.</summary>
     public static void Reset()
     {
-        Run++;
-        SceneManager.Reset();
-        World.Reset();
-        Scheduler.Reset();
-        TweenManager.Reset();
-        AnimationPass.Reset();
-        Templates.Reset();
-        Input.Reset();
-        Time.Reset();
-        Prefs.Unload();
-        Application.Reset();
-        RenderPipeline.Reset();
-        Graphics.Use(null);
-        Audio.Use(null);
-        fixedAccumulator = 0;
-        Render = null;
+        SceneManager.UnloadAll();
+        EngineContext.Current.ClearEngineState();
         Context = new MainThreadContext();
         Application.focusChanged += f => World.Broadcast(c => c.OnApplicationFocus(f), nameof(Component.OnApplicationFocus));
         Application.pauseChanged += p => World.Broadcast(c => c.OnApplicationPause(p), nameof(Component.OnApplicationPause));
@@ -59,7 +47,11 @@ public static class GameLoop
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds on the calling thread.</summary>
-    public static void Tick(float realDelta) => OnMainContext(() => RunFrame(realDelta));
+    public static void Tick(float realDelta)
+    {
+        using var entered = EngineContext.Current.Enter();
+        OnMainContext(() => RunFrame(realDelta));
+    }
 
     /// <summary>Runs main-thread continuations as they are posted for <paramref name="time"/>: how a host waits for its next frame.</summary>
     public static void RunContinuationsFor(TimeSpan time) => OnMainContext(() => Context.PumpFor(time));

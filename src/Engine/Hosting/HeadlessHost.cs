@@ -5,7 +5,8 @@ namespace Bistro.Engine;
 /// <summary>
 /// Runs the engine without a window: a fixed delta per frame, frames ticked on demand, and
 /// injected pointer and key events, drawn by the headless back end. Tests and benchmarks drive the
-/// whole game through it.
+/// whole game through it. A host runs on the <see cref="EngineContext"/> of the flow that creates it, or on a
+/// new one while another host holds that; it enters it for every call, so hosts side by side never share state.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -13,6 +14,8 @@ public sealed class HeadlessHost : IDisposable
     bool disposed;
 
     public float FrameDelta { get; set; }
+    /// <summary>The context of the flow that made the host, or a new one while another host runs in that flow.</summary>
+    public EngineContext Context { get; }
     public string DataFolder { get; }
     public HeadlessWindowBackend Window { get; }
     /// <summary>What the last frame drew.</summary>
@@ -28,6 +31,11 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(string? dataFolder = null, float frameDelta = 1f / 60f, int seed = 1,
                         int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, HeadlessWindowBackend? backend = null)
     {
+        var flow = EngineContext.Current;
+        Context = flow.TryClaim() ? flow : new EngineContext("headless host");
+        if (Context != flow) Context.TryClaim();
+        Context.MakeCurrent();
+        using var entered = Context.Enter();
         GameLoop.Reset();
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bistro-" + Guid.NewGuid().ToString("N"));
@@ -38,8 +46,12 @@ public sealed class HeadlessHost : IDisposable
         FrameDelta = frameDelta;
     }
 
+    /// <summary>Runs the calling thread under this host's context until the scope ends: for reading its state.</summary>
+    public EngineContext.Scope Enter() => Context.Enter();
+
     public void Tick(int frames = 1)
     {
+        using var entered = Context.Enter();
         for (int i = 0; i < frames; i++) GameLoop.Tick(FrameDelta);
     }
 
@@ -49,6 +61,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Ticks until the condition holds and returns the frames ticked; a hang fails instead of blocking.</summary>
     public int TickUntil(Func<bool> condition, int maxFrames = 10_000)
     {
+        using var entered = Context.Enter();
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition()) return i;
@@ -64,6 +77,7 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public int TickUntilReal(Func<bool> condition, double timeoutSeconds = 20)
     {
+        using var entered = Context.Enter();
         var waited = System.Diagnostics.Stopwatch.StartNew();
         int frames = 0;
         while (!condition())
@@ -77,9 +91,33 @@ public sealed class HeadlessHost : IDisposable
         return frames;
     }
 
-    public void PointerDown(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Down, screen));
-    public void PointerMove(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Move, screen));
-    public void PointerUp(Vector2 screen) => Input.QueuePointer(new PointerEvent(PointerPhase.Up, screen));
+    /// <summary>
+    /// Runs asynchronous game code as the frame loop would, so that its awaits resume on the frame loop, and ticks
+    /// frames until it ends; fails after <paramref name="timeoutSeconds"/> of real time.
+    /// </summary>
+    public T Await<T>(Func<Task<T>> work, double timeoutSeconds = 20)
+    {
+        Task<T> task;
+        using (Context.Enter())
+        {
+            var previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(GameLoop.Context);
+            try { task = work(); }
+            finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        }
+        TickUntilReal(() => task.IsCompleted, timeoutSeconds);
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void PointerDown(Vector2 screen) => Queue(() => Input.QueuePointer(new PointerEvent(PointerPhase.Down, screen)));
+    public void PointerMove(Vector2 screen) => Queue(() => Input.QueuePointer(new PointerEvent(PointerPhase.Move, screen)));
+    public void PointerUp(Vector2 screen) => Queue(() => Input.QueuePointer(new PointerEvent(PointerPhase.Up, screen)));
+
+    void Queue(Action input)
+    {
+        using var entered = Context.Enter();
+        input();
+    }
 
     /// <summary>Presses and releases at one point over two frames.</summary>
     public void Tap(Vector2 screen)
@@ -96,8 +134,8 @@ public sealed class HeadlessHost : IDisposable
         PointerUp(to); Tick();
     }
 
-    public void KeyDown(KeyCode key) => Input.QueueKey(new KeyEvent(KeyPhase.Down, key));
-    public void KeyUp(KeyCode key) => Input.QueueKey(new KeyEvent(KeyPhase.Up, key));
+    public void KeyDown(KeyCode key) => Queue(() => Input.QueueKey(new KeyEvent(KeyPhase.Down, key)));
+    public void KeyUp(KeyCode key) => Queue(() => Input.QueueKey(new KeyEvent(KeyPhase.Up, key)));
 
     public void PressKey(KeyCode key)
     {
@@ -107,7 +145,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Type(string text)
     {
-        foreach (var c in text) Input.QueueChar(c);
+        Queue(() => { foreach (var c in text) Input.QueueChar(c); });
         Tick();
     }
 
@@ -115,8 +153,12 @@ public sealed class HeadlessHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        GameLoop.Shutdown();
-        GameLoop.Reset();
+        using (Context.Enter())
+        {
+            GameLoop.Shutdown();
+            GameLoop.Reset();
+        }
+        Context.Release();
         if (ownsDataFolder)
         {
             try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

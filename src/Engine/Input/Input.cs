@@ -9,19 +9,35 @@ namespace Bistro.Engine;
 /// </summary>
 public static class Input
 {
-    static readonly Queue<PointerEvent> pendingPointer = new();
-    static readonly Queue<KeyEvent> pendingKeys = new();
-    static readonly Queue<char> pendingChars = new();
-    static readonly List<PointerEvent> framePointer = new();
-    static readonly HashSet<KeyCode> held = new(), down = new(), up = new();
-    static readonly System.Text.StringBuilder typed = new();
+    static Queue<PointerEvent> pendingPointer => pendingPointerSlot.Value;
+    static readonly ContextLocal<Queue<PointerEvent>> pendingPointerSlot = new(() => new());
+    static Queue<KeyEvent> pendingKeys => pendingKeysSlot.Value;
+    static readonly ContextLocal<Queue<KeyEvent>> pendingKeysSlot = new(() => new());
+    static Queue<char> pendingChars => pendingCharsSlot.Value;
+    static readonly ContextLocal<Queue<char>> pendingCharsSlot = new(() => new());
+    static List<PointerEvent> framePointer => framePointerSlot.Value;
+    static readonly ContextLocal<List<PointerEvent>> framePointerSlot = new(() => new());
+    static HashSet<KeyCode> held => heldSlot.Value;
+    static readonly ContextLocal<HashSet<KeyCode>> heldSlot = new(() => new());
+    static HashSet<KeyCode> down => downSlot.Value;
+    static readonly ContextLocal<HashSet<KeyCode>> downSlot = new(() => new());
+    static HashSet<KeyCode> up => upSlot.Value;
+    static readonly ContextLocal<HashSet<KeyCode>> upSlot = new(() => new());
+    static System.Text.StringBuilder typed => typedSlot.Value;
+    static readonly ContextLocal<System.Text.StringBuilder> typedSlot = new(() => new());
 
-    public static Vector2 mousePosition { get; private set; }
-    public static bool pointerHeld { get; private set; }
-    public static bool pointerDownThisFrame { get; private set; }
-    public static bool pointerUpThisFrame { get; private set; }
-    public static float mouseScrollDelta { get; private set; }
-    static float pendingScroll;
+    public static Vector2 mousePosition { get => mousePositionSlot.Value; private set => mousePositionSlot.Value = value; }
+    static readonly ContextLocal<Vector2> mousePositionSlot = new();
+    public static bool pointerHeld { get => pointerHeldSlot.Value; private set => pointerHeldSlot.Value = value; }
+    static readonly ContextLocal<bool> pointerHeldSlot = new();
+    public static bool pointerDownThisFrame { get => pointerDownThisFrameSlot.Value; private set => pointerDownThisFrameSlot.Value = value; }
+    static readonly ContextLocal<bool> pointerDownThisFrameSlot = new();
+    public static bool pointerUpThisFrame { get => pointerUpThisFrameSlot.Value; private set => pointerUpThisFrameSlot.Value = value; }
+    static readonly ContextLocal<bool> pointerUpThisFrameSlot = new();
+    public static float mouseScrollDelta { get => mouseScrollDeltaSlot.Value; private set => mouseScrollDeltaSlot.Value = value; }
+    static readonly ContextLocal<float> mouseScrollDeltaSlot = new();
+    static ref float pendingScroll => ref pendingScrollSlot.Ref;
+    static readonly ContextLocal<float> pendingScrollSlot = new();
 
     /// <summary>The pointer events of this frame, in order; the UI routes them to its targets.</summary>
     public static IReadOnlyList<PointerEvent> PointerEvents => framePointer;
@@ -65,13 +81,5 @@ public static class Input
         while (pendingChars.TryDequeue(out var c)) typed.Append(c);
         mouseScrollDelta = pendingScroll;
         pendingScroll = 0;
-    }
-
-    internal static void Reset()
-    {
-        pendingPointer.Clear(); pendingKeys.Clear(); pendingChars.Clear(); framePointer.Clear();
-        held.Clear(); down.Clear(); up.Clear(); typed.Clear();
-        mousePosition = default; pointerHeld = pointerDownThisFrame = pointerUpThisFrame = false;
-        mouseScrollDelta = pendingScroll = 0;
     }
 }

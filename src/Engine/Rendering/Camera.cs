@@ -10,7 +10,8 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
-    static readonly List<Camera> enabledCameras = new();
+    static List<Camera> enabledCameras => enabledCamerasSlot.Value;
+    static readonly ContextLocal<List<Camera>> enabledCamerasSlot = new(() => new());
 
     float size = 5f;
 
@@ -76,5 +77,4 @@ public sealed class Camera : Component
     protected internal override void OnEnable() => enabledCameras.Add(this);
     protected internal override void OnDisable() => enabledCameras.Remove(this);
 
-    internal static void ResetAll() => enabledCameras.Clear();
 }

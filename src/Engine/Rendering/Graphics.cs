@@ -5,9 +5,12 @@ namespace Bistro.Engine;
 /// <summary>The drawing services of the running back end.</summary>
 public static class Graphics
 {
-    static IRenderer? currentRenderer;
-    static IGraphicsFactory? currentFactory;
-    static Font? currentFont;
+    static ref IRenderer? currentRenderer => ref currentRendererSlot.Ref;
+    static readonly ContextLocal<IRenderer?> currentRendererSlot = new();
+    static ref IGraphicsFactory? currentFactory => ref currentFactorySlot.Ref;
+    static readonly ContextLocal<IGraphicsFactory?> currentFactorySlot = new();
+    static ref Font? currentFont => ref currentFontSlot.Ref;
+    static readonly ContextLocal<Font?> currentFontSlot = new();
 
     public static IRenderer renderer => currentRenderer ?? throw NoBackend();
     public static IGraphicsFactory factory => currentFactory ?? throw NoBackend();

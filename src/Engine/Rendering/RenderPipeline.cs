@@ -8,7 +8,8 @@ public static class RenderPipeline
 {
     sealed record Overlay(int Order, Action<IRenderer> Draw);
 
-    static readonly List<Overlay> overlays = new();
+    static List<Overlay> overlays => overlaysSlot.Value;
+    static readonly ContextLocal<List<Overlay>> overlaysSlot = new(() => new());
 
     /// <summary>Adds a pass drawn after the world in screen pixels; lower orders draw first, equal orders as added.</summary>
     public static void AddOverlay(Action<IRenderer> draw, int order = 0)
@@ -35,13 +36,5 @@ public static class RenderPipeline
             }
         }
         finally { renderer.EndFrame(); }
-    }
-
-    internal static void Reset()
-    {
-        overlays.Clear();
-        WorldRenderPass.Reset();
-        Camera.ResetAll();
-        SortingLayers.Reset();
     }
 }

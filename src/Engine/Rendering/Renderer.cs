@@ -6,7 +6,8 @@ namespace Bistro.Engine;
 /// </summary>
 public abstract class Renderer : Component
 {
-    static long nextSequence;
+    static ref long nextSequence => ref nextSequenceSlot.Ref;
+    static readonly ContextLocal<long> nextSequenceSlot = new();
     string layerName = SortingLayers.Default;
 
     /// <summary>Creation order, the last sorting key.</summary>

@@ -8,8 +8,10 @@ public static class SortingLayers
 {
     public const string Default = "Default";
 
-    static List<string> names = [Default];
-    static Dictionary<string, int> indexByName = Index(names);
+    static ref List<string> names => ref namesSlot.Ref;
+    static readonly ContextLocal<List<string>> namesSlot = new(() => [Default]);
+    static ref Dictionary<string, int> indexByName => ref indexByNameSlot.Ref;
+    static readonly ContextLocal<Dictionary<string, int>> indexByNameSlot = new(() => Index(names));
 
     public static IReadOnlyList<string> Names => names;
 
@@ -32,6 +34,4 @@ public static class SortingLayers
 
     static Dictionary<string, int> Index(List<string> list) =>
         list.Select((n, i) => (n, i)).ToDictionary(p => p.n, p => p.i);
-
-    internal static void Reset() => Set([Default]);
 }

@@ -7,8 +7,10 @@ internal static class WorldRenderPass
 {
     readonly record struct Entry(int Layer, int Order, long Sequence, Renderer Renderer);
 
-    static readonly List<Renderer> renderers = new();
-    static Entry[] entries = Array.Empty<Entry>();
+    static List<Renderer> renderers => renderersSlot.Value;
+    static readonly ContextLocal<List<Renderer>> renderersSlot = new(() => new());
+    static ref Entry[] entries => ref entriesSlot.Ref;
+    static readonly ContextLocal<Entry[]> entriesSlot = new(() => Array.Empty<Entry>());
     static readonly Comparison<Entry> BackToFront = (a, b) =>
     {
         int c = a.Layer.CompareTo(b.Layer);
@@ -53,6 +55,4 @@ internal static class WorldRenderPass
         var screen = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
         return screen.Intersect(new Rect(0, 0, renderer.width, renderer.height));
     }
-
-    public static void Reset() => renderers.Clear();
 }

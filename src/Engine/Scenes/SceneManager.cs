@@ -13,18 +13,31 @@ public static class SceneManager
     /// <summary>The progress an asynchronous load holds at until its activation is allowed.</summary>
     public const float ReadyProgress = 0.9f;
 
-    static readonly Dictionary<string, Action<Scene>> builders = new();
-    static readonly List<Scene> loaded = new();
-    static readonly List<PendingLoad> pendingLoads = new();
-    static readonly List<(Scene scene, AsyncOperation op)> pendingUnloads = new();
-    static Scene? active, persistent, building;
-    static int nextHandle = 1;
+    static Dictionary<string, Action<Scene>> builders => buildersSlot.Value;
+    static readonly ContextLocal<Dictionary<string, Action<Scene>>> buildersSlot = new(() => new());
+    static List<Scene> loaded => loadedSlot.Value;
+    static readonly ContextLocal<List<Scene>> loadedSlot = new(() => new());
+    static List<PendingLoad> pendingLoads => pendingLoadsSlot.Value;
+    static readonly ContextLocal<List<PendingLoad>> pendingLoadsSlot = new(() => new());
+    static List<(Scene scene, AsyncOperation op)> pendingUnloads => pendingUnloadsSlot.Value;
+    static readonly ContextLocal<List<(Scene scene, AsyncOperation op)>> pendingUnloadsSlot = new(() => new());
+    static ref Scene? active => ref activeSlot.Ref;
+    static readonly ContextLocal<Scene?> activeSlot = new();
+    static ref Scene? persistent => ref persistentSlot.Ref;
+    static readonly ContextLocal<Scene?> persistentSlot = new();
+    static ref Scene? building => ref buildingSlot.Ref;
+    static readonly ContextLocal<Scene?> buildingSlot = new();
+    static ref int nextHandle => ref nextHandleSlot.Ref;
+    static readonly ContextLocal<int> nextHandleSlot = new(1);
 
     sealed record PendingLoad(string Name, LoadSceneMode Mode, AsyncOperation Op);
 
-    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
-    public static event Action<Scene>? sceneUnloaded;
-    public static event Action<Scene?, Scene>? activeSceneChanged;
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded { add => sceneLoadedSlot.Ref += value; remove => sceneLoadedSlot.Ref -= value; }
+    static readonly ContextLocal<Action<Scene, LoadSceneMode>?> sceneLoadedSlot = new();
+    public static event Action<Scene>? sceneUnloaded { add => sceneUnloadedSlot.Ref += value; remove => sceneUnloadedSlot.Ref -= value; }
+    static readonly ContextLocal<Action<Scene>?> sceneUnloadedSlot = new();
+    public static event Action<Scene?, Scene>? activeSceneChanged { add => activeSceneChangedSlot.Ref += value; remove => activeSceneChangedSlot.Ref -= value; }
+    static readonly ContextLocal<Action<Scene?, Scene>?> activeSceneChangedSlot = new();
 
     public static void Register(string sceneName, Action<Scene> build) => builders[sceneName] = build;
     public static bool IsRegistered(string sceneName) => builders.ContainsKey(sceneName);
@@ -41,7 +54,7 @@ public static class SceneManager
         if (!scene.isLoaded || scene == persistent) return false;
         var old = active;
         active = scene;
-        if (old != scene) Raise(() => activeSceneChanged?.Invoke(old, scene));
+        if (old != scene) Raise(() => activeSceneChangedSlot.Value?.Invoke(old, scene));
         return true;
     }
 
@@ -119,7 +132,7 @@ public static class SceneManager
         finally { building = previousBuilding; }
 
         if (mode == LoadSceneMode.Single || active == null || !active.isLoaded) SetActiveScene(scene);
-        Raise(() => sceneLoaded?.Invoke(scene, mode));
+        Raise(() => sceneLoadedSlot.Value?.Invoke(scene, mode));
         return scene;
     }
 
@@ -139,9 +152,9 @@ public static class SceneManager
         if (active == scene)
         {
             active = loaded.FirstOrDefault(s => s != persistent);
-            if (active != null) { var now = active; Raise(() => activeSceneChanged?.Invoke(scene, now)); }
+            if (active != null) { var now = active; Raise(() => activeSceneChangedSlot.Value?.Invoke(scene, now)); }
         }
-        Raise(() => sceneUnloaded?.Invoke(scene));
+        Raise(() => sceneUnloadedSlot.Value?.Invoke(scene));
     }
 
     internal static Scene TargetSceneForNewObjects() => building ?? GetActiveScene();
@@ -188,11 +201,9 @@ public static class SceneManager
         try { action(); } catch (Exception e) { Log.Exception(e, "SceneManager event"); }
     }
 
-    internal static void Reset()
+    /// <summary>Unloads every scene, so that its objects are destroyed as the engine stops.</summary>
+    internal static void UnloadAll()
     {
         foreach (var scene in loaded.ToArray()) Unload(scene);
-        builders.Clear(); loaded.Clear(); pendingLoads.Clear(); pendingUnloads.Clear();
-        active = null; persistent = null; building = null;
-        sceneLoaded = null; sceneUnloaded = null; activeSceneChanged = null;
     }
 }

@@ -8,7 +8,8 @@ namespace Bistro.Engine;
 /// </summary>
 public static class Templates
 {
-    static readonly Dictionary<string, Func<GameObject>> factories = new();
+    static Dictionary<string, Func<GameObject>> factories => factoriesSlot.Value;
+    static readonly ContextLocal<Dictionary<string, Func<GameObject>>> factoriesSlot = new(() => new());
 
     public static void Register(string path, Func<GameObject> factory) => factories[path] = factory;
     public static bool Exists(string path) => factories.ContainsKey(path);
@@ -38,6 +39,4 @@ public static class Templates
 
     /// <summary>Builds objects by code with Awake deferred until the block ends, like a template.</summary>
     public static IDisposable Batch() => World.BeginCreationBatch();
-
-    internal static void Reset() => factories.Clear();
 }

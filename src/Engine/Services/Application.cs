@@ -3,7 +3,8 @@ namespace Bistro.Engine;
 /// <summary>Application-wide services: data folder, version, platform and the focus, pause, low-memory and quit events.</summary>
 public static class Application
 {
-    static string? dataPath;
+    static ref string? dataPath => ref dataPathSlot.Ref;
+    static readonly ContextLocal<string?> dataPathSlot = new();
 
     /// <summary>
     /// The persistent data folder. Defaults to the desktop convention (XDG data folder on Linux);
@@ -15,43 +16,55 @@ public static class Application
         set { dataPath = value; Directory.CreateDirectory(value); }
     }
 
-    public static string version { get; set; } = "1.0.0";
-    public static string productName { get; set; } = "Bistro";
+    public static string version { get => versionSlot.Value; set => versionSlot.Value = value; }
+    static readonly ContextLocal<string> versionSlot = new("1.0.0");
+    public static string productName { get => productNameSlot.Value; set => productNameSlot.Value = value; }
+    static readonly ContextLocal<string> productNameSlot = new("Bistro");
     /// <summary>"editor" on the desktop; the game maps it to its platform names.</summary>
-    public static string platform { get; set; } = "editor";
-    public static int targetFrameRate { get; set; } = 60;
-    public static bool isFocused { get; private set; } = true;
-    public static bool isPaused { get; private set; }
-    public static bool quitRequested { get; private set; }
-    public static bool isHeadless { get; internal set; }
+    public static string platform { get => platformSlot.Value; set => platformSlot.Value = value; }
+    static readonly ContextLocal<string> platformSlot = new("editor");
+    public static int targetFrameRate { get => targetFrameRateSlot.Value; set => targetFrameRateSlot.Value = value; }
+    static readonly ContextLocal<int> targetFrameRateSlot = new(60);
+    public static bool isFocused { get => isFocusedSlot.Value; private set => isFocusedSlot.Value = value; }
+    static readonly ContextLocal<bool> isFocusedSlot = new(true);
+    public static bool isPaused { get => isPausedSlot.Value; private set => isPausedSlot.Value = value; }
+    static readonly ContextLocal<bool> isPausedSlot = new();
+    public static bool quitRequested { get => quitRequestedSlot.Value; private set => quitRequestedSlot.Value = value; }
+    static readonly ContextLocal<bool> quitRequestedSlot = new();
+    public static bool isHeadless { get => isHeadlessSlot.Value; internal set => isHeadlessSlot.Value = value; }
+    static readonly ContextLocal<bool> isHeadlessSlot = new();
 
-    public static event Action<bool>? focusChanged;
-    public static event Action<bool>? pauseChanged;
-    public static event Action? quitting;
+    public static event Action<bool>? focusChanged { add => focusChangedSlot.Ref += value; remove => focusChangedSlot.Ref -= value; }
+    static readonly ContextLocal<Action<bool>?> focusChangedSlot = new();
+    public static event Action<bool>? pauseChanged { add => pauseChangedSlot.Ref += value; remove => pauseChangedSlot.Ref -= value; }
+    static readonly ContextLocal<Action<bool>?> pauseChangedSlot = new();
+    public static event Action? quitting { add => quittingSlot.Ref += value; remove => quittingSlot.Ref -= value; }
+    static readonly ContextLocal<Action?> quittingSlot = new();
     /// <summary>The platform's warning that the device is running out of memory.</summary>
-    public static event Action? lowMemory;
+    public static event Action? lowMemory { add => lowMemorySlot.Ref += value; remove => lowMemorySlot.Ref -= value; }
+    static readonly ContextLocal<Action?> lowMemorySlot = new();
 
     public static void SetFocus(bool focused)
     {
         if (isFocused == focused) return;
         isFocused = focused;
-        Raise(() => focusChanged?.Invoke(focused));
+        Raise(() => focusChangedSlot.Value?.Invoke(focused));
     }
 
     public static void SetPaused(bool paused)
     {
         if (isPaused == paused) return;
         isPaused = paused;
-        Raise(() => pauseChanged?.Invoke(paused));
+        Raise(() => pauseChangedSlot.Value?.Invoke(paused));
     }
 
     /// <summary>Delivers the platform's low-memory warning to <see cref="lowMemory"/>.</summary>
-    public static void RaiseLowMemory() => Raise(() => lowMemory?.Invoke());
+    public static void RaiseLowMemory() => Raise(() => lowMemorySlot.Value?.Invoke());
 
     /// <summary>Asks the host to stop after the current frame.</summary>
     public static void Quit() => quitRequested = true;
 
-    internal static void RaiseQuitting() => Raise(() => quitting?.Invoke());
+    internal static void RaiseQuitting() => Raise(() => quittingSlot.Value?.Invoke());
 
     static void Raise(Action action)
     {
@@ -74,12 +87,5 @@ public static class Application
                 : xdg;
         }
         return Path.Combine(root, productName);
-    }
-
-    internal static void Reset()
-    {
-        dataPath = null; version = "1.0.0"; platform = "editor"; targetFrameRate = 60;
-        isFocused = true; isPaused = false; quitRequested = false;
-        focusChanged = null; pauseChanged = null; quitting = null; lowMemory = null;
     }
 }

@@ -6,7 +6,8 @@ namespace Bistro.Engine;
 /// </summary>
 public static class Assets
 {
-    static string? root;
+    static ref string? root => ref rootSlot.Ref;
+    static readonly ContextLocal<string?> rootSlot = new(ContextLifetime.WholeContext);
 
     public static string ContentRoot
     {
@@ -30,7 +31,8 @@ public static class Assets
     public static bool Exists(string path) => ResolvePath(path) != null;
 
     /// <summary>Raised by <see cref="UnloadUnusedAssets"/>: caches of loaded assets let go of what they keep.</summary>
-    public static event Action? unloadingUnusedAssets;
+    public static event Action? unloadingUnusedAssets { add => unloadingUnusedAssetsSlot.Ref += value; remove => unloadingUnusedAssetsSlot.Ref -= value; }
+    static readonly ContextLocal<Action?> unloadingUnusedAssetsSlot = new(ContextLifetime.WholeContext);
 
     /// <summary>
     /// Frees the loaded assets that nothing uses: the engine keeps none itself, so it asks the
@@ -38,7 +40,7 @@ public static class Assets
     /// </summary>
     public static AsyncOperation UnloadUnusedAssets()
     {
-        foreach (var cache in unloadingUnusedAssets?.GetInvocationList() ?? [])
+        foreach (var cache in unloadingUnusedAssetsSlot.Value?.GetInvocationList() ?? [])
         {
             try { ((Action)cache)(); }
             catch (Exception e) { Log.Exception(e, "Assets.UnloadUnusedAssets"); }

@@ -14,11 +14,15 @@ public static class Prefs
     enum Kind { Int, Float, String }
     readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
 
-    static readonly LogThrottle SaveFailures = new(TimeSpan.FromSeconds(10));
+    static LogThrottle SaveFailures => saveFailuresSlot.Value;
+    static readonly ContextLocal<LogThrottle> saveFailuresSlot = new(() => new(TimeSpan.FromSeconds(10)));
 
-    static Dictionary<string, Entry>? entries;
-    static string? loadedFrom;
-    static bool dirty;
+    static ref Dictionary<string, Entry>? entries => ref entriesSlot.Ref;
+    static readonly ContextLocal<Dictionary<string, Entry>?> entriesSlot = new();
+    static ref string? loadedFrom => ref loadedFromSlot.Ref;
+    static readonly ContextLocal<string?> loadedFromSlot = new();
+    static ref bool dirty => ref dirtySlot.Ref;
+    static readonly ContextLocal<bool> dirtySlot = new();
 
     static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -124,8 +128,7 @@ public static class Prefs
     }
 
     const float AutoSaveInterval = 1f;
-    static float lastAutoSave;
-
-    /// <summary>Forgets the in-memory store so the next access reads the file again.</summary>
-    internal static void Unload() { entries = null; loadedFrom = null; dirty = false; lastAutoSave = 0; }
+    static ref float lastAutoSave => ref lastAutoSaveSlot.Ref;
+    static readonly ContextLocal<float> lastAutoSaveSlot = new();
 }
+

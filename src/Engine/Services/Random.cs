@@ -3,7 +3,8 @@ namespace Bistro.Engine;
 /// <summary>The shared random-number source of the engine.</summary>
 public static class Random
 {
-    public static RandomSource Shared { get; private set; } = new();
+    public static RandomSource Shared { get => sharedSlot.Value; private set => sharedSlot.Value = value; }
+    static readonly ContextLocal<RandomSource> sharedSlot = new(() => new());
 
     public static void InitState(int seed) => Shared.InitState(seed);
     public static RandomState state { get => Shared.State; set => Shared.State = value; }

@@ -9,9 +9,14 @@ namespace Bistro.Engine;
 public static class Scheduler
 {
     /// <summary>Started routines in order; a finished one stays in place until the list is next compacted.</summary>
-    static readonly List<Coroutine> routines = new();
-    static int finishedInList, resuming;
-    static readonly List<DelayedCall> calls = new();
+    static List<Coroutine> routines => routinesSlot.Value;
+    static readonly ContextLocal<List<Coroutine>> routinesSlot = new(() => new());
+    static ref int finishedInList => ref finishedInListSlot.Ref;
+    static readonly ContextLocal<int> finishedInListSlot = new();
+    static ref int resuming => ref resumingSlot.Ref;
+    static readonly ContextLocal<int> resumingSlot = new();
+    static List<DelayedCall> calls => callsSlot.Value;
+    static readonly ContextLocal<List<DelayedCall>> callsSlot = new(() => new());
 
     sealed class DelayedCall
     {
@@ -31,6 +36,7 @@ public static class Scheduler
     internal static Coroutine? Start(IEnumerator routine, Component? owner)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        RefuseOtherThreads("A routine");
         if (owner != null && !owner.gameObject.activeInHierarchy)
         {
             Log.Warning($"StartCoroutine ---- '{owner.name}' is inactive; the routine was not started.");
@@ -81,11 +87,29 @@ public static class Scheduler
     }
 
     /// <summary>Calls an action after <paramref name="delay"/> seconds (scaled unless asked otherwise).</summary>
-    public static void Delay(float delay, Action action, bool unscaled = false) =>
+    public static void Delay(float delay, Action action, bool unscaled = false)
+    {
+        RefuseOtherThreads("A delayed call");
         calls.Add(new DelayedCall { Action = action, Due = Now(unscaled) + delay, Rate = -1, Unscaled = unscaled });
+    }
 
-    internal static void Invoke(Component owner, Action action, float delay, float rate) =>
+    internal static void Invoke(Component owner, Action action, float delay, float rate)
+    {
+        RefuseOtherThreads("An invoke");
         calls.Add(new DelayedCall { Owner = owner, Action = action, Due = Time.time + delay, Rate = rate });
+    }
+
+    /// <summary>The frame loop's lists belong to its thread: work started elsewhere (an await that resumed off it) is a fault.</summary>
+    static void RefuseOtherThreads(string what)
+    {
+        var context = EngineContext.Current;
+        if (context.OnHostThread) return;
+        var refused = new InvalidOperationException(
+            $"{what} was started on thread {Environment.CurrentManagedThreadId}, but the frame loop of '{context}' runs on thread {context.HostThreadId}: resume on the frame loop first.");
+        // Logged too: the caller is often a task that nobody awaits.
+        Log.Error($"Scheduler ---- {refused.Message}{Environment.NewLine}{Environment.StackTrace}");
+        throw refused;
+    }
 
     internal static void CancelInvoke(Component owner, Action? action)
     {
@@ -202,13 +226,5 @@ public static class Scheduler
                 co.ReadyCheck = () => Time.frameCount > frame;
                 break;
         }
-    }
-
-    internal static void Reset()
-    {
-        foreach (var co in routines) co.IsRunning = false;
-        routines.Clear();
-        finishedInList = 0;
-        calls.Clear();
     }
 }

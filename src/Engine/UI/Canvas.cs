@@ -10,7 +10,8 @@ namespace Bistro.Engine;
 /// </summary>
 public sealed class Canvas : UIBehaviour
 {
-    static readonly List<Canvas> sorted = new();
+    static List<Canvas> sorted => sortedSlot.Value;
+    static readonly ContextLocal<List<Canvas>> sortedSlot = new(() => new());
 
     readonly Action<IRenderer> draw;
     bool registered;

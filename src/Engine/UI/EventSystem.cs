@@ -11,7 +11,8 @@ namespace Bistro.Engine;
 /// </summary>
 public sealed class EventSystem : Component
 {
-    static EventSystem? instance;
+    static ref EventSystem? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<EventSystem?> instanceSlot = new();
 
     readonly Dictionary<int, PointerEventData> pointers = new();
     int overUiFrame = -1;

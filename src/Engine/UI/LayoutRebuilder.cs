@@ -9,7 +9,8 @@ public static class LayoutRebuilder
     /// <summary>Rounds of rebuilding in one update; a layout that keeps changing itself stops there.</summary>
     const int MaxRounds = 8;
 
-    static readonly HashSet<RectTransform> pending = new();
+    static HashSet<RectTransform> pending => pendingSlot.Value;
+    static readonly ContextLocal<HashSet<RectTransform>> pendingSlot = new(() => new());
 
     /// <summary>Marks the layout that <paramref name="rect"/> belongs to for the next update.</summary>
     public static void MarkLayoutForRebuild(RectTransform rect)

@@ -5,7 +5,11 @@ public static class UIFonts
 {
     public const string BoldPath = "fonts/DejaVuSans-Bold";
 
-    static Font? loadedFor, boldFace;
+    static ref Font? loadedFor => ref loadedForSlot.Ref;
+    static readonly ContextLocal<Font?> loadedForSlot = new();
+
+    static ref Font? boldFace => ref boldFaceSlot.Ref;
+    static readonly ContextLocal<Font?> boldFaceSlot = new();
 
     public static Font regular => Graphics.defaultFont;
 

@@ -5,7 +5,8 @@ namespace Bistro.Game;
 /// <summary>On the board root: hears the entry slide's events and plays the board's shakes on the root's parent.</summary>
 public sealed class GameFieldAnim : Component, IAnimationEventReceiver
 {
-    public static GameFieldAnim? inst;
+    public static ref GameFieldAnim? inst => ref instSlot.Ref;
+    static readonly ContextLocal<GameFieldAnim?> instSlot = new();
 
     public List<GameFieldShake> animGridShake = GridShakes.Default();
     public readonly Dictionary<string, AnimationClip> mapKeyAnim = new();

@@ -6,7 +6,8 @@ public partial class LevelManager
     /// <summary>The bonus coins without the player data.</summary>
     public int bonusBaseCount;
     /// <summary>The coins collected in the level.</summary>
-    public static int bonusCount;
+    public static ref int bonusCount => ref bonusCountSlot.Ref;
+    static readonly ContextLocal<int> bonusCountSlot = new();
 
     /// <summary>
     /// Counts a destroyed piece: a plain piece leaves the board count of its colour; outside the bonus phase a

@@ -30,9 +30,6 @@ public partial class LevelManager
     BlastTable? blastTable;
     Item? tntPairPending;
 
-    /// <summary>The running level, reached by pieces and cells.</summary>
-    public static LevelManager? Running => THIS;
-
     /// <summary>The record of a blast kind, or null when the table lacks it.</summary>
     public BlastData? GetBlastDataFromType(eBlastType type) => (blastTable ??= new BlastTable(blastData)).Get(type);
 

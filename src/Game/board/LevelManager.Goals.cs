@@ -4,7 +4,8 @@ namespace Bistro.Game;
 public partial class LevelManager
 {
     /// <summary>Plain-block layers left.</summary>
-    public static int TargetBlocks;
+    public static ref int TargetBlocks => ref targetBlocksSlot.Ref;
+    static readonly ContextLocal<int> targetBlocksSlot = new();
 
     public bool itemRotateDuringCollect = true;
     readonly Dictionary<TargetType, int> targetTypeToData = new();

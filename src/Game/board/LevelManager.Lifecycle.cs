@@ -9,7 +9,8 @@ public partial class LevelManager
     public const string LevelEndInterstitial = "LevelEndInterstitial";
 
     /// <summary>Runs once on the first frame, right after the level has been loaded, then is cleared.</summary>
-    public static Action? callbackOnStart;
+    public static ref Action? callbackOnStart => ref callbackOnStartSlot.Ref;
+    static readonly ContextLocal<Action?> callbackOnStartSlot = new();
 
     public Vector3 mainCamInitPos;
     /// <summary>Preparations since the level object was created.</summary>

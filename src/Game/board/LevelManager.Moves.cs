@@ -3,7 +3,8 @@ namespace Bistro.Game;
 public partial class LevelManager
 {
     /// <summary>Moves or seconds left.</summary>
-    public static int Limit = 30;
+    public static ref int Limit => ref limitSlot.Ref;
+    static readonly ContextLocal<int> limitSlot = new(30);
     /// <summary>Both grow by one with every counted move; <see cref="moveID"/> 0 means the player has not moved yet.</summary>
     public int moveID, playerOpID;
 

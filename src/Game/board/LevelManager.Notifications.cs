@@ -3,7 +3,22 @@ namespace Bistro.Game;
 /// <summary>The eight level notifications; attaching or detaching swaps the handler list atomically.</summary>
 public partial class LevelManager
 {
-    static GameStateEvents? onMapState, onEnterGame, onLevelLoaded, onMenuPlay, onMenuComplete, onStartPlay, onWin, onLose;
+    static ref GameStateEvents? onMapState => ref onMapStateSlot.Ref;
+    static readonly ContextLocal<GameStateEvents?> onMapStateSlot = new();
+    static ref GameStateEvents? onEnterGame => ref onEnterGameSlot.Ref;
+    static readonly ContextLocal<GameStateEvents?> onEnterGameSlot = new();
+    static ref GameStateEvents? onLevelLoaded => ref onLevelLoadedSlot.Ref;
+    static readonly ContextLocal<GameStateEvents?> onLevelLoadedSlot = new();
+    static ref GameStateEvents? onMenuPlay => ref onMenuPlaySlot.Ref;
+    static readonly ContextLocal<GameStateEvents?> onMenuPlaySlot = new();
+    static ref GameStateEvents? onMenuComplete => ref onMenuCompleteSlot.Ref;
+    static readonly ContextLocal<GameStateEvents?> onMenuCompleteSlot = new();
+    static ref GameStateEvents? onStartPlay => ref onStartPlaySlot.Ref;
+    static readonly ContextLocal<GameStateEvents?> onStartPlaySlot = new();
+    static ref GameStateEvents? onWin => ref onWinSlot.Ref;
+    static readonly ContextLocal<GameStateEvents?> onWinSlot = new();
+    static ref GameStateEvents? onLose => ref onLoseSlot.Ref;
+    static readonly ContextLocal<GameStateEvents?> onLoseSlot = new();
 
     public static event GameStateEvents? OnMapState { add => Attach(ref onMapState, value); remove => Detach(ref onMapState, value); }
     public static event GameStateEvents? OnEnterGame { add => Attach(ref onEnterGame, value); remove => Detach(ref onEnterGame, value); }

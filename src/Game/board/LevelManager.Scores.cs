@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>The level score and the score pop-ups.</summary>
 public partial class LevelManager
 {
-    public static int Score;
+    public static ref int Score => ref scoreSlot.Ref;
+    static readonly ContextLocal<int> scoreSlot = new();
 
     public int scoreForItem = 10;
     public int scoreForBlock = 100, scoreForWireBlock = 100, scoreForSolidBlock = 100, scoreForThrivingBlock = 100;

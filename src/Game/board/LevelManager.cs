@@ -13,7 +13,7 @@ public partial class LevelManager : LevelView
         set => inst = value;
     }
 
-    /// <summary>Another name of <see cref="THIS"/>.</summary>
+    /// <summary>Another name of <see cref="THIS"/>, which the game's code uses.</summary>
     public static LevelManager? Instance
     {
         get => THIS;

@@ -8,7 +8,8 @@ namespace Bistro.Game;
 public partial class LevelView : Component
 {
     /// <summary>The board of the running level: the one handle that every other name of the running level reads.</summary>
-    public static LevelView? inst;
+    public static ref LevelView? inst => ref instSlot.Ref;
+    static readonly ContextLocal<LevelView?> instSlot = new();
 
     public LevelConfig LC = new(true);
     /// <summary>The feature managers the board is built from; the run's single managers unless a test gives its own.</summary>

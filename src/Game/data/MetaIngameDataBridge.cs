@@ -6,31 +6,48 @@ namespace Bistro.Game;
 /// </summary>
 public static class MetaIngameDataBridge
 {
-    static List<BoostType>? preGameBoostersSelected;
-    static bool levelCompleted;
-    static int starsEarned;
-    static int levelRating = -1;
-    static bool loadingMetaFromGame;
-    static int levelRewardCoins;
-    static GenericRewardData? levelReward;
-    static AAuthProvider? authProvider;
+    static ref List<BoostType>? preGameBoostersSelected => ref preGameBoostersSelectedSlot.Ref;
+    static readonly ContextLocal<List<BoostType>?> preGameBoostersSelectedSlot = new();
+    static ref bool levelCompleted => ref levelCompletedSlot.Ref;
+    static readonly ContextLocal<bool> levelCompletedSlot = new();
+    static ref int starsEarned => ref starsEarnedSlot.Ref;
+    static readonly ContextLocal<int> starsEarnedSlot = new();
+    static ref int levelRating => ref levelRatingSlot.Ref;
+    static readonly ContextLocal<int> levelRatingSlot = new(-1);
+    static ref bool loadingMetaFromGame => ref loadingMetaFromGameSlot.Ref;
+    static readonly ContextLocal<bool> loadingMetaFromGameSlot = new();
+    static ref int levelRewardCoins => ref levelRewardCoinsSlot.Ref;
+    static readonly ContextLocal<int> levelRewardCoinsSlot = new();
+    static ref GenericRewardData? levelReward => ref levelRewardSlot.Ref;
+    static readonly ContextLocal<GenericRewardData?> levelRewardSlot = new();
+    static ref AAuthProvider? authProvider => ref authProviderSlot.Ref;
+    static readonly ContextLocal<AAuthProvider?> authProviderSlot = new();
 
     /// <summary>The power rush tier held when the level was started; 0 when none.</summary>
-    public static int PowerRushTierBeforeLevel;
+    public static ref int PowerRushTierBeforeLevel => ref powerRushTierBeforeLevelSlot.Ref;
+    static readonly ContextLocal<int> powerRushTierBeforeLevelSlot = new();
     /// <summary>A language change has reloaded "splash".</summary>
-    public static bool LangChanged;
+    public static ref bool LangChanged => ref langChangedSlot.Ref;
+    static readonly ContextLocal<bool> langChangedSlot = new();
     /// <summary>The stacked order rewards when the level was started.</summary>
-    public static int PrevStackedOrders;
-    public static int LevelRewardSupplies;
+    public static ref int PrevStackedOrders => ref prevStackedOrdersSlot.Ref;
+    static readonly ContextLocal<int> prevStackedOrdersSlot = new();
+    public static ref int LevelRewardSupplies => ref levelRewardSuppliesSlot.Ref;
+    static readonly ContextLocal<int> levelRewardSuppliesSlot = new();
     /// <summary>A pre-level booster granted free for the next level; <see cref="BoostType.None"/> when none.</summary>
-    public static BoostType FreeBooster = BoostType.None;
-    public static LevelDifficulty CurrentLevelDifficulty = LevelDifficulty.NONE;
+    public static ref BoostType FreeBooster => ref freeBoosterSlot.Ref;
+    static readonly ContextLocal<BoostType> freeBoosterSlot = new(BoostType.None);
+    public static ref LevelDifficulty CurrentLevelDifficulty => ref currentLevelDifficultySlot.Ref;
+    static readonly ContextLocal<LevelDifficulty> currentLevelDifficultySlot = new(LevelDifficulty.NONE);
     /// <summary>Plain pieces destroyed in the current level, by colour.</summary>
-    public static Dictionary<int, int> ColorItemsDestroyed = new();
+    public static ref Dictionary<int, int> ColorItemsDestroyed => ref colorItemsDestroyedSlot.Ref;
+    static readonly ContextLocal<Dictionary<int, int>> colorItemsDestroyedSlot = new(() => new());
     /// <summary>Special pieces destroyed in the current level, by kind.</summary>
-    public static Dictionary<ItemsTypes, int> GameItemsDestroyed = new();
+    public static ref Dictionary<ItemsTypes, int> GameItemsDestroyed => ref gameItemsDestroyedSlot.Ref;
+    static readonly ContextLocal<Dictionary<ItemsTypes, int>> gameItemsDestroyedSlot = new(() => new());
     /// <summary>Boosters used in the current level, by kind.</summary>
-    public static Dictionary<BoostType, int> BoostersUsed = new();
+    public static ref Dictionary<BoostType, int> BoostersUsed => ref boostersUsedSlot.Ref;
+    static readonly ContextLocal<Dictionary<BoostType, int>> boostersUsedSlot = new(() => new());
 
     /// <summary>The pre-level boosters chosen for the next level; null when none were chosen since the last clear.</summary>
     public static List<BoostType>? PreGameBoosterList => preGameBoostersSelected;

@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>The legacy settings component of a level run without the player data: the rate prompt and the booster store.</summary>
 public class InitScript : Component
 {
-    public static InitScript? Instance;
+    public static ref InitScript? Instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<InitScript?> instanceSlot = new();
 
     /// <summary>Every how many level preparations the rate prompt may show; below 1 never.</summary>
     public int ShowRateEvery;

@@ -17,7 +17,8 @@ public sealed class CombineManager
     readonly List<List<Item>> groups = new();
 
     /// <summary>Numbers the scans, so a piece's group from an earlier scan no longer counts.</summary>
-    static int scanSerial;
+    static ref int scanSerial => ref scanSerialSlot.Ref;
+    static readonly ContextLocal<int> scanSerialSlot = new();
 
     static LevelManager Level => LevelManager.THIS ?? throw new InvalidOperationException("No level is running.");
 

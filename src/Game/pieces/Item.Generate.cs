@@ -15,7 +15,10 @@ public sealed partial class Item
     /// <summary>Neighbours whose colours a weighted piece avoids when the pattern-break chance succeeds.</summary>
     public static readonly (int col, int row)[] neighbourCoordDeltas_ProbBased = { (-1, 0), (0, 1), (1, 0) };
 
-    static readonly List<int> excludeColors = new(LevelConfig.ItemColors * 2), tmpLstInt = new(LevelConfig.ItemColors * 2);
+    static List<int> excludeColors => excludeColorsSlot.Value;
+    static readonly ContextLocal<List<int>> excludeColorsSlot = new(() => new(LevelConfig.ItemColors * 2));
+    static List<int> tmpLstInt => tmpLstIntSlot.Value;
+    static readonly ContextLocal<List<int>> tmpLstIntSlot = new(() => new(LevelConfig.ItemColors * 2));
 
     /// <summary>
     /// Chooses and applies the piece's kind and colour: a pending kind, else an ingredient or a level special item

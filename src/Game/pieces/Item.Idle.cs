@@ -17,7 +17,8 @@ public sealed partial class Item
     const float BreathSpeedMin = 0.02f, BreathSpeedMax = 0.07f;
 
     /// <summary>Idle motions are looks only, so they draw from their own source and leave the game's random sequence alone.</summary>
-    static readonly System.Random IdleRandom = new(7);
+    static System.Random IdleRandom => idleRandomSlot.Value;
+    static readonly ContextLocal<System.Random> idleRandomSlot = new(() => new(7));
 
     Coroutine? idle;
     /// <summary>The look's resting scale, taken when the idle first starts.</summary>

@@ -13,7 +13,8 @@ public static class PieceAnimations
     // A quarter of a cell, in the units of the look inside the piece.
     const float Nudge = 0.25f * BoardGeometry.CellPitch / Square.PieceScale, Length = 0.9f;
 
-    static AnimatorController? controller;
+    static ref AnimatorController? controller => ref controllerSlot.Ref;
+    static readonly ContextLocal<AnimatorController?> controllerSlot = new();
 
     /// <summary>The shared controller, built on first use.</summary>
     public static AnimatorController Controller => controller ??= Build();

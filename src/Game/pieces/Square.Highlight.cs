@@ -4,11 +4,18 @@ namespace Bistro.Game;
 
 public sealed partial class Square
 {
-    public static Color sqHighlightStartColor = Color.white;
-    public static Color sqHighlightColorCreate = new(0.8f, 0.8f, 0, 1);
-    public static Color sqHighlightColorDestroy = new(0.8f, 0.8f, 0.8f, 1);
-    public static float sqHighlightFadeDuration = 0.3f, sqHighlightDuration = 1f;
-    public static bool sqHighlightSyncWithBlast = true;
+    public static ref Color sqHighlightStartColor => ref sqHighlightStartColorSlot.Ref;
+    static readonly ContextLocal<Color> sqHighlightStartColorSlot = new(() => Color.white);
+    public static ref Color sqHighlightColorCreate => ref sqHighlightColorCreateSlot.Ref;
+    static readonly ContextLocal<Color> sqHighlightColorCreateSlot = new(() => new(0.8f, 0.8f, 0, 1));
+    public static ref Color sqHighlightColorDestroy => ref sqHighlightColorDestroySlot.Ref;
+    static readonly ContextLocal<Color> sqHighlightColorDestroySlot = new(() => new(0.8f, 0.8f, 0.8f, 1));
+    public static ref float sqHighlightFadeDuration => ref sqHighlightFadeDurationSlot.Ref;
+    static readonly ContextLocal<float> sqHighlightFadeDurationSlot = new(0.3f);
+    public static ref float sqHighlightDuration => ref sqHighlightDurationSlot.Ref;
+    static readonly ContextLocal<float> sqHighlightDurationSlot = new(1f);
+    public static ref bool sqHighlightSyncWithBlast => ref sqHighlightSyncWithBlastSlot.Ref;
+    static readonly ContextLocal<bool> sqHighlightSyncWithBlastSlot = new(true);
 
     Coroutine? objCorHighlight;
 

@@ -3,7 +3,8 @@ namespace Bistro.Game;
 public sealed partial class Square
 {
     /// <summary>The pieces the running one-cell test has collected, each under the map's size minus 1 when it was added.</summary>
-    public static readonly Dictionary<int, object> countedSquares = new();
+    public static Dictionary<int, object> countedSquares => countedSquaresSlot.Value;
+    static readonly ContextLocal<Dictionary<int, object>> countedSquaresSlot = new(() => new());
 
     /// <summary>
     /// The pieces the piece on this cell matches with: its vertical line when that reaches <paramref name="matches"/>,

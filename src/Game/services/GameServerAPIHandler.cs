@@ -16,14 +16,16 @@ public sealed partial class GameServerAPIHandler
     public const int API_NAME_CHAR_LIMIT = 15;
     public const double API_RESPONSE_THRESHOLD = 10.0;
 
-    static GameServerAPIHandler? instance;
+    static ref GameServerAPIHandler? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<GameServerAPIHandler?> instanceSlot = new();
 
     readonly GameServerClient gameServerServiceClient;
     readonly TimeProvider time;
     readonly IGameServerUsageAnalytics analytics;
 
     /// <summary>The analytics that handlers made by <see cref="Instance"/> report to.</summary>
-    public static IGameServerUsageAnalytics UsageAnalytics { get; set; } = new OfflineGameServerUsageAnalytics();
+    public static IGameServerUsageAnalytics UsageAnalytics { get => usageAnalyticsSlot.Value; set => usageAnalyticsSlot.Value = value; }
+    static readonly ContextLocal<IGameServerUsageAnalytics> usageAnalyticsSlot = new(() => new OfflineGameServerUsageAnalytics());
 
     /// <summary>The live handler, made on first use on the backend's default context.</summary>
     public static GameServerAPIHandler Instance =>

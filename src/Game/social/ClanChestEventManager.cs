@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>The weekly clan chest: the current event and the posting of the stars the clan wins for it.</summary>
 public class ClanChestEventManager
 {
-    static ClanChestEventManager? instance;
+    static ref ClanChestEventManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<ClanChestEventManager?> instanceSlot = new();
 
     public static ClanChestEventManager Instance => instance ??= new ClanChestEventManager();
 

@@ -6,7 +6,8 @@ namespace Bistro.Game;
 /// </summary>
 public class StarTournamentManager
 {
-    static StarTournamentManager? instance;
+    static ref StarTournamentManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<StarTournamentManager?> instanceSlot = new();
 
     public static StarTournamentManager Instance => instance ??= new StarTournamentManager();
 

@@ -11,12 +11,18 @@ public static class AnalyticsSdk
     public const string FileName = "analytics.jsonl";
 
     static readonly object Gate = new();
-    static string? folder;
-    static Uri? server;
-    static IAnalyticsLines? lines;
-    static IAnalyticsService? analytics;
-    static ICrashReporting? crashReporting;
-    static IAttribution? attribution;
+    static ref string? folder => ref folderSlot.Ref;
+    static readonly ContextLocal<string?> folderSlot = new();
+    static ref Uri? server => ref serverSlot.Ref;
+    static readonly ContextLocal<Uri?> serverSlot = new();
+    static ref IAnalyticsLines? lines => ref linesSlot.Ref;
+    static readonly ContextLocal<IAnalyticsLines?> linesSlot = new();
+    static ref IAnalyticsService? analytics => ref analyticsSlot.Ref;
+    static readonly ContextLocal<IAnalyticsService?> analyticsSlot = new();
+    static ref ICrashReporting? crashReporting => ref crashReportingSlot.Ref;
+    static readonly ContextLocal<ICrashReporting?> crashReportingSlot = new();
+    static ref IAttribution? attribution => ref attributionSlot.Ref;
+    static readonly ContextLocal<IAttribution?> attributionSlot = new();
 
     /// <summary>The analytics file of the current data folder.</summary>
     public static JsonLinesFile File => new(Path.Combine(PlatformInfo.DataFolder, FileName));

@@ -12,7 +12,8 @@ public static class AppPlatformDependencies
     public static readonly Func<DependencyStatus> DefaultProbe = ProbeDataFolder;
 
     /// <summary>The check itself; tests set another.</summary>
-    public static Func<DependencyStatus> Probe { get; set; } = DefaultProbe;
+    public static Func<DependencyStatus> Probe { get => probeSlot.Value; set => probeSlot.Value = value; }
+    static readonly ContextLocal<Func<DependencyStatus>> probeSlot = new(() => DefaultProbe);
 
     public static Task<DependencyStatus> CheckDependenciesAsync()
     {

@@ -9,11 +9,16 @@ namespace Bistro.Platform;
 public static class BackendSdk
 {
     static readonly object Gate = new();
-    static IBackendServer? server;
-    static string serverKey = "";
-    static LocalBackendContext? context;
-    static IBackendContext? current;
-    static string deviceFolder = "";
+    static ref IBackendServer? server => ref serverSlot.Ref;
+    static readonly ContextLocal<IBackendServer?> serverSlot = new();
+    static ref string serverKey => ref serverKeySlot.Ref;
+    static readonly ContextLocal<string> serverKeySlot = new("");
+    static ref LocalBackendContext? context => ref contextSlot.Ref;
+    static readonly ContextLocal<LocalBackendContext?> contextSlot = new();
+    static ref IBackendContext? current => ref currentSlot.Ref;
+    static readonly ContextLocal<IBackendContext?> currentSlot = new();
+    static ref string deviceFolder => ref deviceFolderSlot.Ref;
+    static readonly ContextLocal<string> deviceFolderSlot = new("");
 
     /// <summary>The device's context made last, undecorated; null before the first.</summary>
     internal static LocalBackendContext? Device
@@ -22,7 +27,8 @@ public static class BackendSdk
     }
 
     /// <summary>Wraps each new default context; tests script answers of the backend with it.</summary>
-    public static Func<LocalBackendContext, IBackendContext>? Decorate { get; set; }
+    public static Func<LocalBackendContext, IBackendContext>? Decorate { get => decorateSlot.Value; set => decorateSlot.Value = value; }
+    static readonly ContextLocal<Func<LocalBackendContext, IBackendContext>?> decorateSlot = new();
 
     public static IBackendContext DefaultContext
     {

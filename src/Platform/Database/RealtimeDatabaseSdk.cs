@@ -7,11 +7,16 @@ namespace Bistro.Platform;
 public static class RealtimeDatabaseSdk
 {
     static readonly object Gate = new();
-    static IRealtimeDatabaseServer? service;
-    static Uri? serviceServer;
-    static LocalIdentityService? serviceIdentity;
-    static LocalRealtimeDatabase? instance;
-    static IIdentityAuth? instanceAuth;
+    static ref IRealtimeDatabaseServer? service => ref serviceSlot.Ref;
+    static readonly ContextLocal<IRealtimeDatabaseServer?> serviceSlot = new();
+    static ref Uri? serviceServer => ref serviceServerSlot.Ref;
+    static readonly ContextLocal<Uri?> serviceServerSlot = new();
+    static ref LocalIdentityService? serviceIdentity => ref serviceIdentitySlot.Ref;
+    static readonly ContextLocal<LocalIdentityService?> serviceIdentitySlot = new();
+    static ref LocalRealtimeDatabase? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<LocalRealtimeDatabase?> instanceSlot = new();
+    static ref IIdentityAuth? instanceAuth => ref instanceAuthSlot.Ref;
+    static readonly ContextLocal<IIdentityAuth?> instanceAuthSlot = new();
 
     public static LocalRealtimeDatabase DefaultInstance
     {

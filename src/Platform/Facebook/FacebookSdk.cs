@@ -8,11 +8,16 @@ namespace Bistro.Platform;
 /// </summary>
 public static class FacebookSdk
 {
-    static string? folder;
-    static Uri? server;
-    static IFacebookSdk? current;
-    static IFacebookLoginFlow loginFlow = new ProviderFacebookLoginFlow();
-    static string appLinkUrl = "";
+    static ref string? folder => ref folderSlot.Ref;
+    static readonly ContextLocal<string?> folderSlot = new();
+    static ref Uri? server => ref serverSlot.Ref;
+    static readonly ContextLocal<Uri?> serverSlot = new();
+    static ref IFacebookSdk? current => ref currentSlot.Ref;
+    static readonly ContextLocal<IFacebookSdk?> currentSlot = new();
+    static ref IFacebookLoginFlow loginFlow => ref loginFlowSlot.Ref;
+    static readonly ContextLocal<IFacebookLoginFlow> loginFlowSlot = new(() => new ProviderFacebookLoginFlow());
+    static ref string appLinkUrl => ref appLinkUrlSlot.Ref;
+    static readonly ContextLocal<string> appLinkUrlSlot = new("");
 
     public static IFacebookSdk Current
     {

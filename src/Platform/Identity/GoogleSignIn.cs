@@ -7,7 +7,8 @@ namespace Bistro.Platform;
 public sealed class GoogleSignIn(IProviderSignIn signIn)
 {
     /// <summary>The configuration of every sign-in; null until the game sets one.</summary>
-    public static GoogleSignInConfiguration? Configuration { get; set; }
+    public static GoogleSignInConfiguration? Configuration { get => configurationSlot.Value; set => configurationSlot.Value = value; }
+    static readonly ContextLocal<GoogleSignInConfiguration?> configurationSlot = new();
 
     /// <summary>The instance on the identity SDK's provider sign-in.</summary>
     public static GoogleSignIn DefaultInstance => new(IdentitySdk.ProviderSignIn);

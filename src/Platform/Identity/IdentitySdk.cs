@@ -8,13 +8,20 @@ namespace Bistro.Platform;
 public static class IdentitySdk
 {
     static readonly object Gate = new();
-    static LocalIdentityService? service;
-    static string serviceFolder = "";
-    static LocalIdentityAuth? auth;
-    static string authFolder = "";
-    static Uri? authServer;
-    static LocalProviderSignIn? providerSignIn;
-    static Uri? providerServer;
+    static ref LocalIdentityService? service => ref serviceSlot.Ref;
+    static readonly ContextLocal<LocalIdentityService?> serviceSlot = new();
+    static ref string serviceFolder => ref serviceFolderSlot.Ref;
+    static readonly ContextLocal<string> serviceFolderSlot = new("");
+    static ref LocalIdentityAuth? auth => ref authSlot.Ref;
+    static readonly ContextLocal<LocalIdentityAuth?> authSlot = new();
+    static ref string authFolder => ref authFolderSlot.Ref;
+    static readonly ContextLocal<string> authFolderSlot = new("");
+    static ref Uri? authServer => ref authServerSlot.Ref;
+    static readonly ContextLocal<Uri?> authServerSlot = new();
+    static ref LocalProviderSignIn? providerSignIn => ref providerSignInSlot.Ref;
+    static readonly ContextLocal<LocalProviderSignIn?> providerSignInSlot = new();
+    static ref Uri? providerServer => ref providerServerSlot.Ref;
+    static readonly ContextLocal<Uri?> providerServerSlot = new();
 
     public static LocalIdentityService Service
     {

@@ -8,10 +8,14 @@ public static class NotificationsSdk
 {
     public const string DesktopNotificationsSetting = "DesktopNotifications";
 
-    static string? folder;
-    static LocalNotifications? notifications;
-    static LocalPushMessaging? push;
-    static TimeProvider time = TimeProvider.System;
+    static ref string? folder => ref folderSlot.Ref;
+    static readonly ContextLocal<string?> folderSlot = new();
+    static ref LocalNotifications? notifications => ref notificationsSlot.Ref;
+    static readonly ContextLocal<LocalNotifications?> notificationsSlot = new();
+    static ref LocalPushMessaging? push => ref pushSlot.Ref;
+    static readonly ContextLocal<LocalPushMessaging?> pushSlot = new();
+    static ref TimeProvider time => ref timeSlot.Ref;
+    static readonly ContextLocal<TimeProvider> timeSlot = new(() => TimeProvider.System);
 
     /// <summary>The operating system's clock, which fire times are read against; setting it makes new services.</summary>
     public static TimeProvider Time

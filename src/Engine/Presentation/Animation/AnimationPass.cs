@@ -6,8 +6,10 @@ namespace Bistro.Engine;
 /// </summary>
 internal static class AnimationPass
 {
-    static readonly List<IAnimated> members = new();
-    static IAnimated[] snapshot = Array.Empty<IAnimated>();
+    static List<IAnimated> members => membersSlot.Value;
+    static readonly ContextLocal<List<IAnimated>> membersSlot = new(() => new());
+    static ref IAnimated[] snapshot => ref snapshotSlot.Ref;
+    static readonly ContextLocal<IAnimated[]> snapshotSlot = new(() => Array.Empty<IAnimated>());
 
     public static void Add(IAnimated member) => members.Add(member);
     public static void Remove(IAnimated member) => members.RemoveReference(member);
@@ -26,6 +28,4 @@ internal static class AnimationPass
             catch (Exception e) { Log.Exception(e, $"{member.GetType().Name} on '{(member as Component)?.name}'"); }
         }
     }
-
-    public static void Reset() => members.Clear();
 }

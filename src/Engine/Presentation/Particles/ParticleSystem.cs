@@ -12,7 +12,8 @@ namespace Bistro.Engine;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
-    static int nextSeed;
+    static ref int nextSeed => ref nextSeedSlot.Ref;
+    static readonly ContextLocal<int> nextSeedSlot = new();
 
     Particle[] particles = new Particle[16];
     int count;

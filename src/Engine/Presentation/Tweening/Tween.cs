@@ -11,7 +11,8 @@ namespace Bistro.Engine;
 public abstract class Tween
 {
     /// <summary>The ease of new tweens (sequences run linear).</summary>
-    public static Ease defaultEase { get; set; } = Ease.OutQuad;
+    public static Ease defaultEase { get => defaultEaseSlot.Value; set => defaultEaseSlot.Value = value; }
+    static readonly ContextLocal<Ease> defaultEaseSlot = new(Ease.OutQuad);
 
     internal Ease ease;
     internal AnimationCurve? easeCurve;

@@ -3,7 +3,8 @@ namespace Bistro.Engine;
 /// <summary>The running tweens. The frame loop advances them once a frame, after Update.</summary>
 internal static class TweenManager
 {
-    static readonly List<Tween> tweens = new();
+    static List<Tween> tweens => tweensSlot.Value;
+    static readonly ContextLocal<List<Tween>> tweensSlot = new(() => new());
     static readonly Predicate<Tween> Gone = static t => !t.IsActive() || t.parent != null;
 
     public static int ActiveCount => tweens.Count(t => t.IsActive() && t.parent == null);
@@ -40,10 +41,4 @@ internal static class TweenManager
     }
 
     public static bool Any(Func<Tween, bool> which) => tweens.Any(t => t.IsActive() && t.parent == null && which(t));
-
-    public static void Reset()
-    {
-        tweens.Clear();
-        Tween.defaultEase = Ease.OutQuad;
-    }
 }

@@ -23,7 +23,7 @@ public sealed partial class BoostAnimation
     /// <summary>Finds where the line starts and ends and moves the effect to its first square.</summary>
     public void OnClearLineStart(Square sq)
     {
-        var level = LevelManager.Running!;
+        var level = LevelManager.THIS!;
         level.OnMove(false);
         cLDeltaC = cLDeltaR = 0;
         int first, last;
@@ -46,7 +46,7 @@ public sealed partial class BoostAnimation
     public void DestroySquare()
     {
         int n = cLNProcessed++;
-        if (cLStartSq == null || LevelManager.Running is not { } level) return;
+        if (cLStartSq == null || LevelManager.THIS is not { } level) return;
         var sq = level.GetSquare(cLStartSq.col + n * cLDeltaC, cLStartSq.row + n * cLDeltaR, false);
         if (sq == null) return;
         DestroyContent(sq);
@@ -56,5 +56,5 @@ public sealed partial class BoostAnimation
 
     /// <summary>The centre of the line's cell <paramref name="n"/>, or null past the board.</summary>
     public Square? LineSquare(int n) =>
-        cLStartSq == null ? null : LevelManager.Running?.GetSquare(cLStartSq.col + n * cLDeltaC, cLStartSq.row + n * cLDeltaR, false);
+        cLStartSq == null ? null : LevelManager.THIS?.GetSquare(cLStartSq.col + n * cLDeltaC, cLStartSq.row + n * cLDeltaR, false);
 }

@@ -15,7 +15,7 @@ public sealed partial class BoostAnimation
 
     public void OnMeteorShowerStart(Square sq)
     {
-        var level = LevelManager.Running!;
+        var level = LevelManager.THIS!;
         level.OnMove(false);
         StartCoroutine(corMeteorShower(sq));
         level.features.LargeObstacles.OnBoosterUsed();
@@ -31,7 +31,7 @@ public sealed partial class BoostAnimation
 
     public IEnumerator corMeteorShower(Square sq)
     {
-        var level = LevelManager.Running!;
+        var level = LevelManager.THIS!;
         var pos = sq.transform.position;
         transform.position = new Vector3(pos.X, pos.Y, transform.position.Z);
         nMeteorsActive = 0;
@@ -112,7 +112,7 @@ public sealed partial class BoostAnimation
     public void DestroySquareMeteor(Square? sq)
     {
         if (sq == null) return;
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         DestroyContent(sq);
         BreakPartition(sq.partitionLeft);
         BreakPartition(sq.partitionTop);

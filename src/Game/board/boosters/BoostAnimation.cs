@@ -39,7 +39,7 @@ public sealed partial class BoostAnimation : Component
     /// <summary>Each use is a new player operation.</summary>
     public void OnStart()
     {
-        if (LevelManager.Running is { } level) level.playerOpID++;
+        if (LevelManager.THIS is { } level) level.playerOpID++;
     }
 
     /// <summary>The effect's flash at its position.</summary>
@@ -57,7 +57,7 @@ public sealed partial class BoostAnimation : Component
     public void OnFinished(BoostType boostType)
     {
         running = false;
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level != null)
         {
             Finish(level, boostType);

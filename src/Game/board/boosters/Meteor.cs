@@ -20,7 +20,7 @@ public sealed class Meteor : Component
         transform.TweenMove(land, fallTime).SetEase(Ease.InQuad);
         yield return new WaitForSeconds(fallTime);
         Hit();
-        if (LevelManager.Running is { } level)
+        if (LevelManager.THIS is { } level)
         {
             BoardEffects.Play(level.EffectsRoot, "blast_flash", land, 0.3f, 0.6f, 2.2f, Palette.butter, 14);
             BoardEffects.Play(level.EffectsRoot, "blast_ring", land, 0.45f, 0.5f, 2.6f, Palette.tangerine, 13);

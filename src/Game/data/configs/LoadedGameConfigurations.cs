@@ -7,7 +7,8 @@ namespace Bistro.Game;
 /// </summary>
 public class LoadedGameConfigurations : Component, IRefreshData
 {
-    static LoadedGameConfigurations? instance;
+    static ref LoadedGameConfigurations? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<LoadedGameConfigurations?> instanceSlot = new();
 
     LocalDataManager? localDataManager;
     MiscellaneousData? miscellaneousConfigs;
@@ -24,7 +25,8 @@ public class LoadedGameConfigurations : Component, IRefreshData
     bool configsLoaded;
 
     /// <summary>Raised at the end of every <see cref="LoadConfigs"/>, once all its records are set.</summary>
-    public static event Action? LoadedConfigs;
+    public static event Action? LoadedConfigs { add => loadedConfigsSlot.Ref += value; remove => loadedConfigsSlot.Ref -= value; }
+    static readonly ContextLocal<Action?> loadedConfigsSlot = new();
 
     /// <summary>The single live instance, or null.</summary>
     public static LoadedGameConfigurations? Instance => instance == null ? null : instance;
@@ -91,7 +93,7 @@ public class LoadedGameConfigurations : Component, IRefreshData
         powerRushConfig = Load<PowerRushConfig>(eGameConfigurations.POWER_RUSH_EVENT_CONFIG);
         UserData.Configuration = new LoadedGameConfigurationsUserDataConfiguration(this);
         configsLoaded = true;
-        LoadedConfigs?.Invoke();
+        loadedConfigsSlot.Value?.Invoke();
     }
 
     T? Load<T>(eGameConfigurations config, bool forceBuiltIn = false) where T : class

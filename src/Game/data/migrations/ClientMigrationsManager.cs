@@ -14,7 +14,8 @@ public sealed class ClientMigrationsManager
     public const int SuppliesScale = 300;
     const string LastAppVersionKey = nameof(eLocalSaveKeys.LAST_APP_VERSION);
 
-    static ClientMigrationsManager? instance;
+    static ref ClientMigrationsManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<ClientMigrationsManager?> instanceSlot = new();
 
     public static ClientMigrationsManager Instance => instance ??= new ClientMigrationsManager();
 

@@ -9,10 +9,14 @@ namespace Bistro.Game;
 public sealed class OfflineUserDataServices : IUserDataServices
 {
     /// <summary>Whether an unforced home tutorial step runs; the home tutorial answers once it exists.</summary>
-    public static Func<bool> UnforcedFtueStepRunning { get; set; } = () => false;
+    public static Func<bool> UnforcedFtueStepRunning { get => unforcedFtueStepRunningSlot.Value; set => unforcedFtueStepRunningSlot.Value = value; }
+    static readonly ContextLocal<Func<bool>> unforcedFtueStepRunningSlot = new(() => () => false);
 
     /// <summary>Shows the home screen's starter-pack badge once a starter pack starts; the badge answers once it exists.</summary>
-    public static Action StarterPackStarted { get; set; } = () => { };
+    public static Action StarterPackStarted { get => starterPackStartedSlot.Value; set => starterPackStartedSlot.Value = value; }
+    static readonly ContextLocal<Action> starterPackStartedSlot = new(() => () =>
+{
+});
 
     public bool IsUnforcedFtueStepRunning => UnforcedFtueStepRunning();
     public bool IsServerTimeReady => ServerTime.Instance?.IsServerTimeReady ?? false;

@@ -67,10 +67,12 @@ public partial class UserData
     int currentFactoryIdx = -1;
 
     /// <summary>The configuration values the operations read.</summary>
-    public static IUserDataConfiguration Configuration { get; set; } = new BuiltInUserDataConfiguration();
+    public static IUserDataConfiguration Configuration { get => configurationSlot.Value; set => configurationSlot.Value = value; }
+    static readonly ContextLocal<IUserDataConfiguration> configurationSlot = new(() => new BuiltInUserDataConfiguration());
 
     /// <summary>The running services the operations consult.</summary>
-    public static IUserDataServices Services { get; set; } = new OfflineUserDataServices();
+    public static IUserDataServices Services { get => servicesSlot.Value; set => servicesSlot.Value = value; }
+    static readonly ContextLocal<IUserDataServices> servicesSlot = new(() => new OfflineUserDataServices());
 
     /// <summary>A new player's record.</summary>
     public UserData(string displayName)

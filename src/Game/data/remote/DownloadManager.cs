@@ -21,9 +21,12 @@ public class DownloadManager : Component
     public const string ConfigsBundleName = "Configs";
     public const string LevelsBundleName = "Levels";
 
-    static DownloadManager? instance;
-    static Action? initCb;
-    static RemoteConfigServices? services;
+    static ref DownloadManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<DownloadManager?> instanceSlot = new();
+    static ref Action? initCb => ref initCbSlot.Ref;
+    static readonly ContextLocal<Action?> initCbSlot = new();
+    static ref RemoteConfigServices? services => ref servicesSlot.Ref;
+    static readonly ContextLocal<RemoteConfigServices?> servicesSlot = new();
 
     IFileStorage storage = null!;
     string selectedConfigRef = "";
@@ -31,10 +34,12 @@ public class DownloadManager : Component
     RemoteConfigData? remoteConfig;
 
     /// <summary>Start-up's progress bar value set by this step.</summary>
-    public static event Action<float>? ProgressChanged;
+    public static event Action<float>? ProgressChanged { add => progressChangedSlot.Ref += value; remove => progressChangedSlot.Ref -= value; }
+    static readonly ContextLocal<Action<float>?> progressChangedSlot = new();
 
     /// <summary>Raised once the configurations are parsed: start-up may go on.</summary>
-    public static event Action? DataDownloadComplete;
+    public static event Action? DataDownloadComplete { add => dataDownloadCompleteSlot.Ref += value; remove => dataDownloadCompleteSlot.Ref -= value; }
+    static readonly ContextLocal<Action?> dataDownloadCompleteSlot = new();
 
     public static DownloadManager? Instance => instance == null ? null : instance;
 
@@ -203,7 +208,7 @@ public class DownloadManager : Component
     async Task AfterRemoteConfigFile(bool error)
     {
         if (error) Log.Warning("Couldn't Donwload RemoteConfig Json File");
-        ProgressChanged?.Invoke(0.5f);
+        progressChangedSlot.Value?.Invoke(0.5f);
         remoteConfig = ReadLocalCopy();
         if (remoteConfig != null)
         {
@@ -314,7 +319,7 @@ public class DownloadManager : Component
     {
         yield return WaitForEndOfFrame.Instance;
         ParseConfigurations();
-        DataDownloadComplete?.Invoke();
+        dataDownloadCompleteSlot.Value?.Invoke();
     }
 
     static void ParseConfigurations()

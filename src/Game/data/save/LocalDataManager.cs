@@ -18,7 +18,8 @@ public class LocalDataManager : Component, IRefreshData
 
     static readonly JsonSerializerOptions SettingsJson = new() { IncludeFields = true };
 
-    static LocalDataManager? instance;
+    static ref LocalDataManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<LocalDataManager?> instanceSlot = new();
 
     string folder = "";
     CachedGameFile file = null!;

@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>The character beside the board: idles, reacts to what happens in the level, leaves and comes back.</summary>
 public class InGameCharacterController : Component
 {
-    public static InGameCharacterController? m_instance;
+    public static ref InGameCharacterController? m_instance => ref m_instanceSlot.Ref;
+    static readonly ContextLocal<InGameCharacterController?> m_instanceSlot = new();
     public static InGameCharacterController? Instance => m_instance;
 
     static readonly string[] LessMoveTimeClips = ["worry", "hide", "worry_loop", "hide_loop"];
@@ -16,10 +17,15 @@ public class InGameCharacterController : Component
 
     public CharacterStates MyState => m_myState;
 
-    static InGameCharacterController() => PieceEvents.Combined += () => m_instance?.SetState(CharacterStates.ComboReaction);
+    static readonly ContextLocal<bool> combosHooked = new();
 
     protected override void Awake()
     {
+        if (!combosHooked.Value)
+        {
+            combosHooked.Value = true;
+            PieceEvents.Combined += () => m_instance?.SetState(CharacterStates.ComboReaction);
+        }
         m_instance = this;
         track.Set("idle", true);
     }

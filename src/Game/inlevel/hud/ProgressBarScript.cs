@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>The score bar: fills towards the three-star score, with marks at the one- and two-star scores.</summary>
 public class ProgressBarScript : Component
 {
-    public static ProgressBarScript? Instance;
+    public static ref ProgressBarScript? Instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<ProgressBarScript?> instanceSlot = new();
 
     public Slider? slider;
     public float maxWidth = 1;

@@ -32,13 +32,13 @@ public class BuyBoosterPopup : BasePopup
             cost?.LoadFormattedString(boostData.Cost);
             if (instance != null) instance.text = "x" + boostData.InstancesOnPurchase;
         }
-        if (LevelManager.Instance is { } level) level.SetPauseButtonInteractable(false);
+        if (LevelManager.THIS is { } level) level.SetPauseButtonInteractable(false);
     }
 
     public override void OnPopupOpenComplete()
     {
         base.OnPopupOpenComplete();
-        if (LevelManager.Instance is not { } level) return;
+        if (LevelManager.THIS is not { } level) return;
         stateBeforeOpen = level.gameStatus;
         level.gameStatus = GameState.Pause;
     }
@@ -46,7 +46,7 @@ public class BuyBoosterPopup : BasePopup
     public override void OnPopupCloseComplete()
     {
         base.OnPopupCloseComplete();
-        if (LevelManager.Instance is { } level) level.SetPauseButtonInteractable(true);
+        if (LevelManager.THIS is { } level) level.SetPauseButtonInteractable(true);
     }
 
     public override void OnDarkLayerClicked()
@@ -64,7 +64,7 @@ public class BuyBoosterPopup : BasePopup
     /// <summary>Puts back the level state from before the popup paused it, once.</summary>
     void RestoreLevelState()
     {
-        if (LevelManager.Instance is not { } level || stateBeforeOpen is not { } before) return;
+        if (LevelManager.THIS is not { } level || stateBeforeOpen is not { } before) return;
         stateBeforeOpen = null;
         if (level.gameStatus == GameState.Pause) level.gameStatus = before;
     }
@@ -85,7 +85,7 @@ public class BuyBoosterPopup : BasePopup
             PressBarButton();
             return;
         }
-        if (LevelManager.Instance != null) PopupManager.Instance?.OpenPopup(eGamePopups.SHOP_INGAME, null, false, true);
+        if (LevelManager.THIS != null) PopupManager.Instance?.OpenPopup(eGamePopups.SHOP_INGAME, null, false, true);
         else
         {
             ClosePopup(true);
@@ -100,7 +100,7 @@ public class BuyBoosterPopup : BasePopup
     /// <summary>In a level the bought booster is taken up at once, as a press of its bar button would: a tool is armed, a pre-level booster chosen.</summary>
     void PressBarButton()
     {
-        if (LevelManager.Instance?.InGameBoosts.FirstOrDefault(b => b.bi.type == boostToBuy)?.bi is { } button) button.ActivateBoost();
+        if (LevelManager.THIS?.InGameBoosts.FirstOrDefault(b => b.bi.type == boostToBuy)?.bi is { } button) button.ActivateBoost();
     }
 
     public static GameObject Build()

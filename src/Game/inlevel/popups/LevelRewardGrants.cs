@@ -13,7 +13,7 @@ public sealed class LevelRewardGrants
     /// <summary>Grants the win: stars everywhere, score, leaderboards, the clan chest, coins, supplies and the power rush tier.</summary>
     public void Grant(UserData user)
     {
-        var level = LevelManager.Instance;
+        var level = LevelManager.THIS;
         rewardData = InLevelData.LevelEndReward(level?.LC.levelDifficulty ?? LevelDifficulty.EASY);
         starsCollected = Math.Max(level?.stars ?? 0, 1);
         var tournament = StarTournamentManager.Instance;

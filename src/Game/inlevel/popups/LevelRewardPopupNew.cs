@@ -96,7 +96,7 @@ public class LevelRewardPopupNew : BasePopup
     public void OnNextButton()
     {
         PopupManager.Instance?.PopFromStack();
-        LevelManager.Instance?.GotoMetaMainScreen();
+        LevelManager.THIS?.GotoMetaMainScreen();
     }
 
     public override void OnDarkLayerClicked() { }

@@ -37,7 +37,7 @@ public class PreFailedNew : BasePopup
         oldPowerRushTier = MetaIngameDataBridge.PowerRushTierBeforeLevel;
         foreach (var made in cleanupObj) Destroy(made);
         cleanupObj = new List<GameObject>();
-        var level = LevelManager.Instance;
+        var level = LevelManager.THIS;
         continueConfig = level?.GetContinueConfingNew();
         adToWatchCount = continueConfig?.AdCount ?? 0;
         level?.AddOOMTargetCompletionAnalytics((int)MathF.Floor(level.GetPercentTargetsCompleted(false)));
@@ -70,7 +70,7 @@ public class PreFailedNew : BasePopup
     /// <summary>The running level's goals: the count left, or the done mark.</summary>
     public void UpdateTargets()
     {
-        if (LevelManager.Instance is not { } level || goalsPanel == null || goalTemplate == null) return;
+        if (LevelManager.THIS is not { } level || goalsPanel == null || goalTemplate == null) return;
         foreach (var target in level.LC.targets)
         {
             var icon = goalTemplate(goalsPanel);
@@ -90,7 +90,7 @@ public class PreFailedNew : BasePopup
             coinsMainPanel?.gameObject.SetActive(false);
             return;
         }
-        bool timed = LevelManager.Instance?.LC.limitType == LIMIT.TIME;
+        bool timed = LevelManager.THIS?.LC.limitType == LIMIT.TIME;
         if (adsMainPanel != null) cleanupObj.AddRange(adsMainPanel.Show(Extra(timed, timed ? row.ExtraSecWithAds : row.ExtraMovesWithAds), row.BoostersWithAds));
         if (coinsMainPanel != null) cleanupObj.AddRange(coinsMainPanel.Show(Extra(timed, timed ? row.ExtraSecWithCoins : row.ExtraMovesWithCoins), row.BoostersWithCoins));
         if (continueButtonText != null) continueButtonText.text = row.CoinsCost.ToString();
@@ -103,7 +103,7 @@ public class PreFailedNew : BasePopup
     public void Continue()
     {
         var user = InLevelData.User;
-        if (continueConfig is not { } row || user == null || LevelManager.Instance is not { } level) return;
+        if (continueConfig is not { } row || user == null || LevelManager.THIS is not { } level) return;
         if (user.CoinsCount >= row.CoinsCost)
         {
             level.extraMovesNewConfig = row.ExtraMovesWithCoins;
@@ -127,7 +127,7 @@ public class PreFailedNew : BasePopup
 
     public void OnAdClick()
     {
-        if (AdsManager.Instance == null || LevelManager.Instance is not { } level) return;
+        if (AdsManager.Instance == null || LevelManager.THIS is not { } level) return;
         UiSounds.Play(UiSounds.Click);
         PopupManager.Instance?.OpenPopup(eGamePopups.MULTIPLE_AD_VIEW,
             [adToWatchCount, (Action<int>)OnAdsWatched, AdPlacements(level.nRetryAttempt, adToWatchCount)], true, true);
@@ -136,7 +136,7 @@ public class PreFailedNew : BasePopup
     /// <summary>The ad route's reward, the same however many ads were watched.</summary>
     public void OnAdsWatched(int watched)
     {
-        if (continueConfig is not { } row || LevelManager.Instance is not { } level) return;
+        if (continueConfig is not { } row || LevelManager.THIS is not { } level) return;
         level.extraMovesNewConfig = row.ExtraMovesWithAds;
         level.extraSecsNewConfig = row.ExtraSecWithAds;
         level.extraMovesByWatchingAds = true;
@@ -153,7 +153,7 @@ public class PreFailedNew : BasePopup
     /// <summary>Closes the offer so that the board can be looked at; a tap on the level's overlay brings the offer back.</summary>
     public void TapToViewDelegate()
     {
-        LevelManager.Instance?.HighlightBoard();
+        LevelManager.THIS?.HighlightBoard();
         GUIEvents.OnLevelCanvas()?.ActivateTapToReturn(popup, levelOverArgs);
         base.ClosePopup(false);
         InGameCharacterController.m_instance?.SetState(CharacterStates.GetIn);
@@ -175,7 +175,7 @@ public class PreFailedNew : BasePopup
         }
         if (levelOverArgs != null) InLevelData.RaiseEvent(eEvents.event_level_over, levelOverArgs, this);
         OffersManager.Instance.CheckForAutoPlacement(ePlacementForOffer.INGAME_LEVEL_LOSS);
-        var retry = LevelGoalsPopup.PopupFor(LevelManager.Instance?.GetLevelDifficulty() ?? LevelDifficulty.EASY);
+        var retry = LevelGoalsPopup.PopupFor(LevelManager.THIS?.GetLevelDifficulty() ?? LevelDifficulty.EASY);
         PopupManager.Instance?.OpenPopup(retry, [true, levelOverArgs, oldPowerRushTier], false, false);
         base.ClosePopup(playSound);
     }

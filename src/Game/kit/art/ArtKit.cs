@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Bistro.Game;
 
@@ -10,22 +11,20 @@ namespace Bistro.Game;
 /// </summary>
 public static class ArtKit
 {
-    static readonly Dictionary<string, Sprite> sprites = new();
+    /// <summary>The sprites made for each graphics back end, which a later host may reuse.</summary>
+    static readonly ConditionalWeakTable<IGraphicsFactory, Dictionary<string, Sprite>> spritesOfFactory = new();
     static readonly ConcurrentDictionary<string, Lazy<RasterCanvas>> prepared = new();
-    static IGraphicsFactory? spritesFactory;
+
+    static Dictionary<string, Sprite> sprites => spritesOfFactory.GetValue(Graphics.factory, static _ => new());
 
     /// <summary>The sprite of catalogue key <paramref name="key"/>.</summary>
     public static Sprite Get(string key)
     {
-        if (!ReferenceEquals(spritesFactory, Graphics.factory))
-        {
-            sprites.Clear();
-            spritesFactory = Graphics.factory;
-        }
-        if (sprites.TryGetValue(key, out var sprite)) return sprite;
+        var made = sprites;
+        if (made.TryGetValue(key, out var sprite)) return sprite;
         if (!ArtCatalogue.TryGet(key, out var entry)) throw new KeyNotFoundException($"The art kit has no sprite '{key}'.");
         var drawn = prepared.TryRemove(key, out var canvas) ? canvas.Value : entry.draw();
-        return sprites[key] = entry.CreateSprite(drawn);
+        return made[key] = entry.CreateSprite(drawn);
     }
 
     public static bool Has(string key) => ArtCatalogue.TryGet(key, out _);
@@ -38,7 +37,8 @@ public static class ArtKit
     public static Task Prepare(IEnumerable<string> keys, int workers = -1)
     {
         var entries = keys.Select(k => ArtCatalogue.TryGet(k, out var e) ? e : throw new KeyNotFoundException($"The art kit has no sprite '{k}'.")).ToList();
-        var drawings = entries.Where(e => !sprites.ContainsKey(e.key)).Select(e => prepared.GetOrAdd(e.key, _ => new Lazy<RasterCanvas>(e.draw))).ToList();
+        var made = Graphics.isAvailable ? sprites : null;
+        var drawings = entries.Where(e => made == null || !made.ContainsKey(e.key)).Select(e => prepared.GetOrAdd(e.key, _ => new Lazy<RasterCanvas>(e.draw))).ToList();
         var options = new ParallelOptions { MaxDegreeOfParallelism = workers };
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(drawings, EnumerablePartitionerOptions.NoBuffering), options, d => _ = d.Value));
     }

@@ -20,7 +20,8 @@ public static class GameItemsNamePics
         BoostType.Shovel, BoostType.Hand, BoostType.ClearRowLR, BoostType.ClearColTB, BoostType.MeteorShower,
     ];
 
-    static ItemsNamePicData? itemsPicAndName;
+    static ref ItemsNamePicData? itemsPicAndName => ref itemsPicAndNameSlot.Ref;
+    static readonly ContextLocal<ItemsNamePicData?> itemsPicAndNameSlot = new();
 
     public static ItemsNamePicData ItemsPicAndName => itemsPicAndName ??= Build();
 

@@ -6,7 +6,8 @@ namespace Bistro.Game;
 /// </summary>
 public sealed class AddressableAssetsManager
 {
-    static AddressableAssetsManager? instance;
+    static ref AddressableAssetsManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<AddressableAssetsManager?> instanceSlot = new();
     GenericAssetReferenceSO? genericAssetRefs;
 
     AddressableAssetsManager() => Assets.unloadingUnusedAssets += () => genericAssetRefs = null;

@@ -8,7 +8,8 @@ public sealed class FPSData : Component
     /// <summary>Averages this close below a whole number count as it: steady 60 fps measure 59.99999 in floats.</summary>
     const double Rounding = 1e-3;
 
-    static FPSData? instance;
+    static ref FPSData? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<FPSData?> instanceSlot = new();
     public int avgFpsSecondsToCalculate = 10;
     float[]? fpsArray;
     float currentFps;

@@ -5,7 +5,8 @@ namespace Bistro.Game;
 /// <summary>Logs the moments a player waits for: the home taking input, Play pressed, the level's board taking input.</summary>
 public static class LoadTimings
 {
-    static readonly Stopwatch sincePlay = new();
+    static Stopwatch sincePlay => sincePlaySlot.Value;
+    static readonly ContextLocal<Stopwatch> sincePlaySlot = new(() => new());
 
     static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 

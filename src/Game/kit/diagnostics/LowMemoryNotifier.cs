@@ -12,7 +12,8 @@ public sealed class LowMemoryNotifier : Component
     public const string ObjectName = "LowMemoryNotifier";
     public const float IntervalSeconds = 1f;
 
-    static LowMemoryNotifier? instance;
+    static ref LowMemoryNotifier? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<LowMemoryNotifier?> instanceSlot = new();
 
     public static void Init()
     {

@@ -10,7 +10,8 @@ public static class MemoryAdvice
 {
     public const string BudgetVariable = "BISTRO_MEMORY_BUDGET_MB";
 
-    public static IMemoryAdvice Service { get; set; } = new ProcessMemoryAdvice(Budget(Environment.GetEnvironmentVariable(BudgetVariable)));
+    public static IMemoryAdvice Service { get => serviceSlot.Value; set => serviceSlot.Value = value; }
+    static readonly ContextLocal<IMemoryAdvice> serviceSlot = new(() => new ProcessMemoryAdvice(Budget(Environment.GetEnvironmentVariable(BudgetVariable))));
 
     /// <summary>The budget a variable's text asks for: a whole number of MB above 0, else the default.</summary>
     public static int Budget(string? text)

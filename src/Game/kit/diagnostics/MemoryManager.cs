@@ -9,7 +9,8 @@ public sealed class MemoryManager : Component
 {
     public const string ObjectName = "MemoryManager";
 
-    static MemoryManager? instance;
+    static ref MemoryManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<MemoryManager?> instanceSlot = new();
     bool isMemoryLow;
 
     public static MemoryManager? Instance => instance != null ? instance : null;

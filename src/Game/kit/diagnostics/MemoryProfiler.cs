@@ -12,7 +12,8 @@ public sealed class MemoryProfiler : Component
     public const string ObjectName = "MemoryProfiler";
     public const float INTERVAL_PERIOD_IN_SECS = 0.2f;
 
-    static MemoryProfiler? instance;
+    static ref MemoryProfiler? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<MemoryProfiler?> instanceSlot = new();
     Coroutine? polling;
     MemoryState memoryState;
     float memoryPercentage;

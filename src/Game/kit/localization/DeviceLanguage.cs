@@ -6,7 +6,8 @@ namespace Bistro.Game;
 public static class DeviceLanguage
 {
     /// <summary>Where the device language comes from; tests replace it.</summary>
-    public static Func<SystemLanguage> Source { get; set; } = FromCulture;
+    public static Func<SystemLanguage> Source { get => sourceSlot.Value; set => sourceSlot.Value = value; }
+    static readonly ContextLocal<Func<SystemLanguage>> sourceSlot = new(() => FromCulture);
 
     public static SystemLanguage Current => Source();
 

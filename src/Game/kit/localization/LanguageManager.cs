@@ -13,7 +13,8 @@ public sealed class LanguageManager
     public const string LanguageVariable = "BISTRO_LANGUAGE";
     public const string ConfigPath = LocalDataManager.DefaultConfigsFolder + "LANGUAGES_CONFIG.json";
 
-    static LanguageManager? m_Instance;
+    static ref LanguageManager? m_Instance => ref m_InstanceSlot.Ref;
+    static readonly ContextLocal<LanguageManager?> m_InstanceSlot = new();
 
     LanguagesData? m_LanguageData;
     SystemLanguage m_CurrentLanguage = SystemLanguage.Unknown;
@@ -41,7 +42,8 @@ public sealed class LanguageManager
     public bool HasTexts => m_TranslatedTextData != null;
 
     /// <summary>The text of <see cref="LanguageVariable"/>; tests replace it.</summary>
-    public static Func<string?> RunLanguage { get; set; } = () => Environment.GetEnvironmentVariable(LanguageVariable);
+    public static Func<string?> RunLanguage { get => runLanguageSlot.Value; set => runLanguageSlot.Value = value; }
+    static readonly ContextLocal<Func<string?>> runLanguageSlot = new(() => () => Environment.GetEnvironmentVariable(LanguageVariable));
 
     /// <summary>
     /// Takes the table and loads the language the run names (not saved, so the player's own choice comes back

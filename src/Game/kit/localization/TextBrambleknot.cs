@@ -7,7 +7,8 @@ namespace Bistro.Game;
 /// </summary>
 public class TextBrambleknot : Component
 {
-    static readonly List<TextBrambleknot> live = new();
+    static List<TextBrambleknot> live => liveSlot.Value;
+    static readonly ContextLocal<List<TextBrambleknot>> liveSlot = new(() => new());
 
     string stringID = "";
     Text? textObj;

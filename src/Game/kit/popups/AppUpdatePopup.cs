@@ -9,7 +9,8 @@ public class AppUpdatePopup : BasePopup
     public const string PackageIdentifier = "com.bistro.game";
 
     /// <summary>Opens a web address; the default hands it to the system.</summary>
-    public static Action<string> OpenUrl { get; set; } = OpenWithSystem;
+    public static Action<string> OpenUrl { get => openUrlSlot.Value; set => openUrlSlot.Value = value; }
+    static readonly ContextLocal<Action<string>> openUrlSlot = new(() => OpenWithSystem);
 
     public GameObject? textPanelParent;
     public Text? textMain;

@@ -9,14 +9,18 @@ namespace Bistro.Game;
 /// </summary>
 public class PopupManager : Component
 {
-    static PopupManager? instance;
+    static ref PopupManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<PopupManager?> instanceSlot = new();
 
     /// <summary>Whether the home-screen tutorial runs; the tutorial plugs in here.</summary>
-    public static Func<bool> HomeTutorialRunning { get; set; } = () => false;
+    public static Func<bool> HomeTutorialRunning { get => homeTutorialRunningSlot.Value; set => homeTutorialRunningSlot.Value = value; }
+    static readonly ContextLocal<Func<bool>> homeTutorialRunningSlot = new(() => () => false);
     /// <summary>Whether a level is being played; the back key is the level's then.</summary>
-    public static Func<bool> LevelRunning { get; set; } = () => false;
+    public static Func<bool> LevelRunning { get => levelRunningSlot.Value; set => levelRunningSlot.Value = value; }
+    static readonly ContextLocal<Func<bool>> levelRunningSlot = new(() => () => false);
     /// <summary>Whether the restaurant map is open; the map handles the back key then.</summary>
-    public static Func<bool> RestaurantMapOpen { get; set; } = () => false;
+    public static Func<bool> RestaurantMapOpen { get => restaurantMapOpenSlot.Value; set => restaurantMapOpenSlot.Value = value; }
+    static readonly ContextLocal<Func<bool>> restaurantMapOpenSlot = new(() => () => false);
 
     readonly Stack<BasePopup> popupStack = new();
     readonly Queue<PopupQueueData> queuedPopups = new();

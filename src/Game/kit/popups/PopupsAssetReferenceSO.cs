@@ -5,7 +5,8 @@ public sealed class PopupsAssetReferenceSO
 {
     public const string AssetName = "PopupsAssetList";
 
-    static IReadOnlyList<PopupsAssetRefPair> builtIn = [];
+    static ref IReadOnlyList<PopupsAssetRefPair> builtIn => ref builtInSlot.Ref;
+    static readonly ContextLocal<IReadOnlyList<PopupsAssetRefPair>> builtInSlot = new(() => []);
 
     readonly List<PopupsAssetRefPair> PopupsAssetList;
 

@@ -20,7 +20,8 @@ public static class UiSounds
     /// <summary>Followed by the star's number, 1 to 3.</summary>
     public const string StarBoxCollect = "starBoxCollect";
 
-    public static Action<string> Play { get; set; } = PlayThroughSoundBase;
+    public static Action<string> Play { get => playSlot.Value; set => playSlot.Value = value; }
+    static readonly ContextLocal<Action<string>> playSlot = new(() => PlayThroughSoundBase);
 
     /// <summary>Plays through the sound player again.</summary>
     public static void Reset() => Play = PlayThroughSoundBase;

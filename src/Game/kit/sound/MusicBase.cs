@@ -16,9 +16,10 @@ public sealed class MusicBase : Component
     public const string MusicKey = "Music";
     const float Unset = -10f;
 
-    static MusicBase? instance;
-    static readonly PerRun<Action?> loaded = new(null);
-    static readonly PerRun<bool> loadingStarted = new(false);
+    static ref MusicBase? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<MusicBase?> instanceSlot = new();
+    static readonly ContextLocal<Action?> loaded = new(ContextLifetime.UntilEngineReset);
+    static readonly ContextLocal<bool> loadingStarted = new(false, ContextLifetime.UntilEngineReset);
 
     public static MusicBase? Instance => instance != null ? instance : null;
     public static Action? loadedCb => loaded.Value;

@@ -16,10 +16,12 @@ public sealed partial class SoundBase : Component
     /// <summary>What "Sound" reads as when it has never been stored.</summary>
     const float Unset = -10f;
 
-    static SoundBase? instance;
+    static ref SoundBase? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<SoundBase?> instanceSlot = new();
     /// <summary>The effects volume.</summary>
-    public static float volume = 1f;
-    static readonly PerRun<bool> loadingStarted = new(false);
+    public static ref float volume => ref volumeSlot.Ref;
+    static readonly ContextLocal<float> volumeSlot = new(1f);
+    static readonly ContextLocal<bool> loadingStarted = new(false, ContextLifetime.UntilEngineReset);
 
     public static SoundBase? Instance => instance != null ? instance : null;
     public static bool bLoadingStarted => loadingStarted.Value;

@@ -5,7 +5,8 @@ namespace Bistro.Game;
 /// <summary>One tick a second of scaled game time for the whole process; no tick while the time scale is 0.</summary>
 public class SecondsTimer : Component
 {
-    static SecondsTimer? instance;
+    static ref SecondsTimer? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<SecondsTimer?> instanceSlot = new();
 
     public static SecondsTimer? Instance => instance == null ? null : instance;
 

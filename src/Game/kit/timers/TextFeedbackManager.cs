@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>Shows short messages (toasts) over the screen, one at a time: a new one replaces the one shown.</summary>
 public class TextFeedbackManager : Component
 {
-    static TextFeedbackManager? instance;
+    static ref TextFeedbackManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<TextFeedbackManager?> instanceSlot = new();
 
     /// <summary>The template path of the toast.</summary>
     public string toastTemplate = FeedbackItem.TemplatePath;

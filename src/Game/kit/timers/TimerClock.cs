@@ -3,8 +3,10 @@ namespace Bistro.Game;
 /// <summary>The clocks the timer texts read: the device clock's local time and Pacific time. Tests replace them.</summary>
 public static class TimerClock
 {
-    public static Func<DateTime> LocalNow { get; set; } = () => Util.DeviceTime.GetLocalNow().DateTime;
-    public static Func<DateTime> PstNow { get; set; } = () => Utility.PstNow;
+    public static Func<DateTime> LocalNow { get => localNowSlot.Value; set => localNowSlot.Value = value; }
+    static readonly ContextLocal<Func<DateTime>> localNowSlot = new(() => () => Util.DeviceTime.GetLocalNow().DateTime);
+    public static Func<DateTime> PstNow { get => pstNowSlot.Value; set => pstNowSlot.Value = value; }
+    static readonly ContextLocal<Func<DateTime>> pstNowSlot = new(() => () => Utility.PstNow);
 
     public static void Reset()
     {

@@ -8,7 +8,8 @@ public class SafeAreaHandler : Component
 {
     public enum SimDevice { None = 0, iPhoneX = 1 }
 
-    public static SimDevice Sim { get; set; } = SimDevice.None;
+    public static SimDevice Sim { get => simSlot.Value; set => simSlot.Value = value; }
+    static readonly ContextLocal<SimDevice> simSlot = new(() => SimDevice.None);
 
     /// <summary>The simulated device's safe area in screen fractions from the lower left: portrait, then landscape.</summary>
     public static readonly Rect[] NSA_iPhoneX =
@@ -18,7 +19,8 @@ public class SafeAreaHandler : Component
     ];
 
     /// <summary>The safe area the platform reports, in pixels; the whole screen by default.</summary>
-    public static Func<Rect> ScreenSafeArea { get; set; } = () => new Rect(0, 0, Screen.width, Screen.height);
+    public static Func<Rect> ScreenSafeArea { get => screenSafeAreaSlot.Value; set => screenSafeAreaSlot.Value = value; }
+    static readonly ContextLocal<Func<Rect>> screenSafeAreaSlot = new(() => () => new Rect(0, 0, Screen.width, Screen.height));
 
     RectTransform? Panel;
     Rect LastSafeArea = new(0, 0, 0, 0);

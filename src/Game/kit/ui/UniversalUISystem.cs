@@ -6,7 +6,8 @@ namespace Bistro.Game;
 /// </summary>
 public class UniversalUISystem : Component
 {
-    public static eScreenScaleType ScreenScaleType { get; private set; } = eScreenScaleType.None;
+    public static eScreenScaleType ScreenScaleType { get => screenScaleTypeSlot.Value; private set => screenScaleTypeSlot.Value = value; }
+    static readonly ContextLocal<eScreenScaleType> screenScaleTypeSlot = new(() => eScreenScaleType.None);
 
     public CanvasScaler? canvasS;
     public bool setOnAwake = true;

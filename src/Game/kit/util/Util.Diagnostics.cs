@@ -4,7 +4,8 @@ namespace Bistro.Game;
 public static partial class Util
 {
     /// <summary>Whether the busy indicator should be drawn.</summary>
-    public static bool ActivityIndicatorShown { get; private set; }
+    public static bool ActivityIndicatorShown { get => activityIndicatorShownSlot.Value; private set => activityIndicatorShownSlot.Value = value; }
+    static readonly ContextLocal<bool> activityIndicatorShownSlot = new();
 
     // Debug logging is compiled out of the release game: these print nothing.
     public static void GameDebug_Log(string text) { }

@@ -28,7 +28,8 @@ public static partial class Util
         (long)Math.Round((t.ToUniversalTime() - Epoch).TotalMilliseconds);
 
     /// <summary>The device's clock, which the player record's clock forwards to; tests replace it.</summary>
-    public static TimeProvider DeviceTime { get; set; } = TimeProvider.System;
+    public static TimeProvider DeviceTime { get => deviceTimeSlot.Value; set => deviceTimeSlot.Value = value; }
+    static readonly ContextLocal<TimeProvider> deviceTimeSlot = new(() => TimeProvider.System);
 
     /// <summary>Pacific time now, on the device's clock.</summary>
     public static DateTime GetPSTTime() => GetPSTFromUTC(DeviceTime.GetUtcNow().UtcDateTime);

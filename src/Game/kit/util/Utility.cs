@@ -16,7 +16,8 @@ public static partial class Utility
     public const int CONNECTION_TIMEOUT = 20;
 
     /// <summary>When set, <see cref="CheckInternet"/> answers it instead of asking the device (tests).</summary>
-    public static bool? InternetOverride { get; set; }
+    public static bool? InternetOverride { get => internetOverrideSlot.Value; set => internetOverrideSlot.Value = value; }
+    static readonly ContextLocal<bool?> internetOverrideSlot = new();
 
     /// <summary>The current Pacific time: the device clock's UTC minus 8 hours, with no daylight saving.</summary>
     public static DateTime PstNow => Util.GetPSTTime();

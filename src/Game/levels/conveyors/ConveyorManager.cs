@@ -6,7 +6,8 @@ namespace Bistro.Game;
 /// <summary>The level's conveyor belts, reloaded from every level text before the board is built.</summary>
 public sealed partial class ConveyorManager
 {
-    public static ConveyorManager? inst;
+    public static ref ConveyorManager? inst => ref instSlot.Ref;
+    static readonly ContextLocal<ConveyorManager?> instSlot = new();
 
     public List<Conveyor> conveyors = new(4);
     public bool bSteppingConveyors;

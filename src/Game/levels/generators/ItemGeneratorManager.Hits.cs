@@ -13,7 +13,7 @@ public sealed partial class ItemGeneratorManager
     /// <summary>Records a hit cell, except in the bonus phase; the round is (re)started on the level.</summary>
     public void OnSquareHit(Square sq, bool byPowerup, int matchClr)
     {
-        if (ItemGenerators.Count == 0 || LevelManager.Running is not { } level || level.gameStatus == GameState.PreWinAnimations) return;
+        if (ItemGenerators.Count == 0 || LevelManager.THIS is not { } level || level.gameStatus == GameState.PreWinAnimations) return;
         bProcessing = true;
         hits.RecordAndRestartRound(level, sq, byPowerup, matchClr, () => ProcessSquaresHit(level));
     }
@@ -49,7 +49,7 @@ public sealed partial class ItemGeneratorManager
     public List<ItemGenerator> OnFallComplete()
     {
         var changed = new List<ItemGenerator>();
-        if (LevelManager.Running is not { } level || level.playerOpID <= 0) return changed;
+        if (LevelManager.THIS is not { } level || level.playerOpID <= 0) return changed;
         foreach (var generator in ItemGenerators)
             if ((!generator.template.autoTransiOnlyIfNotHit || !generator.WasHitInCurrentPlayerOp(level.playerOpID, false))
                 && generator.DoAutoTransition())
@@ -67,7 +67,7 @@ public sealed partial class ItemGeneratorManager
     {
         foreach (var generator in ItemGenerators) generator.UpdateTargetReachedFlags(type, left);
         foreach (var generator in ItemGenerators)
-            if (generator.DestructIfTargetReached()) LevelManager.Running?.DestroyGenerator(generator);
+            if (generator.DestructIfTargetReached()) LevelManager.THIS?.DestroyGenerator(generator);
     }
 
     /// <summary>1 / 2^(average of stages left plus matches needed) over the unfinished generators holding an unreached item of the goal.</summary>

@@ -5,7 +5,8 @@ namespace Bistro.Game;
 /// <summary>The level's item generators, reloaded from every level text before the board is built.</summary>
 public sealed partial class ItemGeneratorManager
 {
-    public static ItemGeneratorManager? inst;
+    public static ref ItemGeneratorManager? inst => ref instSlot.Ref;
+    static readonly ContextLocal<ItemGeneratorManager?> instSlot = new();
 
     public List<ItemGenerator> ItemGenerators = new();
     /// <summary>Each generator under the text "[c,r]" of every cell it covers.</summary>

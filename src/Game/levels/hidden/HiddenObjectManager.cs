@@ -5,7 +5,8 @@ namespace Bistro.Game;
 /// <summary>The level's hidden objects, reloaded from every level text before the board is built.</summary>
 public sealed partial class HiddenObjectManager
 {
-    public static HiddenObjectManager? inst;
+    public static ref HiddenObjectManager? inst => ref instSlot.Ref;
+    static readonly ContextLocal<HiddenObjectManager?> instSlot = new();
 
     public List<HiddenObject> hiddenObjects = new(4);
 

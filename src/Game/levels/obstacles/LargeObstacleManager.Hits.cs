@@ -18,7 +18,7 @@ public sealed partial class LargeObstacleManager
     /// </summary>
     public void OnSquareHit(Square sq, bool byPowerup, int matchClr)
     {
-        if (largeObstacles.Count == 0 || LevelManager.Running is not { } level) return;
+        if (largeObstacles.Count == 0 || LevelManager.THIS is not { } level) return;
         bProcessing = true;
         hits.RecordAndRestartRound(level, sq, byPowerup, matchClr, () => ProcessSquaresHit(level));
     }
@@ -72,7 +72,7 @@ public sealed partial class LargeObstacleManager
         foreach (var obstacle in largeObstacles.Where(o => o.type == LargeObstacleType.ColorChanging && !o.IsFullyCollected()))
         {
             obstacle.UpdateColorChangerLayers(true, levelClrs);
-            LevelManager.Running?.OnLargeObstaclePeeled(obstacle);
+            LevelManager.THIS?.OnLargeObstaclePeeled(obstacle);
         }
     }
 

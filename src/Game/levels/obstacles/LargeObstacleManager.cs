@@ -6,7 +6,8 @@ namespace Bistro.Game;
 /// <summary>The level's large obstacles and its hidden-collectable rule, reloaded from every level text.</summary>
 public sealed partial class LargeObstacleManager
 {
-    public static LargeObstacleManager? inst;
+    public static ref LargeObstacleManager? inst => ref instSlot.Ref;
+    static readonly ContextLocal<LargeObstacleManager?> instSlot = new();
 
     public List<LargeObstacle> largeObstacles = new();
     /// <summary>How many <c>MultiStageHidden</c> obstacles keep their collectable; -1 when the level sets no rule.</summary>

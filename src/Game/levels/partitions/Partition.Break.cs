@@ -5,7 +5,7 @@ public sealed partial class Partition
     /// <summary>One hit, at most one per wave; true when no step is left. An unbreakable wall never breaks.</summary>
     public bool Break()
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (!bBreakable || level == null) return false;
         if (moveIDLastBreak == level.moveID && comboIDLastBreak == level.combo) return false;
         moveIDLastBreak = level.moveID;

@@ -5,7 +5,8 @@ namespace Bistro.Game;
 /// <summary>The level's walls, reloaded from every level text before the board is built.</summary>
 public sealed partial class PartitionManager
 {
-    public static PartitionManager? inst;
+    public static ref PartitionManager? inst => ref instSlot.Ref;
+    static readonly ContextLocal<PartitionManager?> instSlot = new();
 
     public Dictionary<string, Partition> partitions = new();
 

@@ -9,7 +9,8 @@ public static class PortalAnimations
     public const string Idle = "idle", In = "anim_in", Out = "anim_out";
     const float Length = 0.35f;
 
-    static AnimatorController? controller;
+    static ref AnimatorController? controller => ref controllerSlot.Ref;
+    static readonly ContextLocal<AnimatorController?> controllerSlot = new();
 
     /// <summary>The shared controller, for graphics drawn at the board's cell scale.</summary>
     public static AnimatorController Controller => controller ??= Build(BoardGeometry.CellPitch);

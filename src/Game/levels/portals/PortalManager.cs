@@ -5,7 +5,8 @@ namespace Bistro.Game;
 /// <summary>The level's portals, reloaded from every level text before the board is built.</summary>
 public sealed class PortalManager
 {
-    public static PortalManager? inst;
+    public static ref PortalManager? inst => ref instSlot.Ref;
+    static readonly ContextLocal<PortalManager?> instSlot = new();
 
     public Dictionary<string, Portal> portals = new();
     public Dictionary<string, Portal> sqCoordsToPortal = new();

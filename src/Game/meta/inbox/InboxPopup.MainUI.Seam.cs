@@ -4,7 +4,8 @@ namespace Bistro.Game;
 /// <summary>The inbox as the main UI asks it for its quest count: without daily quests the count is 0.</summary>
 public class InboxPopup : BaseScreen
 {
-    public static InboxPopup? instance;
+    public static ref InboxPopup? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<InboxPopup?> instanceSlot = new();
 
     public override void OnScreenSelected() { }
 

@@ -4,7 +4,8 @@ namespace Bistro.Game;
 /// <summary>The news service as the main UI calls it: no topics, and the callback runs at once.</summary>
 public class NewsManager
 {
-    static NewsManager? instance;
+    static ref NewsManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<NewsManager?> instanceSlot = new();
 
     public static NewsManager Instance => instance ??= new NewsManager();
 

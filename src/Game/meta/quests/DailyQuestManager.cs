@@ -6,7 +6,8 @@ namespace Bistro.Game;
 /// </summary>
 public class DailyQuestManager
 {
-    public static DailyQuestManager? instance;
+    public static ref DailyQuestManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<DailyQuestManager?> instanceSlot = new();
 
     /// <summary>Adds the level's counters from the bridge to the running quests; none until the quests are connected.</summary>
     public Action? QuestTargetUpdater { get; set; }

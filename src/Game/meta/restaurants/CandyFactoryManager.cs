@@ -13,7 +13,8 @@ public class CandyFactoryManager : Component
     /// <summary>The finished restaurant's building step.</summary>
     public const int FinishedStep = 4;
 
-    static CandyFactoryManager? instance;
+    static ref CandyFactoryManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<CandyFactoryManager?> instanceSlot = new();
 
     public RectTransform? bgTransform;
     public RectTransform? factoryTransform;

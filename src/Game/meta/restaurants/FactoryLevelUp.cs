@@ -12,7 +12,8 @@ public class FactoryLevelUp : BasePopup
 {
     public const float ExitSeconds = 0.3f;
 
-    static FactoryLevelUp? instance;
+    static ref FactoryLevelUp? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<FactoryLevelUp?> instanceSlot = new();
 
     /// <summary>The completion banner with its Next button, hidden until a restaurant is finished.</summary>
     public GameObject? banner;

@@ -9,7 +9,7 @@ public partial class TopHudManager
     public const int MaxFlyingCoins = 10;
 
     /// <summary>When the last reward flight started lands, on this run's real time.</summary>
-    static readonly PerRun<float> flightsLandBy = new(0);
+    static readonly ContextLocal<float> flightsLandBy = new(0, ContextLifetime.UntilEngineReset);
 
     /// <summary>True until the last reward flight started has landed, on real time.</summary>
     public static bool FlightsInProgress() => Time.realtimeSinceStartup < flightsLandBy.Value;

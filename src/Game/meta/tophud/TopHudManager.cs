@@ -9,7 +9,8 @@ namespace Bistro.Game;
 /// </summary>
 public partial class TopHudManager : Component
 {
-    static TopHudManager? instance;
+    static ref TopHudManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<TopHudManager?> instanceSlot = new();
 
     public RectTransform? livesPanel;
     public RectTransform? goldPanel;

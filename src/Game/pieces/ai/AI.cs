@@ -7,7 +7,8 @@ namespace Bistro.Game;
 /// </summary>
 public sealed partial class AI : Component
 {
-    public static AI? THIS;
+    public static ref AI? THIS => ref tHISSlot.Ref;
+    static readonly ContextLocal<AI?> tHISSlot = new();
 
     /// <summary>Hints may show; the level clears it while a cascade runs.</summary>
     public bool allowShowTip = true;

@@ -41,7 +41,7 @@ public sealed partial class Item
     public void SetAnimationDestroyingFinished()
     {
         animationFinished = true;
-        if (LevelManager.Running is { } level) level.itemsHided = true;
+        if (LevelManager.THIS is { } level) level.itemsHided = true;
     }
 
     void Shrink(Transform look, float delay)
@@ -68,7 +68,7 @@ public sealed partial class Item
     /// <summary>The flash and ring of a bomb-like powerup going off.</summary>
     void PlayBlastEffect(ItemsTypes kind)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null) return;
         var tint = COLOR is >= 0 and < Palette.PieceColorCount ? Palette.Piece(COLOR).light : Palette.butter;
         float size = kind switch { ItemsTypes.EXPLOSIVE => 5.5f, ItemsTypes.TNT => 6.5f, _ => 3.2f };
@@ -79,7 +79,7 @@ public sealed partial class Item
     /// <summary>An effect at the piece, at <paramref name="pos"/>, removed after the duration (0 keeps it); null without an effect.</summary>
     public SpriteRenderer? PlayEffect(string? effect, Vector3 pos, float duration)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (effect == null || level == null) return null;
         return BoardEffects.Play(level.EffectsRoot, effect, pos, duration, 1.2f, 2f, Color.white);
     }

@@ -14,7 +14,7 @@ public sealed partial class Item
         {
             if (destroyingFlag == value) return;
             destroyingFlag = value;
-            LevelManager.Running?.OnItemDestroyingChanged(value);
+            LevelManager.THIS?.OnItemDestroyingChanged(value);
         }
     }
 
@@ -37,7 +37,7 @@ public sealed partial class Item
                             Square? blastSq = null, eBlastType blastType = eBlastType.none, int matchClr = -2, bool sendBlockHit = true)
     {
         if (destroying || IsDestroyed()) return;
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (!IsIngredientOrSpecial(currentType) && square != null && square.HadAHitInCurrentFall()) return;
         if (IsMadeInCurrentWave(level)) return;
         dragThis = false;
@@ -69,7 +69,7 @@ public sealed partial class Item
     IEnumerator DestroyCor(bool showScore, string anim_name, bool explEffect, bool byPowerup, Square? blastSq,
                            eBlastType blastType, int matchClr, bool sendBlockHit)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (square != null && !square.DestroyWillRemoveItem())
         {
             if (sendBlockHit) square.DestroyBlock(false, byPowerup, -2, blastSq, blastType, true);
@@ -225,7 +225,7 @@ public sealed partial class Item
     public void UpdateChocoRainbowItemList(Item i)
     {
         bChangeTypeDueToChocoRainbow = false;
-        LevelManager.Running?.UpdateChocoRainbowPowerup(this, i);
+        LevelManager.THIS?.UpdateChocoRainbowPowerup(this, i);
     }
 
     /// <summary>The pool the piece's object came from and goes back to; none for a piece made another way.</summary>

@@ -17,7 +17,7 @@ public sealed partial class Item
     /// <summary>Whether a blast destroys this piece: a rainbow only when the level says so, an ingredient never.</summary>
     public bool IsDestroyedByNearbyExplosion() => currentType switch
     {
-        ItemsTypes.RAINBOW => LevelManager.Running?.bExplosionDestroysRainbow ?? true,
+        ItemsTypes.RAINBOW => LevelManager.THIS?.bExplosionDestroysRainbow ?? true,
         ItemsTypes.INGREDIENT => false,
         _ => true,
     };
@@ -43,7 +43,7 @@ public sealed partial class Item
     {
         blastDelay = 0;
         blastDislodgePeriod = 0;
-        var data = blastType == eBlastType.none || blastSq == null ? null : LevelManager.Running?.GetBlastDataFromType(blastType);
+        var data = blastType == eBlastType.none || blastSq == null ? null : LevelManager.THIS?.GetBlastDataFromType(blastType);
         if (data == null) return;
         blastDislodgePeriod = data.dislodgePeriod;
         mass = data.mass;

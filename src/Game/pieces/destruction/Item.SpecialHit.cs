@@ -12,7 +12,7 @@ public sealed partial class Item
     public bool ProcessSpecialItemHit(out bool bTookHit, bool byPowerup, int matchClr)
     {
         bTookHit = false;
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || (specialMoveIDLastHit == level.moveID && specialComboIDLastHit == level.combo)) return false;
         if (!byPowerup && !MatchHitsSpecial(matchClr)) return false;
         bTookHit = true;

@@ -9,7 +9,7 @@ public static class LayerThrow
     {
         layer.SetActive(true);
         var world = layer.transform.position;
-        layer.transform.SetParent(LevelManager.Running?.EffectsRoot, false);
+        layer.transform.SetParent(LevelManager.THIS?.EffectsRoot, false);
         layer.transform.position = world + new Vector3(0, 0, -0.5f);
         if (layer.GetComponent<SpriteRenderer>() is { } renderer)
         {

@@ -5,7 +5,8 @@ namespace Bistro.Game;
 /// <summary>A hit on the cell: blast timing, the once-per-wave rule, neighbour and wall hits, and popping the top block layer.</summary>
 public sealed partial class Square
 {
-    static readonly List<Square> tmpSqList = new(5);
+    static List<Square> tmpSqList => tmpSqListSlot.Value;
+    static readonly ContextLocal<List<Square>> tmpSqListSlot = new(() => new(5));
     /// <summary>The name of a plain block layer object.</summary>
     public const string BlockLayerName = "Block(Clone)";
     /// <summary>This cell's hits still waiting for their blast; the level counts them too.</summary>
@@ -23,7 +24,7 @@ public sealed partial class Square
     public void UpdateBlastParams(Square? blastSq, eBlastType blastType)
     {
         blastDelay = 0;
-        var data = blastType == eBlastType.none || blastSq == null ? null : LevelManager.Running?.GetBlastDataFromType(blastType);
+        var data = blastType == eBlastType.none || blastSq == null ? null : LevelManager.THIS?.GetBlastDataFromType(blastType);
         if (data == null) return;
         if (data.speed > 0)
         {
@@ -35,11 +36,11 @@ public sealed partial class Square
 
     /// <summary>The last hit has the level's current move id and combo.</summary>
     public bool HadAHitInCurrentFall() =>
-        LevelManager.Running is { } level && moveIDLastHit == level.moveID && comboIDLastHit == level.combo;
+        LevelManager.THIS is { } level && moveIDLastHit == level.moveID && comboIDLastHit == level.combo;
 
     IEnumerator corDestroyBlock(bool bDestroyNeighbours, bool byPowerup, int matchClr, bool bSendItemHit)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null) yield break;
         SetHitWaiting(level, +1);
         if (destroyDelay > 0) yield return new WaitForSeconds(destroyDelay);
@@ -64,7 +65,7 @@ public sealed partial class Square
     /// <summary>A cell removed with hits still waiting gives them up, so the level does not wait for them.</summary>
     protected override void OnDestroy()
     {
-        if (hitsWaiting > 0 && LevelManager.Running is { } level) SetHitWaiting(level, -hitsWaiting);
+        if (hitsWaiting > 0 && LevelManager.THIS is { } level) SetHitWaiting(level, -hitsWaiting);
     }
 
     void HitNeighboursAndWalls(int matchClr)
@@ -133,6 +134,6 @@ public sealed partial class Square
     {
         if (partitionLeft == partition) partitionLeft = null;
         else partitionTop = null;
-        LevelManager.Running?.OnPartitionDestroyed(partition);
+        LevelManager.THIS?.OnPartitionDestroyed(partition);
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class Item
     /// <summary>Two firecrackers: the 13-cell disc around the dragged piece.</summary>
     public bool CheckFirecrackerAndFirecracker(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.FIRECRACKER) || !Is(item2, ItemsTypes.FIRECRACKER)) return false;
         item1!.powerupProcessed = item2!.powerupProcessed = true;
         var d = Dragged(level, item1);
@@ -23,7 +23,7 @@ public sealed partial class Item
     /// <summary>A firecracker with a plain partner goes off on its own; with a stripe it clears the stripe's line and the cells around the dragged piece.</summary>
     public bool CheckFirecrackerSwitch(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.FIRECRACKER)) return false;
         if (IsPlainPartner(item2))
         {
@@ -58,7 +58,7 @@ public sealed partial class Item
     /// <summary>Two stripes: one row and one column through the dragged piece, whatever their directions.</summary>
     public bool CheckStrippedAndStripped(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !IsStripe(item1) || !IsStripe(item2)) return false;
         item1!.powerupProcessed = item2!.powerupProcessed = true;
         var d = Dragged(level, item1);
@@ -81,7 +81,7 @@ public sealed partial class Item
     /// <summary>Two explosives: the 45 cells of the 7 × 7 square without corners around the dragged piece.</summary>
     public bool CheckExplosiveAndExplosive(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.EXPLOSIVE) || !Is(item2, ItemsTypes.EXPLOSIVE)) return false;
         item1!.powerupProcessed = item2!.powerupProcessed = true;
         var d = Dragged(level, item1);
@@ -106,7 +106,7 @@ public sealed partial class Item
     /// <summary>An explosive and a stripe: three rows and three columns through the dragged piece.</summary>
     public bool CheckExplosiveAndStripped(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.EXPLOSIVE) || !IsStripe(item2)) return false;
         item1!.powerupProcessed = item2!.powerupProcessed = true;
         var d = Dragged(level, item1);
@@ -121,7 +121,7 @@ public sealed partial class Item
     /// <summary>An explosive and a firecracker: the 37-cell disc around the dragged piece.</summary>
     public bool CheckExplosiveAndFirecracker(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.EXPLOSIVE) || !Is(item2, ItemsTypes.FIRECRACKER)) return false;
         item1!.powerupProcessed = item2!.powerupProcessed = true;
         var d = Dragged(level, item1);

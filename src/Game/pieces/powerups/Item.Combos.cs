@@ -3,8 +3,10 @@ namespace Bistro.Game;
 /// <summary>The shared parts of powerup combinations: the dragged piece they centre on, disc areas, hits, effects and score.</summary>
 public sealed partial class Item
 {
-    static readonly List<Square> tmpLstSquares1 = new(49);
-    static readonly List<Item> tmpLstItems1 = new(49);
+    static List<Square> tmpLstSquares1 => tmpLstSquares1Slot.Value;
+    static readonly ContextLocal<List<Square>> tmpLstSquares1Slot = new(() => new(49));
+    static List<Item> tmpLstItems1 => tmpLstItems1Slot.Value;
+    static readonly ContextLocal<List<Item>> tmpLstItems1Slot = new(() => new(49));
 
     public static bool IsTypeStrippedPowerup(ItemsTypes type) => type is ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED;
 

@@ -62,7 +62,7 @@ public sealed partial class Item
 
     List<Square> DestroyLines(int depth, bool dryRun, eBlastType blastType, bool vertical)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         var covered = new List<Square>();
         if (level == null || square == null) return covered;
         var centre = square;
@@ -96,7 +96,7 @@ public sealed partial class Item
     /// <summary>The explosive: knocks back the 7 × 7 square without corners and destroys the 5 × 5 square without corners.</summary>
     public void DestroyExplosive()
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || square == null) return;
         SoundBase.PlayOneShot(SoundBase.Instance?.destroyExplosive);
         KnockBack(level.GetSquaresAround(square, 3, true), square, eBlastType.Explosive);
@@ -109,7 +109,7 @@ public sealed partial class Item
     /// <summary>The firecracker: its cross and its own cell.</summary>
     public void DestroyFirecracker()
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || square == null) return;
         var centre = square;
         SoundBase.PlayOneShot(SoundBase.Instance?.destroyFirecracker);
@@ -124,7 +124,7 @@ public sealed partial class Item
     /// <summary>The TNT: the 5 × 5 square without corners, without knock-back or travel.</summary>
     public void DestroyTNT()
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || square == null) return;
         var centre = square;
         SoundBase.PlayOneShot(SoundBase.Instance?.destroyTNT);

@@ -43,7 +43,7 @@ public sealed partial class Item
     /// <summary>Sends one ray to every plain piece of colour <paramref name="p"/>; <paramref name="toType"/> other than NONE turns them into that kind first. A dry run lists their cells.</summary>
     public List<Square>? DestroyColor(int p, bool dryRun, ItemsTypes toType)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || square == null) return null;
         var cells = new List<Square>();
         if (!dryRun) nDestroyColorRays = 0;
@@ -68,7 +68,7 @@ public sealed partial class Item
     /// <summary>One ray from the rainbow's cell to a target, which glows, waits for the other rays and then goes off.</summary>
     public IEnumerator RayGlowDetonate(Item itm, Square sqFrom, int indx, ItemsTypes toType)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null) yield break;
         itm.destroying = true;
         yield return null;

@@ -9,7 +9,7 @@ public sealed partial class Item
     /// </summary>
     public bool CheckChocoRainbow(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.RAINBOW)) return false;
         if (item2 == null)
         {

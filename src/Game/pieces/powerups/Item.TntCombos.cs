@@ -6,7 +6,7 @@ public sealed partial class Item
     /// <summary>A TNT with a plain partner goes off on its own; with an explosive, a firecracker or a stripe it combines.</summary>
     public bool CheckTNTSwitch(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.TNT)) return false;
         var tnt = item1!;
         if (IsPlainPartner(item2))
@@ -42,7 +42,7 @@ public sealed partial class Item
     /// <summary>A TNT and a stripe: a horizontal stripe clears a column and five rows, a vertical one a row and five columns.</summary>
     public bool CheckTNTAndStripped(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.TNT) || !IsStripe(item2)) return false;
         item1!.powerupProcessed = item2!.powerupProcessed = true;
         var d = Dragged(level, item1);
@@ -64,7 +64,7 @@ public sealed partial class Item
     /// <summary>Two TNTs: the 7 × 7 square around the first at once, and again wherever it stands after the next fall.</summary>
     public bool CheckTNTAndTNT(Item? item1, Item? item2)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || !Is(item1, ItemsTypes.TNT) || !Is(item2, ItemsTypes.TNT)) return false;
         item2!.powerupProcessed = true;
         DetonateTNTAndTNTPhase(item1!);
@@ -78,7 +78,7 @@ public sealed partial class Item
     /// <summary>One phase of a TNT pair: every other piece of the full 7 × 7 square that the blast destroys.</summary>
     public void DetonateTNTAndTNTPhase(Item itm)
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || itm.square == null || itm.currentType != ItemsTypes.TNT) return;
         foreach (var piece in level.GetItemsAround(itm.square, 3))
             if (piece != itm && piece.IsDestroyedByNearbyExplosion()) piece.DestroyItem(true, "", false, false, null, eBlastType.none, -2, true);
@@ -90,7 +90,7 @@ public sealed partial class Item
     /// </summary>
     public void DetonateTNTAndTNTPhase2()
     {
-        var level = LevelManager.Running;
+        var level = LevelManager.THIS;
         if (level == null || square == null) return;
         foreach (var piece in level.GetItemsAround(square, 3)) piece.square?.ClearLastHitMoveID();
         DetonateTNTAndTNTPhase(this);

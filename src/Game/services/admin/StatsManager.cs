@@ -12,7 +12,8 @@ public sealed class StatsManager
     public const int MaXPending = 5;
     public const string LastOnline = "LastOnline";
 
-    static StatsManager? m_instance;
+    static ref StatsManager? m_instance => ref m_instanceSlot.Ref;
+    static readonly ContextLocal<StatsManager?> m_instanceSlot = new();
 
     readonly Dictionary<string, string> currentStats = new();
     readonly Dictionary<string, string> pendingStats = new();
@@ -20,10 +21,12 @@ public sealed class StatsManager
     public static StatsManager Instance => m_instance ??= new StatsManager();
 
     /// <summary>The handler the batches go through; the live one unless a test sets another.</summary>
-    public static Func<GameServerAPIHandler> Server { get; set; } = () => GameServerAPIHandler.Instance;
+    public static Func<GameServerAPIHandler> Server { get => serverSlot.Value; set => serverSlot.Value = value; }
+    static readonly ContextLocal<Func<GameServerAPIHandler>> serverSlot = new(() => () => GameServerAPIHandler.Instance);
 
     /// <summary>The clock of "LastOnline".</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock { get => clockSlot.Value; set => clockSlot.Value = value; }
+    static readonly ContextLocal<TimeProvider> clockSlot = new(() => TimeProvider.System);
 
     public int PendingCount => pendingStats.Count;
 

@@ -4,7 +4,8 @@ namespace Bistro.Game;
 public partial class EventsManager
 {
     /// <summary>The current star tournament's id; empty while there is none. The tournament client answers it once it runs.</summary>
-    public static Func<string> CurrentStarTournamentId { get; set; } = () => "";
+    public static Func<string> CurrentStarTournamentId { get => currentStarTournamentIdSlot.Value; set => currentStarTournamentIdSlot.Value = value; }
+    static readonly ContextLocal<Func<string>> currentStarTournamentIdSlot = new(() => () => "");
 
     /// <summary>"cm_pre_booster_bal", "cm_ing_booster_bal", "cm_currency_bal" and "cm_startournament_id".</summary>
     public static Parameter[] GetComonParameters() => [.. GetComonParametersMini(), new Parameter("cm_startournament_id", CurrentStarTournamentId() ?? "")];

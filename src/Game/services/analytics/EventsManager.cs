@@ -11,7 +11,8 @@ public partial class EventsManager : Component, IRefreshData
 {
     public const string LOW_MEM_ANDROID_EVENT = "low_memory_warning";
 
-    static EventsManager? instance;
+    static ref EventsManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<EventsManager?> instanceSlot = new();
     [ThreadStatic] static bool reporting;
 
     readonly Dictionary<eEvents, EventBase> eventClassMap = new();

@@ -3,5 +3,6 @@ namespace Bistro.Game;
 /// <summary>Where the account logic opens its popups; through the popup manager when one exists.</summary>
 public static class AccountPopups
 {
-    public static IAccountPopups Current { get; set; } = new PopupAccountPopups();
+    public static IAccountPopups Current { get => currentSlot.Value; set => currentSlot.Value = value; }
+    static readonly ContextLocal<IAccountPopups> currentSlot = new(() => new PopupAccountPopups());
 }

@@ -14,7 +14,8 @@ public sealed class AppleAuthProvider : AAuthProvider
     public const int RawNonceLength = 32;
 
     /// <summary>The one-second tick that pumps the Apple sign-in manager.</summary>
-    public static ISecondsTicker SecondsTicker { get; set; } = new RoutineSecondsTicker();
+    public static ISecondsTicker SecondsTicker { get => secondsTickerSlot.Value; set => secondsTickerSlot.Value = value; }
+    static readonly ContextLocal<ISecondsTicker> secondsTickerSlot = new(() => new RoutineSecondsTicker());
 
     readonly AppleAuthManager? appleAuthManager;
     readonly Action pump;

@@ -10,7 +10,8 @@ public sealed class GoogleAuthProvider : AAuthProvider
     public const string SuccessEventName = "event_Google_authenticated";
 
     /// <summary>The web client id of the game's cloud project, a deployment setting.</summary>
-    public static string webClientId = "bistro-local-web-client";
+    public static ref string webClientId => ref webClientIdSlot.Ref;
+    static readonly ContextLocal<string> webClientIdSlot = new("bistro-local-web-client");
 
     readonly GoogleSignInConfiguration configuration;
     Action<IdentityCredential?>? loginCallback;

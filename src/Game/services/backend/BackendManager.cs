@@ -17,7 +17,8 @@ public sealed partial class BackendManager : Component
     public const string ENV_PROD = "PROD";
     public const string ENV_UNKNOWN = "UNKNOWN";
 
-    static BackendManager? instance;
+    static ref BackendManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<BackendManager?> instanceSlot = new();
 
     volatile bool backendAvailable;
     bool backendAuthenticated;
@@ -39,7 +40,8 @@ public sealed partial class BackendManager : Component
     public bool enableAdSDK = true;
 
     /// <summary>Raised when the signed-in flag is set to true.</summary>
-    public static event Action? BackendAuthenticated;
+    public static event Action? BackendAuthenticated { add => backendAuthenticatedSlot.Ref += value; remove => backendAuthenticatedSlot.Ref -= value; }
+    static readonly ContextLocal<Action?> backendAuthenticatedSlot = new();
 
     public static BackendManager? Instance => instance == null ? null : instance;
 
@@ -187,7 +189,7 @@ public sealed partial class BackendManager : Component
     /// <summary>Each subscriber in turn; one that fails is logged and the others still run.</summary>
     static void RaiseBackendAuthenticated()
     {
-        foreach (var handler in BackendAuthenticated?.GetInvocationList() ?? [])
+        foreach (var handler in backendAuthenticatedSlot.Value?.GetInvocationList() ?? [])
         {
             try { ((Action)handler)(); }
             catch (Exception e) { Log.Exception(e, "BackendAuthenticated"); }

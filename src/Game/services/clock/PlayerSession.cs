@@ -18,8 +18,10 @@ public class PlayerSession : Component, IRefreshData
     public static readonly IReadOnlyList<int> AVG_SESSION_LENGTH_RANGE = [300, 600, 1200];
 
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-    static PlayerSession? instance;
-    static Action? initCb;
+    static ref PlayerSession? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<PlayerSession?> instanceSlot = new();
+    static ref Action? initCb => ref initCbSlot.Ref;
+    static readonly ContextLocal<Action?> initCbSlot = new();
 
     SessionData? currentSession;
     float currentSessionStart;
@@ -30,7 +32,8 @@ public class PlayerSession : Component, IRefreshData
     ePlayerAvgSessionLength avgSessionLen = ePlayerAvgSessionLength.Medium;
 
     /// <summary>The local clock the sessions are dated by.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock { get => clockSlot.Value; set => clockSlot.Value = value; }
+    static readonly ContextLocal<TimeProvider> clockSlot = new(() => TimeProvider.System);
 
     public static PlayerSession? Instance => instance == null ? null : instance;
 

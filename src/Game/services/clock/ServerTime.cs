@@ -9,7 +9,8 @@ namespace Bistro.Game;
 /// </summary>
 public class ServerTime : Component
 {
-    static ServerTime? instance;
+    static ref ServerTime? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<ServerTime?> instanceSlot = new();
 
     DateTime serverTime;
     DateTime serverUTCTime;
@@ -20,7 +21,8 @@ public class ServerTime : Component
     IBackendSignInState? backend;
 
     /// <summary>Answers the game server's timestamp text; the governed game-server call unless a test sets another.</summary>
-    public static Func<Task<string>> TimestampSource { get; set; } = () => GameServerAPIHandler.Instance.GetServerTime();
+    public static Func<Task<string>> TimestampSource { get => timestampSourceSlot.Value; set => timestampSourceSlot.Value = value; }
+    static readonly ContextLocal<Func<Task<string>>> timestampSourceSlot = new(() => () => GameServerAPIHandler.Instance.GetServerTime());
 
     public static ServerTime? Instance => instance == null ? null : instance;
 

@@ -15,9 +15,11 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
     /// <summary>Seconds before a read, a write or an internet check gives up.</summary>
     public const int TimeoutSeconds = 10;
 
-    static DatabaseManager? sharedInstance;
+    static ref DatabaseManager? sharedInstance => ref sharedInstanceSlot.Ref;
+    static readonly ContextLocal<DatabaseManager?> sharedInstanceSlot = new();
     /// <summary>The writes of the cloud copies, in order; shared by the managers of one process, so one made after the reset sweep waits for the writes of the one before.</summary>
-    static readonly CloudPushQueue Writes = new();
+    static CloudPushQueue Writes => writesSlot.Value;
+    static readonly ContextLocal<CloudPushQueue> writesSlot = new(() => new());
 
     UserData? uData;
     bool isOffline;
@@ -172,7 +174,8 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
     }
 
     /// <summary>Every save pushes: while the pushes fail, one line every few seconds says so.</summary>
-    static readonly LogThrottle FailedWrites = new(TimeSpan.FromSeconds(10));
+    static LogThrottle FailedWrites => failedWritesSlot.Value;
+    static readonly ContextLocal<LogThrottle> failedWritesSlot = new(() => new(TimeSpan.FromSeconds(10)));
 
     static void LogFailedWrite(string identityUserId, string? why) =>
         FailedWrites.Write(LogLevel.Warning, $"DatabaseManager ---- the cloud copy of {identityUserId} was not replaced: {why}");

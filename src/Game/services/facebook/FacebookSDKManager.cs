@@ -13,7 +13,8 @@ public partial class FacebookSDKManager : Component
     public const string ReadPermission = "public_profile";
     const string SplashScene = "splash";
 
-    static FacebookSDKManager? sharedInstance;
+    static ref FacebookSDKManager? sharedInstance => ref sharedInstanceSlot.Ref;
+    static readonly ContextLocal<FacebookSDKManager?> sharedInstanceSlot = new();
 
     bool fbInitialized;
     List<string>? friendsIds;
@@ -26,14 +27,18 @@ public partial class FacebookSDKManager : Component
     /// Raised after a successful login, before the provider's callback: the star tournament forgets
     /// its saved data and the daily quests drop their instance.
     /// </summary>
-    public static event Action? LoggedIn;
+    public static event Action? LoggedIn { add => loggedInSlot.Ref += value; remove => loggedInSlot.Ref -= value; }
+    static readonly ContextLocal<Action?> loggedInSlot = new();
 
     /// <summary>Opens the no-internet popup (queued, not forced); only logged while no popup manager runs.</summary>
-    public static Action ShowNoInternetPopup { get; set; } = () =>
-    {
-        if (PopupManager.Instance is { } popups) popups.OpenPopup(eGamePopups.NO_INTERNET_POPUP);
-        else Log.Warning("FacebookSDKManager ---- no credential: the no-internet popup is due.");
-    };
+    public static Action ShowNoInternetPopup { get => showNoInternetPopupSlot.Value; set => showNoInternetPopupSlot.Value = value; }
+    static readonly ContextLocal<Action> showNoInternetPopupSlot = new(() => () =>
+{
+    if (PopupManager.Instance is { } popups)
+        popups.OpenPopup(eGamePopups.NO_INTERNET_POPUP);
+    else
+        Log.Warning("FacebookSDKManager ---- no credential: the no-internet popup is due.");
+});
 
     public static FacebookSDKManager? Instance => sharedInstance == null ? null : sharedInstance;
 
@@ -103,7 +108,7 @@ public partial class FacebookSDKManager : Component
 
     void AuthCallback(FacebookLoginResult result)
     {
-        if (result.IsLoggedIn && Sdk.IsLoggedIn) LoggedIn?.Invoke();
+        if (result.IsLoggedIn && Sdk.IsLoggedIn) loggedInSlot.Value?.Invoke();
         var cb = loginCb;
         loginCb = null;
         cb?.Invoke(result);

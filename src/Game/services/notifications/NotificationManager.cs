@@ -10,14 +10,17 @@ public class NotificationManager : Component, IRefreshData
     public const int InfiniteLivesWarning = 1200;
     static readonly Color IconColor = new(0, 0.6f, 1, 1);
 
-    static NotificationManager? instance;
+    static ref NotificationManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<NotificationManager?> instanceSlot = new();
     IPushMessaging? push;
 
     /// <summary>The lives service, or null while it does not exist; start-up points it at the game's lives service.</summary>
-    public static Func<ILivesState?> Lives { get; set; } = () => null;
+    public static Func<ILivesState?> Lives { get => livesSlot.Value; set => livesSlot.Value = value; }
+    static readonly ContextLocal<Func<ILivesState?>> livesSlot = new(() => () => null);
 
     /// <summary>The text of a string id in the current language; the id itself until the language table answers.</summary>
-    public static Func<string, string> GetTextFromID { get; set; } = id => id;
+    public static Func<string, string> GetTextFromID { get => getTextFromIDSlot.Value; set => getTextFromIDSlot.Value = value; }
+    static readonly ContextLocal<Func<string, string>> getTextFromIDSlot = new(() => id => id);
 
     public static NotificationManager? Instance => instance == null ? null : instance;
 

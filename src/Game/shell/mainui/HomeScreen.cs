@@ -13,7 +13,8 @@ public partial class HomeScreen : BaseScreen
     /// <summary>The level whose goals popup introduces the pre-level boosters.</summary>
     public const int PreBoosterIntroLevel = 10;
 
-    static HomeScreen? instance;
+    static ref HomeScreen? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<HomeScreen?> instanceSlot = new();
 
     public Text? levelText;
     public TopHudManager? topHud;

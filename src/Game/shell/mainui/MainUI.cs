@@ -8,7 +8,8 @@ namespace Bistro.Game;
 /// </summary>
 public partial class MainUI : Component
 {
-    static MainUI? instance;
+    static ref MainUI? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<MainUI?> instanceSlot = new();
 
     public GameObject? btnEditLevel;
     public Camera? mainCamera;

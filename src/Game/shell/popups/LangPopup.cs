@@ -9,7 +9,10 @@ public class LangPopup : BasePopup
     public const string SplashScene = "splash";
 
     /// <summary>Drops the data the new language must reload (the team and the leaderboards); those services plug in here.</summary>
-    public static Action ReleaseLanguageBoundData { get; set; } = () => { };
+    public static Action ReleaseLanguageBoundData { get => releaseLanguageBoundDataSlot.Value; set => releaseLanguageBoundDataSlot.Value = value; }
+    static readonly ContextLocal<Action> releaseLanguageBoundDataSlot = new(() => () =>
+{
+});
 
     public GameObject? confirm, confirmDisabled;
     public RectTransform? scrollContent;

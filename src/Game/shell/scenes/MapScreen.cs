@@ -12,7 +12,8 @@ public class MapScreen : Component
     /// <summary>The wait between the opening and the unlock.</summary>
     public const float TransitionDelay = 0.05f;
 
-    static MapScreen? instance;
+    static ref MapScreen? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<MapScreen?> instanceSlot = new();
 
     /// <summary>The scroll view's content: a panel per restaurant in list order, then the coming-soon panel.</summary>
     public RectTransform? scrollContentParent;
@@ -26,10 +27,12 @@ public class MapScreen : Component
     public static MapScreen? Instance => instance == null ? null : instance;
 
     /// <summary>Raised each time the map opens; its handlers are dropped when the map closes.</summary>
-    public static event Action? hasOpened;
+    public static event Action? hasOpened { add => hasOpenedSlot.Ref += value; remove => hasOpenedSlot.Ref -= value; }
+    static readonly ContextLocal<Action?> hasOpenedSlot = new();
 
     /// <summary>Set by a finished restaurant: the next opening shows the new restaurant locked and plays its unlock. Cleared on closing.</summary>
-    public static bool showTransitionToCurrent;
+    public static ref bool showTransitionToCurrent => ref showTransitionToCurrentSlot.Ref;
+    static readonly ContextLocal<bool> showTransitionToCurrentSlot = new();
 
     public RectTransform? ScrollContentParent => scrollContentParent;
     public RectTransform? MainPanel => mainPanel;
@@ -58,7 +61,7 @@ public class MapScreen : Component
 
     public void OnOpen()
     {
-        hasOpened?.Invoke();
+        hasOpenedSlot.Value?.Invoke();
         worldConfig ??= LoadedGameConfigurations.Instance?.CandyWorldConfig;
         if (LocalDataManager.Instance?.UserData is not { CurrentWorldId: { } world } record || worldConfig == null || scrollContentParent == null)
         {
@@ -170,7 +173,7 @@ public class MapScreen : Component
         UiSounds.Play(UiSounds.PopupClose);
         CancelInvoke();
         if (showTransitionToCurrent) CandyFactoryManager.Instance?.GenerateBuilding(false);
-        hasOpened = null;
+        hasOpenedSlot.Value = null;
         gameObject.SetActive(false);
         if (!showTransitionToCurrent) return;
         DestroyPanels();

@@ -16,7 +16,8 @@ public sealed partial class GameInit : Component
     public const string SelectedSegmentKey = "SelectedSegment";
     const int TargetFrameRate = 60;
 
-    static GameInit? instance;
+    static ref GameInit? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<GameInit?> instanceSlot = new();
 
     /// <summary>The start-up progress bar; its second child shows while the sign-in runs.</summary>
     public LoadingBar? loadingPanel;

@@ -15,7 +15,8 @@ public class LoadingScreen : Component
     public const string SplashSceneName = "splash";
     const float ReadyProgress = 0.9f;
 
-    static LoadingScreen? instance;
+    static ref LoadingScreen? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<LoadingScreen?> instanceSlot = new();
     Action? transOutCompleteCb;
 
     public GameObject? touchReciever;

@@ -4,7 +4,8 @@ namespace Bistro.Game;
 /// <summary>The clan service as the main UI sees it: the player is in no clan until that subsystem lands.</summary>
 public partial class ClanManager
 {
-    static ClanManager? instance;
+    static ref ClanManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<ClanManager?> instanceSlot = new();
 
     public ClanDetail? m_myClan;
 

@@ -4,7 +4,8 @@ namespace Bistro.Game;
 /// <summary>The leaderboard service as the main UI calls it; nothing is posted or fetched yet.</summary>
 public partial class LeaderboardDBManager
 {
-    static LeaderboardDBManager? instance;
+    static ref LeaderboardDBManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<LeaderboardDBManager?> instanceSlot = new();
 
     public static LeaderboardDBManager Instance => instance ??= new LeaderboardDBManager();
 

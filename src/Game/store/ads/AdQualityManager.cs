@@ -3,7 +3,8 @@ namespace Bistro.Game;
 /// <summary>The ad-quality reporting, started once for the SDK's application key and the identity user.</summary>
 public sealed class AdQualityManager
 {
-    static AdQualityManager? instance;
+    static ref AdQualityManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<AdQualityManager?> instanceSlot = new();
 
     public static AdQualityManager? Instance => instance;
 

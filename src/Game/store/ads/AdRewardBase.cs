@@ -15,14 +15,17 @@ public abstract class AdRewardBase : Component
     public GameObject? noAds;
     /// <summary>The countdown; its localized text has one placeholder for the time left.</summary>
     public TextBrambleknot? availableInTime;
-    public static bool adsAvailable;
+    public static ref bool adsAvailable => ref adsAvailableSlot.Ref;
+    static readonly ContextLocal<bool> adsAvailableSlot = new();
     public string adPlacement = "";
 
     /// <summary>The server clock's UTC time, or null while it is not ready; a test may set another.</summary>
-    public static Func<DateTime?> ServerUtcNow { get; set; } = DefaultServerUtcNow;
+    public static Func<DateTime?> ServerUtcNow { get => serverUtcNowSlot.Value; set => serverUtcNowSlot.Value = value; }
+    static readonly ContextLocal<Func<DateTime?>> serverUtcNowSlot = new(() => DefaultServerUtcNow);
 
     /// <summary>The last known server UTC time, also while the clock waits for a new answer; null before the first; a test may set another.</summary>
-    public static Func<DateTime?> LastKnownServerUtc { get; set; } = DefaultLastKnownServerUtc;
+    public static Func<DateTime?> LastKnownServerUtc { get => lastKnownServerUtcSlot.Value; set => lastKnownServerUtcSlot.Value = value; }
+    static readonly ContextLocal<Func<DateTime?>> lastKnownServerUtcSlot = new(() => DefaultLastKnownServerUtc);
 
     SecondsTimer? timer;
     WidgetState state = WidgetState.NoAds;

@@ -11,8 +11,10 @@ public partial class AdsManager : Component, IRefreshData, IAdListener
     /// <summary>The SDK application key of this build.</summary>
     public const string DefaultAppKey = "5e0c7a19";
 
-    static AdsManager? instance;
-    static string? userId;
+    static ref AdsManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<AdsManager?> instanceSlot = new();
+    static ref string? userId => ref userIdSlot.Ref;
+    static readonly ContextLocal<string?> userIdSlot = new();
 
     IAdMediation sdk = AdsSdk.Mediation;
     string appKey = "";

@@ -10,7 +10,8 @@ public partial class FreeBoosterAdPanel : Component
     public const string BoosterPlacement = "FreeBooster";
     public const string PowerupPlacement = "FreePowerup";
 
-    static FreeBoosterAdPanel? instance;
+    static ref FreeBoosterAdPanel? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<FreeBoosterAdPanel?> instanceSlot = new();
 
     /// <summary>The free-booster offer and the free-powerup offer; hidden until offered.</summary>
     public GameObject? mainPanel, powerUpPanel;
@@ -27,7 +28,8 @@ public partial class FreeBoosterAdPanel : Component
     public static FreeBoosterAdPanel? Instance => instance == null ? null : instance;
 
     /// <summary>The server clock's UTC time, or null while it is not ready; a test may set another.</summary>
-    public static Func<DateTime?> ServerUtcNow { get; set; } = AdRewardBase.DefaultServerUtcNow;
+    public static Func<DateTime?> ServerUtcNow { get => serverUtcNowSlot.Value; set => serverUtcNowSlot.Value = value; }
+    static readonly ContextLocal<Func<DateTime?>> serverUtcNowSlot = new(() => AdRewardBase.DefaultServerUtcNow);
 
     public static void ResetClock() => ServerUtcNow = AdRewardBase.DefaultServerUtcNow;
 

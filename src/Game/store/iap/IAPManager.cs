@@ -12,7 +12,8 @@ public partial class IAPManager : Component, IStoreListener
 {
     public const string EventIapInitiated = "event_iap_initiated";
 
-    static IAPManager? instance;
+    static ref IAPManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<IAPManager?> instanceSlot = new();
 
     LocalStore store = StoreSdk.Store;
     InitIAPData initIAPdata;

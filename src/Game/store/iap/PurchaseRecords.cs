@@ -12,12 +12,15 @@ public static class PurchaseRecords
     public const string SettingsKey = "PurchasesToRecord";
 
     /// <summary>The game server's handler; the live one unless a test sets another.</summary>
-    public static Func<GameServerAPIHandler> Server { get; set; } = () => GameServerAPIHandler.Instance;
+    public static Func<GameServerAPIHandler> Server { get => serverSlot.Value; set => serverSlot.Value = value; }
+    static readonly ContextLocal<Func<GameServerAPIHandler>> serverSlot = new(() => () => GameServerAPIHandler.Instance);
 
     /// <summary>Whether the backend is signed in and reachable.</summary>
-    public static Func<bool> BackendAvailable { get; set; } = () => BackendManager.Instance is { BackendAvailable: true };
+    public static Func<bool> BackendAvailable { get => backendAvailableSlot.Value; set => backendAvailableSlot.Value = value; }
+    static readonly ContextLocal<Func<bool>> backendAvailableSlot = new(() => () => BackendManager.Instance is { BackendAvailable: true });
 
-    static bool sending;
+    static ref bool sending => ref sendingSlot.Ref;
+    static readonly ContextLocal<bool> sendingSlot = new();
 
     /// <summary>The receipts the server has not answered for yet, oldest first.</summary>
     public static IReadOnlyList<StoreReceipt> Waiting => Read();

@@ -7,11 +7,12 @@ public partial class LivesManager
     int m_inventoryLivesCount = -1;
 
     /// <summary>The game server's handler; the live one unless a test sets another.</summary>
-    public static Func<GameServerAPIHandler> Server { get; set; } = () => GameServerAPIHandler.Instance;
+    public static Func<GameServerAPIHandler> Server { get => serverSlot.Value; set => serverSlot.Value = value; }
+    static readonly ContextLocal<Func<GameServerAPIHandler>> serverSlot = new(() => () => GameServerAPIHandler.Instance);
 
     /// <summary>Whether the backend is reachable, and the player's backend user id.</summary>
-    public static Func<(bool Available, long UserId)> Backend { get; set; } =
-        () => BackendManager.Instance is { } backend ? (backend.BackendAvailable, backend.BackendUserId) : (false, 0);
+    public static Func<(bool Available, long UserId)> Backend { get => backendSlot.Value; set => backendSlot.Value = value; }
+    static readonly ContextLocal<Func<(bool Available, long UserId)>> backendSlot = new(() => () => BackendManager.Instance is { } backend ? (backend.BackendAvailable, backend.BackendUserId) : (false, 0));
 
     /// <summary>Gifted lives waiting in the inbox, in server order.</summary>
     public IReadOnlyList<LivesInvertoryItemInfo> LivesInventoryList => m_livesInventoryList;

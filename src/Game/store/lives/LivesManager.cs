@@ -8,7 +8,8 @@ namespace Bistro.Game;
 /// </summary>
 public partial class LivesManager : Component, IRefreshData, ILivesState
 {
-    static LivesManager? instance;
+    static ref LivesManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<LivesManager?> instanceSlot = new();
 
     /// <summary>Set by the level at its start: infinite lives ran when the level began.</summary>
     public bool IsInfiniteActiveCached;

@@ -11,7 +11,8 @@ public partial class OffersManager
     public const string PENDING_OFFER_KEY = "OfferIdPending";
     public const string OfferIdPendingKey = PENDING_OFFER_KEY;
 
-    static OffersManager? instance;
+    static ref OffersManager? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<OffersManager?> instanceSlot = new();
 
     OffersConfiguration? m_OffersData;
     OffersSaveData m_saveData = new();

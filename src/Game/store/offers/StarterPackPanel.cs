@@ -7,7 +7,8 @@ namespace Bistro.Game;
 /// </summary>
 public class StarterPackPanel : Component
 {
-    static StarterPackPanel? instance;
+    static ref StarterPackPanel? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<StarterPackPanel?> instanceSlot = new();
 
     public GameObject? mainPanel;
     public Text? eventText;

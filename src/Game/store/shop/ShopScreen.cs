@@ -5,7 +5,8 @@ public class ShopScreen : BaseScreen
 {
     public const string ScreenName = "screen_shop";
 
-    static ShopScreen? instance;
+    static ref ShopScreen? instance => ref instanceSlot.Ref;
+    static readonly ContextLocal<ShopScreen?> instanceSlot = new();
 
     public ShopMainPanel? shopMainPanel;
     public List<AdRewardBase> adPanels = new();

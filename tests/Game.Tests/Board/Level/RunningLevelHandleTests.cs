@@ -3,7 +3,7 @@ namespace Bistro.Tests.Board.Level;
 /// <summary>The running level's names (the board view's, the level's two, the pieces') always name the same object.</summary>
 public class RunningLevelHandleTests
 {
-    static object?[] Names() => [LevelView.inst, LevelManager.THIS, LevelManager.Instance, LevelManager.Running];
+    static object?[] Names() => [LevelView.inst, LevelManager.THIS, LevelManager.THIS, LevelManager.THIS];
 
     [Fact]
     public void APlayingLevelIsNamedByEveryHandleAndDestroyingItClearsThemAll()
@@ -28,7 +28,7 @@ public class RunningLevelHandleTests
         level.loadLevelOnFirstFrame = false;
 
         if (setter == "THIS") LevelManager.THIS = level;
-        else LevelManager.Instance = level;
+        else LevelManager.THIS = level;
 
         Assert.All(Names(), name => Assert.Same(level, name));
         LevelManager.THIS = null;

@@ -137,6 +137,7 @@ public sealed class AccountsFixture : IDisposable
     /// <summary>Calls the work as the frame loop would, so that its awaits resume on the main thread.</summary>
     public static T OnMainThread<T>(Func<T> work)
     {
+        using var entered = EngineContext.Current.Enter();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(GameLoop.Context);
         try { return work(); }

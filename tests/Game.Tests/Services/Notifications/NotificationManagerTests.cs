@@ -6,7 +6,7 @@ namespace Bistro.Tests.Services.Notifications;
 
 public sealed class NotificationManagerTests : IDisposable
 {
-    readonly HeadlessHost host = new();
+    HeadlessHost host = new();
     readonly ManualTimeProvider clock = new();
 
     public NotificationManagerTests() => NotificationsSdk.Time = clock;
@@ -86,7 +86,9 @@ public sealed class NotificationManagerTests : IDisposable
     [Fact]
     public void ReturningReportsADeliveredNotificationAndCancelsTheLivesKindsButNotAPendingDailyBonus()
     {
+        host.Dispose();
         using var analytics = new AnalyticsFixture(folder: null);
+        host = analytics.Host;
         StartManager();
         NotificationManager.Lives = () => new Lives(0, 300, 0);
         Application.SetPaused(true);

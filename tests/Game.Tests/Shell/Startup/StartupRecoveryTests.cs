@@ -134,7 +134,7 @@ public sealed class StartupRecoveryTests : IDisposable
 
         device.LoadFirstScene();
         device.TickUntil(() => device.ChoiceShown);
-        device.Splash.playBtn!.onClick.Invoke();
+        StartupFixture.Press(device.Splash.playBtn!);
         device.TickUntil(() => EngineObject.FindObjectsOfType<OneActionButtonPopup>().Any(p => p.messageText?.StringId == SaveRecoveryNotice.NotRestoredId));
         var message = EngineObject.FindObjectsOfType<OneActionButtonPopup>().Single().messageText!;
         device.Settle(0.5f);

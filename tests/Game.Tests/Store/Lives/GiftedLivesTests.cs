@@ -106,8 +106,9 @@ public sealed class GiftedLivesTests : IDisposable
         Gift("Bea");
         await Load(lives);
 
-        Assert.True(await lives.DeleteInventoryItem(id));
-        Assert.False(await lives.DeleteInventoryItem(id));
+        // The collect adds the life through the frame loop, as a tap on the inbox would.
+        Assert.True(fx.Data.Host.Await(() => lives.DeleteInventoryItem(id)));
+        Assert.False(fx.Data.Host.Await(() => lives.DeleteInventoryItem(id)));
 
         Assert.Equal((3, 1), (fx.Saved.LivesCount, lives.InventoryLivesCount));
         Assert.Equal(["Bea"], lives.LivesInventoryList.Select(l => l.SenderName));

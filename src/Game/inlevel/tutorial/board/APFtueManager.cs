@@ -8,7 +8,8 @@ namespace Bistro.Game;
 /// </summary>
 public class APFtueManager : Component
 {
-    public static APFtueManager? mInstance;
+    public static ref APFtueManager? mInstance => ref mInstanceSlot.Ref;
+    static readonly ContextLocal<APFtueManager?> mInstanceSlot = new();
 
     /// <summary>The parsed script; read at start unless one was given before.</summary>
     public APFTUEScriptData? script;
@@ -36,8 +37,13 @@ public class APFtueManager : Component
 
     static bool SkipFtue => LocalDataManager.Instance is { SkipFtue: true };
 
-    static APFtueManager()
+    static readonly ContextLocal<bool> piecesHooked = new();
+
+    /// <summary>Hooks the tutorial's swap and hint gates into the pieces, once per context.</summary>
+    static void HookPieces()
     {
+        if (piecesHooked.Value) return;
+        piecesHooked.Value = true;
         PieceEvents.SwapGate += (from, to) => mInstance?.AllowsSwap(from, to) ?? true;
         PieceEvents.HintGate += () => !(mInstance?.IsStepPending() ?? false);
         PieceEvents.Swapped += () => mInstance?.OnItemSwaped();
@@ -45,6 +51,7 @@ public class APFtueManager : Component
 
     protected override void Awake()
     {
+        HookPieces();
         if (!SingleInstance.FirstWins(ref mInstance, this)) return;
         APFtueOverlay.Build(this);
     }

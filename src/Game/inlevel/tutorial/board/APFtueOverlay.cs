@@ -47,7 +47,8 @@ public static class APFtueOverlay
         }
     }
 
-    static Sprite? whitePixel;
+    static ref Sprite? whitePixel => ref whitePixelSlot.Ref;
+    static readonly ContextLocal<Sprite?> whitePixelSlot = new();
 
     static Sprite WhitePixel() => whitePixel ??= Sprite.Create(Texture.FromPixels(1, 1, [255, 255, 255, 255], "tutorial_dark"), 1f);
 }

@@ -9,7 +9,8 @@ namespace Bistro.Game;
 /// </summary>
 public partial class FtueManager : Component
 {
-    static FtueManager? mInstance;
+    static ref FtueManager? mInstance => ref mInstanceSlot.Ref;
+    static readonly ContextLocal<FtueManager?> mInstanceSlot = new();
 
     /// <summary>The script; taken from the configurations at start unless one was given before.</summary>
     public FTUEScriptData? script;
@@ -34,12 +35,12 @@ public partial class FtueManager : Component
     public static FtueManager? Instance => mInstance == null ? null : mInstance;
 
     /// <summary>Whether the home page still replays a won level; the forced part waits for it. The home scene sets it.</summary>
-    public static Func<bool> HomeReplayRunning { get; set; } = () => false;
+    public static Func<bool> HomeReplayRunning { get => homeReplayRunningSlot.Value; set => homeReplayRunningSlot.Value = value; }
+    static readonly ContextLocal<Func<bool>> homeReplayRunningSlot = new(() => () => false);
 
     /// <summary>Whether reward flights are still on their way to the home page's counters; narrations wait for them. The home scene sets it.</summary>
-    public static Func<bool> RewardFlightsRunning { get; set; } = () => false;
-
-    static FtueManager() => OfflineUserDataServices.UnforcedFtueStepRunning = () => Instance is { UnforceStepRunning: true };
+    public static Func<bool> RewardFlightsRunning { get => rewardFlightsRunningSlot.Value; set => rewardFlightsRunningSlot.Value = value; }
+    static readonly ContextLocal<Func<bool>> rewardFlightsRunningSlot = new(() => () => false);
 
     public FtueStep? CurrentStep => selectedStep == null ? null : selectedStep.GetComponent<FtueStep>();
     public bool UnforceStepRunning => unforceStepRunning;
@@ -55,6 +56,7 @@ public partial class FtueManager : Component
     protected override void Awake()
     {
         if (!SingleInstance.FirstWins(ref mInstance, this)) return;
+        OfflineUserDataServices.UnforcedFtueStepRunning = () => Instance is { UnforceStepRunning: true };
         FtueOverlay.Build(this);
     }
 

@@ -11,17 +11,17 @@ namespace Bistro.Game;
 /// </summary>
 public static class SoundLibrary
 {
-    static readonly Dictionary<string, byte[]> waves = new();
-    static readonly PerRun<Dictionary<string, AudioClip>?> clips = new(null);
-    static readonly PerRun<SoundCache?> cache = new(null);
+    static readonly ConcurrentDictionary<string, byte[]> waves = new();
+    static readonly ContextLocal<Dictionary<string, AudioClip>?> clips = new(ContextLifetime.UntilEngineReset);
+    static readonly ContextLocal<SoundCache?> cache = new(ContextLifetime.UntilEngineReset);
     static readonly ConcurrentDictionary<string, Lazy<byte[]>> preloading = new();
 
     // Under memory pressure the files in memory go; they are read from the data folder again when needed.
-    static SoundLibrary() => Assets.unloadingUnusedAssets += () =>
+    static void ForgetWaves()
     {
         waves.Clear();
         preloading.Clear();
-    };
+    }
 
     public static bool Has(string name) => EffectRecipes.Has(name) || Theme(name) != null;
 
@@ -64,7 +64,13 @@ public static class SoundLibrary
     /// <summary>The sound as a clip of the running audio device, or null when there is none of that name or the device cannot load it.</summary>
     public static AudioClip? Clip(string name)
     {
-        var loaded = clips.Value ??= new Dictionary<string, AudioClip>();
+        var loaded = clips.Value;
+        if (loaded == null)
+        {
+            clips.Value = loaded = new Dictionary<string, AudioClip>();
+            Assets.unloadingUnusedAssets -= ForgetWaves;
+            Assets.unloadingUnusedAssets += ForgetWaves;
+        }
         if (loaded.TryGetValue(name, out var clip)) return clip;
         var wave = Wave(name);
         if (wave == null) return null;

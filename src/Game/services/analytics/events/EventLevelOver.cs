@@ -13,7 +13,8 @@ public class EventLevelOver : EventBase
     const string TargetsKey = "Targets";
 
     /// <summary>The level being played, which the level driver sets; none leaves the level info at "NONE" and 0.</summary>
-    public static IRunningLevel? RunningLevel { get; set; }
+    public static IRunningLevel? RunningLevel { get => runningLevelSlot.Value; set => runningLevelSlot.Value = value; }
+    static readonly ContextLocal<IRunningLevel?> runningLevelSlot = new();
 
     public EventLevelOver() => eventType = eEvents.event_level_over;
 
