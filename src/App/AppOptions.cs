@@ -26,8 +26,6 @@ public sealed record AppOptions
     public string BotReportFile { get; init; } = App.BotReportFile.DefaultName;
     /// <summary>The first and last level of the bot report; every shipped level when null.</summary>
     public (int First, int Last)? BotLevels { get; init; }
-    /// <summary>Serve as one of the bot report's worker processes: games in on standard input, results out.</summary>
-    public bool BotWorker { get; init; }
     /// <summary>The game server's address; null leaves the choice to the settings (in this process by default).</summary>
     public Uri? Server { get; init; }
     public string? Error { get; init; }
@@ -78,15 +76,14 @@ public sealed record AppOptions
                     o = o with { Showcase = true, ShowcasePage = page };
                     break;
                 case "--bot-report": o = o with { BotReport = true }; break;
-                case BotWorkerPool.WorkerOption: o = o with { BotWorker = true }; break;
                 case "--seeds":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1)
                         return o with { Error = "--seeds takes a number of seeds from 1" };
                     o = o with { BotSeeds = seeds };
                     break;
-                case BotWorkerPool.ThinkOption:
+                case "--think":
                     if (!float.TryParse(Next(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var think) || !(think <= MaxThinkSeconds))
-                        return o with { Error = $"{BotWorkerPool.ThinkOption} takes seconds from 0 to {MaxThinkSeconds}" };
+                        return o with { Error = $"--think takes seconds from 0 to {MaxThinkSeconds}" };
                     o = o with { BotThinkSeconds = think };
                     break;
                 case "--report":

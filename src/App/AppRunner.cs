@@ -34,7 +34,7 @@ public static class AppRunner
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
         TemporaryFileSweep.Run(Application.persistentDataPath);
         PlatformInfo.BackendServer = options.Server ?? PlatformInfo.BackendServerOfSettings();
-        try { return options.BotWorker ? BotWorker.Serve(Console.In, Console.Out, options.BotThinkSeconds) : options.BotReport ? RunBotReport(options) : RunGame(options); }
+        try { return options.BotReport ? RunBotReport(options) : RunGame(options); }
         catch (Exception e)
         {
             Log.Exception(e, "The game stopped");
@@ -84,16 +84,16 @@ public static class AppRunner
         }
     }
 
-    /// <summary>The bot's win-rate table, headless, its games shared among worker processes, one per core, on the console and in its file; then its wall time.</summary>
+    /// <summary>The bot's win-rate table, headless, its games shared among threads of this process, one per core, on the console and in its file; then its wall time.</summary>
     static int RunBotReport(AppOptions options)
     {
         var (first, last) = options.BotLevels ?? (1, LevelTexts.CountBuiltIn());
         var clock = Stopwatch.StartNew();
-        int processes = Environment.ProcessorCount;
-        int code = BotReport.Run(Console.Out, first, last, options.BotSeeds, games => BotWorkerPool.Play(games, processes, options.BotThinkSeconds),
+        int threads = Environment.ProcessorCount;
+        int code = BotReport.Run(Console.Out, first, last, options.BotSeeds, games => BotThreadPool.Play(games, threads, options.BotThinkSeconds),
                                   new BotReportFile(options.BotReportFile, options.BotThinkSeconds));
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"wall time: {clock.Elapsed.TotalSeconds:F1} s with up to {processes} worker processes"));
+            $"wall time: {clock.Elapsed.TotalSeconds:F1} s on {threads} threads"));
         return code;
     }
 

@@ -18,7 +18,7 @@ public static class DataFolderRefusal
     public static int Tell(DataFolderException refused, AppOptions options)
     {
         Console.Error.WriteLine(refused.Message);
-        if (!options.Headless && !options.BotReport && !options.BotWorker) ShowWindow(refused.Message, options);
+        if (!options.Headless && !options.BotReport) ShowWindow(refused.Message, options);
         return refused.Problem == DataFolderProblem.AlreadyRunning ? AlreadyRunningExitCode
             : options.DataDir != null ? BadOptionExitCode
             : DefaultFolderExitCode;

@@ -1,3 +1,11 @@
-// The engine is a process-wide runtime, like any game engine: inside one test project the tests that drive it run one
-// at a time. Each area folder is a project of its own, and `dotnet test` runs the projects as parallel processes.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+namespace Bistro.Tests;
+
+/// <summary>
+/// Test classes run in parallel: each test's host has an engine context of its own. The few tests that change what
+/// the whole process shares (its time zone) are in this collection, which runs alone.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessWideCollection
+{
+    public const string Name = "Process-wide state";
+}

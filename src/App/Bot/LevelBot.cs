@@ -40,6 +40,7 @@ public sealed class LevelBot
     /// <summary>Plays the level in the caller's host, with the shared random source reset to the seed.</summary>
     public LevelBotResult Play(HeadlessHost host, int levelNumber, int seed)
     {
+        using var entered = host.Enter();
         var clock = Stopwatch.StartNew();
         Bistro.Engine.Random.Reset(seed);
         var game = new BotGame(Build(levelNumber), seed, ThinkSeconds);

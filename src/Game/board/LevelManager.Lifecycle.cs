@@ -106,11 +106,14 @@ public partial class LevelManager
         }
     }
 
-    /// <summary>Collects what the previous scene left behind, once, before play starts.</summary>
+    /// <summary>
+    /// Asks for what the previous scene left behind to be collected, once, before play starts. The collector decides
+    /// whether it is worth it and does not stop the process for it: games side by side in one process each start levels.
+    /// </summary>
     static IEnumerator MemoryCleanUp()
     {
         yield return null;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     public void UpdateDifficultyTag()

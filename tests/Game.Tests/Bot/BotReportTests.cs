@@ -34,43 +34,29 @@ public class BotReportTests
     }
 
     [Fact]
-    public void Games_played_by_worker_processes_give_the_table_of_games_played_here()
+    public void Games_played_on_threads_give_the_table_of_games_played_one_after_another()
     {
         var here = new StringWriter();
-        var workers = new StringWriter();
+        var threads = new StringWriter();
 
         int codeHere = BotReport.Run(here, 1, 2, 2);
-        int codeWorkers = BotReport.Run(workers, 1, 2, 2, games => BotWorkerPool.Play(games, 3));
+        int codeThreads = BotReport.Run(threads, 1, 2, 2, games => BotThreadPool.Play(games, 3));
 
-        Assert.Equal((codeHere, WithoutTimes(here)), (codeWorkers, WithoutTimes(workers)));
+        Assert.Equal((codeHere, WithoutTimes(here)), (codeThreads, WithoutTimes(threads)));
     }
 
     [Fact]
-    public void A_worker_answers_each_game_line_with_its_result_and_stops_at_a_line_that_is_not_a_game()
+    public void A_game_that_cannot_be_played_is_reported_and_the_other_games_go_on()
     {
-        var output = new StringWriter();
+        (int Level, int Seed)[] games = [(1, 1), (2, 1), (1, 2), (2, 2)];
+        Func<LevelBot> bot = () => new LevelBot { LevelText = n => n == 2 ? throw new InvalidDataException("broken level") : LevelTexts.GetLevelText(n) };
 
-        int code = BotWorker.Serve(new StringReader("1 2\nlevel one\n1 3\n"), output);
+        var results = BotThreadPool.Play(games, 2, bot);
 
-        var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(BotWorker.ParseResult).ToList();
-        var expected = new LevelBot().Play(1, 2);
-        Assert.Equal(2, code);
-        var answer = Assert.Single(answers);
-        Assert.Equal((expected.Level, expected.Seed, expected.Won, expected.Stars, expected.MovesUsed, expected.Frames, string.Join(" ", expected.Moves)),
-                     (answer!.Level, answer.Seed, answer.Won, answer.Stars, answer.MovesUsed, answer.Frames, string.Join(" ", answer.Moves)));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Games_left_when_every_worker_failed_are_reported_as_errors(bool workersStart)
-    {
-        var output = new StringWriter();
-
-        int code = BotReport.Run(output, 1, 2, 3, games => BotWorkerPool.Play(games, 2, _ => workersStart ? EndsAtOnce() : null));
-
-        Assert.Equal(1, code);
-        Assert.Contains("summary: 6 games, 0 won (0 %), 0 stalls, 6 errors, 2 levels never won, 0 levels outside their band", output.ToString());
+        Assert.Equal(games, results.Select(r => (r.Level, r.Seed)));
+        var alone = new LevelBot();
+        Assert.All(results.Where(r => r.Level == 1), r => Assert.Equal((alone.Play(1, r.Seed).Won, (string?)null), (r.Won, r.Error)));
+        Assert.All(results.Where(r => r.Level == 2), r => Assert.True(!r.Won && (r.Stalled || r.Error != null)));
     }
 
     [Fact]
@@ -112,10 +98,6 @@ public class BotReportTests
         {
             LimitLeft = won ? 4 : 0, GoalsMet = won ? 1 : 0.75, ItemsLeft = won ? 0 : 1, Difficulty = Bistro.Game.LevelDifficulty.MEDIUM,
         };
-
-    /// <summary>A worker that ends before it answers its first game.</summary>
-    static System.Diagnostics.Process? EndsAtOnce() => System.Diagnostics.Process.Start(
-        new System.Diagnostics.ProcessStartInfo("true") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true });
 
     /// <summary>The report without its wall-time column (mean ms).</summary>
     static string WithoutTimes(StringWriter report) => string.Join("\n",

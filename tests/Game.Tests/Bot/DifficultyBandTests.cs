@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace Bistro.Tests.Bot;
 
-/// <summary>Every shipped level's first attempts by the bot at a player's pace, played once for all the tests of the class by worker processes.</summary>
+/// <summary>Every shipped level's first attempts by the bot at a player's pace, played once for all the tests of the class on every core.</summary>
 public sealed class FirstAttempts
 {
     /// <summary>Enough seeds that a level's win rate is measured to a few points, since its band allows no margin.</summary>
@@ -17,7 +17,7 @@ public sealed class FirstAttempts
     {
         var games = Enumerable.Range(1, LevelTexts.CountBuiltIn())
             .SelectMany(level => Enumerable.Range(1, Seeds).Select(seed => (level, seed))).ToList();
-        Games = BotWorkerPool.Play(games, Environment.ProcessorCount);
+        Games = BotThreadPool.Play(games, Environment.ProcessorCount);
         Levels = Games.GroupBy(g => g.Level).Select(g => LevelSummary.Of(g.Key, g.ToList())).ToList();
     }
 

@@ -35,9 +35,9 @@ public class ContinuationTests
         Task chain = null!;
         GameLoop.Context.Post(_ => chain = Chain(), null);
 
-        GameLoop.RunContinuationsFor(TimeSpan.FromSeconds(1));
+        for (int waits = 0; waits < 200 && chain?.IsCompleted != true; waits++) GameLoop.RunContinuationsFor(TimeSpan.FromMilliseconds(50));
 
-        Assert.True(chain.IsCompletedSuccessfully);
+        Assert.True(chain!.IsCompletedSuccessfully);
         Assert.Equal([0, 1, 2], steps);
     }
 }

@@ -26,21 +26,21 @@ public class HostThreadTests
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public async Task Scheduler_work_started_from_a_worker_thread_is_refused_and_from_the_hosts_thread_runs(string what)
+    public void Scheduler_work_started_from_a_worker_thread_is_refused_and_from_the_hosts_thread_runs(string what)
     {
         using var host = new HeadlessHost();
         var probe = new GameObject("probe").AddComponent<Probe>();
         int before = Scheduler.RunningCount;
 
-        var refused = await Task.Run(() => Record.Exception(() => Start(what, probe)));
+        Exception? refused = null;
+        var worker = new Thread(() => refused = Record.Exception(() => Start(what, probe)));
+        worker.Start();
+        worker.Join();
 
         var error = Assert.IsType<InvalidOperationException>(refused);
         Assert.Contains("resume on the frame loop", error.Message);
-        using (host.Enter())
-        {
-            Assert.Equal(before, Scheduler.RunningCount);
-            Start(what, probe);
-        }
+        Assert.Equal(before, Scheduler.RunningCount);
+        Start(what, probe);
         host.Tick();
     }
 

@@ -30,6 +30,9 @@ public sealed class StartupServerComesBackTests : IDisposable
         server = GameServerHost.Build(new ServerOptions { Url = url, DataFolder = serverFolder });
         server.StartAsync().GetAwaiter().GetResult();
         url = server.Urls.First();
+        // The first request opens the storage; made here, the game's sign-in meets a ready server within its time-out.
+        using var client = new HttpClient();
+        client.GetAsync(url + "/health/ready").GetAwaiter().GetResult().EnsureSuccessStatusCode();
     }
 
     void StopServer()

@@ -121,7 +121,12 @@ public class LivesTimerTests
 
         Assert.Equal((5, "", ""), (fx.Saved.LivesCount, fx.Saved.LivesTimeStamp, service.LivesTimeLeft));
     }
+}
 
+/// <summary>The device's time zone is the process's: these tests run alone.</summary>
+[Collection(ProcessWideCollection.Name)]
+public class LivesTimeZoneTests
+{
     [Fact]
     public void ADaylightSavingChangeOnTheDeviceDoesNotShiftTheNextLife()
     {

@@ -16,11 +16,21 @@ public static class SoundLibrary
     static readonly ContextLocal<SoundCache?> cache = new(ContextLifetime.UntilEngineReset);
     static readonly ConcurrentDictionary<string, Lazy<byte[]>> preloading = new();
 
-    // Under memory pressure the files in memory go; they are read from the data folder again when needed.
-    static void ForgetWaves()
+    static readonly ContextLocal<bool> unloadHooked = new();
+
+    /// <summary>Forgets the files kept in memory for the process; they are read from the data folder again when needed.</summary>
+    public static void Forget()
     {
         waves.Clear();
         preloading.Clear();
+    }
+
+    // Under memory pressure, in every context that used the sounds, the files in memory go.
+    static void HookUnload()
+    {
+        if (unloadHooked.Value) return;
+        unloadHooked.Value = true;
+        Assets.unloadingUnusedAssets += Forget;
     }
 
     public static bool Has(string name) => EffectRecipes.Has(name) || Theme(name) != null;
@@ -28,6 +38,7 @@ public static class SoundLibrary
     /// <summary>The sound as a 16-bit mono WAVE file, or null when there is no sound of that name.</summary>
     public static byte[]? Wave(string name)
     {
+        HookUnload();
         if (waves.TryGetValue(name, out var wave)) return wave;
         if (!Has(name)) return null;
         wave = preloading.TryRemove(name, out var preloaded) ? preloaded.Value : ReadOrSynthesise(name, Disk);
@@ -41,6 +52,7 @@ public static class SoundLibrary
     /// </summary>
     public static Task Preload()
     {
+        HookUnload();
         var disk = Disk;
         var names = EffectRecipes.Names.Concat(MusicThemes.All.Select(t => t.Name)).Where(n => !waves.ContainsKey(n));
         var files = names.Select(n => preloading.GetOrAdd(n, name => new Lazy<byte[]>(() => ReadOrSynthesise(name, disk)))).ToList();
@@ -64,13 +76,7 @@ public static class SoundLibrary
     /// <summary>The sound as a clip of the running audio device, or null when there is none of that name or the device cannot load it.</summary>
     public static AudioClip? Clip(string name)
     {
-        var loaded = clips.Value;
-        if (loaded == null)
-        {
-            clips.Value = loaded = new Dictionary<string, AudioClip>();
-            Assets.unloadingUnusedAssets -= ForgetWaves;
-            Assets.unloadingUnusedAssets += ForgetWaves;
-        }
+        var loaded = clips.Value ??= new Dictionary<string, AudioClip>();
         if (loaded.TryGetValue(name, out var clip)) return clip;
         var wave = Wave(name);
         if (wave == null) return null;

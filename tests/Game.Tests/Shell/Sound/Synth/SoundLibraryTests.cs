@@ -1,5 +1,7 @@
 namespace Bistro.Tests.Shell.Sound.Synth;
 
+/// <summary>The synthesised sounds are kept in memory for the whole process: these tests run alone.</summary>
+[Collection(ProcessWideCollection.Name)]
 public class SoundLibraryTests
 {
     [Fact]
@@ -31,7 +33,7 @@ public class SoundLibraryTests
     public void A_synthesised_sound_is_kept_in_the_data_folder_for_later_starts()
     {
         using var host = new HeadlessHost();
-        Assets.UnloadUnusedAssets();
+        SoundLibrary.Forget();
 
         var wave = SoundLibrary.Wave("alert")!;
 
@@ -43,7 +45,7 @@ public class SoundLibraryTests
     public async Task Sounds_asked_for_while_a_worker_reads_them_ahead_are_the_files_kept_for_later_starts()
     {
         using var host = new HeadlessHost();
-        Assets.UnloadUnusedAssets();
+        SoundLibrary.Forget();
         var names = EffectRecipes.Names.Concat(MusicThemes.All.Select(t => t.Name)).ToList();
 
         var reading = SoundLibrary.Preload();
