@@ -1,6 +1,10 @@
 namespace Bistro.Tests.Shell.MainUi;
 
-/// <summary>A level with a board tutorial played again from the retry form: its narration shows in full again, and Pause works once it is read.</summary>
+/// <summary>
+/// A level with a board tutorial played again after a loss, from the retry form or from home: its narration shows in
+/// full again, a tap on the locked Pause ends it and leaves nothing of it on the board, and the next tap on Pause opens
+/// the menu.
+/// </summary>
 public sealed class ReplayTutorialTests
 {
     const int BlocksLevel = 6;
@@ -16,8 +20,32 @@ public sealed class ReplayTutorialTests
 
     static Button PauseButton() => EngineObject.FindObjectsOfType<Button>().Single(b => b.name == "Pause");
 
-    [Fact]
-    public void TheRetriedLevelNarratesAgainAndItsPauseOpensAtTheFirstTapAfterTheNarration()
+    static void TapPause(HomeFixture fx)
+    {
+        fx.Host.Tap(RectTransformUtility.ScreenBounds((RectTransform)PauseButton().transform).center);
+        fx.Settle(0.5f);
+    }
+
+    /// <summary>The outline pieces on the board: the tutorial's frame round its cells, or a hint's.</summary>
+    static int OutlinePieces() => EngineObject.FindObjectsOfType<SpriteRenderer>().Count(r => r.name == "border" && r.gameObject.activeInHierarchy);
+
+    /// <summary>Loses the level, gives up the continue offer and closes the retry form, then plays again from home's level button.</summary>
+    static LevelManager LoseAndPlayFromHome(HomeFixture fx, LevelManager level)
+    {
+        LevelManager.Limit = 0;
+        level.CheckWinLose();
+        fx.WaitFor<PreFailedNew>();
+        fx.Press("GiveUp");
+        fx.WaitFor<LevelGoalsPopup>().ClosePopup(true);
+        fx.Host.TickUntil(() => fx.IsLoaded("mainui") && !fx.IsLoaded("game"), 1200);
+        fx.Settle(3);
+        return fx.EnterLevel();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheReplayedLevelNarratesAgainAndAPauseTapEndsTheNarrationWithItsFrameThenTheNextOpensThePauseMenu(bool fromHome)
     {
         using var fx = new HomeFixture(record =>
         {
@@ -29,14 +57,18 @@ public sealed class ReplayTutorialTests
         var first = fx.EnterLevel();
         Assert.Equal((expected, false), Narration(fx));
         fx.Host.Tap(new Vector2(540, 300));
-        fx.LoseAndPlayAgain(first);
+        if (fromHome) LoseAndPlayFromHome(fx, first);
+        else fx.LoseAndPlayAgain(first);
 
         Assert.Equal((expected, false), Narration(fx));
-        fx.Host.Tap(new Vector2(540, 300));
-        fx.Settle(0.5f);
+        Assert.True(OutlinePieces() > 0);
+        TapPause(fx);
+        Assert.Null(APFtueManager.mInstance?.GetCurrFTUEStep() as APFtueNarrationBase);
+        Assert.Equal(0, OutlinePieces());
+        Assert.Null(PopupManager.Instance?.TopPopup());
         Assert.True(PauseButton().interactable);
-        fx.Host.Tap(RectTransformUtility.ScreenBounds((RectTransform)PauseButton().transform).center);
-        fx.Settle();
+
+        TapPause(fx);
         Assert.Equal(eGamePopups.PAUSE_MENU_POPUP, PopupManager.Instance?.TopPopup()?.Popup);
     }
 }

@@ -45,6 +45,8 @@ public abstract class APFtueNarrationBase : APFtueStep
     {
         StopAllCoroutines();
         LowerTargets();
+        // The frame round the step's cells goes with its narration; no hint shows while a step runs, so none is lost.
+        AI.THIS?.ClearBorder();
         if (characterPanel != null)
         {
             foreach (var text in characterPanel.GetComponentsInChildren<TextBrambleknot>(true)) text.StringId = "strData";
