@@ -8,7 +8,12 @@ public sealed class Coroutine
     internal readonly Stack<IEnumerator> Stack = new();
     internal readonly Component? Owner;
     internal readonly IEnumerator Root;
-    internal Func<bool>? ReadyCheck;
+    /// <summary>What the routine waits for, as data rather than a delegate: routines yield every frame.</summary>
+    internal WaitKind Wait;
+    /// <summary>The frame the wait began, or for <see cref="WaitKind.Frames"/> the frame it ends.</summary>
+    internal int WaitFrame;
+    internal float WaitDue;
+    internal object? WaitFor;
     internal WaitPhase Phase = WaitPhase.Frame;
 
     internal Coroutine(IEnumerator root, Component? owner)
@@ -31,3 +36,5 @@ public sealed class Coroutine
 }
 
 internal enum WaitPhase { Frame, EndOfFrame, FixedStep }
+
+internal enum WaitKind { None, NextFrame, Seconds, RealtimeSeconds, Frames, Custom, Routine, Task }

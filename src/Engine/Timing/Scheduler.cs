@@ -140,7 +140,7 @@ public static class Scheduler
         if (!co.IsRunning || co.Phase != phase) return;
         if (co.Owner != null && (co.Owner.IsDestroyed || !co.Owner.gameObject.activeInHierarchy)) { Stop(co); return; }
         bool ready;
-        try { ready = co.ReadyCheck?.Invoke() ?? true; }
+        try { ready = IsReady(co); }
         catch (Exception e) { Log.Exception(e, "Routine wait condition"); Stop(co); return; }
         if (ready) Step(co);
     }
@@ -165,7 +165,8 @@ public static class Scheduler
     /// <summary>Advances a routine until it yields something to wait for, or ends.</summary>
     static void Step(Coroutine co)
     {
-        co.ReadyCheck = null;
+        co.Wait = WaitKind.None;
+        co.WaitFor = null;
         co.Phase = WaitPhase.Frame;
         while (co.IsRunning && co.Stack.Count > 0)
         {
@@ -189,23 +190,21 @@ public static class Scheduler
 
     static void SetWait(Coroutine co, object? yielded)
     {
-        int frame = Time.frameCount;
+        co.WaitFrame = Time.frameCount;
+        co.WaitFor = null;
         switch (yielded)
         {
             case WaitForSeconds w:
-            {
-                float due = Time.time + w.Seconds;
-                co.ReadyCheck = () => Time.frameCount > frame && Time.time >= due;
+                co.Wait = WaitKind.Seconds;
+                co.WaitDue = Time.time + w.Seconds;
                 break;
-            }
             case WaitForSecondsRealtime w:
-            {
-                float due = Time.unscaledTime + w.Seconds;
-                co.ReadyCheck = () => Time.frameCount > frame && Time.unscaledTime >= due;
+                co.Wait = WaitKind.RealtimeSeconds;
+                co.WaitDue = Time.unscaledTime + w.Seconds;
                 break;
-            }
             case WaitForFrames w:
-                co.ReadyCheck = () => Time.frameCount >= frame + w.Frames;
+                co.Wait = WaitKind.Frames;
+                co.WaitFrame += w.Frames;
                 break;
             case WaitForEndOfFrame:
                 co.Phase = WaitPhase.EndOfFrame;
@@ -214,17 +213,32 @@ public static class Scheduler
                 co.Phase = WaitPhase.FixedStep;
                 break;
             case CustomYieldInstruction custom:
-                co.ReadyCheck = () => Time.frameCount > frame && !custom.keepWaiting;
+                co.Wait = WaitKind.Custom;
+                co.WaitFor = custom;
                 break;
             case Coroutine other:
-                co.ReadyCheck = () => !other.IsRunning;
+                co.Wait = WaitKind.Routine;
+                co.WaitFor = other;
                 break;
             case Task task:
-                co.ReadyCheck = () => task.IsCompleted;
+                co.Wait = WaitKind.Task;
+                co.WaitFor = task;
                 break;
             default:
-                co.ReadyCheck = () => Time.frameCount > frame;
+                co.Wait = WaitKind.NextFrame;
                 break;
         }
     }
+
+    static bool IsReady(Coroutine co) => co.Wait switch
+    {
+        WaitKind.NextFrame => Time.frameCount > co.WaitFrame,
+        WaitKind.Seconds => Time.frameCount > co.WaitFrame && Time.time >= co.WaitDue,
+        WaitKind.RealtimeSeconds => Time.frameCount > co.WaitFrame && Time.unscaledTime >= co.WaitDue,
+        WaitKind.Frames => Time.frameCount >= co.WaitFrame,
+        WaitKind.Custom => Time.frameCount > co.WaitFrame && !((CustomYieldInstruction)co.WaitFor!).keepWaiting,
+        WaitKind.Routine => !((Coroutine)co.WaitFor!).IsRunning,
+        WaitKind.Task => ((Task)co.WaitFor!).IsCompleted,
+        _ => true,
+    };
 }

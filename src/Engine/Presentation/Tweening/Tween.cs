@@ -80,11 +80,11 @@ public abstract class Tween
     public static Tween Float(float from, float to, float duration, Action<float> onValue) => To(() => from, onValue, to, duration);
 
     /// <summary>Kills every running tween whose target is <paramref name="target"/>.</summary>
-    public static void KillTweensOf(object target, bool complete = false) => TweenManager.Kill(t => Equals(t.target, target), complete);
+    public static void KillTweensOf(object target, bool complete = false) => TweenManager.KillOf(target, complete);
 
     public static void KillAll(bool complete = false) => TweenManager.Kill(_ => true, complete);
 
-    public static bool IsTweening(object target) => TweenManager.Any(t => Equals(t.target, target));
+    public static bool IsTweening(object target) => TweenManager.AnyOf(target);
 
     /// <summary>The running tweens that no sequence owns.</summary>
     public static int activeCount => TweenManager.ActiveCount;

@@ -40,5 +40,21 @@ internal static class TweenManager
         foreach (var tween in tweens.Where(t => t.IsActive() && t.parent == null && which(t)).ToArray()) tween.Kill(complete);
     }
 
-    public static bool Any(Func<Tween, bool> which) => tweens.Any(t => t.IsActive() && t.parent == null && which(t));
+    /// <summary>Whether a running tween that no sequence owns moves <paramref name="target"/>: a plain loop, since pieces ask it every frame.</summary>
+    public static bool AnyOf(object target)
+    {
+        foreach (var tween in tweens)
+            if (tween.IsActive() && tween.parent == null && Equals(tween.target, target)) return true;
+        return false;
+    }
+
+    /// <summary>Kills the running tweens of <paramref name="target"/> that no sequence owns; those their ends start live on.</summary>
+    public static void KillOf(object target, bool complete)
+    {
+        for (int i = 0, count = tweens.Count; i < count && i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive() && tween.parent == null && Equals(tween.target, target)) tween.Kill(complete);
+        }
+    }
 }
