@@ -80,10 +80,9 @@ public sealed class EngineContext
     {
         lock (growing)
         {
-            var kept = (Slot?[])slots.Clone();
-            for (int i = 0; i < kept.Length; i++)
-                if (kept[i] is { IsEngineState: true }) kept[i] = null;
-            slots = kept;
+            var current = slots;
+            for (int i = 0; i < current.Length; i++)
+                if (current[i] is { IsEngineState: true }) current[i] = null;
         }
     }
 
@@ -104,11 +103,10 @@ public sealed class EngineContext
         lock (growing)
         {
             int i = local.Index;
-            var grown = (Slot?[])slots.Clone();
-            if (i >= grown.Length) Array.Resize(ref grown, Math.Max(i + 1, grown.Length * 2));
-            if (grown[i] is ContextLocal<T>.Holder holder) return holder;
-            grown[i] = made;
-            slots = grown;
+            // Readers see an element either empty or holding its value; only growing needs a new array.
+            if (i >= slots.Length) Array.Resize(ref slots, Math.Max(i + 1, slots.Length * 2));
+            if (slots[i] is ContextLocal<T>.Holder holder) return holder;
+            slots[i] = made;
             return made;
         }
     }

@@ -9,77 +9,71 @@ namespace Bistro.Engine;
 /// </summary>
 public static class Input
 {
-    static Queue<PointerEvent> pendingPointer => pendingPointerSlot.Value;
-    static readonly ContextLocal<Queue<PointerEvent>> pendingPointerSlot = new(() => new());
-    static Queue<KeyEvent> pendingKeys => pendingKeysSlot.Value;
-    static readonly ContextLocal<Queue<KeyEvent>> pendingKeysSlot = new(() => new());
-    static Queue<char> pendingChars => pendingCharsSlot.Value;
-    static readonly ContextLocal<Queue<char>> pendingCharsSlot = new(() => new());
-    static List<PointerEvent> framePointer => framePointerSlot.Value;
-    static readonly ContextLocal<List<PointerEvent>> framePointerSlot = new(() => new());
-    static HashSet<KeyCode> held => heldSlot.Value;
-    static readonly ContextLocal<HashSet<KeyCode>> heldSlot = new(() => new());
-    static HashSet<KeyCode> down => downSlot.Value;
-    static readonly ContextLocal<HashSet<KeyCode>> downSlot = new(() => new());
-    static HashSet<KeyCode> up => upSlot.Value;
-    static readonly ContextLocal<HashSet<KeyCode>> upSlot = new(() => new());
-    static System.Text.StringBuilder typed => typedSlot.Value;
-    static readonly ContextLocal<System.Text.StringBuilder> typedSlot = new(() => new());
+    /// <summary>The input of one context's engine: what the back end queued and what this frame holds.</summary>
+    sealed class State
+    {
+        public readonly Queue<PointerEvent> pendingPointer = new();
+        public readonly Queue<KeyEvent> pendingKeys = new();
+        public readonly Queue<char> pendingChars = new();
+        public readonly List<PointerEvent> framePointer = new();
+        public readonly HashSet<KeyCode> held = new(), down = new(), up = new();
+        public readonly System.Text.StringBuilder typed = new();
+        public Vector2 mousePosition;
+        public bool pointerHeld, pointerDownThisFrame, pointerUpThisFrame;
+        public float mouseScrollDelta, pendingScroll;
+    }
 
-    public static Vector2 mousePosition { get => mousePositionSlot.Value; private set => mousePositionSlot.Value = value; }
-    static readonly ContextLocal<Vector2> mousePositionSlot = new();
-    public static bool pointerHeld { get => pointerHeldSlot.Value; private set => pointerHeldSlot.Value = value; }
-    static readonly ContextLocal<bool> pointerHeldSlot = new();
-    public static bool pointerDownThisFrame { get => pointerDownThisFrameSlot.Value; private set => pointerDownThisFrameSlot.Value = value; }
-    static readonly ContextLocal<bool> pointerDownThisFrameSlot = new();
-    public static bool pointerUpThisFrame { get => pointerUpThisFrameSlot.Value; private set => pointerUpThisFrameSlot.Value = value; }
-    static readonly ContextLocal<bool> pointerUpThisFrameSlot = new();
-    public static float mouseScrollDelta { get => mouseScrollDeltaSlot.Value; private set => mouseScrollDeltaSlot.Value = value; }
-    static readonly ContextLocal<float> mouseScrollDeltaSlot = new();
-    static ref float pendingScroll => ref pendingScrollSlot.Ref;
-    static readonly ContextLocal<float> pendingScrollSlot = new();
+    static readonly ContextLocal<State> state = new(() => new());
+    static State Now => state.Value;
+
+    public static Vector2 mousePosition => Now.mousePosition;
+    public static bool pointerHeld => Now.pointerHeld;
+    public static bool pointerDownThisFrame => Now.pointerDownThisFrame;
+    public static bool pointerUpThisFrame => Now.pointerUpThisFrame;
+    public static float mouseScrollDelta => Now.mouseScrollDelta;
 
     /// <summary>The pointer events of this frame, in order; the UI routes them to its targets.</summary>
-    public static IReadOnlyList<PointerEvent> PointerEvents => framePointer;
+    public static IReadOnlyList<PointerEvent> PointerEvents => Now.framePointer;
     /// <summary>Characters typed this frame, for text fields.</summary>
-    public static string inputString => typed.ToString();
+    public static string inputString => Now.typed.ToString();
 
     public static bool GetMouseButtonDown(int button) => button == 0 && pointerDownThisFrame;
     public static bool GetMouseButton(int button) => button == 0 && pointerHeld;
     public static bool GetMouseButtonUp(int button) => button == 0 && pointerUpThisFrame;
-    public static bool GetKeyDown(KeyCode key) => down.Contains(key);
-    public static bool GetKey(KeyCode key) => held.Contains(key);
-    public static bool GetKeyUp(KeyCode key) => up.Contains(key);
+    public static bool GetKeyDown(KeyCode key) => Now.down.Contains(key);
+    public static bool GetKey(KeyCode key) => Now.held.Contains(key);
+    public static bool GetKeyUp(KeyCode key) => Now.up.Contains(key);
 
-    public static void QueuePointer(PointerEvent e) => pendingPointer.Enqueue(e);
-    public static void QueueKey(KeyEvent e) => pendingKeys.Enqueue(e);
-    public static void QueueChar(char c) => pendingChars.Enqueue(c);
-    public static void QueueScroll(float delta) => pendingScroll += delta;
+    public static void QueuePointer(PointerEvent e) => Now.pendingPointer.Enqueue(e);
+    public static void QueueKey(KeyEvent e) => Now.pendingKeys.Enqueue(e);
+    public static void QueueChar(char c) => Now.pendingChars.Enqueue(c);
+    public static void QueueScroll(float delta) => Now.pendingScroll += delta;
 
     /// <summary>Applies the queued events as this frame's input.</summary>
     internal static void BeginFrame()
     {
-        framePointer.Clear(); down.Clear(); up.Clear(); typed.Clear();
-        pointerDownThisFrame = pointerUpThisFrame = false;
+        var s = Now;
+        s.framePointer.Clear(); s.down.Clear(); s.up.Clear(); s.typed.Clear();
+        s.pointerDownThisFrame = s.pointerUpThisFrame = false;
         bool edgeTaken = false;
         // One press per frame: a press after this frame's press or release waits for the next frame, so the
         // first click's effects (a popup opening, a button going away) are in place before the second lands.
-        while (pendingPointer.TryPeek(out var e) && !(edgeTaken && e.Phase == PointerPhase.Down))
+        while (s.pendingPointer.TryPeek(out var e) && !(edgeTaken && e.Phase == PointerPhase.Down))
         {
-            pendingPointer.Dequeue();
+            s.pendingPointer.Dequeue();
             edgeTaken |= e.Phase != PointerPhase.Move;
-            framePointer.Add(e);
-            mousePosition = e.Position;
-            if (e.Phase == PointerPhase.Down) { pointerHeld = true; pointerDownThisFrame = true; }
-            else if (e.Phase == PointerPhase.Up) { pointerHeld = false; pointerUpThisFrame = true; }
+            s.framePointer.Add(e);
+            s.mousePosition = e.Position;
+            if (e.Phase == PointerPhase.Down) { s.pointerHeld = true; s.pointerDownThisFrame = true; }
+            else if (e.Phase == PointerPhase.Up) { s.pointerHeld = false; s.pointerUpThisFrame = true; }
         }
-        while (pendingKeys.TryDequeue(out var k))
+        while (s.pendingKeys.TryDequeue(out var k))
         {
-            if (k.Phase == KeyPhase.Down) { if (held.Add(k.Key)) down.Add(k.Key); }
-            else if (held.Remove(k.Key)) up.Add(k.Key);
+            if (k.Phase == KeyPhase.Down) { if (s.held.Add(k.Key)) s.down.Add(k.Key); }
+            else if (s.held.Remove(k.Key)) s.up.Add(k.Key);
         }
-        while (pendingChars.TryDequeue(out var c)) typed.Append(c);
-        mouseScrollDelta = pendingScroll;
-        pendingScroll = 0;
+        while (s.pendingChars.TryDequeue(out var c)) s.typed.Append(c);
+        s.mouseScrollDelta = s.pendingScroll;
+        s.pendingScroll = 0;
     }
 }
