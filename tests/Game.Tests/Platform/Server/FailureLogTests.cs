@@ -50,6 +50,8 @@ public sealed class FailureLogTests
     }
 }
 
+/// <summary>The server's log bridge hears every context of the process: these tests run alone.</summary>
+[Collection(ProcessWideCollection.Name)]
 public sealed class LogBridgeTests
 {
     [Fact]
