@@ -26,8 +26,10 @@ public sealed class LevelBot
     /// <summary>Where the level's text comes from; the shipped levels by default.</summary>
     public Func<int, string?> LevelText { get; init; } = n => LevelTexts.GetLevelText(n);
 
-    /// <summary>The back end every game of this bot draws its art with, so the art is drawn once.</summary>
-    readonly HeadlessWindowBackend backend = new(Screen.DefaultWidth, Screen.DefaultHeight);
+    /// <summary>The textures of every bot's games, so that bots on several threads draw the art once between them.</summary>
+    static readonly HeadlessGraphicsFactory sharedTextures = new();
+    /// <summary>The back end every game of this bot draws with.</summary>
+    readonly HeadlessWindowBackend backend = new(Screen.DefaultWidth, Screen.DefaultHeight, sharedTextures);
 
     /// <summary>Plays the level in a host of its own, which draws no frames: no one looks at them.</summary>
     public LevelBotResult Play(int levelNumber, int seed)

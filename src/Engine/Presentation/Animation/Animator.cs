@@ -118,7 +118,7 @@ public sealed class Animator : Component, IAnimated
 
     void TakeTransition()
     {
-        var anyState = controller!.anyStateTransitions;
+        var anyState = controller!.anyState;
         if (settledFor != current || settledVersion != valuesVersion || settledAnyCount != anyState.Count)
         {
             bool timed = false;
@@ -129,21 +129,21 @@ public sealed class Animator : Component, IAnimated
             }
             (settledFor, settledVersion, settledAnyCount) = (timed ? null : current, valuesVersion, anyState.Count);
         }
-        foreach (var t in current!.State.transitions)
+        foreach (var t in current!.State.transitionList)
             if (Allows(t)) { Begin(t); return; }
     }
 
     bool Allows(AnimatorTransition t)
     {
         if (t.hasExitTime && !current!.ReachedExitTime(t.exitTime)) return false;
-        foreach (var c in t.conditions)
+        foreach (var c in t.conditionList)
             if (!values.TryGetValue(c.parameter, out var value) || !c.Holds(value)) return false;
         return true;
     }
 
     void Begin(AnimatorTransition t)
     {
-        foreach (var c in t.conditions)
+        foreach (var c in t.conditionList)
             if (controller!.FindParameter(c.parameter)?.type == AnimatorControllerParameterType.Trigger) values[c.parameter] = 0;
         valuesVersion++;
         var entered = new StatePlayback(t.destinationState, 0);

@@ -8,7 +8,7 @@ public sealed class AnimatorController
 {
     readonly List<AnimatorState> stateList = new();
     readonly List<AnimatorControllerParameter> parameterList = new();
-    readonly List<AnimatorTransition> anyState = new();
+    internal readonly List<AnimatorTransition> anyState = new();
 
     public AnimatorController(string name = "") => this.name = name;
 

@@ -3,7 +3,7 @@ namespace Bistro.Engine;
 /// <summary>A state of a state machine: the clip it plays, at a speed, and its ways out.</summary>
 public sealed class AnimatorState
 {
-    readonly List<AnimatorTransition> transitionList = new();
+    internal readonly List<AnimatorTransition> transitionList = new();
 
     internal AnimatorState(string name, AnimationClip clip)
     {

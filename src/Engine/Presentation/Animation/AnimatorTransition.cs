@@ -7,7 +7,8 @@ namespace Bistro.Engine;
 /// </summary>
 public sealed class AnimatorTransition
 {
-    readonly List<AnimatorCondition> conditionList = new();
+    // Read by the animator through the list itself, so that its loops neither box an enumerator nor dispatch through an interface.
+    internal readonly List<AnimatorCondition> conditionList = new();
 
     internal AnimatorTransition(AnimatorState destination) => destinationState = destination;
 

@@ -3,11 +3,13 @@ namespace Bistro.Engine;
 /// <summary>The back end without a window: draws nothing, measures text with fixed metrics, records sounds.</summary>
 public sealed class HeadlessWindowBackend : IWindowBackend
 {
-    public HeadlessWindowBackend(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    /// <param name="graphics">Where its textures come from, such as a factory other back ends share; a new one when null.</param>
+    public HeadlessWindowBackend(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, HeadlessGraphicsFactory? graphics = null)
     {
         Width = width;
         Height = height;
         Renderer = new HeadlessRenderer(width, height);
+        Graphics = graphics ?? new();
         DefaultFont = new Font("headless", 0);
     }
 
@@ -18,7 +20,7 @@ public sealed class HeadlessWindowBackend : IWindowBackend
     public int Height { get; }
 
     public HeadlessRenderer Renderer { get; }
-    public HeadlessGraphicsFactory Graphics { get; } = new();
+    public HeadlessGraphicsFactory Graphics { get; }
     public HeadlessAudioDevice Audio { get; } = new();
     public Font DefaultFont { get; }
 

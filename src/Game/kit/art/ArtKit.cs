@@ -11,20 +11,29 @@ namespace Bistro.Game;
 /// </summary>
 public static class ArtKit
 {
-    /// <summary>The sprites made for each graphics back end, which a later host may reuse.</summary>
-    static readonly ConditionalWeakTable<IGraphicsFactory, Dictionary<string, Sprite>> spritesOfFactory = new();
+    /// <summary>
+    /// The sprites made for each graphics back end, which later hosts may reuse; hosts on several threads that share
+    /// a back end's textures draw each sprite once between them.
+    /// </summary>
+    static readonly ConditionalWeakTable<IGraphicsFactory, ConcurrentDictionary<string, Lazy<Sprite>>> spritesOfFactory = new();
     static readonly ConcurrentDictionary<string, Lazy<RasterCanvas>> prepared = new();
 
-    static Dictionary<string, Sprite> sprites => spritesOfFactory.GetValue(Graphics.factory, static _ => new());
+    static ConcurrentDictionary<string, Lazy<Sprite>> sprites => spritesOfFactory.GetValue(Graphics.factory, static _ => new());
 
     /// <summary>The sprite of catalogue key <paramref name="key"/>.</summary>
     public static Sprite Get(string key)
     {
         var made = sprites;
-        if (made.TryGetValue(key, out var sprite)) return sprite;
+        if (made.TryGetValue(key, out var sprite)) return sprite.Value;
         if (!ArtCatalogue.TryGet(key, out var entry)) throw new KeyNotFoundException($"The art kit has no sprite '{key}'.");
-        var drawn = prepared.TryRemove(key, out var canvas) ? canvas.Value : entry.draw();
-        return made[key] = entry.CreateSprite(drawn);
+        var making = made.GetOrAdd(key, _ => new Lazy<Sprite>(() => entry.CreateSprite(prepared.TryRemove(key, out var canvas) ? canvas.Value : entry.draw())));
+        try { return making.Value; }
+        catch
+        {
+            // A drawing that failed is tried again on the next ask.
+            made.TryRemove(new KeyValuePair<string, Lazy<Sprite>>(key, making));
+            throw;
+        }
     }
 
     public static bool Has(string key) => ArtCatalogue.TryGet(key, out _);
