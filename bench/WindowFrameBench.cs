@@ -1,5 +1,5 @@
 using Bistro.Engine.Raylib;
-using Bistro.Game;
+using Bistro.Game.Kit;
 
 namespace Bistro.Bench;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
 
 namespace Bistro.Bench;
 

@@ -1,4 +1,4 @@
-using Bistro.Game;
+using Bistro.Game.Services;
 using Bistro.Platform;
 using Microsoft.Data.Sqlite;
 

@@ -1,5 +1,6 @@
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Levels;
 
 namespace Bistro.Bench;
 

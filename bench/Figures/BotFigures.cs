@@ -1,5 +1,5 @@
 using Bistro.App;
-using Bistro.Game;
+using Bistro.Game.Data;
 
 namespace Bistro.Bench;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Bistro.Game;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
 
 namespace Bistro.Bench;
 

@@ -1,5 +1,6 @@
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Pieces;
 
 namespace Bistro.Bench;
 

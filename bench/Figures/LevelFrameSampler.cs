@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Bistro.App;
-using Bistro.Game;
+using Bistro.Game.Base;
 
 namespace Bistro.Bench;
 

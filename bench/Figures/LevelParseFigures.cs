@@ -1,4 +1,6 @@
-using Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Levels;
 
 namespace Bistro.Bench;
 

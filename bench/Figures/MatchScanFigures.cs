@@ -1,5 +1,3 @@
-using Bistro.Game;
-
 namespace Bistro.Bench;
 
 /// <summary>The board-wide match scan that runs after every swap and every fall, on a full 9x9 board of five colours.</summary>

@@ -1,5 +1,5 @@
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
 
 namespace Bistro.Bench;
 

@@ -1,4 +1,5 @@
-using Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
 
 namespace Bistro.Bench;
 

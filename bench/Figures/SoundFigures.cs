@@ -1,4 +1,4 @@
-using Bistro.Game;
+using Bistro.Game.Kit;
 
 namespace Bistro.Bench;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
-using Bistro.Game;
-using Bistro.Platform;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
 using Microsoft.Data.Sqlite;
 
 namespace Bistro.Bench;

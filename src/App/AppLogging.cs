@@ -1,4 +1,4 @@
-using Bistro.Engine;
+using Bistro.Engine.Services;
 
 namespace Bistro.App;
 

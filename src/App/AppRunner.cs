@@ -1,7 +1,12 @@
 using System.Diagnostics;
-using Bistro.Engine;
+using Bistro.Engine.Hosting;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Engine.Window;
 using Bistro.Engine.Raylib;
-using Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
 using Bistro.Platform;
 
 namespace Bistro.App;
@@ -45,7 +50,7 @@ public static class AppRunner
     static int RunGame(AppOptions options)
     {
         if (!options.Headless) StartupJitProfile.Start(Application.persistentDataPath);
-        Bistro.Engine.Random.Reset(options.Seed ?? Environment.TickCount);
+        Bistro.Engine.Services.Random.Reset(options.Seed ?? Environment.TickCount);
         bool demo = Environment.GetEnvironmentVariable(DemoEnvironment.PageVariable) != null;
         Action? prefetch = options.Showcase || demo ? null : () => _ = StartupPrefetch.Start();
         var backend = OpenWindowBackend(options.Headless, prefetch);

@@ -1,4 +1,6 @@
-using Bistro.Engine;
+using Bistro.Engine.Hosting;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
 
 namespace Bistro.App;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
 
 namespace Bistro.App;
 

@@ -1,5 +1,6 @@
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Data;
+using Bistro.Game.Shell;
 
 namespace Bistro.App;
 

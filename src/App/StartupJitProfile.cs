@@ -1,5 +1,5 @@
 using System.Runtime;
-using Bistro.Engine;
+using Bistro.Engine.Services;
 
 namespace Bistro.App;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bistro.Engine.Inputs;
 
 namespace Bistro.Engine.Raylib;
 

@@ -1,3 +1,4 @@
+using Bistro.Engine.Sounds;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

@@ -1,3 +1,5 @@
+using Bistro.Engine.Core;
+
 namespace Bistro.Engine.Raylib;
 
 internal static class RaylibConvert

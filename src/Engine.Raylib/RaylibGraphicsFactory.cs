@@ -1,5 +1,8 @@
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Font = Bistro.Engine.Rendering.Font;
 
 namespace Bistro.Engine.Raylib;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Color = Bistro.Engine.Core.Color;
+using Font = Bistro.Engine.Rendering.Font;
 
 namespace Bistro.Engine.Raylib;
 

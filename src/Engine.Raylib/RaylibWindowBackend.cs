@@ -1,6 +1,14 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Window;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Color = Bistro.Engine.Core.Color;
+using Font = Bistro.Engine.Rendering.Font;
 
 namespace Bistro.Engine.Raylib;
 

@@ -1,3 +1,6 @@
+using Bistro.Engine.Core;
+using Bistro.Engine.Window;
+
 namespace Bistro.Engine.Raylib;
 
 /// <summary>How the game window opens.</summary>

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
-using EngineLog = Bistro.Engine.Log;
-using EngineLevel = Bistro.Engine.LogLevel;
+using EngineLog = Bistro.Engine.Services.Log;
+using EngineLevel = Bistro.Engine.Services.LogLevel;
 
 namespace Bistro.Server;
 
@@ -17,7 +17,7 @@ sealed class LogBridge : IDisposable
         EngineLog.MessageReceivedFromAnyContext += Write;
     }
 
-    void Write(Bistro.Engine.LogEntry entry) => log.Log(LevelOf(entry.Level), entry.Exception, "{Message}", entry.Message);
+    void Write(Bistro.Engine.Services.LogEntry entry) => log.Log(LevelOf(entry.Level), entry.Exception, "{Message}", entry.Message);
 
     static LogLevel LevelOf(EngineLevel level) => level switch
     {

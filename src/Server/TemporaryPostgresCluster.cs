@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
-using Bistro.Engine;
+using Bistro.Engine.Services;
 using Npgsql;
 
 namespace Bistro.Server;

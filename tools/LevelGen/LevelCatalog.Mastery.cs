@@ -1,4 +1,4 @@
-using static Bistro.Game.LevelDifficulty;
+using static Bistro.Game.Base.LevelDifficulty;
 
 namespace Bistro.LevelGen;
 

@@ -1,5 +1,7 @@
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Board;
+using Bistro.Game.Shell;
 
 namespace Bistro.App;
 

@@ -1,5 +1,6 @@
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
 
 namespace Bistro.App;
 

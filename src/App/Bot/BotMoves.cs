@@ -1,4 +1,6 @@
-using Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
 
 namespace Bistro.App;
 

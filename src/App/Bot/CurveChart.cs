@@ -1,5 +1,5 @@
 using System.Text;
-using Bistro.Game;
+using Bistro.Game.Base;
 using static System.FormattableString;
 
 namespace Bistro.App;

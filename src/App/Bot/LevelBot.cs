@@ -1,6 +1,13 @@
 using System.Diagnostics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Hosting;
+using Bistro.Engine.Window;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
+using Bistro.Game.Shell;
 
 namespace Bistro.App;
 
@@ -44,7 +51,7 @@ public sealed class LevelBot
     {
         using var entered = host.Enter();
         var clock = Stopwatch.StartNew();
-        Bistro.Engine.Random.Reset(seed);
+        Bistro.Engine.Services.Random.Reset(seed);
         var game = new BotGame(Build(levelNumber), seed, ThinkSeconds);
         int frames = 0;
         float seconds = 0, busy = 0, longestBusy = 0, limitLeft = 0;

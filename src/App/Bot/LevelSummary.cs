@@ -1,4 +1,4 @@
-using Bistro.Game;
+using Bistro.Game.Base;
 
 namespace Bistro.App;
 

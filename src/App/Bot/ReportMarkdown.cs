@@ -1,5 +1,4 @@
 using System.Text;
-using Bistro.Game;
 using static System.FormattableString;
 
 namespace Bistro.App;

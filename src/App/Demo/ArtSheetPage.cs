@@ -1,6 +1,7 @@
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
 
 namespace Bistro.App;
 

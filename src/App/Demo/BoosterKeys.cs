@@ -1,6 +1,10 @@
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.InLevel;
 
 namespace Bistro.App;
 

@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.InLevel;
 
 namespace Bistro.App;
 

@@ -1,5 +1,8 @@
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
 
 namespace Bistro.App;
 
@@ -23,8 +26,8 @@ public sealed class CascadeDemo : Component
         if (Time.time < nextClear) return;
         nextClear = 0;
         var lc = level.LC;
-        bool across = Bistro.Engine.Random.value < 0.5f;
-        int col = Bistro.Engine.Random.Range(0, lc.maxCols), row = Bistro.Engine.Random.Range(0, lc.maxRows);
+        bool across = Bistro.Engine.Services.Random.value < 0.5f;
+        int col = Bistro.Engine.Services.Random.Range(0, lc.maxCols), row = Bistro.Engine.Services.Random.Range(0, lc.maxRows);
         for (int i = 0; i < Span; i++)
             level.GetSquare(across ? col + i : col, across ? row : row + i, false)?.item?
                 .DestroyItem(true, "", false, false, null, eBlastType.none, -2, true);

@@ -1,7 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
+using Bistro.Engine.Window;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
 
 namespace Bistro.App;
 
@@ -10,9 +17,9 @@ public static class DemoBoard
 {
     public static void Camera(int size)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Bistro.Engine.Camera.MainCameraTag };
+        var cameraObject = new GameObject("Main Camera") { tag = Bistro.Engine.Rendering.Camera.MainCameraTag };
         cameraObject.transform.position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Bistro.Engine.Camera>();
+        var camera = cameraObject.AddComponent<Bistro.Engine.Rendering.Camera>();
         camera.backgroundColor = Palette.background;
         cameraObject.AddComponent<QuitOnBackKey>();
         float ratio = CameraFit.ScreenRatio(Screen.width, Screen.height);
@@ -72,7 +79,7 @@ public static class DemoBoard
             if (sq == null) continue;
             if (sq.item != null && sq.item.currentType != ItemsTypes.NONE) sq.item.DestroyImmediate();
             if (sq.item == null && sq.GenItem(0, ItemGenFrom.ItemGenConfig, 0, -1) is { } fresh) fresh.bGenColorOnStart = false;
-            sq.item?.SetColor(Bistro.Engine.Random.Range(0, 5));
+            sq.item?.SetColor(Bistro.Engine.Services.Random.Range(0, 5));
         }
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
 
 namespace Bistro.App;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Sounds;
+using Bistro.Game.Kit;
 
 namespace Bistro.App;
 
@@ -77,7 +80,7 @@ public static class DemoScene
             var piece = new GameObject($"Piece {col},{row}", board.transform);
             piece.transform.localPosition = at;
             var sprite = piece.AddComponent<SpriteRenderer>();
-            sprite.sprite = pieces[Bistro.Engine.Random.Range(0, pieces.Length)];
+            sprite.sprite = pieces[Bistro.Engine.Services.Random.Range(0, pieces.Length)];
             sprite.sortingLayerName = "Pieces";
             if ((row + col) % 4 == 0) piece.AddComponent<Spinner>().degreesPerSecond = 30 + 10 * col;
         }

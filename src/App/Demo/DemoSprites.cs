@@ -1,5 +1,6 @@
 using System.Numerics;
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
 
 namespace Bistro.App;
 
@@ -30,7 +31,7 @@ public static class DemoSprites
     /// <summary>A camera over the world origin that shows <paramref name="width"/> units across the screen.</summary>
     public static Camera Camera(float width, Color background)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Engine.Camera.MainCameraTag };
+        var cameraObject = new GameObject("Main Camera") { tag = Bistro.Engine.Rendering.Camera.MainCameraTag };
         cameraObject.transform.position = new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = width / 2 / camera.aspect;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
 
 namespace Bistro.App;
 
@@ -143,8 +145,8 @@ public static class EffectsDemo
             sprite.transform.localScale = new Vector3(0.7f, 0.7f, 1);
             sprite.sortingOrder = 2;
             var body = sprite.gameObject.AddComponent<Body2D>();
-            body.velocity = new Vector2(Bistro.Engine.Random.Range(-1.2f, 1.2f), Bistro.Engine.Random.Range(3f, 5f)) * size * 1.6f;
-            body.angularVelocity = Bistro.Engine.Random.Range(-360f, 360f);
+            body.velocity = new Vector2(Bistro.Engine.Services.Random.Range(-1.2f, 1.2f), Bistro.Engine.Services.Random.Range(3f, 5f)) * size * 1.6f;
+            body.angularVelocity = Bistro.Engine.Services.Random.Range(-360f, 360f);
             body.gravityScale = size * 1.2f;
         });
     }

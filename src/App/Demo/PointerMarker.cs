@@ -1,5 +1,8 @@
 using System.Numerics;
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Sounds;
 
 namespace Bistro.App;
 

@@ -1,4 +1,6 @@
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Services;
 
 namespace Bistro.App;
 

@@ -1,6 +1,12 @@
 using System.Collections;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+using Bistro.Game.Store;
 
 namespace Bistro.App;
 

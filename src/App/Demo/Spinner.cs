@@ -1,5 +1,6 @@
 using System.Numerics;
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
 
 namespace Bistro.App;
 

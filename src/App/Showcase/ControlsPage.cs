@@ -1,4 +1,6 @@
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
 using static Bistro.App.ShowcaseStyle;
 
 namespace Bistro.App;

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
 
 namespace Bistro.App;
 

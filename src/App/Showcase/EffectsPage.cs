@@ -1,4 +1,5 @@
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
 using static Bistro.App.ShowcaseStyle;
 
 namespace Bistro.App;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
 using static Bistro.App.ShowcaseStyle;
 
 namespace Bistro.App;

@@ -1,6 +1,14 @@
 using System.Collections;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
 using Bistro.Platform;
 
 namespace Bistro.App;

@@ -1,5 +1,6 @@
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
 
 namespace Bistro.App;
 

@@ -1,6 +1,9 @@
 using System.Collections;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Store;
 
 namespace Bistro.App;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
 using static Bistro.App.ShowcaseStyle;
 
 namespace Bistro.App;
@@ -66,7 +71,7 @@ public static class PopupsPage
             ("Wait", () => Open(eGamePopups.INDEFINITE_LOADING_POPUP)),
             ("Quit", () => Open(eGamePopups.QUIT_CONFIRMATION)),
             ("Language", () => Open(eGamePopups.LANG_POPUP)),
-            ("Toast", () => TextFeedbackManager.Instance?.Init("strHelpWaitTime", [Bistro.Engine.Random.Range(1, 60)])),
+            ("Toast", () => TextFeedbackManager.Instance?.Init("strHelpWaitTime", [Bistro.Engine.Services.Random.Range(1, 60)])),
         ];
         foreach (var (label, open) in buttons) DefaultControls.CreateButton(grid.transform, label, label).onClick.AddListener(open);
     }

@@ -1,4 +1,5 @@
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
 
 namespace Bistro.App;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
 using static Bistro.App.ShowcaseStyle;
 
 namespace Bistro.App;

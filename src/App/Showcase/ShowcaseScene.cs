@@ -1,5 +1,8 @@
 using System.Numerics;
-using Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
 using static Bistro.App.ShowcaseStyle;
 
 namespace Bistro.App;

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
+using Bistro.Game.Kit;
 using static Bistro.App.ShowcaseStyle;
 
 namespace Bistro.App;
@@ -26,7 +30,7 @@ public static class SoundPage
         int combo = 0, star = 0;
         (string label, Func<SoundBase, AudioClip?> clip)[] effects =
         [
-            ("Tap", s => s.click), ("Swap", s => Pick(s.swish, Bistro.Engine.Random.Range(0, 3))), ("Match", s => Pick(s.comboSnds, combo++)),
+            ("Tap", s => s.click), ("Swap", s => Pick(s.swish, Bistro.Engine.Services.Random.Range(0, 3))), ("Match", s => Pick(s.comboSnds, combo++)),
             ("Striped", s => s.strippedExplosion), ("Bomb", s => s.destroyExplosive), ("TNT", s => s.destroyTNT),
             ("Firecracker", s => s.destroyFirecracker), ("Rainbow", s => s.boostRainbow), ("Big combo", s => s.CmbExplosiveExplosive),
             ("Coin", s => s.coinCollected), ("Star", s => Pick(s.star, star++)), ("Goal", s => s.targetCompleted),

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Bistro.Engine;
-using Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
 using static Bistro.App.KitLayout;
 using static Bistro.App.ShowcaseStyle;
-using Palette = Bistro.Game.Palette;
+using Palette = Bistro.Game.Kit.Palette;
 
 namespace Bistro.App;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>
 /// A cubic Bézier curve: it leaves <see cref="Start"/> towards <see cref="Control1"/> and

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>An RGBA colour with float channels from 0 to 1.</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

@@ -1,6 +1,7 @@
 using System.Collections;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>
 /// Base of all behaviour attached to a game object. Life cycle: Awake, OnEnable, Start (before the

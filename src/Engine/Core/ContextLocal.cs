@@ -1,7 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Bistro.Engine.Hosting;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>How long a <see cref="ContextLocal{T}"/> value lasts in its context.</summary>
 public enum ContextLifetime

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>
 /// Components in the order they were added. A destroyed component stays in place until the list is next

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Bistro.Engine.Scenes;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>
 /// Base of game objects and components. A destroyed object compares equal to null, so

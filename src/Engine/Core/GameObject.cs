@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Scenes;
+
+namespace Bistro.Engine.Core;
 
 /// <summary>A named object in a scene with a transform and components.</summary>
 public class GameObject : EngineObject

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 [Flags]
 internal enum LifecycleMethods { None = 0, Update = 1, LateUpdate = 2, FixedUpdate = 4 }

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>
 /// Finding an engine object in a list by reference. The lists' own search asks Equals, which is slower and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>An axis-aligned rectangle: <see cref="x"/>, <see cref="y"/> is its lower-left corner (y up).</summary>
 public readonly record struct Rect(float x, float y, float width, float height)

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>
 /// The single-instance rule of app-wide managers, called from Awake with the static field that

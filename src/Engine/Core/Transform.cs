@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>Position, rotation and scale of a game object, and its place in the hierarchy.</summary>
 public class Transform

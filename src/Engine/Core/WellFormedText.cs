@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Core;
 
 /// <summary>
 /// Texts that are valid UTF-16: every surrogate stands in a pair. Only such a text encodes to UTF-8

@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Engine.Core;
 
 /// <summary>
 /// The live components of the running engine and their life-cycle dispatch.

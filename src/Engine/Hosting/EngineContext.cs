@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Hosting;
 
 /// <summary>
 /// The state of one running game: the engine's world, scheduler, clocks, input, random, prefs and data

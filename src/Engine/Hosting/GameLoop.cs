@@ -1,4 +1,14 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Timing;
+using Bistro.Engine.Window;
+
+namespace Bistro.Engine.Hosting;
 
 /// <summary>
 /// One engine frame, in order: time, input, scene operations, Start, fixed steps, Update, tweens,

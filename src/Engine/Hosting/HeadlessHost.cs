@@ -1,6 +1,9 @@
 using System.Numerics;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Services;
+using Bistro.Engine.Window;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Hosting;
 
 /// <summary>
 /// Runs the engine without a window: a fixed delta per frame, frames ticked on demand, and
@@ -40,7 +43,7 @@ public sealed class HeadlessHost : IDisposable
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "bistro-" + Guid.NewGuid().ToString("N"));
         Application.persistentDataPath = DataFolder;
-        Random.Reset(seed);
+        Services.Random.Reset(seed);
         Window = backend ?? new HeadlessWindowBackend(width, height);
         GameLoop.UseWindowBackend(Window);
         FrameDelta = frameDelta;

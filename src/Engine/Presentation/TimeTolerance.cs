@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// How close accumulated frame time must come to a mark to count as having reached it. Frame

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Services;
+
+namespace Bistro.Engine.Rendering;
 
 /// <summary>A loaded typeface; sizes are chosen per draw call. The back end owns <see cref="Handle"/>.</summary>
 public sealed class Font

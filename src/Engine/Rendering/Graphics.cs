@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Window;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>The drawing services of the running back end.</summary>
 public static class Graphics

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>Creates the back end's drawing resources.</summary>
 public interface IGraphicsFactory

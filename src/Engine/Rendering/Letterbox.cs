@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>
 /// Fits the logical screen into a window of another size, keeping its aspect: the picture is

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>Reads the image size from the header of PNG file bytes without decoding the pixels.</summary>
 public static class PngHeader

@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Engine.Rendering;
 
 /// <summary>
 /// Draws a frame: the main camera's background and world, then the overlay passes (the UI) in

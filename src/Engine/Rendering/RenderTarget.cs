@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>An off-screen surface: draw into it between BeginRenderTarget and EndRenderTarget, then draw its texture.</summary>
 public sealed class RenderTarget

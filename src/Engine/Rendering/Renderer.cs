@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Engine.Rendering;
 
 /// <summary>
 /// Base of the components drawn in the world. The render pass draws enabled renderers back to

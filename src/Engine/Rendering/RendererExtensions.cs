@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 public static class RendererExtensions
 {

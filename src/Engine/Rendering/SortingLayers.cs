@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Rendering;
 
 /// <summary>
 /// The ordered sorting layers, back to front. The game sets its list at start-up; "Default" is

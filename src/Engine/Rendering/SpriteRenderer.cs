@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>Shows a sprite at its object's transform, tinted by <see cref="color"/>.</summary>
 public sealed class SpriteRenderer : Renderer, ITinted

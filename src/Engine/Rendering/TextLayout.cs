@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>Line rules shared by every back end, so text measures alike everywhere.</summary>
 public static class TextLayout

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Services;
+
+namespace Bistro.Engine.Rendering;
 
 /// <summary>
 /// An image the back end can draw. The back end owns <see cref="Handle"/>; game code creates

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>The 2D part of a transform: its x/y plane as seen by the orthographic camera.</summary>
 internal static class WorldMatrix

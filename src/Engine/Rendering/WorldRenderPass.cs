@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>Draws the enabled renderers through a camera, sorted by layer, order and creation; a renderer with a world clip draws inside it only.</summary>
 internal static class WorldRenderPass

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>Text placed in the world at its object's transform; every line is aligned by <see cref="anchor"/>.</summary>
 public sealed class WorldText : Renderer, ITinted

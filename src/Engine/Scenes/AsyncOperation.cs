@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Engine.Scenes;
 
 /// <summary>A scene load or unload in progress. Yield it in a routine to wait for it.</summary>
 public sealed class AsyncOperation : CustomYieldInstruction

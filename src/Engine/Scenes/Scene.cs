@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Scenes;
 
 /// <summary>A loaded scene: a named set of root objects.</summary>
 public sealed class Scene

@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Engine.Scenes;
 
 public enum LoadSceneMode { Single, Additive }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Scenes;
 
 /// <summary>
 /// Object templates by path ("Prefabs/...", "Popups/..."). Each is a factory that builds a fresh

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Services;
 
 /// <summary>Application-wide services: data folder, version, platform and the focus, pause, low-memory and quit events.</summary>
 public static class Application

@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+
+namespace Bistro.Engine.Services;
 
 /// <summary>
 /// Built-in assets by path from the content folder shipped beside the executable.

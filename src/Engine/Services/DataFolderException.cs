@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>What keeps the game from its data folder.</summary>
 public enum DataFolderProblem

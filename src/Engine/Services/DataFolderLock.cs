@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>
 /// One running game per data folder: the lock file "instance.lock" in the folder, held open

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>Tells a write that failed because the disk is full from other failures.</summary>
 public static class DiskFull

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>
 /// Writes log entries to a file, one timestamped line each, flushed at once. The log of the

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>
 /// Makes a folder's entries durable: on Linux and macOS the folder is opened and fsync'ed, so a

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Hosting;
+
+namespace Bistro.Engine.Services;
 
 public enum LogLevel { Debug, Info, Warning, Error, Exception }
 

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>
 /// Lets one line through per interval, so that a failure repeating at every frame or every event

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>
 /// The persistent key/value settings store: integers, floats and strings by key, kept in

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Services;
 
 /// <summary>The shared random-number source of the engine.</summary>
 public static class Random

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>The complete state of a <see cref="RandomSource"/>, for saving and restoring.</summary>
 public readonly record struct RandomState(uint S0, uint S1, uint S2, uint S3);

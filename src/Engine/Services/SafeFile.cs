@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>Crash-safe file writes: a temporary file is written and flushed, then renamed over the target.</summary>
 public static class SafeFile

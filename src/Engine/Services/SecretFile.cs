@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>
 /// Files that hold secrets: readable and writable by their owner only, and written whole through

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Services;
 
 /// <summary>Tasks that are started and left to run: a fault is logged rather than lost.</summary>
 public static class TaskFaults

@@ -1,6 +1,8 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Timing;
 
 /// <summary>A running routine: a stack of iterators (nested routines) and what the top one waits for.</summary>
 public sealed class Coroutine

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Bistro.Engine.Services;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Timing;
 
 /// <summary>
 /// Synchronization context of the frame loop: continuations posted from any thread run on the

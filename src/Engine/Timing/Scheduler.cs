@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Hosting;
+using Bistro.Engine.Services;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Timing;
 
 /// <summary>
 /// The frame scheduler: resumable routines (C# iterators), delayed and repeating calls.

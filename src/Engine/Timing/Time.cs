@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Timing;
 
 /// <summary>Frame time of the running engine. Scaled values stop while <see cref="timeScale"/> is 0.</summary>
 public static class Time

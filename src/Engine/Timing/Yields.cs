@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Timing;
 
 /// <summary>A wait that a routine yields; it resumes once <see cref="keepWaiting"/> turns false.</summary>
 public abstract class CustomYieldInstruction

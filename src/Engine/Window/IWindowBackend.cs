@@ -1,4 +1,8 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Sounds;
+
+namespace Bistro.Engine.Window;
 
 /// <summary>
 /// The seam between the engine and a window system: input, drawing, text, sound and presenting a

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Window;
 
 /// <summary>The size of the drawing surface in pixels, as the back end reports it.</summary>
 public static class Screen

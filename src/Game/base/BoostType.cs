@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>Booster kinds. The names are part of level files, configurations and server records.</summary>
 public enum BoostType

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>The direction of travel between two neighbouring conveyor parts; rows grow downward.</summary>
 public enum ConveyorPartDir

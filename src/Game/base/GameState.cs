@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>The state of the running level.</summary>
 public enum GameState

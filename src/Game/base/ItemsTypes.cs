@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>Piece kinds. The names and numbers are part of level files, configurations and server records.</summary>
 public enum ItemsTypes

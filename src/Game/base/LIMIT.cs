@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>What a level's limit counts.</summary>
 public enum LIMIT

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>Large obstacle kinds; the cell kind is <c>SquareTypes</c> 8 + kind and the goal kind <c>TargetType</c> 21 + kind.</summary>
 public enum LargeObstacleType

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>A level's difficulty, read by name from the level file.</summary>
 public enum LevelDifficulty

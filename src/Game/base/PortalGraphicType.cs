@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>Which end of a portal a cell is.</summary>
 public enum PortalGraphicType

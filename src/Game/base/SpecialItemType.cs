@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>Kinds of special pieces; a special piece's goal kind is <c>TargetType</c> 30 + its kind.</summary>
 public enum SpecialItemType

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>Cell kinds. The names are the level-file and configuration spellings.</summary>
 public enum SquareTypes

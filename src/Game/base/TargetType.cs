@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>Goal kinds of a level, parsed by name from level files.</summary>
 public enum TargetType

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>
 /// The quarter pieces of a tiled region: inside quarters, outer corners, vertical border halves (left or right edge,

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The board's measures. Cells are 1.2 units apart; the board root is scaled so that the board, placed at

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The sorting layers of the board, back to front, and the "UI" layer in front of them for what flies off the board.</summary>
 public static class BoardLayers

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Places board sprites and removes board objects.</summary>
 public static class BoardSprites

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The powerup kind a leftover move or few seconds turn a piece into.</summary>
 public static class BonusPowerDraw
@@ -17,8 +19,8 @@ public static class BonusPowerDraw
     public static ItemsTypes Pick(IReadOnlyList<float> weights)
     {
         float total = weights.Where(w => w > 0).Sum();
-        if (total <= 0) return PowerupKinds[Bistro.Engine.Random.Range(0, PowerupKinds.Length)];
-        float r = Bistro.Engine.Random.Range(0f, total), sum = 0;
+        if (total <= 0) return PowerupKinds[Bistro.Engine.Services.Random.Range(0, PowerupKinds.Length)];
+        float r = Bistro.Engine.Services.Random.Range(0f, total), sum = 0;
         int last = 0;
         for (int i = 0; i < weights.Count; i++)
         {

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The orthographic camera sizes of the level scene's two views by screen ratio (height over width).</summary>
 public static class CameraFit

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The per-fall difficulty rule: outside the last moves or seconds, a player who has used a larger share of

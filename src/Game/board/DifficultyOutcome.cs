@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The decision for one fall; <see cref="limitUsedToCompletionDiff"/> is null when the fall was not compared.</summary>
 public readonly record struct DifficultyOutcome(ItemGenFrom genFrom, bool bGenPowerups, bool bGenPowerupPatterns, bool bMakeEasy,

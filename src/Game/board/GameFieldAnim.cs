@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>On the board root: hears the entry slide's events and plays the board's shakes on the root's parent.</summary>
 public sealed class GameFieldAnim : Component, IAnimationEventReceiver

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>A level notification without arguments.</summary>
 public delegate void GameStateEvents();

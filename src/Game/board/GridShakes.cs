@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Presentation;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The board's shakes: a short jolt for a single powerup and a stronger, longer one for the big pairs.</summary>
 public static class GridShakes

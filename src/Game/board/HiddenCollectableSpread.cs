@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// Which hidden-type large obstacles keep their collectable: the listed indices always do, and a random

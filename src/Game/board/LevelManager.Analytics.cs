@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The level-start event, where the level also takes its life, and the completion samples of play.</summary>
 public partial class LevelManager

@@ -1,6 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>Arming an in-level tool from the bar, and spending it when it is used.</summary>
 public partial class LevelManager

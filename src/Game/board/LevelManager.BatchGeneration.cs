@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelManager
 {

@@ -1,6 +1,13 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The bonus phase between the last goal and the win: leftover moves or seconds fly as trails that turn plain

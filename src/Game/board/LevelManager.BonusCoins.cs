@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The bonus coins that pieces destroyed during the bonus phase release, flying to the bonus counter.</summary>
 public partial class LevelManager
@@ -30,9 +36,9 @@ public partial class LevelManager
         var end = endScale == Vector3.Zero ? startScale : endScale;
         nCollectiblesFlying++;
         var from = coin.position;
-        float dip = from.Y + Bistro.Engine.Random.Range(-2f, 0.5f);
-        float speed = Bistro.Engine.Random.Range(bonusCollectSpeedRange.X, bonusCollectSpeedRange.Y);
-        float spin = Bistro.Engine.Random.Range(bonusCollectRotSpeedRange.X, bonusCollectRotSpeedRange.Y);
+        float dip = from.Y + Bistro.Engine.Services.Random.Range(-2f, 0.5f);
+        float speed = Bistro.Engine.Services.Random.Range(bonusCollectSpeedRange.X, bonusCollectSpeedRange.Y);
+        float spin = Bistro.Engine.Services.Random.Range(bonusCollectRotSpeedRange.X, bonusCollectRotSpeedRange.Y);
         float elapsed = 0, d = 0;
         while (d < 0.5f)
         {

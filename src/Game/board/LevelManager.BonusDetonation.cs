@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The bonus phase's detonation passes: every powerup on the board goes off, with a full cascade after each pass, until none is left.</summary>
 public partial class LevelManager

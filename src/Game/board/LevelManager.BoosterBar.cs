@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The level's booster bar: which buttons the attempt offers, locking the others while a tool is armed, and dimming the board.</summary>
 public partial class LevelManager

@@ -1,6 +1,11 @@
 using System.Collections;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>Applying an armed tool to the pressed square: the effect object starts, the tool is spent, and a cascade follows its end.</summary>
 public partial class LevelManager

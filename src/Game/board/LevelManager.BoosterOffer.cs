@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Which booster kinds are in-level tools and which of them the level offers.</summary>
 public partial class LevelManager

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Window;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The camera fit of the level scene's two views: the play screen and the level itself.</summary>
 public partial class LevelManager

@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The cascade after a move: pieces fall along their paths while new ones enter, new matches are destroyed,
@@ -163,7 +169,7 @@ public partial class LevelManager
     {
         combo = 0;
         if (gratzWords.Length == 0) return;
-        int pick = Bistro.Engine.Random.Range(0, gratzWords.Length);
+        int pick = Bistro.Engine.Services.Random.Range(0, gratzWords.Length);
         gratzWords[pick].SetActive(true);
         if (pick < gratzWordsAudio.Length) SoundBase.PlayOneShot(gratzWordsAudio[pick]);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The delayed ways into the cascade.</summary>
 public partial class LevelManager

@@ -1,6 +1,8 @@
 using System.Collections;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The cascade's waits: each one tested once per frame, with a watchdog that logs a busy mark that never clears.

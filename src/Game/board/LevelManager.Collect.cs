@@ -1,6 +1,16 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>Collected things flying to their target's icon, and the count that falls when they arrive.</summary>
 public partial class LevelManager
@@ -76,10 +86,10 @@ public partial class LevelManager
     {
         var from = copy.transform.position;
         var to = icon?.position ?? from;
-        float rise = Bistro.Engine.Random.Range(-2f, 0.5f);
+        float rise = Bistro.Engine.Services.Random.Range(-2f, 0.5f);
         var x = new AnimationCurve(new Keyframe(0, from.X), new Keyframe(0.4f, to.X));
         var y = new AnimationCurve(new Keyframe(0, from.Y), new Keyframe(0.2f, from.Y + rise), new Keyframe(FlightEnd, to.Y));
-        float speed = Bistro.Engine.Random.Range(ingredientCollectSpeedRange.X, ingredientCollectSpeedRange.Y);
+        float speed = Bistro.Engine.Services.Random.Range(ingredientCollectSpeedRange.X, ingredientCollectSpeedRange.Y);
         var startScale = copy.transform.localScale;
         var finalScale = endScale == Vector3.Zero ? startScale : endScale;
         var startRotation = copy.transform.rotation;

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Ingredients reaching the collector cells, and the list of ingredients on the board.</summary>
 public partial class LevelManager

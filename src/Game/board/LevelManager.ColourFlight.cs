@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The reshuffle's picture: each old colour arcs to its new square and blends into the new piece there.</summary>
 public partial class LevelManager
@@ -25,7 +31,7 @@ public partial class LevelManager
         var arrival = destination.item;
         bool sameColour = arrival?.COLOR == colour;
         bool jumps = acNoMoreMatchItemMoveStart != null && acNoMoreMatchItemMoveStop != null && (moves || !sameColour);
-        float startDelay = Bistro.Engine.Random.value * noMoreMatchDelayBetwItems;
+        float startDelay = Bistro.Engine.Services.Random.value * noMoreMatchDelayBetwItems;
         float moveDelay = jumps ? noMoreMatchesJumpMoveDelay : 0;
 
         var blend = ReshuffleBlend.Create(EffectsRoot, from, BlendScale, colour, sameColour ? null : arrival?.COLOR);

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The most common colour of the board's plain pieces, from the per-colour counts.</summary>
 public partial class LevelManager

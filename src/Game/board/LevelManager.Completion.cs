@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>How far the targets are completed, with partial credit for half-finished ones.</summary>
 public partial class LevelManager

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The boosters of a continue after a loss and of rewarded ads, placed as powerups at no cost.</summary>
 public partial class LevelManager
@@ -54,6 +57,6 @@ public partial class LevelManager
     public void SetAdRewardBoosts(int total)
     {
         if (AdRewardBoosts.Length == 0) return;
-        for (int n = 0; n < total; n++) SetBoost(AdRewardBoosts[Bistro.Engine.Random.Range(0, AdRewardBoosts.Length)], 1, -1, false);
+        for (int n = 0; n < total; n++) SetBoost(AdRewardBoosts[Bistro.Engine.Services.Random.Range(0, AdRewardBoosts.Length)], 1, -1, false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
+using Bistro.Game.Base;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 public partial class LevelManager
 {

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Destroyed pieces and powerup combinations counted for the attempt, and the bonus coins.</summary>
 public partial class LevelManager

@@ -1,6 +1,8 @@
-using System.Collections;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The level's side of destruction: the waiting counts the cascade waits on, the blast table and the tuning of blasts.</summary>
 public partial class LevelManager

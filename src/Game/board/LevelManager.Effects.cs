@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The level's blast presentation: the pooled piece explosions and the stripe beams.</summary>
 public partial class LevelManager

@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The fall computation: before anything moves it decides, one cell per numbered step, where every piece

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The cells a fall step has to visit. Apart from a portal, a piece only moves into an empty open cell of the

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The pool of fall paths, the fall tuning and the queries the moving pieces keep in step by.</summary>
 public partial class LevelManager

@@ -1,6 +1,15 @@
 using System.Collections;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The first board of an attempt: filled from the level grid, without a ready match and with a move.</summary>
 public partial class LevelManager

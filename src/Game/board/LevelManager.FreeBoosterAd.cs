@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The level as the free booster ad panel sees it.</summary>
 public partial class LevelManager : IFreeBoosterAdLevel

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 public partial class LevelManager
 {

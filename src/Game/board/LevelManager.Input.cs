@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
+using Bistro.Engine.Window;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelManager
 {

@@ -1,6 +1,13 @@
 using System.Collections;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>Generators on the board: their stage animations and looks, what they dispense, and their destruction.</summary>
 public partial class LevelManager
@@ -130,7 +137,7 @@ public partial class LevelManager
         var rows = generator.template.replaceAtRowOrder.ToList();
         if (generator.template.replaceAtRowRamdom) Util.ShuffleList(rows);
         var pieces = rows.Select(PlainPiecesAtRow).FirstOrDefault(p => p.Count > 0) ?? PlainPiecesOnBoard();
-        return pieces.Count > 0 ? pieces[Bistro.Engine.Random.Range(0, pieces.Count)] : null;
+        return pieces.Count > 0 ? pieces[Bistro.Engine.Services.Random.Range(0, pieces.Count)] : null;
     }
 
     List<Item> PlainPiecesAtRow(int row) =>

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Presentation;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelManager
 {

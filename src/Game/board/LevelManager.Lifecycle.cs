@@ -1,6 +1,16 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The level object's creation, first frame and end.</summary>
 public partial class LevelManager
@@ -42,7 +52,7 @@ public partial class LevelManager
         InitLevelConfig(true);
         Update_map_prelevelPowerupPLUODeltas();
         if (SceneManager.GetSceneByName(GameSceneName) is { } scene) SceneManager.SetActiveScene(scene);
-        SeedItemGenStream(Bistro.Engine.Random.Range(int.MinValue, int.MaxValue));
+        SeedItemGenStream(Bistro.Engine.Services.Random.Range(int.MinValue, int.MaxValue));
         Initialize();
         EventLevelOver.RunningLevel = this;
         gameStatus = GameState.PlayScreen;

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Levels;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>Which level is played, and reading its definition.</summary>
 public partial class LevelManager

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelManager
 {

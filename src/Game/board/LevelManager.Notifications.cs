@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The eight level notifications; attaching or detaching swaps the handler list atomically.</summary>
 public partial class LevelManager

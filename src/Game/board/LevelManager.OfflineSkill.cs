@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>A long absence costs skill points and makes every further loss cost more until the next win.</summary>
 public partial class LevelManager

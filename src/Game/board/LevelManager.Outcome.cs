@@ -1,6 +1,12 @@
 using System.Globalization;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The entries into <see cref="GameState.Win"/> and <see cref="GameState.PreFailed"/>: the hand-offs to the meta game.</summary>
 public partial class LevelManager

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The level's piece-picking queries: random plain pieces for placed powerups, and pieces by colour, kind or row.</summary>
 public partial class LevelManager
@@ -25,7 +28,7 @@ public partial class LevelManager
         // Drawing without replacement keeps the uniform draw and needs no retries.
         while (itemsList.Count < count)
         {
-            int i = Bistro.Engine.Random.Range(0, tmpLstItems2.Count);
+            int i = Bistro.Engine.Services.Random.Range(0, tmpLstItems2.Count);
             itemsList.Add(tmpLstItems2[i]);
             tmpLstItems2.RemoveAt(i);
         }

@@ -1,6 +1,17 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The power rush drop: at the level's start a plane brings the powerups of the player's win-streak tier and drops them onto plain pieces.</summary>
 public partial class LevelManager

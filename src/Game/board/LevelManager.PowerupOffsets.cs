@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The skill-rating offset that powerups placed before play add (pre-level boosters and the power rush drop).</summary>
 public partial class LevelManager

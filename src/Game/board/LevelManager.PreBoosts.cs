@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The pre-level boosters: the chosen and the free one placed as powerups at the level's start, each chosen one spent once.</summary>
 public partial class LevelManager

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Skipping the rest of the bonus phase.</summary>
 public partial class LevelManager

@@ -1,7 +1,15 @@
 using System.Collections;
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Pieces;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>Preparing an attempt: the reset, the goals-banner pause and the initialisation that builds the board.</summary>
 public partial class LevelManager

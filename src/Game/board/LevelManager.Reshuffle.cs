@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The no-moves reshuffle: the plain pieces are replaced until the board has a move, a stripe as the last resort.</summary>
 public partial class LevelManager

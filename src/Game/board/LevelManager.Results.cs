@@ -1,7 +1,15 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+using Bistro.Game.Social;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The level-over records "won", "lost" and "skip", the loss rule and the way home.</summary>
 public partial class LevelManager : IRunningLevel

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The level score, its bar and the three stars.</summary>
 public partial class LevelManager

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The level score and the score pop-ups.</summary>
 public partial class LevelManager

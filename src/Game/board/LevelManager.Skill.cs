@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Levels;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The player's skill points, kept across levels, and the five skill levels they fall into.</summary>
 public partial class LevelManager

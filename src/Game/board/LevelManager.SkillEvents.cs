@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>How a level's end moves the skill points: a first win adds the level's win amount, a counted loss its loss amount and the absence amount.</summary>
 public partial class LevelManager

@@ -1,6 +1,10 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The level run without the player data, and the delayed screens and popups.</summary>
 public partial class LevelManager

@@ -1,4 +1,13 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The entry action of every level state.</summary>
 public partial class LevelManager

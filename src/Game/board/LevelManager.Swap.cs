@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Sounds;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelManager
 {

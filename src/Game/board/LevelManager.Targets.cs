@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Whether a cell serves a goal that still needs something: through its generator, its kind, what lies below it or its piece.</summary>
 public partial class LevelManager

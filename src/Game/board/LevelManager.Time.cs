@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.InLevel;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The one-second clock of a timed level.</summary>
 public partial class LevelManager

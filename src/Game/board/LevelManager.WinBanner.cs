@@ -1,6 +1,7 @@
 using System.Collections;
+using Bistro.Game.InLevel;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The level-complete banner of the bonus phase, and the character's part around it.</summary>
 public partial class LevelManager

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Presentation;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Levels;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The win and loss check and the continue after a loss.</summary>
 public partial class LevelManager

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The running level: one lives in the level scene and dies with it. It is also the board view it

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelView
 {

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelView
 {
@@ -8,7 +11,7 @@ public partial class LevelView
     public bool makeHardExcludeTargetCol = true;
 
     /// <summary>The new pieces' own random stream; draws elsewhere in the level never move it.</summary>
-    readonly RandomSource itemGenRandom = new(Bistro.Engine.Random.Range(int.MinValue, int.MaxValue));
+    readonly RandomSource itemGenRandom = new(Bistro.Engine.Services.Random.Range(int.MinValue, int.MaxValue));
 
     /// <summary>The state of the new pieces' random stream, for saving and restoring.</summary>
     public RandomState itemGenRandState
@@ -54,7 +57,7 @@ public partial class LevelView
     int AnyColorWithWeight()
     {
         if (colsWithNonZeroProbs.Count == 0) UpdateColorOccuranceMaximums();
-        if (colsWithNonZeroProbs.Count > 0) return colsWithNonZeroProbs[Bistro.Engine.Random.Range(0, colsWithNonZeroProbs.Count)];
+        if (colsWithNonZeroProbs.Count > 0) return colsWithNonZeroProbs[Bistro.Engine.Services.Random.Range(0, colsWithNonZeroProbs.Count)];
         Log.Error($"Level {LC.levelNumber}: no colour has a weight for skill level {playerSkillLevel}; colour 0 is used");
         return 0;
     }

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelView
 {

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The +N bonus pieces: extra moves or seconds carried by a piece.</summary>
 public partial class LevelView
@@ -15,7 +15,7 @@ public partial class LevelView
         IsOnBoard(col, row) && col + row * LC.maxCols < LC.plusNIndices.Length ? LC.plusNIndices[col + row * LC.maxCols] : -1;
 
     /// <summary>A bonus index drawn by the level's percent weights.</summary>
-    public int GetIndxForPlusNItem() => PlusNIndexForDraw(Bistro.Engine.Random.Range(0, 100));
+    public int GetIndxForPlusNItem() => PlusNIndexForDraw(Bistro.Engine.Services.Random.Range(0, 100));
 
     /// <summary>The first index whose running weight sum exceeds the draw; 0 when none does.</summary>
     public int PlusNIndexForDraw(int draw)

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelView
 {

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The second board outline, drawn from three sprites: straight strips along the board's edge cells and

@@ -1,7 +1,13 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Levels;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The HUD target panel and the targets text of the analytics events.</summary>
 public partial class LevelView

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 public partial class LevelView
 {
@@ -20,7 +24,7 @@ public partial class LevelView
         thrivingSquares.AddRange(LC.squaresArray.OfType<Square>().Where(s => s.type == SquareTypes.THRIVING));
         while (thrivingSquares.Count > 0)
         {
-            int pick = Bistro.Engine.Random.Range(0, thrivingSquares.Count);
+            int pick = Bistro.Engine.Services.Random.Range(0, thrivingSquares.Count);
             thrivingSquares[pick].GetAll4Neighbours(thrivingNeighbours);
             thrivingSquares.RemoveAt(pick);
             var target = thrivingNeighbours.FirstOrDefault(CanBeOvergrown);

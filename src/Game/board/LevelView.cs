@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The board view of a level: it owns the level definition and builds the board's objects from it

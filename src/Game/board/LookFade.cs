@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Changes a board picture's sprite with a short cross-fade: the old look fades out over the new one.</summary>
 public static class LookFade

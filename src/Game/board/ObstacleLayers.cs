@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The layered obstacle templates: one child per layer, child i showing the obstacle with i + 1 layers.</summary>
 public static class ObstacleLayers

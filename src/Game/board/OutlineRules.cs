@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The board outline, fitted to the art's pieces: each side of a playable cell that faces the outside gets

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The static hand-off between the home scene and the level scene, and from a scene reload to

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The legacy settings component of a level run without the player data: the rate prompt and the booster store.</summary>
 public class InitScript : Component

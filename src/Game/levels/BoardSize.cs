@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>A board's columns and rows, and whether cells and rectangles lie on it.</summary>
 public readonly record struct BoardSize(int Cols, int Rows)

@@ -1,7 +1,7 @@
 using System.Globalization;
-using static Bistro.Game.LevelText;
+using static Bistro.Game.Levels.LevelText;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The collector text "[c,r] [c,r] ...": cells where ingredients are collected.</summary>
 public static class CollectorCells

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>Refuses a level in which some skill level gives no playable colour a weight: its new pieces would have no colour to take.</summary>
 public static class ColourWeightCheck

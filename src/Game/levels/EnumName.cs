@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>Reads an enumeration value from its exact, case-sensitive name; numbers and lists are not names.</summary>
 public static class EnumName

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>Throws a picture off the board under gravity: a random sideways push and an upward one, gone after a while.</summary>
 public static class FallAway
@@ -7,7 +11,7 @@ public static class FallAway
     {
         picture.sortingOrder = sortingOrder;
         var body = picture.gameObject.AddComponent<Body2D>();
-        body.AddRelativeForce(new Vector2(InsideUnitCircleX() * Bistro.Engine.Random.Range(30, 200), Bistro.Engine.Random.Range(100, 150)));
+        body.AddRelativeForce(new Vector2(InsideUnitCircleX() * Bistro.Engine.Services.Random.Range(30, 200), Bistro.Engine.Services.Random.Range(100, 150)));
         EngineObject.Destroy(picture.gameObject, lifetime);
         return body;
     }
@@ -17,7 +21,7 @@ public static class FallAway
     {
         while (true)
         {
-            float x = Bistro.Engine.Random.Range(-1f, 1f), y = Bistro.Engine.Random.Range(-1f, 1f);
+            float x = Bistro.Engine.Services.Random.Range(-1f, 1f), y = Bistro.Engine.Services.Random.Range(-1f, 1f);
             if (x * x + y * y <= 1) return x;
         }
     }

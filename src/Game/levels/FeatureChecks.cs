@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The checks feature loaders make before a declared feature may reach the board build.</summary>
 public static class FeatureChecks

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>How feature loaders report a text they stop reading: the text with an example of its form, then the error.</summary>
 public static class FeatureLoadLog

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>The board cells of a feature's rectangle, column by column from its top-left anchor; cells off the board are left out.</summary>
 public static class FeatureRect

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>The level definition of a cell's first piece; kind <c>ANY</c> means a random plain piece.</summary>
 public record struct ItemEditor

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>Editing helpers for the level editor; the running game never calls them.</summary>
 public sealed partial class LevelConfig

@@ -1,6 +1,8 @@
-using static Bistro.Game.LevelText;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using static Bistro.Game.Levels.LevelText;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 public sealed partial class LevelConfig
 {

@@ -1,6 +1,7 @@
-using static Bistro.Game.LevelText;
+using Bistro.Game.Base;
+using static Bistro.Game.Levels.LevelText;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 public sealed partial class LevelConfig
 {

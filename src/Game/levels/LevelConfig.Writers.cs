@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>Writers for the level editor; each produces the syntax its reader takes.</summary>
 public sealed partial class LevelConfig

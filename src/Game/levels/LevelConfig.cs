@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>
 /// The parsed form of one level text: board size, limit, goals, stars, boosters, colour weights,

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The feature managers one level load fills.</summary>
 public sealed class LevelFeatures

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>A level text that cannot be played: the level load stops with this error.</summary>
 public sealed class LevelFormatException : Exception

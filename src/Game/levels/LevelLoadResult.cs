@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The outcome of one level load: the parsed level, or the error that stopped it.</summary>
 public sealed record LevelLoadResult(LevelConfig? Level, LevelFormatException? Error)

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>
 /// The load sequence of one level: the level text is parsed, then the feature loaders run in the order

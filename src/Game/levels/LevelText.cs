@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>
 /// The value conventions of level texts: lenient invariant numbers and booleans, line values with

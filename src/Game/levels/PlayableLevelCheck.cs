@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>
 /// Refuses a loaded level that would end at once or never: a limit outside 1 to <see cref="MaxLimit"/>;

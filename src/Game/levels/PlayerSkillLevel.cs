@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The player's skill level; every per-skill value of a level is read at this index.</summary>
 public enum PlayerSkillLevel

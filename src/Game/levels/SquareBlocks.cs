@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>The level definition of one cell: its base, what stands on it, and the obstacle's top layer index.</summary>
 public sealed class SquareBlocks

@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The cells hit since a feature last took its round: whether a powerup hit each, and the colour of the match that did (-1 none).</summary>
 public sealed class SquareHits

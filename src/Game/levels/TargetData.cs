@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>One goal of a level: its kind and amount, and what the driver fills in while playing.</summary>
 public record struct TargetData

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>The popup templates of the home screen's features: the star collection, the stage-up popup, the order delivery and the daily bonus.</summary>
 public static class MetaPopupTemplates

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Bistro.Game.Base;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// One match group of a board scan: its pieces without repeats and the running extents by which the scan

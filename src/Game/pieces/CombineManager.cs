@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// Finds the match groups of the board: runs along rows and columns and 2x2 blocks of plain pieces of one

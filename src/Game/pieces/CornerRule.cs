@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// When walls at a grid corner stop a diagonal move across it: a straight wall across the corner, or

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The four wall segments that meet at the top-left corner of a cell: the horizontal ones in the

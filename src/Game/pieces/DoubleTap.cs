@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Timing;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The level's tap detector: a press and a release over the same piece within the level's

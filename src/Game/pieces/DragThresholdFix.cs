@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Window;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>Sets the user interface's drag threshold in inches, so that it is the same on every screen density.</summary>
 public sealed class DragThresholdFix : Component

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The route of one moving piece in one fall: the cells it enters in order, the fall step at which it

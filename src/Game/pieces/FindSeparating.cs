@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>Which passes the one-cell match test runs.</summary>
 public enum FindSeparating

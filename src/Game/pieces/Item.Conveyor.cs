@@ -1,6 +1,10 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
+using Bistro.Game.Board;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The short slide by which a belt carries the piece to its next cell, cross-fading with the piece leaving the belt's end.</summary>
 public sealed partial class Item

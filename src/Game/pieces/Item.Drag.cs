@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Item
 {

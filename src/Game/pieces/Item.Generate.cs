@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Item
 {
@@ -161,7 +167,7 @@ public sealed partial class Item
     {
         if (level != null) level.RemoveColorsAboveOccuranceThreshold(candidates);
         else candidates.RemoveAll(c => view.GetColProbBasedOnItemGenConfig(c) == 0);
-        return candidates.Count == 0 ? view.GetWeightedColor(null) : candidates[Bistro.Engine.Random.Range(0, candidates.Count)];
+        return candidates.Count == 0 ? view.GetWeightedColor(null) : candidates[Bistro.Engine.Services.Random.Range(0, candidates.Count)];
     }
 
     /// <summary>The weighted draw, avoiding the colour to avoid and, with the pattern-break chance, the neighbours' colours.</summary>

@@ -1,6 +1,13 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The piece's walk along its fall path: one cell per entry, accelerating, waiting for the other pieces
@@ -142,6 +149,6 @@ public sealed partial class Item
     static void PlayDropSound()
     {
         var clips = SoundBase.Instance?.drop;
-        if (clips is { Length: > 0 }) SoundBase.PlayOneShot(clips[Bistro.Engine.Random.Range(0, clips.Length)], 1);
+        if (clips is { Length: > 0 }) SoundBase.PlayOneShot(clips[Bistro.Engine.Services.Random.Range(0, clips.Length)], 1);
     }
 }

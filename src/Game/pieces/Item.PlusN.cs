@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Item
 {
@@ -20,7 +24,7 @@ public sealed partial class Item
         {
             if (view is LevelManager { gameStatus: GameState.PreWinAnimations } || view.AllPlusNItemsGenerated()) return;
             int oneIn = view.ItemPlusNOneInN();
-            if (oneIn <= 0 || Bistro.Engine.Random.Range(0, oneIn) != 0) return;
+            if (oneIn <= 0 || Bistro.Engine.Services.Random.Range(0, oneIn) != 0) return;
         }
         AddPlusNOverlay(view, index);
         view.OnPlusNItemsGenerated();

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Item
 {

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Item
 {

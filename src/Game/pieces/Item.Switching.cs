@@ -1,6 +1,14 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Item
 {

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// One piece on the board, on exactly one <see cref="Square"/> at a time: its kind, its colour and the

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>How a new piece chooses its colour.</summary>
 public enum ItemGenFrom

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>Kind names and kind classes of pieces, shared by level texts and quests.</summary>
 public static class ItemKinds

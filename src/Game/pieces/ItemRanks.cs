@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>The strength order of piece kinds, the save code and the kind classes that depend on no piece.</summary>
 public static class ItemRanks

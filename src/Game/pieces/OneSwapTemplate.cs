@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// A refill shape one swap away: the mover swapped into the coloured piece's cell forms the shape with the line

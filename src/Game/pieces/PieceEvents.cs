@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// What the pieces tell the level around them, and the gates it sets on them: the board tutorial and

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The board's piece objects. A removed piece's object, its look child and its animator wait under an inactive

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>The +N bonus overlay of a piece: the moves or seconds it can grant, one look per value, and the one it grants.</summary>
 public sealed class PlusN : Component

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>The two +N overlay templates, "Prefabs/5moves" on move levels and "Prefabs/5sec" on time levels, named as their objects are.</summary>
 public static class PlusNOverlays

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// A refill shape that lands as a match: its match cells (starting with the coloured piece's own cell) and the

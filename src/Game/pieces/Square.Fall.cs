@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Square
 {

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Square
 {

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Board;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Square
 {

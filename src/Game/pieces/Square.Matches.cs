@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Square
 {

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Pieces;
 
 public sealed partial class Square
 {

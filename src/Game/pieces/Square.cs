@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// One cell of the board: its place, its kind, its stack of block layers (bottom first, the top layer

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>What each cell kind allows, independent of any cell.</summary>
 public static class SquareKinds

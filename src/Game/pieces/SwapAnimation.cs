@@ -1,6 +1,7 @@
 using System.Collections;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The swap's movements: two pieces passing each other on an arc round their midpoint while they grow and shrink, and the straight slide of one piece onto another.</summary>
 public static class SwapAnimation

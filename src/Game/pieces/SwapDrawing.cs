@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>The drawing of two swapping pieces: the dragged piece drawn above the board's pieces and its partner below, then put back.</summary>
 public readonly struct SwapDrawing

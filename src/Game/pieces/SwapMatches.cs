@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// What a tentative swap makes: the match counts on both cells with the bonuses of the two kinds, and the

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Sounds;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>The destroy effect of a cell kind, one layer record per layer position (0 = bottom layer).</summary>
 public sealed class sqDestroyEffectData

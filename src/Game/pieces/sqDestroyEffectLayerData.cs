@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Sounds;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The destroy effect of one layer of a cell kind, by colour: the effect template's path, the seconds it lives and

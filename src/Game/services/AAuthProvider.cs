@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// A social sign-in provider: it runs an outside sign-in and turns its answer into a credential

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>Names and limits that the game and its server share: collections, statistics, content ids, leaderboards.</summary>
 public static class BackendConstants

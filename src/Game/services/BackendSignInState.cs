@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Services;
 
 /// <summary>Where the backend session reports its sign-in state: the backend manager's, signed out while there is none.</summary>
 public static class BackendSignInState

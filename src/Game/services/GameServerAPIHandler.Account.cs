@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The wrappers of the player record, the server clock and the account.</summary>
 public sealed partial class GameServerAPIHandler

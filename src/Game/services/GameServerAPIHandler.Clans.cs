@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The wrappers of clans, the clan chest and life sharing.</summary>
 public sealed partial class GameServerAPIHandler

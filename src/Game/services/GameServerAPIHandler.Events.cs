@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The wrappers of leaderboards, the star tournament, news and offers.</summary>
 public sealed partial class GameServerAPIHandler

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The call governor: governed calls are counted in one-second windows of a pool-thread timer; the

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 public sealed partial class GameServerAPIHandler
 {

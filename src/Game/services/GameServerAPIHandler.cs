@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The one door to the game server: a wrapper per operation, each (but the account deletion)

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The cloud copy of the player record, kept by the cloud database client.</summary>
 public interface ICloudSaveMirror

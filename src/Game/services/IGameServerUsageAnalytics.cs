@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The analytics events of the game-server call governor.</summary>
 public interface IGameServerUsageAnalytics

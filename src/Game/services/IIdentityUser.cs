@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The signed-in user of the identity service.</summary>
 public interface IIdentityUser

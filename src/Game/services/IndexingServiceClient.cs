@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The client of the server service "IndexingService", which sets up the game server's storage indexes.</summary>
 public sealed class IndexingServiceClient(IBackendContext? context = null) : WireServiceClient(context)

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The governor's events: raised through the analytics hub once it exists, written to the debug log before.</summary>
 public sealed class OfflineGameServerUsageAnalytics : IGameServerUsageAnalytics

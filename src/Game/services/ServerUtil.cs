@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// Parsing, formatting and Unix-time helpers shared with the game server, all in the invariant

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>Named values of a leaderboard entry's statistics; the first statistic with the name (ordinal) counts.</summary>
 public static class ServerUtilStats

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The JSON form of the records shared with the server services: compact objects of the records'

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// A server service's client that sends each argument as its own JSON text, in parameter order,

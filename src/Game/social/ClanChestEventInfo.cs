@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Social;
 
 /// <summary>The clan chest event of this week: its ids, its end and its star target.</summary>
 public class ClanChestEventInfo

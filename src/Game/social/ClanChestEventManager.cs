@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Social;
 
 /// <summary>The weekly clan chest: the current event and the posting of the stars the clan wins for it.</summary>
 public class ClanChestEventManager

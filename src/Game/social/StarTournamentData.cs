@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Social;
 
 /// <summary>The running star tournament the player takes part in.</summary>
 public class StarTournamentData

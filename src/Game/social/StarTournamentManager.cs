@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Social;
 
 /// <summary>
 /// The star tournament client: the current tournament and the stars won for it. Stars are held

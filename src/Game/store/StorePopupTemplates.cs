@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The popup templates of the store: the multiple-ad popup, the lives popups, the reward popups, the offer popup, the starter pack and the in-level shop.</summary>
 public static class StorePopupTemplates

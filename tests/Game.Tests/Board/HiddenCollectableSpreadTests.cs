@@ -13,7 +13,7 @@ public class HiddenCollectableSpreadTests
     public void ListedObstaclesKeepTheirsAndARandomOtherOneMakesUpTheCount(int seed)
     {
         using var host = new HeadlessHost();
-        Bistro.Engine.Random.InitState(seed);
+        Bistro.Engine.Services.Random.InitState(seed);
         var obstacles = Obstacles(5);
         var losers = HiddenCollectableSpread.Losers(obstacles, 3, [1, 0]);
         Assert.Equal(2, losers.Count);
@@ -28,7 +28,7 @@ public class HiddenCollectableSpreadTests
         var keepers = new HashSet<int>();
         for (int seed = 0; seed < 30; seed++)
         {
-            Bistro.Engine.Random.InitState(seed);
+            Bistro.Engine.Services.Random.InitState(seed);
             var obstacles = Obstacles(5);
             var losers = HiddenCollectableSpread.Losers(obstacles, 3, [0, 1]);
             keepers.Add(obstacles.Skip(2).Except(losers).Single().col);

@@ -96,7 +96,7 @@ public class BotReportTests
     static LevelBotResult Result(int level, int seed, bool won) =>
         new(level, seed, won, false, won ? 3 : 0, 10, 300, 10, TimeSpan.FromMilliseconds(50), 1, won ? "ITEM1:0" : "ITEM1:1", [])
         {
-            LimitLeft = won ? 4 : 0, GoalsMet = won ? 1 : 0.75, ItemsLeft = won ? 0 : 1, Difficulty = Bistro.Game.LevelDifficulty.MEDIUM,
+            LimitLeft = won ? 4 : 0, GoalsMet = won ? 1 : 0.75, ItemsLeft = won ? 0 : 1, Difficulty = Bistro.Game.Base.LevelDifficulty.MEDIUM,
         };
 
     /// <summary>The report without its wall-time column (mean ms).</summary>

@@ -1,5 +1,16 @@
 using Bistro.App;
-using Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+using Bistro.Game.Meta;
+using Bistro.Game.Pieces;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+using Bistro.Game.Social;
+using Bistro.Game.Store;
 
 namespace Bistro.Tests.Bot;
 

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// A named animation of <see cref="length"/> seconds: property curves over its time and events at

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>A clip of an <see cref="AnimationPlayer"/> under its name there, with its own speed and play time.</summary>
 public sealed class AnimationClipState

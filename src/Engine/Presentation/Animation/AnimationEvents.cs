@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Hands fired animation events to the receivers on the animated object.</summary>
 internal static class AnimationEvents

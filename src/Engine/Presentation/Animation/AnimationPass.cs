@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// Advances the enabled animators, clip players and skeletons once a frame, after Update, routines

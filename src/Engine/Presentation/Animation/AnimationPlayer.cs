@@ -1,4 +1,8 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// Plays clips by name on its object, one at a time, without a state machine. A clip that does not

@@ -1,4 +1,8 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// Runs an <see cref="AnimatorController"/> on its object: plays the current state's clip (its

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>One test a transition needs to pass.</summary>
 public readonly record struct AnimatorCondition(AnimatorConditionMode mode, string parameter, float threshold = 0)

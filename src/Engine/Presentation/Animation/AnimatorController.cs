@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// The data of a state machine, shared by every <see cref="Animator"/> that runs it: states, the

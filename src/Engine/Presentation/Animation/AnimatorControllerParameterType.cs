@@ -1,3 +1,3 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 public enum AnimatorControllerParameterType { Float, Int, Bool, Trigger }

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>A state of a state machine: the clip it plays, at a speed, and its ways out.</summary>
 public sealed class AnimatorState

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// Where a state machine stands: the state, and its normalized time (0 at the start, 1 at the end

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// A way from one state to another: taken when all its conditions hold and, with an exit time, once

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Applies sampled poses to the objects that clip paths name below one animated root.</summary>
 internal sealed class ClipBinding

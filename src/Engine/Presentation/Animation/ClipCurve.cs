@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// One animated property of a clip. <see cref="path"/> names the object below the animated root

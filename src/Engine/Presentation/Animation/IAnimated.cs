@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>A component the animation pass advances once a frame, after routines and delayed calls.</summary>
 internal interface IAnimated

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>A component that hears the animation events of the animator or clip player on its object.</summary>
 public interface IAnimationEventReceiver

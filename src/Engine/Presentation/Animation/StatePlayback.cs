@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>A state being played: its time counts from the frame after the state was entered.</summary>
 internal sealed class StatePlayback(AnimatorState state, float playTime)

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// A tiny 2D body for things thrown off the board: gravity, velocity, spin, forces and drag,

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>A colour drawn between two colours; a single colour converts to a fixed one.</summary>
 public readonly record struct ColorRange(Color min, Color max)

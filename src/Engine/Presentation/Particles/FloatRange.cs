@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>A value drawn evenly between two bounds; a single float converts to a fixed value.</summary>
 public readonly record struct FloatRange(float min, float max)

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>One live particle; positions are in the world, or in the system's object for local simulation.</summary>
 internal struct Particle

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// Emits and draws particles: bursts and a stream over emission cycles of <see cref="duration"/>

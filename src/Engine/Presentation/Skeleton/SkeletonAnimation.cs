@@ -1,6 +1,10 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// A stand-in for a skeletal-animation runtime: builds the parts of its <see cref="skeletonData"/>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// A part of a skeleton in its rest pose: an object under its <see cref="parent"/> part (or the

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// An animation set or queued on a track of a <see cref="SkeletonAnimation"/>. Its events:

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// A curve through keys, cubic (Hermite) between neighbouring keys by their tangents. Before the

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Camera zooms and shakes.</summary>
 public static class CameraTweens

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>The easing curves of a tween: how its progress runs from 0 to 1 over its duration.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>The eased value of a progress from 0 to 1; every curve starts at 0 and ends at 1.</summary>
 public static class Easing

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// A key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes at which the curve

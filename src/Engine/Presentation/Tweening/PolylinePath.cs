@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Straight segments through points, walked at an even speed: 0 is the first point, 1 the last.</summary>
 internal sealed class PolylinePath

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Services;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>
 /// Tweens, intervals and callbacks on one time line, run as one tween. A tween placed in a sequence

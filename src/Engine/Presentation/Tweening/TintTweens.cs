@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Fades and colour tweens of anything drawn in a colour (sprites, world text).</summary>
 public static class TintTweens

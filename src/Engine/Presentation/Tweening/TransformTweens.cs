@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Tweens of a transform: position, scale, rotation about the view axis, paths and shakes.</summary>
 public static class TransformTweens

@@ -1,4 +1,8 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>The running tweens. The frame loop advances them once a frame, after Update.</summary>
 internal static class TweenManager

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Chained settings of a tween or sequence; set them before the tween starts.</summary>
 public static class TweenSettings

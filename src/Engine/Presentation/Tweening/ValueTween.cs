@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Moves a value from where it stands when the tween starts to an end value, through a getter and a setter.</summary>
 internal sealed class ValueTween<T> : Tween

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Engine.Presentation;
 
 /// <summary>Holds a routine until its tween has completed or was killed.</summary>
 public sealed class WaitForTween : CustomYieldInstruction

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>Colours along 0..1, blended between stops in premultiplied form so that clear stops fade cleanly.</summary>
 public sealed class Gradient

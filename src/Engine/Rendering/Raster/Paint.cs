@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>What fills a shape: a straight-alpha colour for each raster point.</summary>
 public sealed class Paint

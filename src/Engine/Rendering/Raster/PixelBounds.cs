@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>An axis-aligned box in raster pixels (origin top-left, y down) from <see cref="min"/> to <see cref="max"/>.</summary>
 public readonly record struct PixelBounds(Vector2 min, Vector2 max)

@@ -1,4 +1,4 @@
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 public sealed partial class RasterCanvas
 {

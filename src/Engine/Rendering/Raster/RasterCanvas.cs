@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Bistro.Engine.Core;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>
 /// An RGBA image drawn on the CPU: antialiased shapes, gradients, blur and compositing, then

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 public sealed partial class Sdf
 {

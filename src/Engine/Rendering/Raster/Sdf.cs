@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Rendering;
 
 /// <summary>
 /// A shape as a signed distance: for a point in raster pixels (origin top-left, y down) the

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Window;
 
 public enum DrawKind { Clear, Texture, TriangleFan, Rectangle, RectangleOutline, Circle, Line, Text, PushClip, PopClip, BeginTarget, EndTarget }
 

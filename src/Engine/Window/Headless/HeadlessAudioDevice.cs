@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Engine.Window;
 
 /// <summary>
 /// Plays nothing and records every play and each voice's volume. A one-shot voice counts as

@@ -1,4 +1,6 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Engine.Window;
 
 /// <summary>Makes textures, render targets and fonts that have a size but no pixels; hosts on several threads may share one.</summary>
 public sealed class HeadlessGraphicsFactory : IGraphicsFactory

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
 
-namespace Bistro.Engine;
+namespace Bistro.Engine.Window;
 
 /// <summary>
 /// Draws nothing and records every call of the current frame. Text measures with fixed metrics:

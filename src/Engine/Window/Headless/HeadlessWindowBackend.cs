@@ -1,4 +1,7 @@
-namespace Bistro.Engine;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Sounds;
+
+namespace Bistro.Engine.Window;
 
 /// <summary>The back end without a window: draws nothing, measures text with fixed metrics, records sounds.</summary>
 public sealed class HeadlessWindowBackend : IWindowBackend

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>
 /// The board-feature templates that level texts refer to by index: what the loaders check indexes,

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>
 /// One item a generator template holds, and the goal it serves. An item placed on the board gives the piece it

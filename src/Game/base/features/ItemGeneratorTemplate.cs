@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>
 /// A generator template: its kind, the rectangle it covers, its stage count and the items it holds, and its rules:

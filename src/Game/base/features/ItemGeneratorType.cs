@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>Item generator kinds; a covered cell takes the cell kind <c>SquareTypes</c> 16 + kind.</summary>
 public enum ItemGeneratorType

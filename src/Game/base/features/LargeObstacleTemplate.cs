@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Base;
 
 /// <summary>
 /// A large obstacle template: its kind, the rectangle it covers, its layer count, and how it takes hits: only from

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The line clear: a row or a column cleared cell by cell in the line's direction.</summary>
 public sealed partial class BoostAnimation

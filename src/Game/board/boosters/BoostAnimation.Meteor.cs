@@ -1,6 +1,15 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Timing;
+using Bistro.Engine.Window;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>The meteor shower: batches of meteors over an area around the pressed square until its meteors are spent.</summary>
 public sealed partial class BoostAnimation

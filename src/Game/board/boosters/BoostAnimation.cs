@@ -1,4 +1,13 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Sounds;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// The component of every booster effect object: it holds the pressed square, hears the effect's timed events

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.InLevel;
+
+namespace Bistro.Game.Board;
 
 /// <summary>One button of the level's booster bar and the level from which it can be used.</summary>
 public class BoostIconData

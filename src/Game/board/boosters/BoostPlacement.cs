@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Board;
 
 /// <summary>What a booster kind turns its chosen pieces into, and what a pre-level booster places.</summary>
 public static class BoostPlacement
@@ -9,7 +11,7 @@ public static class BoostPlacement
         BoostType.Explosive => ItemsTypes.EXPLOSIVE,
         BoostType.Stripes when forcedSubType == 0 => ItemsTypes.HORIZONTAL_STRIPPED,
         BoostType.Stripes when forcedSubType > 0 => ItemsTypes.VERTICAL_STRIPPED,
-        BoostType.Stripes => Bistro.Engine.Random.Range(0, 2) == 0 ? ItemsTypes.HORIZONTAL_STRIPPED : ItemsTypes.VERTICAL_STRIPPED,
+        BoostType.Stripes => Bistro.Engine.Services.Random.Range(0, 2) == 0 ? ItemsTypes.HORIZONTAL_STRIPPED : ItemsTypes.VERTICAL_STRIPPED,
         BoostType.Rainbow => ItemsTypes.RAINBOW,
         BoostType.Firecrackers => ItemsTypes.FIRECRACKER,
         BoostType.TNTs => ItemsTypes.TNT,

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The built-in booster effect objects, registered by their asset paths the first time a booster is used.</summary>
 public static class BoosterTemplates

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The tuning of a meteor shower: its area, how many meteors fall, and the waits between them.</summary>
 public class MeteorShowerSettings

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Which squares of a shuffled meteor area one batch hits.</summary>
 public static class MeteorTargets

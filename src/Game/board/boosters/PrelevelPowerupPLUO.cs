@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The skill-rating offset that one placed pre-level powerup of a kind adds.</summary>
 public class PrelevelPowerupPLUO

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Board;
 
 /// <summary>Short-lived effect sprites on the board: flashes, rings, beams and glows that grow, fade and go. Sizes are in board units.</summary>
 public static class BoardEffects

@@ -1,6 +1,10 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>A pooled piece explosion: one particle burst per piece colour; it frees itself 3 s after playing.</summary>
 public sealed class ItemExplB : Component

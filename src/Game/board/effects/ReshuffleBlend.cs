@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The reshuffle's flying colour: the old colour's piece over the new piece's, which it can cross-fade into.</summary>
 public sealed class ReshuffleBlend : Component

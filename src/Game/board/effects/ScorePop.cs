@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Board;
 
 /// <summary>
 /// A score number that rises from where it was earned and fades: the piece's colour inside a dark outline, so it

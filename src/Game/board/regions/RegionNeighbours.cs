@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Board;
 
 /// <summary>Which of a cell's side and diagonal neighbours belong to a tiled region.</summary>
 public readonly record struct RegionNeighbours(bool L, bool R, bool T, bool B, bool LT, bool RT, bool LB, bool RB)

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Board;
 
 /// <summary>The quarter pieces a cell gets from its neighbours, in drawing order.</summary>
 public static class TiledQuarterRules

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The board tutorial script ("APFTUE_SCRIPT_CONFIG").</summary>
 public class APFTUEScriptData

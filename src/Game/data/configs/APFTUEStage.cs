@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The board tutorial of one level: its steps in order.</summary>
 public class APFTUEStage

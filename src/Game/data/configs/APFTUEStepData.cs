@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One step of the board tutorial; <see cref="Data"/> is laid out by the step kind.</summary>
 public class APFTUEStepData

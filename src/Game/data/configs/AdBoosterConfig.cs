@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The free in-level booster ad panel.</summary>
 public class AdBoosterConfig

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Ad pacing and the top-tier countries.</summary>
 public class AdsConfigs

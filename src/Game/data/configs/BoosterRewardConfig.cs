@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Data;
 
 /// <summary>A weighted booster draw; each entry's count is its percent weight.</summary>
 public class BoosterRewardConfig
@@ -11,7 +13,7 @@ public class BoosterRewardConfig
     /// </summary>
     public BoostType GenerateReward()
     {
-        int draw = Bistro.Engine.Random.Range(0, 100);
+        int draw = Bistro.Engine.Services.Random.Range(0, 100);
         int sum = 0;
         foreach (var entry in BoosterProbabilities)
         {

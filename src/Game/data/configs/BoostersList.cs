@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The booster list ("BOOSTERS_CONFIG").</summary>
 public class BoostersList

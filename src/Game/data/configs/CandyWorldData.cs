@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One restaurant of the restaurant list.</summary>
 public class CandyWorldData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The restaurant list in play order.</summary>
 public class CandyWorldsListData : IConfigCheck

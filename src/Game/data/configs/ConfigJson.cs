@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The reader of configuration texts: records' public fields by exact member name, enumerations

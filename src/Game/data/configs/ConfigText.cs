@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// Parsing of a configuration that a download may override: a downloaded text that cannot be

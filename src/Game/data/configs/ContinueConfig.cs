@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Data;
 
 /// <summary>An entry of the level scene's older continue list: a coin price and the boosters placed.</summary>
 public class ContinueConfig

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>One row of the out-of-moves continue offer: the coin route and the ad route.</summary>
 public class ContinueConfigNew

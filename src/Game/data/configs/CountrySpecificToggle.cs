@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>A list of country codes that admits or excludes.</summary>
 public class CountrySpecificToggle

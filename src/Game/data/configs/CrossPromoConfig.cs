@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Promotion of the maker's other games.</summary>
 public class CrossPromoConfig

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The timed deal and the ad reward widgets. Durations are in seconds.</summary>
 public class DealRewardsData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>A percent chance by band of levels.</summary>
 public class ExtraMoveProbability
@@ -17,6 +17,6 @@ public class ExtraMoveProbability
         if (ProbabiltyPerRange.Count == 0) return false;
         int band = LevelRange > 0 ? Math.Max(0, currLevel / LevelRange) : 0;
         int percent = ProbabiltyPerRange[Math.Min(band, ProbabiltyPerRange.Count - 1)];
-        return percent > 0 && percent >= Bistro.Engine.Random.Range(1, 101);
+        return percent > 0 && percent >= Bistro.Engine.Services.Random.Range(1, 101);
     }
 }

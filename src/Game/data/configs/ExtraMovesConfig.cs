@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The out-of-moves continue offer.</summary>
 public class ExtraMovesConfig

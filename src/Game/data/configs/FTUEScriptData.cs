@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The home-screen tutorial script ("FTUE_SCRIPT_CONFIG").</summary>
 public class FTUEScriptData

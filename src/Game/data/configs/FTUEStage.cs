@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>A stage of the home-screen tutorial: its steps in order.</summary>
 public class FTUEStage

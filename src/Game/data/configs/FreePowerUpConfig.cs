@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The free power-up offered by an ad once a share of the level's moves is used.</summary>
 public class FreePowerUpConfig

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The help texts ("HELP_CONFIG"), always built in.</summary>
 public class HelpConfigData

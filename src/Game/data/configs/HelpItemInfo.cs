@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One help text: a heading, a paragraph or the name of a picture ("imageURL").</summary>
 public class HelpItemInfo

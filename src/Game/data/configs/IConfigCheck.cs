@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>A configuration record that can say what makes it unusable; such a record is refused when it is read.</summary>
 public interface IConfigCheck

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The infinite-lives gifts.</summary>
 public class InfiniteLivesConfig

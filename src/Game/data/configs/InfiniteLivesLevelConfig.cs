@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Completing the level grants infinite lives for <see cref="Duration"/> seconds.</summary>
 public class InfiniteLivesLevelConfig

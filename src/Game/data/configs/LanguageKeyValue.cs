@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Data;
 
 /// <summary>A text in one language, named as the language manager names its languages.</summary>
 public class LanguageKeyValue

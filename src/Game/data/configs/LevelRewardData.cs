@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Data;
 
 /// <summary>The level-won reward of one difficulty.</summary>
 public class LevelRewardData

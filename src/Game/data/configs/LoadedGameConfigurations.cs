@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// Holds the parsed configurations for the whole run. One instance, kept across scene loads;

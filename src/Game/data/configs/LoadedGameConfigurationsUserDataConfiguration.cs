@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The player record's configuration values from the parsed configurations. A record that could

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The miscellaneous settings ("MISCELLANEOUS_CONFIG"). Durations are in seconds.</summary>
 public class MiscellaneousData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Seconds before the same offer may open by itself again at a placement.</summary>
 public class OfferPlacementCooldown

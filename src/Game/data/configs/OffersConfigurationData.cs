@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One offer of the offers configuration.</summary>
 public class OffersConfigurationData

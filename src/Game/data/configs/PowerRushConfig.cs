@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The win-streak (power rush) configuration: one tier reward per tier.</summary>
 public class PowerRushConfig

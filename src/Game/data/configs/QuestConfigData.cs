@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The daily-quest configuration ("QUEST_CONFIG").</summary>
 public class QuestConfigData

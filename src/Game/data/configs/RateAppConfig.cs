@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>When the rate prompt may show.</summary>
 public class RateAppConfig

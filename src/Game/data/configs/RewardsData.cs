@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The rewards ("REWARDS_BOX_CONFIG").</summary>
 public class RewardsData : IConfigCheck

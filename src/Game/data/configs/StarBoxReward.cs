@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The star box's reward sets, one drawn per opened box.</summary>
 public class StarBoxReward

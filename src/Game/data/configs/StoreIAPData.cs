@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The store catalogue ("STORE_IAP_CONFIG").</summary>
 public class StoreIAPData

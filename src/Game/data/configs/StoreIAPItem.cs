@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One store product of the catalogue.</summary>
 public class StoreIAPItem

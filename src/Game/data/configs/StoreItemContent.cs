@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One content line of a coin pack.</summary>
 public class StoreItemContent

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>A help page: its title id and the text ids of its elements in order.</summary>
 public class SubtopicInfo

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>A help topic with its pages.</summary>
 public class TopicInfo

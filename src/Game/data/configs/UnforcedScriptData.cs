@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The steps that play once when their game event first happens after the forced tutorial.</summary>
 public class UnforcedScriptData

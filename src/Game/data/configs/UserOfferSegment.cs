@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Who may get an offer.</summary>
 public class UserOfferSegment

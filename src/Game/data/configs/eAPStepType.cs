@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The step kinds of the board tutorial.</summary>
 public enum eAPStepType

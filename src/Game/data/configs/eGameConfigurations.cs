@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The named configurations. A value's name is the built-in asset's file name under

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The moments at which an offer may open by itself.</summary>
 public enum ePlacementForOffer

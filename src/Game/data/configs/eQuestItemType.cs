@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>What a daily quest counts.</summary>
 public enum eQuestItemType

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>What a store product is, which decides how a purchase is granted.</summary>
 public enum eStoreIAPItemType

@@ -1,6 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// Runs the one-time changes that a new app version makes to a stored player record. Each

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The restaurant table of the app versions before the supplies rebalance: 14 restaurants of 3 stages.</summary>
 public static class LegacyCandyWorldTable

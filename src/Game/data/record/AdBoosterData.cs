@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>State of the free-booster ad panel.</summary>
 public class AdBoosterData

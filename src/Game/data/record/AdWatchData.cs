@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Last times (UTC file-time texts) of the rewarded-ad panels.</summary>
 public class AdWatchData

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Data;
 
 /// <summary>A booster type with a count: an owned stack, a reward item or a percent weight.</summary>
 public class BoostersCountData

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The values the record uses before the configurations are parsed: every booster type is

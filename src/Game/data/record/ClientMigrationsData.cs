@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The status of each client migration of a record.</summary>
 public class ClientMigrationsData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The seven-day login bonus.</summary>
 public class DailyLoginSaveData

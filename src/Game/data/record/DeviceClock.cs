@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Data;
 
 /// <summary>The device's clock that lives and infinite lives run on; tests replace it.</summary>
 public static class DeviceClock

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Times stored in the player record: a Windows file time written as decimal digits.</summary>
 public static class FileTimeText

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Per-day counters of the free-coin and free-booster ads (local file-time texts).</summary>
 public class FreeAdRewards

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>The reward record of popups, offers, quests, news, the star box and level rewards.</summary>
 public class GenericRewardData

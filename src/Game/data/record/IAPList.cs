@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The player's summed purchase prices in the store currency's units.</summary>
 public class IAPList

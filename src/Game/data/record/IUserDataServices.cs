@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The running services the player record's operations consult: the home-screen tutorial

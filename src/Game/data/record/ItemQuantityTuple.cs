@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>An owned item by item id.</summary>
 public class ItemQuantityTuple

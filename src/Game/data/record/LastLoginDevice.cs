@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Data;
 
 /// <summary>The device that last started the game with a record.</summary>
 public class LastLoginDevice

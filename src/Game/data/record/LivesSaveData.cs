@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The player's lives and the two lives clocks (file-time texts, empty when not running).</summary>
 public class LivesSaveData

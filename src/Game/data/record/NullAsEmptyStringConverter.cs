@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Reads a JSON null as empty text, so no text member of a record is ever null.</summary>
 public sealed class NullAsEmptyStringConverter : JsonConverter<string>

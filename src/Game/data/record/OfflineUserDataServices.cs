@@ -1,6 +1,8 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The services as they stand before the home screen runs: the home tutorial, the server clock, the

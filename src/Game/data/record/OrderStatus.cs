@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Older order progress, kept for the file format.</summary>
 public class OrderStatus

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One running daily quest, saved with the player record.</summary>
 public class QuestSaveData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The daily-quest part of the player record: the running quests in slot order.</summary>
 public class QuestsFeature

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Data;
 
 /// <summary>What a restaurant name that the player types must be to be kept: not blank, and text that the save stores unchanged.</summary>
 public static class RestaurantName

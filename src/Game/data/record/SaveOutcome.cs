@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>What became of one save of the player record.</summary>
 public enum SaveOutcome

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The event-triggered tutorial steps already done, without duplicates.</summary>
 public class UnforcedFtueSaveData

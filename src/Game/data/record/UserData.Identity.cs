@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 public partial class UserData
 {
@@ -27,7 +27,7 @@ public partial class UserData
     /// <summary>Stores the segment; <see cref="eUserSegment.NONE"/> draws one from 1 to 99 instead. Forced save.</summary>
     public void AssignRandomUserSegment(eUserSegment segment)
     {
-        userSegment = segment == eUserSegment.NONE ? SegmentForDraw(Bistro.Engine.Random.Range(1, 100)) : segment;
+        userSegment = segment == eUserSegment.NONE ? SegmentForDraw(Bistro.Engine.Services.Random.Range(1, 100)) : segment;
         SaveData(force: true);
     }
 

@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The player's whole saved state. The serialised members below, in this order, are the file

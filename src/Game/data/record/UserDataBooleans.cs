@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One-time flags of the player record.</summary>
 public class UserDataBooleans

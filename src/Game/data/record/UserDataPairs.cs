@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// Typed key/value side store of the player record. Each list answers with its first pair whose

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One-time changes to a stored player record.</summary>
 public enum eClientMigrationType

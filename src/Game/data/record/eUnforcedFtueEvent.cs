@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Events that trigger a step of the home-screen tutorial outside its forced part.</summary>
 public enum eUnforcedFtueEvent

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The player's test bucket; <see cref="NONE"/> is replaced by a draw at start-up.</summary>
 public enum eUserSegment

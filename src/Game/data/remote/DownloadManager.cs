@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Security.Cryptography;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The remote-configuration step of start-up: chooses the variant for this platform, app version

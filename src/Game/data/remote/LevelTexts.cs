@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Where level texts come from: a downloaded bundle when it has the level, else the built-in text.</summary>
 public static class LevelTexts

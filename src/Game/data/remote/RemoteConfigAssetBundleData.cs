@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>One bundle of the remote-configuration variant file.</summary>
 public class RemoteConfigAssetBundleData

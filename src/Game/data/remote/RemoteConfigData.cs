@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The remote-configuration variant file: the bundles to load, in download order.</summary>
 public class RemoteConfigData

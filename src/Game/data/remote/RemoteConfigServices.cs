@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>The vendor services the remote-configuration step calls, and the backend environment it asks for.</summary>
 public sealed class RemoteConfigServices

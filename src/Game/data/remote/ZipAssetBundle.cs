@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// A downloaded bundle: a zip archive read in memory, never extracted. An asset is named by its

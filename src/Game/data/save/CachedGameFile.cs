@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The save file "data.bin" and its backup in one folder. A write goes to a temporary file that

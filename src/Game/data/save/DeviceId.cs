@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The device's unique id: made once per installation and kept in "device.id" in the data folder.

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>A downloaded asset bundle ("Configs" or "Levels") as the local data reads it.</summary>
 public interface IAssetBundle

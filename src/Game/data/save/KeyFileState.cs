@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>What one key file was found to hold.</summary>
 enum KeyFileState

@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// Owns the live player record and the local storage it comes from: the encrypted save file, an
@@ -295,7 +300,7 @@ public class LocalDataManager : Component, IRefreshData
 
     /// <summary>"Player" followed by a number from 1 to 99998.</summary>
     public static string GetDefaultPlayerName() =>
-        DEF_PLAYERNAME + Bistro.Engine.Random.Range(1, 99999).ToString(CultureInfo.InvariantCulture);
+        DEF_PLAYERNAME + Bistro.Engine.Services.Random.Range(1, 99999).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Flushes the settings store.</summary>
     public void ForceWrite() => Prefs.Save();

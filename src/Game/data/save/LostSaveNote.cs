@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The note "data.lost" beside the save: no save of this device could be read, the damaged files

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// Tells the player once, in a message, that the progress cannot be saved; for a full disk, to free

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The save file's cipher: AES-256-CBC with PKCS7 padding. The key and the IV are the first 48

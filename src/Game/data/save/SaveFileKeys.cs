@@ -1,7 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// The save file's password (11 characters) and salt (13 bytes): generated once per installation

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>What start-up did about a save that could not be read, to tell the player.</summary>
 public enum SaveRecovery

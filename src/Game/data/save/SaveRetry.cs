@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// After a write of the save fails, the saves wait for a retry that comes later each time it fails

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>The steps of one write of the save file, in order.</summary>
 public enum SaveStep

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Data;
 
 /// <summary>
 /// Removes the temporary files that writes stopped by a failure or a kill leave in the data folder:

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Data;
 
 /// <summary>Settings-store keys of the local data; a key is written and read under its value's name.</summary>
 public enum eLocalSaveKeys

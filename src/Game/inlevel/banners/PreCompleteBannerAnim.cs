@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The level-complete banner's pop when it shows, and its sound hook: the animation's "SwishSound" event plays the swish.</summary>
 public class PreCompleteBannerAnim : Component, IAnimationEventReceiver

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The level-won ribbon: its "ribbon_open" event shows the win text, which unfurls and folds with the ribbon, so

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>What a press on a booster button does.</summary>
 public enum BoostPress

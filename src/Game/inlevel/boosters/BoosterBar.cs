@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// Builds the level's bar of in-level booster buttons under the board, in the order of their unlock levels,

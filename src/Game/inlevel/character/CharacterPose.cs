@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// Moves the character's picture for the clip that plays: a breathing idle, hops, shakes, a sad droop, a proud bounce,

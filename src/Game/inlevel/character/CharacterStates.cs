@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>What the in-level character is doing.</summary>
 public enum CharacterStates

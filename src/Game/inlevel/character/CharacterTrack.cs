@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The character's one animation track: the clip playing, whether it loops, and the clip queued after it.

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The character beside the board: idles, reacts to what happens in the level, leaves and comes back.</summary>
 public class InGameCharacterController : Component
@@ -63,7 +67,7 @@ public class InGameCharacterController : Component
         CharacterStates.ItemCollectionReaction => "smile_eyeblink",
         CharacterStates.WinReaction => "cheer",
         CharacterStates.LoseReaction => "loss",
-        CharacterStates.LessMoveTimeReaction => LessMoveTimeClips[Bistro.Engine.Random.Range(0, LessMoveTimeClips.Length)],
+        CharacterStates.LessMoveTimeReaction => LessMoveTimeClips[Bistro.Engine.Services.Random.Range(0, LessMoveTimeClips.Length)],
         _ => throw new ArgumentOutOfRangeException(nameof(state), state, "Not a reaction."),
     };
 

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The chef of a popup: one clip on its track, posed like the level's character, in real time.</summary>
 public class PopupCharacter : Component

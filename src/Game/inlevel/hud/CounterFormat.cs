@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>How the level's limits read on the counters, and when they turn to the warning look.</summary>
 public static class CounterFormat

@@ -1,7 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// A text counter of the running level; its object's name chooses what it shows: "Limit" (moves or time left),

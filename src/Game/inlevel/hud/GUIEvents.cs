@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The handlers of the level's "Canvas": its buttons, the swish of its banners, and the overlay that,

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>How tall the HUD's top panel is so that it covers everything above the board.</summary>
 public static class HudFit

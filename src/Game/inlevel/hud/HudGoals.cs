@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Builds the level's goal icons, each with its count left and the tick shown once it is met; collected pieces fly to the icon.</summary>
 public static class HudGoals

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Builds the content of the HUD's top panel on the 1080-wide reference: limit, goals, character, level and score.</summary>
 public static class HudTopPanel

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Shows the sprite of the level's difficulty on an image; without an entry for it the scene sprite stays.</summary>
 public class ImageDifficultyBased : Component

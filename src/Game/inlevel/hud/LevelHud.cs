@@ -1,4 +1,12 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The level's heads-up display over the board: the moves or time left, the goals with their counts, the score

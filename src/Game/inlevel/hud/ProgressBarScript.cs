@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The score bar: fills towards the three-star score, with marks at the one- and two-star scores.</summary>
 public class ProgressBarScript : Component

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>Where the one- and two-star marks stand on the score bar, and how full the bar is.</summary>
 public static class StarMarks

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Colours a text by the level's difficulty; without an entry for it the scene colour stays.</summary>
 public class TextColorDifficultyBased : Component

@@ -1,4 +1,13 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// Buys one pack of a booster for coins, from the goals popup or the in-level booster bar. In a

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>One route of the continue offer: the extra moves or seconds and the boosters it places.</summary>
 public class ContinueRouteView : Component

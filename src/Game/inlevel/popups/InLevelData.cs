@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>What the in-level popups read of the player record and the configurations.</summary>
 public static class InLevelData

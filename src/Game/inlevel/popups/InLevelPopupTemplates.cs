@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The popup templates around a level: goals, purchase, continue offer, rewards, pause, quit warning and the power rush popups.</summary>
 public static class InLevelPopupTemplates

@@ -1,4 +1,18 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+using Bistro.Game.Social;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// Before a level: the level's goals, the pre-level boosters to pick, a free booster for an ad and,

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The goals and the offered boosters read from a level text's "TARGETS " and "Available Boosts " lines.</summary>
 public sealed class LevelGoalsText

@@ -1,4 +1,12 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Asks before leaving a level: a life is lost, and with a power rush tier at stake the streak too.</summary>
 public class LevelQuitWarningPopup : BasePopup

@@ -1,6 +1,12 @@
-using Bistro.Platform;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
+using Bistro.Game.Social;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>What a won level grants, in a fixed order, the moment the reward popup initialises.</summary>
 public sealed class LevelRewardGrants

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The level's pause button: opens the pause menu.</summary>
 public class MenuPauseNew : Component

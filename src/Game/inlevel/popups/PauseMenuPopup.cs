@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The in-level pause: music and sound switches, help, resume and quit.</summary>
 public class PauseMenuPopup : BasePopup

@@ -1,4 +1,13 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The out-of-moves offer: more moves or seconds with boosters, for coins or for rewarded ads, by

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Timing;
+using Bistro.Engine.Window;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The tooltip of a locked in-level booster button: the level it unlocks at, hidden again at the next touch. It is

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The power rush explanation's template: how the streak works, the tiers with their powerups, and how it is lost.</summary>
 public static class PowerRushInfoPopupTemplate

@@ -1,6 +1,10 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>The power rush tiers on the goals popup: one cloche per tier, open up to the tier reached, and the info button.</summary>
 public class PowerRushPanel : Component

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Warns that leaving the level loses the power rush tier at stake; open, it pauses the level.</summary>
 public class PowerRushWarning : BasePopup

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The power rush warning's template: the cloche of the tier at stake shaking, the warning, and quit or keep playing.</summary>
 public static class PowerRushWarningTemplate

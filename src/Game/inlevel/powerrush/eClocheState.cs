@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>The look of one tier cloche on the power rush panel.</summary>
 public enum eClocheState

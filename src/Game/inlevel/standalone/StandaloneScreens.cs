@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The level scene's own win and fail screens ("MenuComplete" and "PreFailed" under "CanvasGlobal"). They serve

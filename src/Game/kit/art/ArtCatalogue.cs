@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Every sprite of the kit by key, in sheet order; listing them draws nothing.</summary>
 public static partial class ArtCatalogue

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>One sprite of the kit: its key, the sheet section it is shown under, and how to draw it.</summary>
 public sealed record ArtEntry(string key, string section, Func<RasterCanvas> draw, float pixelsPerUnit, Vector4 border = default)

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The keys of the kit's sprites, shared by the catalogue that draws them and the kit that hands them out.</summary>
 public static class ArtKeys

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The game's sprites, drawn by code the first time each is asked for and kept. Board sprites

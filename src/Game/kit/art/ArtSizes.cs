@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Pixel sizes the kit draws at: crisp on a 1080x1920 screen where a board cell is about 110 pixels.</summary>
 public static class ArtSizes

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The pieces of the board's outline, each drawn on a whole cell for the top-left case and turned for the others.</summary>
 public enum BoardOutlinePart

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The move-hint and tutorial outline pieces, and the three strips of the board's sprite-drawn outline.

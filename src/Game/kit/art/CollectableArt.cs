@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The two ingredients and the ten direct-collect treats, drawn for a 128-pixel cell times the scale k.</summary>
 internal static class CollectableArt

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Conveyor belt cells. A straight belt is drawn running right and a bend entering to the right and

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Effect sprites: match sparkles, blast flashes, stripe beams, rainbow rays, win confetti and the coin sparkle.</summary>
 internal static class EffectArt

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Item generators: a copper oven over the template's cells baking what it gives in its window, one look

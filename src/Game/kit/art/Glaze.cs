@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The shared look of the kit: glossy bodies lit from the upper left, outlined, with a soft shadow below.</summary>
 internal static class Glaze

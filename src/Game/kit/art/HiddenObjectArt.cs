@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The golden kitchen treasures hidden under blocks, one per template, sized to its cells.</summary>
 internal static class HiddenObjectArt

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Icons of the home page's side controls: share, map, the tray, the sign-in, the team chest, the tournament and the sale.</summary>
 internal static class HomeControlArt

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Icons of the home scene: the tab bar's shop, pantry, home, team and ranks, and the inbox's letter.</summary>
 internal static class HomeIconArt

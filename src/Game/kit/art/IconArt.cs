@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Icons of the game's goods and tools: coin, life, star, supply crate, golden candy, padlock, timer, gift box, and the video of a rewarded ad.</summary>
 internal static class IconArt

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Large obstacles over their template's rectangle of cells, with <c>layer</c> + 1 layers left.</summary>
 internal static class LargeObstacleArt

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Layered treats that special pieces and large obstacles are made of, drawn to fill an area:

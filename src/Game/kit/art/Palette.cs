@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The game's colours, in one place for every screen and sprite: a warm restaurant look of cream

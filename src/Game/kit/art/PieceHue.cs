@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The four tones a glossy piece is painted in: highlight side, body, shade side and outline.</summary>
 public readonly record struct PieceHue(Color light, Color main, Color dark, Color deep)

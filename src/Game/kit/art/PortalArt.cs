@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Portal ends (a violet entry where pieces drop out of sight, a golden exit where they come back) and the collector arrow.</summary>
 internal static class PortalArt

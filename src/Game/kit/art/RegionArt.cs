@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The quarter pieces of a tiled region (thriving jam or undestroyable iron): a cell's quarter of the body, with the

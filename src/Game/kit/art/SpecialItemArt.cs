@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Special pieces: cookies, cakes and cloches, and jellies in a piece colour; a gold badge marks those hiding a powerup.</summary>
 internal static class SpecialItemArt

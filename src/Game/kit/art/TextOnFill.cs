@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// A text colour and the colour it is read against: the fill behind it, or its outline when it has one. Text needs a

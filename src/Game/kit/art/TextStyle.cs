@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>One step of the type scale: size in pixels on the 1080x1920 reference screen, weight and colour.</summary>
 public sealed record TextStyle(string name, float size, bool bold, Color color)

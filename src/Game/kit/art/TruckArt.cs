@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The delivery truck of the order popup: a green box van with the bistro's awning stripe, a crate of supplies on its side, a butter cab and two wheels.</summary>
 internal static class TruckArt

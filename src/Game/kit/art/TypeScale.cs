@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The text sizes every screen uses, for the 1080x1920 reference screen (scale them with

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Walls between cells: wooden planks that crack with every hit, and unbreakable iron bars.</summary>
 internal static class WallArt

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The built-in "GameItemsNamePics" list: the six piece colours, the powerups and the boosters with their name ids and art-kit pictures.</summary>
 public static class GameItemsNamePics

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The pictures and name ids of quest targets: colours, powerups and boosters; the first entry of a key wins.</summary>
 public sealed class ItemsNamePicData

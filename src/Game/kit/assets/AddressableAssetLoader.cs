@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Instantiates a template of the content system under a parent, asynchronously, on a temporary

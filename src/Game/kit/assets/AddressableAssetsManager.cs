@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The one keeper of the generic asset list for the process. The list is read from the built-in

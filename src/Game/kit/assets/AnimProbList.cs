@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Animation names with weights, matched by index, for a weighted random pick.</summary>
 public sealed class AnimProbList

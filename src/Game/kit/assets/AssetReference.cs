@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>A reference to an object template of the content system, by its template path.</summary>
 public sealed record AssetReference(string path)

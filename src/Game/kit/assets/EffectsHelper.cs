@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Sounds;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Called by an effect's animations at chosen frames, through animation events named after its
@@ -55,7 +61,7 @@ public class EffectsHelper : Component, IAnimationEventReceiver
         probs.Clear();
         float total = 0;
         for (int i = 0; i < count; i++) probs.Add(total += anims.probs[i]);
-        float r = Bistro.Engine.Random.Range(0f, total);
+        float r = Bistro.Engine.Services.Random.Range(0f, total);
         int pick = probs.FindIndex(sum => sum >= r);
         anim.Stop();
         anim.Play(anims.names[pick < 0 ? count - 1 : pick]);

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The generic asset list, a built-in data asset ("GenericAssetList", a JSON object such as

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Where an effect spawned by <see cref="EffectsHelper"/> is placed, or how it is turned.</summary>
 public enum eVFXTransformUse

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Where the diagnostics send their analytics: the analytics hub unless replaced.</summary>
 public static class DiagnosticsAnalytics

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Measures the frame rate every frame and keeps its history over <see cref="avgFpsSecondsToCalculate"/> seconds at 60 frames a second.</summary>
 public sealed class FPSData : Component

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The analytics events of the memory diagnostics.</summary>
 public interface IDiagnosticsAnalytics

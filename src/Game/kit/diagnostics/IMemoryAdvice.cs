@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The memory-advice service: how close the game is to running out of memory.</summary>
 public interface IMemoryAdvice

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Logs the moments a player waits for: the home taking input, Play pressed, the level's board taking input.</summary>
 public static class LoadTimings

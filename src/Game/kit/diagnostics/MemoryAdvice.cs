@@ -1,6 +1,8 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The memory-advice service the diagnostics use: the desktop's own stand-in unless replaced, with

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Answers the platform's low-memory warning, once a foreground period: frees the assets nothing

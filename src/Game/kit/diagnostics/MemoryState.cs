@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The memory-advice service's view of the device's memory.</summary>
 public enum MemoryState

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Engine.Core;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The language the operating system reports, as a <see cref="SystemLanguage"/>.</summary>
 public static class DeviceLanguage

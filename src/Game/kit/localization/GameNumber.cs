@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Numbers as the current language writes them: "1,000" in English, "1.000" in Spanish and German.</summary>
 public static class GameNumber

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The texts of one language; <see cref="language"/> is also the label the chooser shows.</summary>
 public class LangTextData

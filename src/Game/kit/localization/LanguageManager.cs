@@ -1,6 +1,9 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The language table and the current language: answers string ids with the current language's

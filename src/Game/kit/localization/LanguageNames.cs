@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Each language named in its own tongue, as a chooser of languages shows it.</summary>
 public static class LanguageNames

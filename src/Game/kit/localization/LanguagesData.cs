@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The language table, in the order the language chooser lists it.</summary>
 public class LanguagesData

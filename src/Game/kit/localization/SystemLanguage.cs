@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The languages a device can report, by the names the settings store and the language table use.</summary>
 public enum SystemLanguage

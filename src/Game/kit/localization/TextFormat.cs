@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Fills numbered placeholders without throwing on a translation that does not fit its arguments.</summary>
 public static class TextFormat

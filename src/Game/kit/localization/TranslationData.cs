@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>One text of a language: its string id and the text, which may hold "{0}"-style placeholders.</summary>
 public class TranslationData

@@ -1,6 +1,9 @@
 using System.Diagnostics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The new version's description and a download button; a forced update cannot be closed.</summary>
 public class AppUpdatePopup : BasePopup

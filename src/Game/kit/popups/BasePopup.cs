@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The base of every popup: its open slide (in from above, past its place, then back) and its

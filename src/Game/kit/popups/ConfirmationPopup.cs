@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>A yes-or-no question from ready texts, with a callback for each answer.</summary>
 public class ConfirmationPopup : BasePopup

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>A fixed explanation of the game's loop: win levels, earn supplies, rebuild restaurants. No slide.</summary>
 public class CoreLoopPopup : BasePopup

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The credits text in the current language ("Texts/Credits.German.txt"), else in English; opens and closes without a slide and is never kept.</summary>
 public class CreditsPopup : BasePopup

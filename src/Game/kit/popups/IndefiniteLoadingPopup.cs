@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>A wait indicator that opens at once and stays until its opener pops it.</summary>
 public class IndefiniteLoadingPopup : BasePopup

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>A message with one button, from string ids; optionally impossible to dismiss, optionally with format arguments.</summary>
 public class OneActionButtonPopup : BasePopup

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>A message with a picture and one button; callbacks after the button and after a close.</summary>
 public class OneButtonImagePopup : BasePopup

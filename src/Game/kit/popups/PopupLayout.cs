@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The common build of a popup template: a screen-wide root with the dimming, the kit's popup

@@ -1,6 +1,10 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Opens popups by identity over the scene: keeps the open ones on a stack, lets requests made

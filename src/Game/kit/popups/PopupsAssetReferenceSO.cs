@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The popup template list: which template builds each popup. The first pair of an identity wins.</summary>
 public sealed class PopupsAssetReferenceSO

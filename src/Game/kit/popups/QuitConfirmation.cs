@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Asks whether to quit the app.</summary>
 public class QuitConfirmation : BasePopup

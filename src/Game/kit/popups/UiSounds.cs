@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Sounds;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The sounds the shell's popups ask for; <see cref="Play"/> plays them through the sound player, and tests record them.</summary>
 public static class UiSounds

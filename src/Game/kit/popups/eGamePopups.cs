@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The identity of every popup, and the key of the popup template list. <c>NONE</c> also marks that no open is in progress.</summary>
 public enum eGamePopups

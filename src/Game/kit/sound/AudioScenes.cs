@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Scenes;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The two additive scenes of the sound and music players: registering them, and loading each once for the run.</summary>
 public static class AudioScenes

@@ -1,6 +1,10 @@
 using System.Diagnostics;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Builds the "MusicBase" scene: the music player on its object "Music", with the level loop and the home loop.</summary>
 public static class MusicBaseScene

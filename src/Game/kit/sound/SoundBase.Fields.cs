@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Sounds;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 // The player's clips and tables, set with the "SoundBase" scene, and its state, in declaration order.
 public sealed partial class SoundBase

@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The sound-effects player of the additive "SoundBase" scene, one for the whole run: named clips

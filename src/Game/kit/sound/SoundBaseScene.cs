@@ -1,7 +1,12 @@
 using System.Diagnostics;
 using System.Reflection;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
+using Bistro.Game.Base;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Builds the "SoundBase" scene: the effects player with every named clip, each synthesised

@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Shows a count of seconds on its text and counts it up once a second, below one hour.</summary>
 public class CountUpTimer : Component

@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The toast's own show-and-hide animation: fades in, stays, fades out and then removes the toast.</summary>
 public class FeedbackItem : Component

@@ -1,6 +1,8 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>One tick a second of scaled game time for the whole process; no tick while the time scale is 0.</summary>
 public class SecondsTimer : Component

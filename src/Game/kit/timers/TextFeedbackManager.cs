@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Scenes;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Shows short messages (toasts) over the screen, one at a time: a new one replaces the one shown.</summary>
 public class TextFeedbackManager : Component

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The clocks the timer texts read: the device clock's local time and Pacific time. Tests replace them.</summary>
 public static class TimerClock

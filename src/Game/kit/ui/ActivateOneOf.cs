@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>On its first frame shows one of its objects, drawn at random, and hides the others.</summary>
 public class ActivateOneOf : Component
@@ -8,7 +10,7 @@ public class ActivateOneOf : Component
     protected override void Start()
     {
         if (list.Count == 0) return;
-        int chosen = Bistro.Engine.Random.Range(0, list.Count);
+        int chosen = Bistro.Engine.Services.Random.Range(0, list.Count);
         foreach (var item in list) item.SetActive(false);
         list[chosen].SetActive(true);
     }

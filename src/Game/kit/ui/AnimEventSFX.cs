@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Sounds;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Plays a sound from an animation event, at most one at a time.</summary>
 public class AnimEventSFX : Component

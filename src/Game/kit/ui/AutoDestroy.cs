@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Destroys its object <see cref="inSecs"/> seconds of game time after its first frame.</summary>
 public class AutoDestroy : Component

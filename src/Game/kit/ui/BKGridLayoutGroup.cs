@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>A grid layout whose last line, when shorter, is aligned by itself (centred under the full lines with a centred alignment).</summary>
 public class BKGridLayoutGroup : GridLayoutGroup

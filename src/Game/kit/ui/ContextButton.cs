@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Window;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// A button shown beside a list row: its panel points down from the upper half of the screen and

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>A part that folds behind a plus and a minus button; its state (0 open, 1 folded) survives restarts.</summary>
 public class FoldoutHelper : Component

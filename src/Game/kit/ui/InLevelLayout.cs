@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The pieces the in-level popup templates share: rows of icons, headings and icon-with-text tags.</summary>
 public static class InLevelLayout

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The pieces the home scene's pages are built from: counters, cards, page titles and tags.</summary>
 public static class MainUiParts

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Window;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Moves the map camera while keeping its view inside <see cref="Bounds"/>.</summary>
 public class MapCamera : Component

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Spins its object about the vertical axis at 100 degrees a second.</summary>
 public class Rotate : Component

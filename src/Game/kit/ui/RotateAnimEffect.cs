@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Turns its object about the axis pointing at the viewer: clockwise on screen for a positive speed.</summary>
 public class RotateAnimEffect : Component

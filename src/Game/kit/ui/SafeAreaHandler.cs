@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Engine.Window;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Fits a panel into the screen's safe area, the part no notch or rounded corner covers, once.

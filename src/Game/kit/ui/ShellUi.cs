@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Builds the shell's UI pieces from the art kit and the type scale, on the 1080 x 1920 reference canvas.</summary>
 public static class ShellUi

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Window;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>The shrink factor of a layout made for a reference size on the current screen.</summary>
 public static class TallScreen

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Loops an icon's idle animation and, after a completed idle run, plays its action animation
@@ -49,7 +52,7 @@ public class UIIconAnimation : Component
     {
         var current = skeletonAnim?.GetCurrent(0);
         if (current == null || !current.isComplete) return;
-        bool action = useActionState && Bistro.Engine.Random.value <= provabilityPerc && current.animationName != actionAnimName;
+        bool action = useActionState && Bistro.Engine.Services.Random.value <= provabilityPerc && current.animationName != actionAnimName;
         SetAnimation(action ? actionAnimName : idleAnimName);
     }
 }

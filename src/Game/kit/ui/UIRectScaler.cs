@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Shrinks a rectangle on screens taller than the reference shape.</summary>
 public class UIRectScaler : Component

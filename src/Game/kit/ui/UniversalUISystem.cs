@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Window;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Decides once per process whether screens match the reference height or width; on screens

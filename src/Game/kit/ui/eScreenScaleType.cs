@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Which side of the reference resolution the screen matches exactly.</summary>
 public enum eScreenScaleType

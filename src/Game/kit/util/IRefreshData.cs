@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The reset protocol: a component that holds player state clears its static instance and destroys itself.</summary>
 public interface IRefreshData

@@ -1,10 +1,10 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Shared helper functions of the whole game; stateless, main thread.</summary>
 public static partial class Util
 {
     /// <summary>A float from <c>minmax.X</c> to <c>minmax.Y</c>, both ends included.</summary>
-    public static float GetRandomFloat(Vector2 minmax) => Bistro.Engine.Random.Range(minmax.X, minmax.Y);
+    public static float GetRandomFloat(Vector2 minmax) => Bistro.Engine.Services.Random.Range(minmax.X, minmax.Y);
 
     /// <summary>The same draw as <see cref="GetRandomFloat"/>.</summary>
     public static float RandomRange(Vector2 minMax) => GetRandomFloat(minMax);
@@ -13,14 +13,14 @@ public static partial class Util
     public static bool IsEventProbable(float eventProbability)
     {
         if (!(eventProbability > 0)) return false;
-        return eventProbability >= 100f * Bistro.Engine.Random.value;
+        return eventProbability >= 100f * Bistro.Engine.Services.Random.value;
     }
 
     /// <summary>
     /// True with a chance of <paramref name="probability"/> percent: a whole number drawn from
     /// 0 to 99 is below it. 0 or less never happens, 100 or more always does.
     /// </summary>
-    public static bool CheckProbability(int probability) => Bistro.Engine.Random.Range(0, 100) < probability;
+    public static bool CheckProbability(int probability) => Bistro.Engine.Services.Random.Range(0, 100) < probability;
 
     /// <summary>Shuffles in place: each position i swaps with a position drawn from i to the end.</summary>
     public static void ShuffleList<T>(IList<T> list)
@@ -28,7 +28,7 @@ public static partial class Util
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            int j = Bistro.Engine.Random.Range(i, count);
+            int j = Bistro.Engine.Services.Random.Range(i, count);
             (list[i], list[j]) = (list[j], list[i]);
         }
     }
@@ -44,7 +44,7 @@ public static partial class Util
         float total = weights.Sum(w => MathF.Max(0, w));
         if (total <= 0) return selected;
         for (int n = 0; n < numOfItemsToSelect; n++)
-            selected.Add(PickWeighted(weights, Bistro.Engine.Random.Range(0f, total)));
+            selected.Add(PickWeighted(weights, Bistro.Engine.Services.Random.Range(0f, total)));
         return selected;
     }
 

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Curved flight paths and interpolation.</summary>
 public static partial class Util

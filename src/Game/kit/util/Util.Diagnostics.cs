@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Switchable logging, analytics and frame-rate stubs, and the busy indicator.</summary>
 public static partial class Util

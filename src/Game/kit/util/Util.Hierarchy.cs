@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Scenes;
+
+namespace Bistro.Game.Kit;
 
 public static partial class Util
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 public static partial class Util
 {

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>Booster and goal names as written in files; each accepts a few older aliases.</summary>
 public static partial class Util

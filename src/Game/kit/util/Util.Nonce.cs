@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The nonce of the sign-in flow.</summary>
 public static partial class Util

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Parsers of numbers in file, configuration and server texts: the invariant culture, never the

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Kit;
 
 public static partial class Util
 {

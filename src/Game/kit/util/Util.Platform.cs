@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Engine.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 public static partial class Util
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Texts of values for files, configurations and servers, in the invariant culture.</summary>
 public static partial class Util

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 public static partial class Util
 {

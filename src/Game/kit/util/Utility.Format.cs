@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Short texts of durations and large numbers for the player, in the current culture.</summary>
 public static partial class Utility

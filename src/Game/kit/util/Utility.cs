@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
+using Bistro.Engine.Core;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Shared helpers for reachability, link parameters and calendar values.</summary>
 public static partial class Utility

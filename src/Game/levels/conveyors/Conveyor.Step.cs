@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>When a belt is due and how one step carries its pieces one part forward.</summary>
 public sealed partial class Conveyor

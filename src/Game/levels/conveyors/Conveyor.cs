@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>One conveyor belt: its parts in belt order, how often it steps, and whether it is closed.</summary>
 public sealed partial class Conveyor

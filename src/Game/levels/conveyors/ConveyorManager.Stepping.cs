@@ -1,6 +1,7 @@
 using System.Collections;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>Stepping the due belts at the settled end of a cascade.</summary>
 public sealed partial class ConveyorManager

@@ -1,7 +1,8 @@
 using System.Globalization;
-using static Bistro.Game.LevelText;
+using Bistro.Engine.Core;
+using static Bistro.Game.Levels.LevelText;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The level's conveyor belts, reloaded from every level text before the board is built.</summary>
 public sealed partial class ConveyorManager

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>One cell of a conveyor belt and the directions of travel into it and out of it.</summary>
 public sealed class ConveyorPart

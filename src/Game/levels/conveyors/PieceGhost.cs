@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>A look-alike of a piece without its behaviour: its visible sprites at its place, to fade out while the piece moves on.</summary>
 public static class PieceGhost

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>The cells a generator covers and which recorded hits it takes in a round.</summary>
 public sealed partial class ItemGenerator

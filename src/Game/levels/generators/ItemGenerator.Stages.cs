@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>A generator's stage counter, the hits it accepts, its automatic stage changes and its items' goals.</summary>
 public sealed partial class ItemGenerator

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>An item generator declared by the level, covering a rectangle anchored at its top-left cell.</summary>
 public sealed partial class ItemGenerator

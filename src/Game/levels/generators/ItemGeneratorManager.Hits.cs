@@ -1,6 +1,10 @@
 using System.Collections;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>Gathering the cells hit in a frame, letting every generator take its round, and the goal queries.</summary>
 public sealed partial class ItemGeneratorManager

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>The cells a hidden object lies under, and its reveal once none of them has a block layer left.</summary>
 public sealed partial class HiddenObject

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>A picture hidden under the blocks of a rectangle of cells, anchored at its top-left cell.</summary>
 public sealed partial class HiddenObject

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 public sealed partial class HiddenObjectManager
 {

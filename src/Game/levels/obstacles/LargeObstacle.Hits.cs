@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>Which recorded cell hits an obstacle takes in a round.</summary>
 public sealed partial class LargeObstacle

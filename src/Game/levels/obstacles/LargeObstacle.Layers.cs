@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>An obstacle's layers (bottom first) with their colours, and how hits peel them off.</summary>
 public sealed partial class LargeObstacle

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>A large obstacle declared by the level: a stack of layers over a rectangle anchored at its top-left cell.</summary>
 public sealed partial class LargeObstacle

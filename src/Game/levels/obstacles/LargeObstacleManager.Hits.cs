@@ -1,6 +1,10 @@
 using System.Collections;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>Gathering the cells hit in a frame and letting every obstacle take its share of them.</summary>
 public sealed partial class LargeObstacleManager

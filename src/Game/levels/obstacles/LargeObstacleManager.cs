@@ -1,7 +1,9 @@
 using System.Globalization;
-using static Bistro.Game.LevelText;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+using static Bistro.Game.Levels.LevelText;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The level's large obstacles and its hidden-collectable rule, reloaded from every level text.</summary>
 public sealed partial class LargeObstacleManager

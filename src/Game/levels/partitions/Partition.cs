@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>A wall on the edge between two cells, keyed by the text "(c1,r1)-(c2,r2)" as written.</summary>
 public sealed partial class Partition

@@ -1,6 +1,8 @@
-using static Bistro.Game.LevelText;
+using Bistro.Engine.Core;
+using Bistro.Game.Pieces;
+using static Bistro.Game.Levels.LevelText;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>The level's walls, reloaded from every level text before the board is built.</summary>
 public sealed partial class PartitionManager

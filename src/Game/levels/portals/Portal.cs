@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Board;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>A link from an entry cell to an exit cell; a hidden portal has no graphics.</summary>
 public sealed class Portal

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>
 /// The state machine of a portal end's graphic: it rests in "idle" at its drawn scale; "anim_in" makes the entry gulp as a

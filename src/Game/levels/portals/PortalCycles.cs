@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Levels;
 
 /// <summary>
 /// Whether portals lead pieces round in a circle: a piece leaving a portal's exit falls down its column,

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>One special-item generation rule of a level, keyed by kind and template index.</summary>
 public sealed class SpecialItemConfig

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Levels;
 
 /// <summary>Refuses, with a log line, special items of a level whose template index names no template.</summary>
 public static class SpecialItemTemplateCheck

@@ -1,4 +1,13 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The daily login bonus: [the collection moment as a UTC Windows file time in decimal]. Shows the

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The daily bonus's template: days 1 to 6 in a grid of three, the wider day 7 under them, and the

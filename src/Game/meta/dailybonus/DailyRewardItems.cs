@@ -1,6 +1,10 @@
 using System.Globalization;
+using Bistro.Engine.Gui;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The item templates of the daily bonus's opened days: the coins, else infinite lives, else the

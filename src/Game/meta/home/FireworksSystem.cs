@@ -1,7 +1,12 @@
 using System.Collections;
-using Random = Bistro.Engine.Random;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
+using Random = Bistro.Engine.Services.Random;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// Firework bursts at random places inside its own rectangle while enabled, each a random size and

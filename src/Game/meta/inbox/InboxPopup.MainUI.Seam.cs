@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Meta;
 
 // Replaced by the inbox of the home and engagement subsystem.
 /// <summary>The inbox as the main UI asks it for its quest count: without daily quests the count is 0.</summary>

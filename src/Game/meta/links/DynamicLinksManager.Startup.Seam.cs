@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Meta;
 
 // Replaced by the invite links.
 /// <summary>The deep links as start-up sees them: started once by the first scene.</summary>

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Meta;
 
 // Replaced by the news service of the home and engagement subsystem.
 /// <summary>The news service as the main UI calls it: no topics, and the callback runs at once.</summary>

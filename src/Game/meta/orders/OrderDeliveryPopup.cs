@@ -1,6 +1,15 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The order delivery: [golden candies, coins], both granted by the order box before it opens. The

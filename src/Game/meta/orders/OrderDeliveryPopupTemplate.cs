@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>The order delivery's template: the truck with its crate, the caption, the golden candy and coin rewards, and the buttons.</summary>
 public static class OrderDeliveryPopupTemplate

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The daily quests; <see cref="instance"/> is null below the quests' minimum level. The level

@@ -1,6 +1,15 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The home page's restaurant: shows the current restaurant's background and building, and notices
@@ -98,7 +107,7 @@ public class CandyFactoryManager : Component
     }
 
     /// <summary>Keeps the background and building shown while the home page around them is faded out, so a construction can be watched.</summary>
-    public void StayVisible(bool stay) => Game.StayVisible.Set(gameObject, stay);
+    public void StayVisible(bool stay) => Bistro.Game.Kit.StayVisible.Set(gameObject, stay);
 
     /// <summary>The restaurant was tapped: opens the map, unless a tutorial runs a step other than 'tap the restaurant'.</summary>
     public void OnFactoryClick()

@@ -1,6 +1,13 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The stage-up popup: [new stage, previous stage, new restaurant id, previous restaurant id]. It

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>The stage-up popup's template: a light dimming over the home building, and the completion banner with its Next button.</summary>
 public static class FactoryLevelUpTemplate

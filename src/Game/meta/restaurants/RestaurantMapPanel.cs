@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The panels of the restaurant map, one per restaurant, named by what they show: "FactoryMap4" a

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>The supplies span of a restaurant stage: from the threshold before it (the previous restaurant's last for a first stage) to its own.</summary>
 public static class RestaurantStages

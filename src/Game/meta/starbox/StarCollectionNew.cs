@@ -1,6 +1,13 @@
 using System.Collections;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The replay of a won level's rewards on the home page: [stars earned]. The rewards are already in

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>The star collection's template: the earned stars over a warm banner, and the slots the level's rewards come out into.</summary>
 public static class StarCollectionTemplate

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>The pictures that reward flights move: a kit coin, or a copy of an item's icon.</summary>
 public static class FlyingCoin

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Meta;
 
 /// <summary>Builds the top bar on the home page or a shop: the lives counter with its timer and infinity sign, and the coin counter.</summary>
 public static class TopHudBuilder

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The top bar of the home scene: the coin balance, the lives with their regeneration or infinite-lives

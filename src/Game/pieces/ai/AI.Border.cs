@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Board;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 public sealed partial class AI
 {

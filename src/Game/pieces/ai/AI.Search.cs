@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
+using Bistro.Engine.Core;
+using Bistro.Game.Board;
+using Bistro.Game.Levels;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 public sealed partial class AI
 {

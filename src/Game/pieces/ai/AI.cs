@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The level's possible-move search: it tells whether a settled board has a move, keeps the first move of

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>A set of outline pieces (straight, convex and concave corner), named by its art set.</summary>
 public sealed record BorderPieces(string set)

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The pieces an outline puts on one visited cell, with their turn in degrees. Every rule is tested, so a

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The kinds of move the search tells apart, in the order it tries them on a cell.</summary>
 public enum MoveCategory

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The first move found in one category of the search: its pieces, where the moving piece goes and from where.</summary>
 public sealed class MoveData

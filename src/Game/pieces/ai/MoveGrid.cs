@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// The board as the move search reads it, taken once per search: each cell's square, whether its piece is a

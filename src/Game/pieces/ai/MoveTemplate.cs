@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>
 /// One line move around a target cell: the moving piece comes from <see cref="mover"/> travelling

@@ -1,6 +1,6 @@
-using static Bistro.Game.MoveTemplate;
+using static Bistro.Game.Pieces.MoveTemplate;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The line templates of each category, in the order the search tries them on a target cell.</summary>
 public static class MoveTemplates

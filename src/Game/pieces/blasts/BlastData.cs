@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The tuning of one blast kind: the travel of its front, the waits of its hits and the knock-back spring.</summary>
 public sealed class BlastData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The level's blast records: the first record of each kind wins.</summary>
 public sealed class BlastTable

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The kind of a blast. Every destruction request and cell hit carries one; the numbers are fixed.</summary>
 public enum eBlastType

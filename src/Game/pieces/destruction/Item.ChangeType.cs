@@ -1,7 +1,10 @@
-using Bistro.Platform;
 using System.Collections;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>Turning a piece into its next kind.</summary>
 public sealed partial class Item

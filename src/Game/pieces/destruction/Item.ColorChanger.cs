@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>Colour-changing special pieces: their colour steps through the level's colours once per player operation.</summary>
 public sealed partial class Item

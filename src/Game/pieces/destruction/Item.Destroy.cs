@@ -1,6 +1,11 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The destroy request and the destroy routine: waits, the kind's phase, score, cell hit, own detonation, replacement and removal.</summary>
 public sealed partial class Item

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>The blast knock-back: a damped spring on physics steps that pushes a piece away from a blast and pulls it back to rest.</summary>
 public sealed partial class Item

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>A hit on a special piece: it peels one layer per wave, by the rules of its kind, and is collected when none is left.</summary>
 public sealed partial class Item

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Board;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>A popped block layer thrown off the board: it spins, flies on a 2D body and is gone 1.5 s later.</summary>
 public static class LayerThrow
@@ -17,9 +22,9 @@ public static class LayerThrow
             renderer.sortingOrder = sortingOrder;
         }
         var body = layer.AddComponent<Body2D>();
-        body.angularVelocity = Bistro.Engine.Random.Range(-400f, 400f);
-        float insideUnitCircleX = MathF.Sqrt(Bistro.Engine.Random.value) * MathF.Cos(Bistro.Engine.Random.Range(0f, 2 * MathF.PI));
-        body.AddRelativeForce(new Vector2(insideUnitCircleX * Bistro.Engine.Random.Range(30, 200), Bistro.Engine.Random.Range(100, 150)));
+        body.angularVelocity = Bistro.Engine.Services.Random.Range(-400f, 400f);
+        float insideUnitCircleX = MathF.Sqrt(Bistro.Engine.Services.Random.value) * MathF.Cos(Bistro.Engine.Services.Random.Range(0f, 2 * MathF.PI));
+        body.AddRelativeForce(new Vector2(insideUnitCircleX * Bistro.Engine.Services.Random.Range(30, 200), Bistro.Engine.Services.Random.Range(100, 150)));
         EngineObject.Destroy(layer, Lifetime);
     }
 }

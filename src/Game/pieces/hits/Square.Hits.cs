@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>A hit on the cell: blast timing, the once-per-wave rule, neighbour and wall hits, and popping the top block layer.</summary>
 public sealed partial class Square

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>Combinations of stripes, explosives and firecrackers, and each of them with a plain partner.</summary>
 public sealed partial class Item

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Sounds;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>The shared parts of powerup combinations: the dragged piece they centre on, disc areas, hits, effects and score.</summary>
 public sealed partial class Item

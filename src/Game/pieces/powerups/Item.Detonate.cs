@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>A powerup's own area: what a blast does to each cell, and the areas of stripes, explosive, firecracker and TNT.</summary>
 public sealed partial class Item

@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Pieces;
 
 /// <summary>The rainbow's wave: one ray to every plain piece of a colour, which all go off together.</summary>
 public sealed partial class Item
@@ -127,7 +133,7 @@ public sealed partial class Item
         if (!IsTypePowerup(toType) || toType == ItemsTypes.count) return;
         level.CheckCollectedTarget(target);
         target.nextType = toType is ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED
-            ? (Bistro.Engine.Random.Range(0, 2) == 0 ? ItemsTypes.VERTICAL_STRIPPED : ItemsTypes.HORIZONTAL_STRIPPED)
+            ? (Bistro.Engine.Services.Random.Range(0, 2) == 0 ? ItemsTypes.VERTICAL_STRIPPED : ItemsTypes.HORIZONTAL_STRIPPED)
             : toType;
         target.ChangeType(true, true);
     }

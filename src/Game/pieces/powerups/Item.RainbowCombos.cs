@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>A rainbow swapped with another piece.</summary>
 public sealed partial class Item

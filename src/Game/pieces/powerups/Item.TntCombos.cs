@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Pieces;
 
 /// <summary>TNT swapped with another piece, and the two phases of a TNT pair.</summary>
 public sealed partial class Item

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// A developer tool placed in a scene: once the backend is connected, and at every reconnection,

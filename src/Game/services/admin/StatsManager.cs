@@ -1,6 +1,9 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// A local cache of the player's protected statistics whose changes are sent in batches of five,

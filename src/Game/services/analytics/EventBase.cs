@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// One typed analytics event: its id, whose name is the event name, and the handler list that

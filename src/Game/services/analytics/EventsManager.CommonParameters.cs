@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The balances that follow most events, built anew from the live player record at every call.</summary>
 public partial class EventsManager

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The free-form events: the caller's name and parameters, followed by the common set each form names.</summary>
 public partial class EventsManager

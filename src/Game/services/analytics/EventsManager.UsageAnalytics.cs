@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The game-server call governor's events.</summary>
 public partial class EventsManager : IGameServerUsageAnalytics

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The analytics user properties: the player's set, single properties and the screen name.</summary>
 public partial class EventsManager

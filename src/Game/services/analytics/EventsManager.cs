@@ -1,6 +1,11 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The analytics hub. It holds one event object per typed event id, wires their handler lists

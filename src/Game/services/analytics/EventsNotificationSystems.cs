@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The events configuration ("EVENT_SUBSCRIPTION_CONFIG").</summary>
 public class EventsNotificationSystems

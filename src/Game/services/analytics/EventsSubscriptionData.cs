@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The handler kinds subscribed to one typed event.</summary>
 public class EventsSubscriptionData

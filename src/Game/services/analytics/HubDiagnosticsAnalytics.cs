@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The diagnostics' events through the analytics hub, while it runs; without it they are only written to the debug log.</summary>
 public sealed class HubDiagnosticsAnalytics : IDiagnosticsAnalytics

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Services;
 
 /// <summary>What the level-over event reads of the level being played, and the analytics lists it clears there.</summary>
 public interface IRunningLevel

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The typed analytics event ids; a value's name is the event name sent.</summary>
 public enum eEvents

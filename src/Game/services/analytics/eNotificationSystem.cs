@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The handler kinds an event can be subscribed to.</summary>
 public enum eNotificationSystem

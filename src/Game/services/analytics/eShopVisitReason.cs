@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>Why the player opened the shop.</summary>
 public enum eShopVisitReason

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Services;
 
 /// <summary>Where the account logic opens its popups; through the popup manager when one exists.</summary>
 public static class AccountPopups

@@ -1,6 +1,9 @@
 using System.Text;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// Sign-in with Apple. The request asks for the full name and the e-mail and carries the SHA-256

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The account popups while no popup framework runs: nothing is shown, and a progress choice is

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>Sign-in with Facebook through the Facebook SDK manager's login; the credential is made from the access token.</summary>
 public sealed class FBAuthProvider : AAuthProvider

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// Sign-in with Google: game sign-in off, an id token and the profile asked for. The credential is

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The popups that the sign-in and cloud-save logic opens, through the popup framework.</summary>
 public interface IAccountPopups

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The one-second tick that handlers subscribe to and unsubscribe from by identity.</summary>
 public interface ISecondsTicker

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The identity service's signed-in user as the game holds it; its token comes from the device's client while it is still that client's user.</summary>
 public sealed class IdentityServiceUser(IdentityUser user, IIdentityAuth auth) : IIdentityUser

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>What the logout confirmation shows and does: its text names the current provider, and yes runs the given action.</summary>
 public sealed class LogoutConfirmation(Action? onClick)

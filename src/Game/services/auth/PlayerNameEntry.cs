@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// What the player-name popup does: continue is enabled while the text is not empty and holds no

@@ -1,6 +1,7 @@
 using System.Collections;
+using Bistro.Engine.Timing;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A one-second tick of real time on the frame scheduler, running while it has handlers.</summary>
 public sealed class RoutineSecondsTicker : ISecondsTicker

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// What the social sign-in popup does, apart from its look: a provider button (with the device

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Hosting;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The log receiver that forwards errors and exceptions to analytics.</summary>
 public sealed partial class BackendManager

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The sign-in that start-up could not make while the backend was out of reach, made once it answers again.</summary>
 public sealed partial class BackendManager

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>Logout, profile deletion, the name sync and the app-update record.</summary>
 public sealed partial class BackendManager

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The sign-in decision tree, registration and login, and the game server's player record.</summary>
 public sealed partial class BackendManager

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The player's session with the game backend: it sets up the backend context, follows its

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The sign-in state of the backend manager of the moment: signed out while there is none. The

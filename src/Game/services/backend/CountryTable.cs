@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The built-in table of country names by country code, "CountryCSV": one "code,name" line each.</summary>
 public static class CountryTable

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The parameters of the "threaded_message" event of an error or exception in the log.</summary>
 public static class ThreadedLogParameters

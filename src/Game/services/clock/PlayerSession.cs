@@ -1,7 +1,12 @@
 using System.Globalization;
 using System.Text.Json;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The play-session tracker: times each session, keeps the sessions of the last three days and

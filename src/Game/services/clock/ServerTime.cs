@@ -1,6 +1,10 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The server clock: the game server's time, fetched when the backend signs in and when the app

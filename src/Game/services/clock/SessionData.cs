@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One play session: its start as milliseconds since 1970 (invariant text) and its length in seconds.</summary>
 public class SessionData

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The play sessions of the last three days and today.</summary>
 public class SessionListData

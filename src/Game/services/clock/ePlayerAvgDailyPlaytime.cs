@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The bucket of the player's average daily play time.</summary>
 public enum ePlayerAvgDailyPlaytime

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The bucket of the player's average session length.</summary>
 public enum ePlayerAvgSessionLength

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The device-change rule between the local player record and its cloud copy.</summary>
 public static class CloudComparison

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// Orders and coalesces the writes of each cloud document of a database: one write per document

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// Start-up's reconciliation of the local player record with the account's cloud copy after a

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>What start-up does with the local record and the account's cloud copy.</summary>
 public enum CloudSyncDecision

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The compare-progress popup of a sign-in with a provider's credential: besides the choice, the

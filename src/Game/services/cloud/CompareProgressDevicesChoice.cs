@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The compare-progress popup of a cloud copy from another device: the chosen copy is stamped with this device before it is handed on.</summary>
 public sealed class CompareProgressDevicesChoice(UserData local, UserData cloud, string deviceId,

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The choice between the device's record and the cloud copy that both compare-progress popups

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// Tells the player what start-up did about a save that could not be read: restored from the

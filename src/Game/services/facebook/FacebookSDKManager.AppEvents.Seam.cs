@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 // Replaced by the Facebook SDK manager's app events.
 public partial class FacebookSDKManager

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>What the notifications read of the lives service when the app goes to the background.</summary>
 public interface ILivesState

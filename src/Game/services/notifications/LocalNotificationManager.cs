@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The game's local notifications on the one channel "pf_channel": at most one per kind, posted,

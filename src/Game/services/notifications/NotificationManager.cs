@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// Schedules the lives and infinite-lives notifications when the app goes to the background, and

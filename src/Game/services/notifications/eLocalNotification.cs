@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The local notification kinds; a kind's number is also its notification id at the operating system.</summary>
 public enum eLocalNotification

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The answer to deleting the player's identity account.</summary>
 public class AuthUserDeleteResponse

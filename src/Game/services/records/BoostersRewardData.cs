@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The game server's booster count record.</summary>
 public class BoostersRewardData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A clan's weekly chest event; <see cref="EndDt"/> in Unix milliseconds.</summary>
 public class ClanChestEventData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One member's star contribution to the clan chest; <see cref="GroupId"/> is the clan id.</summary>
 public class ClanChestEventDataLBEntry

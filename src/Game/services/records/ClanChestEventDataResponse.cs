@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The clan chest event with the clan's name, members and contributions. Its own fields are

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The three rewards of a clan chest.</summary>
 public class ClanChestRewards

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A clan's group, record and member rows.</summary>
 public class ClanDetailsResponse

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One member row of a clan; <see cref="LastOnline"/> in Unix milliseconds.</summary>
 public class ClanMemberData

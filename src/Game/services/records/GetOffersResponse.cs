@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The player-specific and the universal offer the server chose.</summary>
 public class GetOffersResponse

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The world, country, social and clan boards with the player's own entries.</summary>
 public class LeaderboardDataResponse

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One life sent by a player.</summary>
 public class LifeInventoryEntry

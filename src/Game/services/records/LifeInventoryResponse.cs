@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The lives other players have sent the player.</summary>
 public class LifeInventoryResponse

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One text of a news topic.</summary>
 public class NewsContent

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One news topic with its contents and up to four rewards.</summary>
 public class NewsData

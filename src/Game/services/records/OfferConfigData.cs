@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>An offer as the game server sends it.</summary>
 public class OfferConfigData

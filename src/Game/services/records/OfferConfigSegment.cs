@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>Who may get an offer the game server sends.</summary>
 public class OfferConfigSegment

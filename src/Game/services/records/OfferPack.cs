@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>What an offer from the game server sells.</summary>
 public class OfferPack

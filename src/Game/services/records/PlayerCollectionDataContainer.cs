@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The game server's player record.</summary>
 public class PlayerCollectionDataContainer

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One player of a star tournament group.</summary>
 public class PlayerEntryData

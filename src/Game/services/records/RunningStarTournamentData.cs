@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One star tournament; times in Unix milliseconds.</summary>
 public class RunningStarTournamentData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>One clan a search found: its group and record.</summary>
 public class SearchClan

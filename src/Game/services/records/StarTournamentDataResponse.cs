@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The player's finished and running star tournaments.</summary>
 public class StarTournamentDataResponse

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A star tournament pool's current group and its size.</summary>
 public class StarTournamentPool

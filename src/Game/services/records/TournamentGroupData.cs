@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A star tournament group and its players.</summary>
 public class TournamentGroupData

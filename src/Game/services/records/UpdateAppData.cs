@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The app-update content record: the newest versions and what is new, per platform.</summary>
 public class UpdateAppData

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The base of every main UI page: told when it becomes the selected page and when a change away from it has ended.</summary>
 public abstract class BaseScreen : Component

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The home scene's camera: each physics step it moves a share of the way towards the main UI's page

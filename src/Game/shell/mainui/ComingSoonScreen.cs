@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>A page whose content opens later: its title and a "coming" card whose icon bounces when the page is selected.</summary>
 public class ComingSoonScreen : BaseScreen

@@ -1,6 +1,11 @@
-using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 /// <summary>The order box and the star box of the home page: their panels and their taps.</summary>
 public partial class HomeScreen
@@ -104,7 +109,7 @@ public partial class HomeScreen
             return;
         }
         record.ConsumeStarBox();
-        var set = sets[Bistro.Engine.Random.Range(0, sets.Count)];
+        var set = sets[Bistro.Engine.Services.Random.Range(0, sets.Count)];
         PopupManager.Instance?.OpenPopup(eGamePopups.STARBOX_REWARD, [set, ""]);
         EventsManager.Instance?.EventObject(eEvents.event_starbox_opened)?.RaiseEvent(this, new EventStarboxOpenedEventArgs
         {

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The home page's daily-bonus icon: shown by the main UI's start-up while today's bonus waits, hidden once it is collected.</summary>
 public partial class HomeScreen

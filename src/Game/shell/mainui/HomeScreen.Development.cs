@@ -1,5 +1,7 @@
 #if DEBUG
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Shell;
 
 public partial class HomeScreen
 {

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Social;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The home page's timed icons: the team chest and the star tournament, hidden until their features

@@ -1,6 +1,11 @@
-using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// Free coins for a rewarded ad on the home page: the panel shows while the daily cap allows one and an

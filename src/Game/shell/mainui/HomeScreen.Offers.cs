@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 public partial class HomeScreen
 {

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The home page's side controls: share, map, the tray with settings, the sign-in button, and hiding them together.</summary>
 public partial class HomeScreen

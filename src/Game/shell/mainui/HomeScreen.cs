@@ -1,6 +1,17 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Levels;
+using Bistro.Game.Meta;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The home page: the level button with the level's difficulty tag, the lives, coins and star-box

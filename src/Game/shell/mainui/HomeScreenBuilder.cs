@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// Builds the home page: the restaurant standing in its lit scene behind everything; over it the

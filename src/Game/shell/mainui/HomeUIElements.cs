@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The home page's side controls that step aside together while the restaurant builds and rewards fly

@@ -1,7 +1,15 @@
 using System.Collections;
 using System.Globalization;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
+using Bistro.Game.Social;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 public partial class MainUI
 {

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
+using Bistro.Game.Social;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 public partial class MainUI
 {

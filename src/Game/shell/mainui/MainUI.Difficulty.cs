@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Levels;
+
+namespace Bistro.Game.Shell;
 
 public partial class MainUI
 {

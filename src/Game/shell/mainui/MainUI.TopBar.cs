@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 public partial class MainUI
 {

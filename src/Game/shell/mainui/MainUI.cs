@@ -1,4 +1,14 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The root of the home scene: the snapping pages with their tab bar, the inbox and clan badges, the

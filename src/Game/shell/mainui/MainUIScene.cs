@@ -1,4 +1,13 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>Builds the "mainui" scene: the world camera, the pager of the five pages, the tab bar with its badges, the popups and the toasts.</summary>
 public static class MainUIScene

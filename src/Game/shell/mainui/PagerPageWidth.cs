@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>Keeps every page of a snapping pager as wide as the pager's view, so a wider screen shows one page and no part of its neighbours.</summary>
 public class PagerPageWidth : Component

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 /// <summary>The identity of a main UI page.</summary>
 public enum eGameScreens

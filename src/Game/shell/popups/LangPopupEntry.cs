@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>One row of the language chooser: a kit toggle and the language's own name for itself as its label (its second child).</summary>
 public static class LangPopupEntry

@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Scenes;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The popup templates the shell builds, registered under "Popups/...".</summary>
 public static class PopupTemplates

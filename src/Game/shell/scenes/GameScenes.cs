@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>Registers the game's scenes ("Loading", "mainui", "game" and "Map") and the popup templates they open.</summary>
 public static class GameScenes

@@ -1,4 +1,13 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Board;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// Builds the level scene "game": the camera, the running level with its move search, the level's UI root with

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>Builds the additive "Map" scene: a full-screen panel over the home scene with its title, the restaurants' scrolling list and a close button.</summary>
 public static class MapScene

@@ -1,4 +1,14 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Inputs;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.InLevel;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The restaurant map, root of the additive "Map" scene: loaded on the first visit, then shown and

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// Snaps the restaurant map's list, which runs upwards from the first restaurant at the bottom, to

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 /// <summary>Whether this is a development build, which shows the debug choices of start-up.</summary>
 public static class BuildFlavour

@@ -1,8 +1,15 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 /// <summary>The remote configuration, migrations, ad service and backend sign-in, then the move to "mainui".</summary>
 public sealed partial class GameInit

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The reset sweep, the clean-up before another account signs in, and the language-change path.</summary>
 public sealed partial class GameInit

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The identity set-up, the choice between play and save-progress, and the sign-in steps with their time-out.</summary>
 public sealed partial class GameInit

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The cloud-save reconciliation after the sign-in, and the end of the synchronisation.</summary>
 public sealed partial class GameInit

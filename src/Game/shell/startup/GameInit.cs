@@ -1,4 +1,15 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Social;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The "splash" controller: it creates the persistent services, lets the player continue, play

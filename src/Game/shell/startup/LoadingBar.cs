@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The start-up progress bar, a value from 0 to 1; its second child is the note shown while the sign-in runs.</summary>
 public sealed class LoadingBar : Component

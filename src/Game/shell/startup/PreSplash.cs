@@ -1,6 +1,12 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The first scene's controller: it starts the sound service, the one-second timer and the

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>Builds the first scene: the backdrop and title with a waiting note, the hidden segment panel, and <see cref="PreSplash"/>.</summary>
 public static class PreSplashScene

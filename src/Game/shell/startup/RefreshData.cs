@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The reset protocol's sweep over the live components that hold player state.</summary>
 public static class RefreshData

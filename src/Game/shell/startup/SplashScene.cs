@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>Builds "splash": the title screen with the sign-in choice, the progress bar, the popup layer and <see cref="GameInit"/>.</summary>
 public static class SplashScene

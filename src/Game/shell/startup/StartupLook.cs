@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The look the two start-up scenes share: the camera, the backdrop with its scattered pieces, the title and the version line.</summary>
 public static class StartupLook
@@ -13,7 +20,7 @@ public static class StartupLook
 
     public static void Camera()
     {
-        var camera = new GameObject("Main Camera") { tag = Bistro.Engine.Camera.MainCameraTag }.AddComponent<Bistro.Engine.Camera>();
+        var camera = new GameObject("Main Camera") { tag = Bistro.Engine.Rendering.Camera.MainCameraTag }.AddComponent<Bistro.Engine.Rendering.Camera>();
         camera.backgroundColor = Palette.espresso;
     }
 

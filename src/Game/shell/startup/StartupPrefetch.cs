@@ -1,4 +1,11 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>What a start needs before the home takes input, made ready on worker threads while the window opens.</summary>
 public static class StartupPrefetch

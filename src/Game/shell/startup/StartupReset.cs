@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Data;
+using Bistro.Game.Services;
+using Bistro.Game.Social;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The reset sweep that sign-out, profile deletion and a failed social sign-in end in: every per-player service goes and start-up runs again.</summary>
 public static class StartupReset

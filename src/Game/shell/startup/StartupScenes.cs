@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Social;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The scenes start-up runs through and what they need registered; the app starts at <see cref="FirstScene"/>.</summary>
 public static class StartupScenes

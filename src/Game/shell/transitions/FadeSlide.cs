@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>Fades a canvas group and slides a rect together, in real time, so a cover also moves while the game is paused.</summary>
 public static class FadeSlide

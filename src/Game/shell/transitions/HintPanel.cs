@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>The holder of the loading hint card: fades and lifts the card in on show, out on hide, in real time.</summary>
 public class HintPanel : Component

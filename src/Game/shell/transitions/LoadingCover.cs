@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>
 /// The cover animation of the loading overlay: the whole screen fades to the cover and back in real time (a cover

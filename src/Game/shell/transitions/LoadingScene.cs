@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Scenes;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Shell;
 
 /// <summary>Builds the additive "Loading" overlay: the input blocker, the cover with its artwork and title, and the hint panel.</summary>
 public static class LoadingScene

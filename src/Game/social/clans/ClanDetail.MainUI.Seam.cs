@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Social;
 
 // Replaced by the clan record of the clans subsystem.
 /// <summary>The parts of the player's clan record that the main UI reads.</summary>

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+
+namespace Bistro.Game.Social;
 
 // Replaced by the clan service of the clans subsystem.
 /// <summary>The clan service as the main UI sees it: the player is in no clan until that subsystem lands.</summary>

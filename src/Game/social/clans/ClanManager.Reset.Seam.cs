@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Social;
 
 // Replaced by the clan service of the clans subsystem.
 public partial class ClanManager

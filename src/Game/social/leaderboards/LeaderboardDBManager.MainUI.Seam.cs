@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+
+namespace Bistro.Game.Social;
 
 // Replaced by the leaderboard service of the leaderboards subsystem.
 /// <summary>The leaderboard service as the main UI calls it; nothing is posted or fetched yet.</summary>

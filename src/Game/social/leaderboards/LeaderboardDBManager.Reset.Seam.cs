@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Social;
 
 // Replaced by the leaderboard service of the leaderboards subsystem.
 public partial class LeaderboardDBManager

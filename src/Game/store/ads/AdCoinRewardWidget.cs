@@ -1,6 +1,7 @@
-using System.Globalization;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>A widget that pays coins for one rewarded ad; the coins fly from the widget to the shop's coin counter.</summary>
 public abstract class AdCoinRewardWidget : AdRewardBase

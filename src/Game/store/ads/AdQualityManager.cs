@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The ad-quality reporting, started once for the SDK's application key and the identity user.</summary>
 public sealed class AdQualityManager

@@ -1,4 +1,12 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// A rewarded-ad widget of the shop: ready (the watch button), counting down its cooldown, or without

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// One booster for a run of rewarded ads ("FreeCoins") through the multiple-ad popup, again after its

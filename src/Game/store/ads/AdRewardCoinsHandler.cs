@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>Coins for one rewarded ad ("FreeCoins2"), again after its cooldown.</summary>
 public class AdRewardCoinsHandler : AdCoinRewardWidget

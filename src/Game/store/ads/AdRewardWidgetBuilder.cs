@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>Builds the shop's rewarded-ad widgets: a card each with the reward, the watch button, the countdown and the no-ads notice.</summary>
 public static class AdRewardWidgetBuilder

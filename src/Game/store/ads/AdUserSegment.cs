@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>The custom pairs that tell the ad SDK who the player is: the test segment, the spending bracket and the ads seen.</summary>
 public static class AdUserSegment

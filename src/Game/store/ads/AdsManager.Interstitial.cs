@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>Interstitials between levels: the gates, the tiered pacing timer and the SDK's answers.</summary>
 public partial class AdsManager

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>Impression revenue: reported at once, and banked into the player record before each show and when the app leaves or returns.</summary>
 public partial class AdsManager

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>Rewarded videos: availability, the show with its one pending callback, and the SDK's answers.</summary>
 public partial class AdsManager

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The single gateway to the ad mediation SDK: callers ask <see cref="isRewardedVideoAvailable"/>

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The powerup offer's way in: a picture of it flies from the limit counter to its place, then the offer shows.</summary>
 public partial class FreeBoosterAdPanel

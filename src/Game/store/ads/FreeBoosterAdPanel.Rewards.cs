@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The two offers' buttons: each plays a rewarded ad during play and pays only for an ad watched to its end.</summary>
 public partial class FreeBoosterAdPanel

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// Builds the free booster ad panel just above the level's booster bar, in the band under the board:

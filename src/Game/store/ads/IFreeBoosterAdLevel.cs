@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Store;
 
 /// <summary>What the free booster ad panel reads of the running level and asks of it.</summary>
 public interface IFreeBoosterAdLevel

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>The daily deal's coins for one rewarded ad ("FreeCoins3"), again after its cooldown.</summary>
 public class RewardCoinHandler : AdCoinRewardWidget

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The purchase analytics: the spending total, the spender bracket and the success and failure events.</summary>
 public partial class IAPManager

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The store's answers: initialised, a paid purchase, a failed one and a deferred one.</summary>
 public partial class IAPManager

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The single link to the store: registers the catalogue of "STORE_IAP_CONFIG", starts purchases

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>The result of one purchase: the product id, success, and the store's reason on failure ("Unknown" on success).</summary>
 public delegate void IAPResultCallback(string productId, bool success, PurchaseFailureReason reason);

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The store transactions the game has granted, kept in the player record so that a grant and the

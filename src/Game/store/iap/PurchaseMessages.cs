@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>What a screen that sold a pack tells the player about the store's answer.</summary>
 public static class PurchaseMessages

@@ -1,6 +1,9 @@
 using System.Text.Json;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The game server's record of every purchase the game grants: the receipt is kept in the settings

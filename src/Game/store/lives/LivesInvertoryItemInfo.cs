@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>One gifted life waiting in the inbox: the server's life id and the giving clan mate's name.</summary>
 public sealed class LivesInvertoryItemInfo(string id, string senderName)

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The gifted lives that clan mates have sent, as the game server keeps them.</summary>
 public partial class LivesManager

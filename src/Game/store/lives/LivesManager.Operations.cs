@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The life operations; each changes the record through its lives operations and ends with a re-evaluation.</summary>
 public partial class LivesManager

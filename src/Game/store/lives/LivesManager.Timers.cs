@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The two one-second timers: regeneration and infinite lives. All times are read and compared in

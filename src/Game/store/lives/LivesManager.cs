@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The player's lives: one life regenerates per configured period on the device clock, infinite

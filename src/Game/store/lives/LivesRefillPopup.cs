@@ -1,4 +1,13 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The lives refill: the lives count with the time to the next life, a refill to the maximum for

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The lives refill's template: a big heart with the count, the next-life timer, the coin refill and the ad life.</summary>
 public static class LivesRefillPopupTemplate

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The offers' two clocks on the device clock, and their saved form: whole seconds since 1970 on the same wall clock.</summary>
 public static class OfferClock

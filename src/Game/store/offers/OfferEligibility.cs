@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Store;
 
 /// <summary>Whether the player may get an offer: level, spending, country and test segment.</summary>
 public static class OfferEligibility

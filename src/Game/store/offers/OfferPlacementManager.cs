@@ -1,6 +1,9 @@
 using System.Globalization;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The cooldowns of offers opening by themselves: per offer and placement, the instant the offer

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The offer popup: one offer's picture or built-in backdrop, title, countdown, contents, banner,

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The templates of the offer popup and the starter-pack popup: a tall kit frame with the title

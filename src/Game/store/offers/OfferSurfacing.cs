@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The analytics of an offer put before the player, by the offer popup or as the shop's offer pack.</summary>
 public static class OfferSurfacing

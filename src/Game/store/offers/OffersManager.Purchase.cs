@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 public partial class OffersManager
 {

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The offers: holds their configuration, chooses and rotates the current player and universal
@@ -17,7 +20,11 @@ public partial class OffersManager
     OffersConfiguration? m_OffersData;
     OffersSaveData m_saveData = new();
 
-    OffersManager() => PlacementOpener = OpenDueOffers;
+    OffersManager()
+    {
+        PlacementOpener = OpenDueOffers;
+        OffersConfiguration.SaveDataCleared += ResetConfigData;
+    }
 
     public static OffersManager Instance
     {
@@ -45,7 +52,11 @@ public partial class OffersManager
         CurrentUniversalOfferData = null;
     }
 
-    public static void Reset() => instance = null;
+    public static void Reset()
+    {
+        if (instance != null) OffersConfiguration.SaveDataCleared -= instance.ResetConfigData;
+        instance = null;
+    }
 
     OffersConfigurationData? Find(string? id) =>
         string.IsNullOrEmpty(id) ? null : m_OffersData?.OffersList.FirstOrDefault(o => o?.Id == id);

@@ -1,7 +1,8 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The offers' saved state, kept as JSON in the player's pairs under "OffersSaveData". Instants are

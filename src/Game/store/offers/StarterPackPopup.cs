@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The starter-pack popup: the catalogue's starter pack with its contents, price and the time left

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// Lifts the top bar's lives and coins panels above the popups, their buttons off, while a sale

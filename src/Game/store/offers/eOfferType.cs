@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>The clock an offer runs on: Pacific time for everybody, or the player's device clock.</summary>
 public enum eOfferType

@@ -1,6 +1,13 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The gift box that opens on a reward: [the reward, an optional rewarded-ad placement for doubling

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The three gift-box templates: the star box, the generic box and the ad box differ in their title.</summary>
 public static class GenericBoxRewardPopupTemplate

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// Shows coins the caller has already granted: [coins, an optional ready heading]. The coins fly to

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>One revealed reward item: a glowing tile with the item's icon as its first child and its amount below.</summary>
 public static class RewardItemView

@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The screen-wide build of the reward popups: the dimming, a title ribbon over a warm glow, the

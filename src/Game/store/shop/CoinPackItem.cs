@@ -1,6 +1,9 @@
-using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>One coin pack of the shop: its coin pile, coin count, banner and price.</summary>
 public class CoinPackItem : Component

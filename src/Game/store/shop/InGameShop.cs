@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Services;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The shop inside a level ("SHOP_INGAME"): the shop's packs under a top bar of its own with the coin

@@ -1,6 +1,9 @@
-using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>The shop page's coin balance, where the coins of its packs and ad rewards land.</summary>
 public class ShopCoinCounter : Component

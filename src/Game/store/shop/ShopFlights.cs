@@ -1,6 +1,8 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Game.Meta;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>The top bar's coin flight from a shop entry to the coin counter of the shop that holds it.</summary>
 public static class ShopFlights

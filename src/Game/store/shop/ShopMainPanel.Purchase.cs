@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>Buying from the shop: a catalogue pack or the offer pack, granted only when the completed product is the pack's own.</summary>
 public partial class ShopMainPanel

@@ -1,6 +1,11 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// The shop's pack lists: the catalogue's coin packs and combo packs and the current offer as a pack

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Presentation;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The shop's pack pictures, from the kit's icons and sized by the pack's tier, and the small motions of a bought pack.</summary>
 public static class ShopPackArt

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>Builds the shop's pack entries: a coin pack card for the grid and a wide combo pack card.</summary>
 public static class ShopPackBuilder

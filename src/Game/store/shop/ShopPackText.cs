@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The texts of a pack entry: its banner and its price.</summary>
 public static class ShopPackText

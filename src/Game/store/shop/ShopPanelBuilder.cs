@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Store;
 
 /// <summary>
 /// Builds the shop's scroll view inside a holder: a place for the ad widgets, the ads notice, the coin

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Services;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Store;
 
 /// <summary>The shop page of the main UI: the pack lists and the rewarded-ad widgets. The newest page wins.</summary>
 public class ShopScreen : BaseScreen

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+using Bistro.Game.Shell;
+
+namespace Bistro.Game.Store;
 
 /// <summary>Builds the shop page: its coin counter that bought coins fly to, the title, and the shop panel with the ad widgets.</summary>
 public static class ShopScreenBuilder

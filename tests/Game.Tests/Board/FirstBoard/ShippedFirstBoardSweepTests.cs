@@ -23,7 +23,7 @@ public class ShippedFirstBoardSweepTests
             {
                 using var log = new LogCapture();
                 FirstBoardRun.ClearPieces(level);
-                Bistro.Engine.Random.Reset(seed);
+                Bistro.Engine.Services.Random.Reset(seed);
                 level.SeedItemGenStream(seed);
                 FirstBoardRun.Settle(host, level);
                 bool fallback = log.Messages.Any(m => m.StartsWith(FirstBoardRun.FailureLog));

@@ -45,7 +45,7 @@ public class WeightedColourDrawTests
         var got = new List<int>();
         for (int i = 0; i < 200; i++)
         {
-            for (int k = 0; k < i % 4; k++) Bistro.Engine.Random.Range(0, 100);
+            for (int k = 0; k < i % 4; k++) Bistro.Engine.Services.Random.Range(0, 100);
             got.Add(busy.GetColBasedOnItemGenConfig(null));
         }
         Assert.Equal(expected, got);
@@ -56,9 +56,9 @@ public class WeightedColourDrawTests
     {
         using var host = new HeadlessHost();
         var level = GenerationBoard.Build(3, 3, GenerationBoard.Weights(3, 1, 4));
-        var before = Bistro.Engine.Random.state;
+        var before = Bistro.Engine.Services.Random.state;
         for (int i = 0; i < 20; i++) level.GetColBasedOnItemGenConfig(null);
-        Assert.Equal(before, Bistro.Engine.Random.state);
+        Assert.Equal(before, Bistro.Engine.Services.Random.state);
     }
 
     [Fact]

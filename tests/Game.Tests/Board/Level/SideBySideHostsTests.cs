@@ -55,7 +55,7 @@ public class SideBySideHostsTests
             for (int step = 0; step < Steps; step++)
             {
                 InStep(inStep);
-                draws[step] = Bistro.Engine.Random.Range(0, 1_000_000);
+                draws[step] = Bistro.Engine.Services.Random.Range(0, 1_000_000);
                 Prefs.SetInt("game", game.Id);
             }
         }

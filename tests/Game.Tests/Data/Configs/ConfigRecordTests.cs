@@ -57,9 +57,9 @@ public class ConfigRecordTests
 
         for (int seed = 0; seed < 300; seed++)
         {
-            Bistro.Engine.Random.Reset(seed);
-            int draw = Bistro.Engine.Random.Range(0, 100);
-            Bistro.Engine.Random.Reset(seed);
+            Bistro.Engine.Services.Random.Reset(seed);
+            int draw = Bistro.Engine.Services.Random.Range(0, 100);
+            Bistro.Engine.Services.Random.Reset(seed);
 
             Assert.Equal(draw <= 50 ? BoostType.Hand : BoostType.Rainbow, config.GenerateReward());
         }

@@ -13,9 +13,9 @@ public class HeadlessAudioTests
         var click = host.Audio.LoadClip("click", ".wav", Wave(0.1f))!;
         var music = host.Audio.LoadClip("music", ".ogg", [1, 2, 3])!;
 
-        Bistro.Engine.Audio.device.Play(click, 0.5f);
+        Bistro.Engine.Sounds.Audio.device.Play(click, 0.5f);
         host.Tick(3);
-        Bistro.Engine.Audio.device.Play(music, 2f, loop: true);
+        Bistro.Engine.Sounds.Audio.device.Play(music, 2f, loop: true);
 
         Assert.Equal(
             [new PlayedSound("click", 0.5f, false, 0), new PlayedSound("music", 1f, true, 0.05f)],

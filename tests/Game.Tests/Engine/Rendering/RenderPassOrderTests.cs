@@ -14,7 +14,7 @@ public class RenderPassOrderTests
     static SpriteRenderer Sprite(string name, string layer = SortingLayers.Default, int order = 0)
     {
         var r = new GameObject(name).AddComponent<SpriteRenderer>();
-        r.sprite = Bistro.Engine.Sprite.Create(Texture.FromPixels(1, 1, OnePixel, name));
+        r.sprite = Bistro.Engine.Rendering.Sprite.Create(Texture.FromPixels(1, 1, OnePixel, name));
         r.sortingLayerName = layer;
         r.sortingOrder = order;
         return r;

@@ -86,7 +86,7 @@ public class CanvasDrawingTests
 
     static Text TextBox(string content, float w, float h, TextAnchor alignment = TextAnchor.UpperLeft)
     {
-        var text = Bistro.Engine.UI.Create<Text>("Text", NewCanvas().transform);
+        var text = Bistro.Engine.Gui.UI.Create<Text>("Text", NewCanvas().transform);
         text.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(w, h), Vector2.Zero);
         text.fontSize = 20;
         text.alignment = alignment;
@@ -282,7 +282,7 @@ public class CanvasDrawingTests
     public void A_plain_panel_draws_a_rounded_rectangle_scaled_with_the_canvas()
     {
         using var host = new HeadlessHost();
-        var canvas = Bistro.Engine.UI.CreateCanvas();
+        var canvas = Bistro.Engine.Gui.UI.CreateCanvas();
         var panel = DefaultControls.CreatePanel(canvas.transform, cornerRadius: 30);
         panel.rectTransform.sizeDelta = new Vector2(400, 200);
 

@@ -6,7 +6,7 @@ public class LayoutGroupTests
 {
     static T Group<T>(float w, float h) where T : LayoutGroup, new()
     {
-        var go = Bistro.Engine.UI.CreateObject("Group", NewCanvas().transform);
+        var go = Bistro.Engine.Gui.UI.CreateObject("Group", NewCanvas().transform);
         ((RectTransform)go.transform).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(w, h), Vector2.Zero);
         return go.AddComponent<T>();
     }
@@ -16,7 +16,7 @@ public class LayoutGroupTests
         var list = new List<Image>();
         for (int i = 0; i < count; i++)
         {
-            var child = Bistro.Engine.UI.Create<Image>($"Child {i}", group.transform);
+            var child = Bistro.Engine.Gui.UI.Create<Image>($"Child {i}", group.transform);
             child.rectTransform.sizeDelta = size;
             list.Add(child);
         }
@@ -134,7 +134,7 @@ public class LayoutGroupTests
     {
         using var host = new HeadlessHost();
         // Headless characters are half the size wide: 10 units at size 20; a line is 24 high.
-        var text = Bistro.Engine.UI.Create<Text>("Text", NewCanvas().transform);
+        var text = Bistro.Engine.Gui.UI.Create<Text>("Text", NewCanvas().transform);
         text.rectTransform.sizeDelta = new Vector2(100, 10);
         text.fontSize = 20;
         text.text = "aaaa bbbb cccc";

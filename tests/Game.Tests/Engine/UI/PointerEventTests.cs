@@ -122,7 +122,7 @@ public class PointerEventTests
         using var host = new HeadlessHost();
         var canvas = NewCanvas().transform;
         var (_, clicks) = ButtonAt(canvas, 100, 100);
-        var popup = Bistro.Engine.UI.CreateObject("Popup", canvas);
+        var popup = Bistro.Engine.Gui.UI.CreateObject("Popup", canvas);
         ((RectTransform)popup.transform).Stretch();
         var layer = DarkLayer.Create(popup.transform);
         int dimmedTaps = 0;

@@ -7,7 +7,7 @@ public class RectTransformTests
     // The parent spans screen (100, 200) to (500, 400).
     static RectTransform Parent() => Box(NewCanvas().transform, 100, 200, 400, 200, "Parent").rectTransform;
 
-    static RectTransform Child(Transform parent) => Bistro.Engine.UI.CreateObject("Child", parent).transform as RectTransform ?? throw new InvalidOperationException();
+    static RectTransform Child(Transform parent) => Bistro.Engine.Gui.UI.CreateObject("Child", parent).transform as RectTransform ?? throw new InvalidOperationException();
 
     [Theory]
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 100, 50, 0, 0, 250, 275, 100, 50)]
@@ -117,7 +117,7 @@ public class RectTransformTests
     public void A_scaled_canvas_maps_canvas_units_to_screen_pixels()
     {
         using var host = new HeadlessHost();
-        var canvas = Bistro.Engine.UI.CreateCanvas();
+        var canvas = Bistro.Engine.Gui.UI.CreateCanvas();
         var panel = Child(canvas.transform);
         panel.Place(new(0, 1), new(0, 1), new(0, 1), new(540, 200), new(100, -100));
 

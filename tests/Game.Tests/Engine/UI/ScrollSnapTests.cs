@@ -16,7 +16,7 @@ public class ScrollSnapTests
         row.childForceExpandWidth = false;
         scroll.content.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
         for (int i = 0; i < Pages; i++)
-            Bistro.Engine.UI.Create<Image>($"Page {i}", scroll.content).Add<LayoutElement>().preferredWidth = PageWidth;
+            Bistro.Engine.Gui.UI.Create<Image>($"Page {i}", scroll.content).Add<LayoutElement>().preferredWidth = PageWidth;
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
         snap.startingPage = startingPage;
         return snap;

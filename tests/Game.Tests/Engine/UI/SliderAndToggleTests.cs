@@ -74,7 +74,7 @@ public class SliderAndToggleTests
     public void In_a_group_one_toggle_at_most_is_on_and_it_stays_on_when_clicked()
     {
         using var host = new HeadlessHost();
-        var group = Bistro.Engine.UI.Create<ToggleGroup>("Group", NewCanvas().transform);
+        var group = Bistro.Engine.Gui.UI.Create<ToggleGroup>("Group", NewCanvas().transform);
         group.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(540, 960), Vector2.Zero);
         var toggles = Toggles(group, 3);
         var changes = new List<string>();
@@ -99,7 +99,7 @@ public class SliderAndToggleTests
     public void A_group_that_allows_switching_off_lets_the_last_toggle_go_off()
     {
         using var host = new HeadlessHost();
-        var group = Bistro.Engine.UI.Create<ToggleGroup>("Group", NewCanvas().transform);
+        var group = Bistro.Engine.Gui.UI.Create<ToggleGroup>("Group", NewCanvas().transform);
         group.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(540, 960), Vector2.Zero);
         group.allowSwitchOff = true;
         var toggles = Toggles(group, 2);

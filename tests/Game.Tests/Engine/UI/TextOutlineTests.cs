@@ -12,7 +12,7 @@ public class TextOutlineTests
 
     static Text Label(bool outline, float alpha = 1)
     {
-        var text = Bistro.Engine.UI.Create<Text>("Label", NewCanvas().transform);
+        var text = Bistro.Engine.Gui.UI.Create<Text>("Label", NewCanvas().transform);
         text.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(300, 80), new Vector2(100, 100));
         text.text = "Day 1";
         text.color = Color.white.WithAlpha(alpha);

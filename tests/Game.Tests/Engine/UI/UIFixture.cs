@@ -5,7 +5,7 @@ public static class UIFixture
 {
     public static Canvas NewCanvas(string name = "Canvas", int sortingOrder = 0)
     {
-        var canvas = Bistro.Engine.UI.CreateObject(name).AddComponent<Canvas>();
+        var canvas = Bistro.Engine.Gui.UI.CreateObject(name).AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
         return canvas;
     }
@@ -13,7 +13,7 @@ public static class UIFixture
     /// <summary>An image at screen rectangle (x, y, w, h) when its parent is the canvas.</summary>
     public static Image Box(Transform parent, float x, float y, float w, float h, string name = "Box")
     {
-        var image = Bistro.Engine.UI.Create<Image>(name, parent);
+        var image = Bistro.Engine.Gui.UI.Create<Image>(name, parent);
         image.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(w, h), new Vector2(x, y));
         return image;
     }

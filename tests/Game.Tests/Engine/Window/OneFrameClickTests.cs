@@ -51,11 +51,11 @@ public class OneFrameClickTests
     public void ClicksWithinOneFrameEachReachWhatIsOnTop(int clicks, int closes, int homeClicks)
     {
         using var host = new HeadlessHost();
-        var canvas = Bistro.Engine.UI.CreateCanvas("Canvas");
+        var canvas = Bistro.Engine.Gui.UI.CreateCanvas("Canvas");
         int closed = 0, pressedHome = 0;
         var home = CentredButton(canvas.transform, "Home");
         home.onClick.AddListener(() => pressedHome++);
-        var popup = Bistro.Engine.UI.CreateObject("Popup", canvas.transform);
+        var popup = Bistro.Engine.Gui.UI.CreateObject("Popup", canvas.transform);
         ((RectTransform)popup.transform).Stretch();
         var close = CentredButton(popup.transform, "Close");
         close.onClick.AddListener(() =>
@@ -88,7 +88,7 @@ public class OneFrameClickTests
     public void AOneFrameClickPressesAButton()
     {
         using var host = new HeadlessHost();
-        var canvas = Bistro.Engine.UI.CreateCanvas("Canvas");
+        var canvas = Bistro.Engine.Gui.UI.CreateCanvas("Canvas");
         var button = DefaultControls.CreateButton(canvas.transform, "Play", "Play");
         button.rectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(400, 200), Vector2.Zero);
         int clicks = 0;

@@ -100,6 +100,20 @@ public sealed class OffersManagerTests : IDisposable
     }
 
     [Fact]
+    public void ClearingTheSavedOffersDropsTheSettingAndTheConfigurationTheOffersHold()
+    {
+        Player("o", 3, 10);
+        var manager = Start();
+        Prefs.SetString(OffersConfiguration.SettingsKey, "{}");
+        Assert.NotNull(manager.OffersData);
+
+        OffersConfiguration.ClearSaveData();
+
+        Assert.Null(manager.OffersData);
+        Assert.False(Prefs.HasKey(OffersConfiguration.SettingsKey));
+    }
+
+    [Fact]
     public void APlayerOfferWithMaxLevelZeroIsNeverChosenButAUniversalOneIgnoresTheLevel()
     {
         Player("player", 0, 0);

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Bistro.Engine.Services;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>The cell texts of the board tutorial script: "(column,row)", and lists of them separated by blanks.</summary>
 public static class APFtueCells

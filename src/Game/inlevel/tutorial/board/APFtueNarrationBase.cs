@@ -1,6 +1,13 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// A step that narrates: its character panel shows with the narration once the board is calm and

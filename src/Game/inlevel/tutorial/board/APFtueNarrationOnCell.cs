@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>A narration that points at one scripted cell and raises it: the tap and double-tap steps.</summary>
 public abstract class APFtueNarrationOnCell : APFtueNarrationBase

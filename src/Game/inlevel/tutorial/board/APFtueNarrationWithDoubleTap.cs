@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Narrates while pointing at a powerup; ends when that powerup is tapped off.</summary>
 public class APFtueNarrationWithDoubleTap : APFtueNarrationOnCell

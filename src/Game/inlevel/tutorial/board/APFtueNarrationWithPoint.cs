@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Inputs;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Narrates while pointing at a cell or a named object; the first touch released after the reveal ends it.</summary>
 public class APFtueNarrationWithPoint : APFtueNarrationBase

@@ -1,4 +1,12 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// Narrates while the taught booster's button is the only one that works: once shown, the button is topped up

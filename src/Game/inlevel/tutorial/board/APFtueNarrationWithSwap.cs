@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Narrates while showing one swap; only that swap, in either direction, is allowed and ends it.</summary>
 public class APFtueNarrationWithSwap : APFtueNarrationBase

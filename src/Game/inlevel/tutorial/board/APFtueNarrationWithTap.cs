@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Narrates while pointing at one cell; ends when an armed booster is applied there.</summary>
 public class APFtueNarrationWithTap : APFtueNarrationOnCell

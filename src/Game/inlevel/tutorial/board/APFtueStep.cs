@@ -1,4 +1,10 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Board;
+using Bistro.Game.Data;
+using Bistro.Game.Pieces;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// One running step of the board tutorial, on the object "FTUECurrentStep". A kind takes its

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The argument array a board tutorial step receives: position, narration id, dark-layer opacity,

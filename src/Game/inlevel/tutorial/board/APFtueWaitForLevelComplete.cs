@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The last step of a stage: the board is free, and winning the level ends the stage.</summary>
 public class APFtueWaitForLevelComplete : APFtueStep

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Asks for the restaurant's name; <see cref="FtueManager.UserNameEntered"/> ends it.</summary>
 public class FtueGetName : FtueStep

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The last step of a stage that spans a level: it never advances itself; the won level's reward popup counts the stage done.</summary>
 public class FtueLevelComplete : FtueStep

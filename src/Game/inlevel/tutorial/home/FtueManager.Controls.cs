@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 public partial class FtueManager
 {

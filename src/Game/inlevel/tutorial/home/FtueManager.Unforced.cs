@@ -1,6 +1,11 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Shell;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 public partial class FtueManager
 {

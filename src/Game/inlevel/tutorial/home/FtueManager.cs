@@ -1,6 +1,13 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Services;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The home-screen tutorial. Its forced stages run one after the other on the home scene, each

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// Builds the home tutorial's name entry: a card with a title, the name field and a continue button that waits

@@ -1,6 +1,11 @@
 using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The character narrates over the dark layer, with a named home object lifted above it; a click

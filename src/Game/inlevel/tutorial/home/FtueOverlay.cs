@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Services;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// Gives the home tutorial the parts the scene did not set, back to front: the dark layer, the

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The argument array a home tutorial step receives, by kind. Optional entries missing from the end

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>Waits the scripted seconds of game time, then advances.</summary>
 public class FtueWait : FtueStep

@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>Waits until the named popup is no longer on top; a popup that is not on top within two seconds is not waited for.</summary>
 public class FtueWaitForClose : FtueStep

@@ -1,6 +1,9 @@
 using System.Collections;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.InLevel;
 
 /// <summary>Looks at the top popup every interval of real time; once the named popup has been on top, waits one more interval and advances.</summary>
 public class FtueWaitForOpen : FtueStep

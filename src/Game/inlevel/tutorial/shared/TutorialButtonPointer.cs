@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>The tutorials' marker for a button: a ring over the tutorial canvas that follows its target and pulses.</summary>
 public class TutorialButtonPointer : Component

@@ -1,4 +1,9 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// Builds the tutorials' narration overlay: a full-screen panel whose children 0, 1 and 2 are the

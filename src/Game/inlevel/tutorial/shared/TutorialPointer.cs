@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Presentation;
+using Bistro.Engine.Timing;
+
+namespace Bistro.Game.InLevel;
 
 /// <summary>
 /// The tutorials' pointing marker: a ring that pulses on its cell ("PointerTap" and any other

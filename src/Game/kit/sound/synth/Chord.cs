@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>A chord from its symbol ("F", "Am", "C7", "Dm7", "Bbmaj7"): its root's pitch class and the intervals above it.</summary>
 public sealed record Chord(int RootClass, int[] Intervals)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The linear fade in and fade out at the two ends of an enveloped sound, sample by sample.</summary>
 public readonly struct EdgeRamp

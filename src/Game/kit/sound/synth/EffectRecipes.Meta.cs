@@ -1,6 +1,6 @@
-using static Bistro.Game.SoundParts;
+using static Bistro.Game.Kit.SoundParts;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 public static partial class EffectRecipes
 {

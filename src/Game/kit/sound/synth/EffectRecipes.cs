@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>How every sound effect of the game is synthesised, by clip name.</summary>
 public static partial class EffectRecipes

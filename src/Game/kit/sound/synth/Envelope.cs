@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The loudness shape of a sound: a linear rise over <see cref="Attack"/>, then an exponential fall

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>A sound placed in time that renders itself into a buffer.</summary>
 public interface ISynthEvent

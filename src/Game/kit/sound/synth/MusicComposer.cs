@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Plays a music theme with a small band (bass, piano chords, a lead for the melody and drums)

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// A music loop as written: its tempo, one bar of chords per "|"-separated group (two chords in a

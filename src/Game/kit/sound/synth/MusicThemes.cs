@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The game's two music loops: a relaxed one for the restaurant screens and a lively one for levels.</summary>
 public static class MusicThemes

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>White noise from a seeded xorshift generator, independent of the game's random source.</summary>
 public struct Noise

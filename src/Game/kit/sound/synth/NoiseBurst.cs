@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Noise in a band between <see cref="LowCut"/> and <see cref="HighCut"/> (both may sweep to their

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>A note of a phrase: its number, and when it starts and how long it lasts, in beats.</summary>
 public readonly record struct PhraseNote(int Note, float Beat, float Beats)

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Note names and numbers (C4 = 60, A4 = 440 Hz) to frequencies.</summary>
 public static class Pitch

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Where an event's samples fall in a buffer: the first index and how many. In a looping buffer

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>A sine by table lookup, with the phase in cycles: much faster than <see cref="MathF.Sin"/> per sample.</summary>
 public static class SineTable

@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
+
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Synthesised sounds kept as WAVE files in a folder per build of the game, so that a later start

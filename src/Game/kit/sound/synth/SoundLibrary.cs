@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Engine.Sounds;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// The game's synthesised sounds (the effects of <see cref="EffectRecipes"/> and the loops of

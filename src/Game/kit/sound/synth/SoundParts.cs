@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The building blocks the effects are made of: pings, arpeggios, whooshes, thuds, booms and crackles.</summary>
 public static class SoundParts

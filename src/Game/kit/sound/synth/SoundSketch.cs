@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>A short sound effect put together from tones and noise bursts, rendered to fit its last event.</summary>
 public sealed class SoundSketch

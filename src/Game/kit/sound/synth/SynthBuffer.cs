@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// Mono samples being synthesised. In a looping buffer a sound that runs past the end carries on

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>The colour of a tone as a set of sine partials; partials above the highest frequency a sample rate holds are left out.</summary>
 public sealed record Timbre(Partial[] Partials)

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>
 /// A pitched sound: a timbre at a frequency that may glide to <see cref="EndFrequency"/> over the

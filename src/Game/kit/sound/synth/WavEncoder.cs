@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Kit;
 
 /// <summary>Writes samples as a 16-bit mono PCM WAVE file.</summary>
 public static class WavEncoder

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+
+namespace Bistro.Game.Services;
 
 /// <summary>A rewarded ad's reward.</summary>
 public class EventAdWatchEventArgs : EventArgs

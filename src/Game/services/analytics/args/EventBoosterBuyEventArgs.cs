@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>Boosters bought for coins.</summary>
 public class EventBoosterBuyEventArgs : EventArgs

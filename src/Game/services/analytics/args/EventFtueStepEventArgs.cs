@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A forced tutorial step that ended.</summary>
 public class EventFtueStepEventArgs : EventArgs

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A failed purchase.</summary>
 public class EventIapFailedEventArgs : EventArgs

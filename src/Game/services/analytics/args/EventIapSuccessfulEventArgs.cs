@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>A completed purchase.</summary>
 public class EventIapSuccessfulEventArgs : EventArgs

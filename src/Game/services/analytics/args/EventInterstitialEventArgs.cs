@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>An interstitial ad that opened.</summary>
 public class EventInterstitialEventArgs : EventArgs

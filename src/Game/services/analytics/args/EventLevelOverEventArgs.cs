@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The end of a level: its result, play, retries, boosters and goal progress.</summary>
 public class EventLevelOverEventArgs : EventArgs

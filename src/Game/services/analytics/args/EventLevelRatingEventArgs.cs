@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A level's rating.</summary>
 public class EventLevelRatingEventArgs : EventArgs

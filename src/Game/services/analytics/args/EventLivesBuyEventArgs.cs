@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>Lives bought for coins or an ad.</summary>
 public class EventLivesBuyEventArgs : EventArgs

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>A notification the player clicked.</summary>
 public class EventNotificationClickEventArgs : EventArgs

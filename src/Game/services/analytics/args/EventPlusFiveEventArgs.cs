@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>Extra moves bought.</summary>
 public class EventPlusFiveEventArgs : EventArgs

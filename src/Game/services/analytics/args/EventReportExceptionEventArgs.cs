@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>An error or exception of the game's log.</summary>
 public class EventReportExceptionEventArgs : EventArgs

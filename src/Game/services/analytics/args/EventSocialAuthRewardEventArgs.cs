@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The reward of a social sign-in.</summary>
 public class EventSocialAuthRewardEventArgs : EventArgs

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Data;
+
+namespace Bistro.Game.Services;
 
 /// <summary>An opened star box and its rewards.</summary>
 public class EventStarboxOpenedEventArgs : EventArgs

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_adwatch": what a rewarded ad paid and where it was shown.</summary>
 public class EventAdWatch : EventBase

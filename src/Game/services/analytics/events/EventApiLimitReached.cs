@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_apilimitreached": the governor's limit of calls per window.</summary>
 public class EventApiLimitReached : EventBase

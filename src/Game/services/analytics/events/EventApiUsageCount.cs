@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_api_usage_count": one "APICountSet{n}" text per usage set, n from 0, and no common parameters.</summary>
 public class EventApiUsageCount : EventBase

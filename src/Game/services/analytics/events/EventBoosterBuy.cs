@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_boosters_purchased": the coins spent, how many boosters of which kind.</summary>
 public class EventBoosterBuy : EventBase

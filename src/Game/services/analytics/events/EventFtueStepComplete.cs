@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_ftue": the overall number of the forced tutorial step that ended.</summary>
 public class EventFtueStepComplete : EventBase

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_iap_failed": the product, its price, the reason and where it was offered.</summary>
 public class EventIapFailed : EventBase

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bistro.Game.Data;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// "event_iap_successfull": the product, its price, what it gave and where it was offered; a

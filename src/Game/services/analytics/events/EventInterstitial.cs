@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_interstitial": the placement of an interstitial that opened.</summary>
 public class EventInterstitial : EventBase

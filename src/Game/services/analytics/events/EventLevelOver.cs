@@ -1,6 +1,11 @@
 using System.Text.Json.Nodes;
+using Bistro.Engine.Core;
+using Bistro.Engine.Services;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// "event_level_over": how a level ended, with its boosters, play, retries and goal progress.

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_level_rating": the level and its rating.</summary>
 public class EventLevelRating : EventBase

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_lives_purchased": the coins spent, the lives gained and whether an ad paid.</summary>
 public class EventLivesPurchased : EventBase

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_notification_clicked": what the clicked notification said.</summary>
 public class EventNotificationPanel : EventBase

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_plus_five": the coins spent on extra moves.</summary>
 public class EventPlusFive : EventBase

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_report_issue": an error or exception of the game's log.</summary>
 public class EventReportException : EventBase

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The social sign-in reward, sent under its provider's name ("event_fb_auth_reward",

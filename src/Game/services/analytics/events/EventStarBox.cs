@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>"event_starbox_opened": the coins, infinite lives and boosters of an opened star box.</summary>
 public class EventStarBox : EventBase

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>Compact JSON of the analytics records: their fields by name, in declaration order.</summary>
 public static class AnalyticsJson

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>The player's coins, lives, infinite-lives seconds and supplies.</summary>
 public class CurrencyBalanceData(int coins, int lives, int inflives, int supp)

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>Counts of the in-level boosters: hand, shovel, meteor shower, row and column clears.</summary>
 public class IngameBoosterBalanceData

@@ -1,4 +1,4 @@
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>What a level sold: extra moves bought, retry ads watched, retry attempts.</summary>
 public class LevelMonetizationData(int oom, int adwatch, int retry)

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Game.Base;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>Counts of the pre-level boosters: stripes, stripes with package, rainbow.</summary>
 public class PreBoostersBalanceData

@@ -1,4 +1,6 @@
-namespace Bistro.Game;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The popup templates of the accounts: sign-in, logout, player name and the two progress choices.</summary>
 public static class AccountPopupTemplates

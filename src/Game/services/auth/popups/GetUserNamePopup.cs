@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The player-name popup: a one-line field, and continue, enabled while the field is not empty.</summary>
 public class GetUserNamePopup : BasePopup

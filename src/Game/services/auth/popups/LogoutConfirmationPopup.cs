@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The logout confirmation: its text names the current provider, and yes runs the opener's action.</summary>
 public class LogoutConfirmationPopup : BasePopup

@@ -1,6 +1,8 @@
 using System.Collections;
+using Bistro.Engine.Timing;
+using Bistro.Game.Kit;
 
-namespace Bistro.Game;
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// The account popups through <see cref="PopupManager"/>; while no popup manager exists,

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The social sign-in popup: a button per provider, driven by <see cref="SocialAuthentication"/>.</summary>
 public class SocialAuthenticationPopup : BasePopup

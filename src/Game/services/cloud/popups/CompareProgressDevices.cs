@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The compare-progress popup of a cloud copy saved on another device: both copies and the choice.</summary>
 public class CompareProgressDevices : BasePopup

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The compare-progress popup of a sign-in with a provider: both copies, the provider's picture and a message naming it.</summary>
 public class CompareProgressPopup : BasePopup

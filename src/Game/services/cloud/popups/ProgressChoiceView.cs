@@ -1,4 +1,7 @@
-namespace Bistro.Game;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>
 /// What both compare-progress popups show of a <see cref="ProgressChoice"/>: a choice button for

@@ -1,4 +1,8 @@
-namespace Bistro.Game;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Services;
 
 /// <summary>The choice button of one saved copy: its heading, level and coins, a check mark and a selected look.</summary>
 public sealed class ProgressCopyButton

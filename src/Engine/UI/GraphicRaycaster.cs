@@ -1,4 +1,0 @@
-namespace Bistro.Engine;
-
-/// <summary>Switches pointer events on a canvas: a canvas with this component disabled takes none.</summary>
-public sealed class GraphicRaycaster : Component { }

@@ -1,7 +1,0 @@
-namespace Bistro.Engine;
-
-/// <summary>Places the children left to right.</summary>
-public class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
-{
-    protected override bool isVertical => false;
-}

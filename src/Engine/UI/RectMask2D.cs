@@ -1,4 +1,0 @@
-namespace Bistro.Engine;
-
-/// <summary>Clips the children to this object's rectangle, without drawing anything itself.</summary>
-public sealed class RectMask2D : UIBehaviour { }

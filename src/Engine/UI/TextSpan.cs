@@ -1,4 +1,0 @@
-namespace Bistro.Engine;
-
-/// <summary>A stretch of text in one style; null values take the text component's own.</summary>
-internal readonly record struct TextSpan(string Text, Color? Color, bool Bold, float? Size);

@@ -1,7 +1,0 @@
-namespace Bistro.Engine;
-
-/// <summary>An event without a value, such as a button's click.</summary>
-public sealed class UIEvent : UIEventBase<Action>
-{
-    public void Invoke() => InvokeEach(static listener => listener());
-}
