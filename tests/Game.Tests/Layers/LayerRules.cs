@@ -6,8 +6,8 @@ namespace Bistro.Tests.Layers;
 public sealed record LayerException(IReadOnlyList<string> From, IReadOnlyList<string> To, string Why);
 
 /// <summary>
-/// The layer tables of the README's "Layers" section: what each project and each top-level folder of
-/// the game may use, and the uses across layers allowed for a reason.
+/// The layer tables of the "Layers" section of docs/architecture.md: what each project and each
+/// top-level folder of the game may use, and the uses across layers allowed for a reason.
 /// </summary>
 public sealed record LayerRules(
     IReadOnlyDictionary<string, IReadOnlySet<string>> Projects,
@@ -17,12 +17,12 @@ public sealed record LayerRules(
     const string Section = "## Layers";
     static readonly Regex Quoted = new("`([^`]+)`");
 
-    public static LayerRules Parse(string readme)
+    public static LayerRules Parse(string page)
     {
-        int start = readme.IndexOf(Section + "\n", StringComparison.Ordinal);
-        if (start < 0) throw new FormatException($"The README has no \"{Section}\" section.");
-        int end = readme.IndexOf("\n## ", start + Section.Length, StringComparison.Ordinal);
-        var rows = readme[start..(end < 0 ? readme.Length : end)].Split('\n')
+        int start = page.IndexOf(Section + "\n", StringComparison.Ordinal);
+        if (start < 0) throw new FormatException($"The page has no \"{Section}\" section.");
+        int end = page.IndexOf("\n## ", start + Section.Length, StringComparison.Ordinal);
+        var rows = page[start..(end < 0 ? page.Length : end)].Split('\n')
             .Where(line => line.StartsWith('|') && !line.StartsWith("|---", StringComparison.Ordinal))
             .Select(line => line.Trim().Trim('|').Split('|').Select(cell => cell.Trim()).ToArray())
             .ToList();

@@ -3,7 +3,7 @@ namespace Bistro.Tests.Layers;
 public class LayerTests
 {
     static readonly string Repo = FindRepo();
-    static LayerRules Rules => LayerRules.Parse(File.ReadAllText(Path.Combine(Repo, "README.md")));
+    static LayerRules Rules => LayerRules.Parse(File.ReadAllText(Path.Combine(Repo, "docs", "architecture.md")));
 
     /// <summary>The repository's folder: the first above the tests that holds the solution.</summary>
     internal static string FindRepo()
@@ -17,14 +17,14 @@ public class LayerTests
     public void EveryGameFileUsesOnlyWhatItsLayerAllows()
     {
         var violations = LayerCheck.Violations(Path.Combine(Repo, "src", "Game"), Rules);
-        Assert.True(violations.Count == 0, "Uses outside the README's layer table:\n" + string.Join("\n", violations));
+        Assert.True(violations.Count == 0, "Uses outside the layer table of docs/architecture.md:\n" + string.Join("\n", violations));
     }
 
     [Fact]
     public void EveryProjectReferencesOnlyWhatItsRowAllows()
     {
         var violations = LayerCheck.ProjectViolations(Path.Combine(Repo, "src"), Rules);
-        Assert.True(violations.Count == 0, "References outside the README's project table:\n" + string.Join("\n", violations));
+        Assert.True(violations.Count == 0, "References outside the project table of docs/architecture.md:\n" + string.Join("\n", violations));
     }
 
     [Fact]
