@@ -1,3 +1,5 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Diagnostics;
 using Bistro.Game.Base;
 using Bistro.Game.Kit;

@@ -1,6 +1,7 @@
-using Bistro.Game.Board;
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
+using Bistro.Game.Level;
 using Bistro.Game.Data;
-using Bistro.Game.Pieces;
 
 namespace Bistro.Bench;
 

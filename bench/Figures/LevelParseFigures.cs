@@ -1,6 +1,8 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using Bistro.Game.Base;
 using Bistro.Game.Data;
-using Bistro.Game.Levels;
+using Bistro.Game.Level;
 
 namespace Bistro.Bench;
 

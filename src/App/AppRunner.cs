@@ -1,3 +1,5 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Diagnostics;
 using Bistro.Engine.Hosting;
 using Bistro.Engine.Scenes;
@@ -6,6 +8,7 @@ using Bistro.Engine.Window;
 using Bistro.Engine.Raylib;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
+using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 using Bistro.Platform;
 

@@ -1,6 +1,9 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using Bistro.Engine.Core;
 using Bistro.Engine.Scenes;
-using Bistro.Game.Board;
+using Bistro.Game.Level;
+using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 
 namespace Bistro.App;

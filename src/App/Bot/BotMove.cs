@@ -1,4 +1,6 @@
-using Bistro.Game.Pieces;
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

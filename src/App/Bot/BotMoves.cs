@@ -1,6 +1,7 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
-using Bistro.Game.Pieces;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

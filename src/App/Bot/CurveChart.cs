@@ -1,3 +1,5 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Text;
 using Bistro.Game.Base;
 using static System.FormattableString;

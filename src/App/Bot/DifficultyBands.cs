@@ -1,3 +1,5 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using Bistro.Game.Base;
 
 namespace Bistro.App;

@@ -1,12 +1,13 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Diagnostics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Hosting;
 using Bistro.Engine.Window;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
+using Bistro.Game.Level;
 using Bistro.Game.Data;
-using Bistro.Game.Levels;
-using Bistro.Game.Pieces;
+using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 
 namespace Bistro.App;

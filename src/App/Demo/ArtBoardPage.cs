@@ -1,8 +1,10 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Numerics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
+using Bistro.Game.Level;
 using Bistro.Game.Kit;
 
 namespace Bistro.App;

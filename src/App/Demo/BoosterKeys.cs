@@ -1,10 +1,11 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Numerics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Inputs;
 using Bistro.Engine.Rendering;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
-using Bistro.Game.InLevel;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

@@ -1,11 +1,12 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Collections;
 using System.Numerics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Timing;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
-using Bistro.Game.InLevel;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

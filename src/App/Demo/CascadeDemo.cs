@@ -1,8 +1,9 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using Bistro.Engine.Core;
 using Bistro.Engine.Timing;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
-using Bistro.Game.Pieces;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

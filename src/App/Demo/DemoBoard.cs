@@ -1,3 +1,5 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Collections;
 using System.Numerics;
 using Bistro.Engine.Core;
@@ -5,10 +7,8 @@ using Bistro.Engine.Rendering;
 using Bistro.Engine.Timing;
 using Bistro.Engine.Window;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
+using Bistro.Game.Level;
 using Bistro.Game.Kit;
-using Bistro.Game.Levels;
-using Bistro.Game.Pieces;
 
 namespace Bistro.App;
 

@@ -1,15 +1,14 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Numerics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Services;
 using Bistro.Engine.Window;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
+using Bistro.Game.Level;
 using Bistro.Game.Data;
-using Bistro.Game.InLevel;
 using Bistro.Game.Kit;
-using Bistro.Game.Levels;
-using Bistro.Game.Pieces;
 
 namespace Bistro.App;
 

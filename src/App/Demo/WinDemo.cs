@@ -1,6 +1,8 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using Bistro.Engine.Core;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

@@ -1,3 +1,5 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Collections;
 using System.Globalization;
 using Bistro.Engine.Core;

@@ -1,12 +1,12 @@
+using Bistro.Game.Quests;
+using Bistro.Game.Transitions;
 using System.Collections;
 using Bistro.Engine.Core;
 using Bistro.Engine.Timing;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
+using Bistro.Game.Level;
 using Bistro.Game.Data;
-using Bistro.Game.InLevel;
 using Bistro.Game.Kit;
-using Bistro.Game.Levels;
 using Bistro.Game.Services;
 using Bistro.Game.Store;
 using Bistro.Platform;

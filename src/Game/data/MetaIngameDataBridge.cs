@@ -1,6 +1,5 @@
 using Bistro.Engine.Core;
 using Bistro.Game.Base;
-using Bistro.Game.Services;
 
 namespace Bistro.Game.Data;
 

@@ -1,12 +1,9 @@
 using Bistro.App;
 using Bistro.Game.Base;
-using Bistro.Game.Board;
+using Bistro.Game.Level;
 using Bistro.Game.Data;
-using Bistro.Game.InLevel;
 using Bistro.Game.Kit;
-using Bistro.Game.Levels;
 using Bistro.Game.Meta;
-using Bistro.Game.Pieces;
 using Bistro.Game.Services;
 using Bistro.Game.Shell;
 using Bistro.Game.Social;

@@ -28,33 +28,19 @@ public static class LayerCheck
             if (uses.Contains(Raylib)) continue;
             var projectDir = Path.GetDirectoryName(csproj)!;
             found.AddRange(SourceFiles(projectDir)
-                .Where(rel => TypeUses.Code(File.ReadAllText(Path.Combine(projectDir, rel))).Contains("Raylib_cs", StringComparison.Ordinal))
+                .Where(rel => SourceCode.WithoutCommentsAndLiterals(File.ReadAllText(Path.Combine(projectDir, rel))).Contains("Raylib_cs", StringComparison.Ordinal))
                 .Select(rel => $"{project}/{rel} uses Raylib, which {project} may not"));
         }
         return found;
     }
 
-    public static List<string> Violations(string gameRoot, LayerRules rules)
+    /// <summary>The uses in the compiled assembly that the folder table does not allow, and the folders without a row.</summary>
+    public static List<string> Violations(IReadOnlyList<CompiledUse> uses, LayerRules rules)
     {
-        var code = SourceFiles(gameRoot).ToDictionary(rel => rel, rel => TypeUses.Code(File.ReadAllText(Path.Combine(gameRoot, rel))));
-        var owners = OwnerFiles(code);
-        var known = owners.Keys.ToHashSet();
-        var found = new List<string>();
-        foreach (var (file, text) in code)
-        {
-            string folder = LayerRules.TopFolder(file);
-            if (!rules.Folders.ContainsKey(folder))
-            {
-                found.Add($"{file} is in a folder that the layer table has no row for");
-                continue;
-            }
-            foreach (var type in TypeUses.Used(text, known).Order(StringComparer.Ordinal))
-            {
-                var owner = owners[type];
-                if (!rules.Allows(file, owner))
-                    found.Add($"{file} uses {type} from {LayerRules.TopFolder(owner)}/ ({owner})");
-            }
-        }
+        var found = uses.SelectMany(u => new[] { u.From, u.To }).Distinct(StringComparer.OrdinalIgnoreCase)
+            .Where(folder => !rules.Folders.ContainsKey(folder)).Order(StringComparer.Ordinal)
+            .Select(folder => $"the folder {folder} has no row in the folder table").ToList();
+        found.AddRange(uses.Where(u => rules.Folders.ContainsKey(u.From) && !rules.Allows(u.From, u.To)).Select(u => u.ToString()));
         return found;
     }
 
@@ -65,14 +51,4 @@ public static class LayerCheck
             .Where(rel => !rel.StartsWith("bin/", StringComparison.Ordinal) && !rel.StartsWith("obj/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal);
 
-    /// <summary>Each type's home: the file named after it, else the first file that declares a part of it.</summary>
-    static Dictionary<string, string> OwnerFiles(Dictionary<string, string> code)
-    {
-        var owners = new Dictionary<string, string>();
-        foreach (var (file, text) in code)
-            foreach (var type in TypeUses.Declared(text))
-                if (!owners.TryGetValue(type, out var current) || (Path.GetFileName(file) == type + ".cs" && Path.GetFileName(current) != type + ".cs"))
-                    owners[type] = file;
-        return owners;
-    }
 }

@@ -13,12 +13,19 @@ public class LayerTests
         throw new DirectoryNotFoundException("No folder above the tests holds Bistro.slnx.");
     }
 
+    static readonly string GameAssembly = typeof(LevelManager).Assembly.Location;
+
     [Fact]
-    public void EveryGameFileUsesOnlyWhatItsLayerAllows()
+    public void TheCompiledGameUsesOnlyWhatEachFolderMayUse()
     {
-        var violations = LayerCheck.Violations(Path.Combine(Repo, "src", "Game"), Rules);
-        Assert.True(violations.Count == 0, "Uses outside the layer table of docs/architecture.md:\n" + string.Join("\n", violations));
+        var uses = CompiledUses.Of(GameAssembly, "Bistro.Game");
+        var violations = LayerCheck.Violations(uses, Rules);
+        Assert.True(violations.Count == 0,
+            "Uses outside the folder table of docs/architecture.md:\n" + string.Join("\n", violations) + "\n\nThe folders use:\n" + CompiledUses.Graph(uses));
     }
+
+    [Fact]
+    public void TheFolderTableHasNoCycle() => Assert.Null(Rules.Cycle());
 
     [Fact]
     public void EveryProjectReferencesOnlyWhatItsRowAllows()
@@ -27,79 +34,61 @@ public class LayerTests
         Assert.True(violations.Count == 0, "References outside the project table of docs/architecture.md:\n" + string.Join("\n", violations));
     }
 
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Engine")]
+    public void EveryFileIsInTheNamespaceOfItsTopFolder(string project)
+    {
+        var root = Path.Combine(Repo, "src", project);
+        var wrong = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
+            .Where(rel => !rel.StartsWith("bin/", StringComparison.Ordinal) && !rel.StartsWith("obj/", StringComparison.Ordinal))
+            .Where(rel => !File.ReadAllText(Path.Combine(root, rel)).Contains($"namespace Bistro.{project}.{NamespaceOf(rel)};", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal).ToList();
+        Assert.True(wrong.Count == 0, "Files outside the namespace of their folder:\n" + string.Join("\n", wrong));
+    }
+
+    static string NamespaceOf(string relativePath) => relativePath[..relativePath.IndexOf('/')];
+
     [Fact]
     public void EveryFolderOfTheGameHasARow()
     {
         var folders = Directory.EnumerateDirectories(Path.Combine(Repo, "src", "Game"))
-            .Select(Path.GetFileName).Where(name => name is not ("bin" or "obj")).ToHashSet();
-        Assert.Subset(Rules.Folders.Keys.ToHashSet(), folders!);
+            .Select(Path.GetFileName).Where(name => name is not ("bin" or "obj")).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        Assert.Equal(folders.Order(StringComparer.Ordinal), Rules.Folders.Keys.Order(StringComparer.Ordinal));
     }
 
-    const string Rows = """
+    const string PlantedRows = """
         ## Layers
         | Folder | What it holds | May use |
         |---|---|---|
         | `pieces/` | pieces | `kit/` |
         | `kit/` | helpers | nothing |
-        | `shell/` | the flow | every folder |
-
-        | From | To | Why |
-        |---|---|---|
-        | `kit/Allowed.cs` | `pieces/Piece.cs` | a reason |
         ## Next
         """;
 
-    public static TheoryData<string, string, bool> Uses => new()
+    [Fact]
+    public void TheCheckFindsAUseOfAHigherFolderInTheCompiledCodeVarIncluded()
     {
-        { "a field of the type", "Piece? last;", true },
-        { "a static member", "int count => Piece.Count;", true },
-        { "a type argument", "List<Piece> all = new();", true },
-        { "a construction", "object made = new Piece();", true },
-        { "a pattern", "bool Test(object o) => o is Piece;", true },
-        { "a comment", "// keeps the last Piece\n/* Piece */", false },
-        { "a string", "string name = \"Piece\"; string raw = \"\"\"Piece\"\"\";", false },
-        { "another's member of that name", "int Count(Other other) => other.Piece;", false },
-        { "a method of that name", "int Piece(int x) => x;", false },
-        { "a property of that name", "int Piece { get; set; }", false },
-        { "an enum member of that name", "enum Shape { Piece, Block }", false },
-        { "a type of its own layer", "Helper? helper;", false },
-    };
-
-    [Theory]
-    [MemberData(nameof(Uses))]
-    public void TheCheckFindsAUseOfAHigherLayer(string because, string member, bool reported)
-    {
-        var root = Directory.CreateTempSubdirectory("layers").FullName;
-        try
-        {
-            Write(root, "pieces/Piece.cs", "namespace Bistro.Game;\n\npublic class Piece\n{\n    public static int Count;\n    Helper? helper;\n}\n");
-            Write(root, "kit/Helper.cs", "namespace Bistro.Game;\n\npublic class Helper\n{\n    " + member + "\n}\n");
-            var violations = LayerCheck.Violations(root, LayerRules.Parse(Rows));
-            var expected = reported ? ["kit/Helper.cs uses Piece from pieces/ (pieces/Piece.cs)"] : Array.Empty<string>();
-            Assert.True(expected.SequenceEqual(violations), $"{because}: {string.Join("; ", violations)}");
-        }
-        finally
-        {
-            Directory.Delete(root, true);
-        }
+        var uses = CompiledUses.Of(typeof(LayerTests).Assembly.Location, "Bistro.Tests.Layers.Planted");
+        Assert.Equal(
+            ["ThroughTypeArgument (Kit) uses Piece (Pieces)", "ThroughVar (Kit) uses Piece (Pieces)"],
+            LayerCheck.Violations(uses, LayerRules.Parse(PlantedRows)));
+        Assert.Equal("Kit -> Pieces\nPieces -> Kit", CompiledUses.Graph(uses));
     }
 
-    public static TheoryData<string, string, string, bool> Allowances => new()
+    public static TheoryData<string, string, string?> Tables => new()
     {
-        { "its own folder", "kit/a/A.cs", "kit/b/B.cs", true },
-        { "a folder of its row", "pieces/A.cs", "kit/B.cs", true },
-        { "a folder outside its row", "kit/A.cs", "pieces/B.cs", false },
-        { "every folder", "shell/A.cs", "pieces/B.cs", true },
-        { "an allowed file", "kit/Allowed.cs", "pieces/Piece.cs", true },
-        { "another file of the allowed one's folder", "kit/Other.cs", "pieces/Piece.cs", false },
-        { "the allowed file using another type", "kit/Allowed.cs", "pieces/Other.cs", false },
-        { "a folder without a row", "meta/A.cs", "kit/B.cs", false },
+        { "a chain downwards", "| `a/` | x | `b/` |\n| `b/` | x | `c/` |\n| `c/` | x | nothing |", null },
+        { "two folders using each other", "| `a/` | x | `b/` |\n| `b/` | x | `a/` |", "a -> b -> a" },
+        { "a longer round", "| `a/` | x | `b/` |\n| `b/` | x | `c/` |\n| `c/` | x | `a/` |", "a -> b -> c -> a" },
+        { "every folder at the top", "| `a/` | x | every folder |\n| `b/` | x | nothing |", null },
     };
 
     [Theory]
-    [MemberData(nameof(Allowances))]
-    public void TheTableAllowsWhatItsRowsAndReasonsName(string because, string user, string owner, bool allowed) =>
-        Assert.True(allowed == LayerRules.Parse(Rows).Allows(user, owner), because);
+    [MemberData(nameof(Tables))]
+    public void TheTableCheckFindsACycle(string because, string rows, string? cycle) =>
+        Assert.True(cycle == LayerRules.Parse("## Layers\n| Folder | What | May use |\n|---|---|---|\n" + rows + "\n").Cycle(), because);
 
     const string ProjectRows = """
         ## Layers

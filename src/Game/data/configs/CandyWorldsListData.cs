@@ -1,3 +1,5 @@
+using Bistro.Game.Kit;
+
 namespace Bistro.Game.Data;
 
 /// <summary>The restaurant list in play order.</summary>

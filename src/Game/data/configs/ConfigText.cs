@@ -1,4 +1,5 @@
 using Bistro.Engine.Services;
+using Bistro.Game.Kit;
 
 namespace Bistro.Game.Data;
 

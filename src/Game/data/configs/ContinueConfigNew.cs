@@ -1,5 +1,3 @@
-using Bistro.Game.Services;
-
 namespace Bistro.Game.Data;
 
 /// <summary>One row of the out-of-moves continue offer: the coin route and the ad route.</summary>

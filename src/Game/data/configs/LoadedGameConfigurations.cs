@@ -1,7 +1,6 @@
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
 using Bistro.Game.Kit;
-using Bistro.Game.Services;
 
 namespace Bistro.Game.Data;
 
@@ -70,6 +69,12 @@ public class LoadedGameConfigurations : Component, IRefreshData
     public void SetLocalDataManager(LocalDataManager manager) => localDataManager = manager;
 
     /// <summary>
+    /// Starts the analytics hub (the object "EventManager"). The hub's layer sets it when the game's code loads, since
+    /// the configurations come before the services that read them.
+    /// </summary>
+    internal static Action? StartAnalyticsHub { get; set; }
+
+    /// <summary>
     /// Parses the store catalogue and the event subscriptions, which the purchase service and the
     /// analytics hub need first, then creates the object "EventManager" with the hub.
     /// </summary>
@@ -77,7 +82,7 @@ public class LoadedGameConfigurations : Component, IRefreshData
     {
         storeIAPConfig = Load<StoreIAPData>(eGameConfigurations.STORE_IAP_CONFIG);
         eventsConfig = Load<EventsNotificationSystems>(eGameConfigurations.EVENT_SUBSCRIPTION_CONFIG)?.EventSubscriptionData;
-        new GameObject("EventManager").AddComponent<EventsManager>();
+        StartAnalyticsHub?.Invoke();
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Bistro.Game.Kit;
+
 namespace Bistro.Game.Data;
 
 /// <summary>The rewards ("REWARDS_BOX_CONFIG").</summary>

@@ -1,5 +1,3 @@
-using Bistro.Game.Services;
-
 namespace Bistro.Game.Data;
 
 /// <summary>The reward record of popups, offers, quests, news, the star box and level rewards.</summary>

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Bistro.Engine.Core;
-using Bistro.Game.Services;
 
 namespace Bistro.Game.Data;
 
@@ -16,22 +14,14 @@ public sealed class OfflineUserDataServices : IUserDataServices
 
     /// <summary>Shows the home screen's starter-pack badge once a starter pack starts; the badge answers once it exists.</summary>
     public static Action StarterPackStarted { get => starterPackStartedSlot.Value; set => starterPackStartedSlot.Value = value; }
-    static readonly ContextLocal<Action> starterPackStartedSlot = new(() => () =>
-{
-});
+    static readonly ContextLocal<Action> starterPackStartedSlot = new(() => () => { });
 
     public bool IsUnforcedFtueStepRunning => UnforcedFtueStepRunning();
-    public bool IsServerTimeReady => ServerTime.Instance?.IsServerTimeReady ?? false;
-    public DateTime ServerUtcNow => ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
-    public string BackendUserId =>
-        BackendManager.Instance is { BackendUserId: > 0 } backend ? backend.BackendUserId.ToString(CultureInfo.InvariantCulture) : "";
-
-    public void UpdatePlayerName(string name) => BackendManager.Instance?.UpdatePlayerName(name);
-
-    public void UpdateUserProperty(string key, string value)
-    {
-        if (EventsManager.Instance != null) EventsManager.UpdateUserProperty(key, value);
-    }
+    public bool IsServerTimeReady => BackendFacts.Current.IsServerTimeReady;
+    public DateTime ServerUtcNow => BackendFacts.Current.ServerUtcNow;
+    public string BackendUserId => BackendFacts.Current.BackendUserId;
+    public void UpdatePlayerName(string name) => BackendFacts.Current.UpdatePlayerName(name);
+    public void UpdateUserProperty(string key, string value) => BackendFacts.Current.UpdateUserProperty(key, value);
 
     public void ShowStarterPackPanel() => StarterPackStarted();
 }

@@ -1,5 +1,3 @@
-using Bistro.Game.Services;
-
 namespace Bistro.Game.Data;
 
 /// <summary>The vendor services the remote-configuration step calls, and the backend environment it asks for.</summary>
@@ -11,7 +9,7 @@ public sealed class RemoteConfigServices
     /// <summary>Downloads of other files (offer pictures, promotions).</summary>
     public required IWebDownloader Downloader { get; init; }
     /// <summary>The backend environment as the backend reports it: "DEV", "PROD" or "UNKNOWN".</summary>
-    public Func<string> BackendEnvironment { get; init; } = () => BackendManager.Instance?.BackendEnvironment ?? BackendManager.ENV_UNKNOWN;
+    public Func<string> BackendEnvironment { get; init; } = () => BackendFacts.Current.BackendEnvironment;
 
     /// <summary>
     /// The stand-ins on the game server when one is set (<see cref="PlatformInfo.BackendServer"/>),

@@ -5,7 +5,6 @@ using Bistro.Engine.Core;
 using Bistro.Engine.Services;
 using Bistro.Engine.Timing;
 using Bistro.Game.Kit;
-using Bistro.Game.Services;
 
 namespace Bistro.Game.Data;
 

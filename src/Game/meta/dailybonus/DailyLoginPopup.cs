@@ -5,7 +5,6 @@ using Bistro.Engine.Services;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 
 namespace Bistro.Game.Meta;
 

@@ -1,5 +1,5 @@
 using Bistro.Engine.Core;
-using Bistro.Game.Shell;
+using Bistro.Game.Kit;
 
 namespace Bistro.Game.Meta;
 

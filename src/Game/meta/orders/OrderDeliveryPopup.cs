@@ -6,7 +6,6 @@ using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 using Bistro.Game.Store;
 
 namespace Bistro.Game.Meta;

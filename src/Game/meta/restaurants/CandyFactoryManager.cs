@@ -5,9 +5,7 @@ using Bistro.Engine.Presentation;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
-using Bistro.Game.InLevel;
 using Bistro.Game.Kit;
-using Bistro.Game.Shell;
 
 namespace Bistro.Game.Meta;
 

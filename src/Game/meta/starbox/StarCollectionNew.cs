@@ -4,7 +4,6 @@ using Bistro.Engine.Presentation;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
-using Bistro.Game.Shell;
 using Bistro.Game.Store;
 
 namespace Bistro.Game.Meta;

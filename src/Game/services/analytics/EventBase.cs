@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>

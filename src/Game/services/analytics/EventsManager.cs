@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
 using Bistro.Engine.Timing;
@@ -25,7 +26,20 @@ public partial class EventsManager : Component, IRefreshData
 
     public static EventsManager? Instance => instance == null ? null : instance;
 
-    protected override void Awake() => SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true);
+    /// <summary>Has the configurations create the object "EventManager" with the hub once they have read its subscriptions.</summary>
+    // The game's assembly is the application's own code: its lower layers' hooks are filled as it loads.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void StartAfterBasicConfigs() =>
+        LoadedGameConfigurations.StartAnalyticsHub = () => new GameObject("EventManager").AddComponent<EventsManager>();
+
+    protected override void Awake()
+    {
+        SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true);
+        DiagnosticsAnalytics.UseHub(new HubDiagnosticsAnalytics());
+        RunningBackendFacts.Use();
+    }
 
     protected override void Start()
     {

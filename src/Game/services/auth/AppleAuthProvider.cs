@@ -1,6 +1,7 @@
 using System.Text;
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
+using Bistro.Game.Data;
 using Bistro.Game.Kit;
 
 namespace Bistro.Game.Services;

@@ -1,4 +1,5 @@
 using Bistro.Engine.Services;
+using Bistro.Game.Data;
 
 namespace Bistro.Game.Services;
 

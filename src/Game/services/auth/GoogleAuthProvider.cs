@@ -1,5 +1,6 @@
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
+using Bistro.Game.Data;
 
 namespace Bistro.Game.Services;
 

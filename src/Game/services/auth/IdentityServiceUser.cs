@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>The identity service's signed-in user as the game holds it; its token comes from the device's client while it is still that client's user.</summary>

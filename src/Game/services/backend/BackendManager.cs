@@ -126,7 +126,11 @@ public sealed partial class BackendManager : Component
 
     IBackendContext Context => backendContext ??= BackendSdk.DefaultContext;
 
-    protected override void Awake() => SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true);
+    protected override void Awake()
+    {
+        SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true);
+        RunningBackendFacts.Use();
+    }
 
     protected override void Start()
     {

@@ -36,6 +36,7 @@ public class ServerTime : Component
     protected override void Awake()
     {
         if (!SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true)) return;
+        RunningBackendFacts.Use();
         serverTime = DateTime.Now;
         serverUTCTime = DateTime.UtcNow;
     }

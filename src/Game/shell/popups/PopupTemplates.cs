@@ -1,6 +1,6 @@
 using Bistro.Engine.Scenes;
-using Bistro.Game.InLevel;
 using Bistro.Game.Kit;
+using Bistro.Game.Level;
 using Bistro.Game.Meta;
 using Bistro.Game.Services;
 using Bistro.Game.Store;

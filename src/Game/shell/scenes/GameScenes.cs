@@ -1,7 +1,9 @@
 using Bistro.Engine.Core;
-using Bistro.Game.Board;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
+using Bistro.Game.Level;
+using Bistro.Game.Meta;
+using Bistro.Game.Transitions;
 
 namespace Bistro.Game.Shell;
 

@@ -2,10 +2,9 @@ using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Scenes;
-using Bistro.Game.Board;
-using Bistro.Game.InLevel;
 using Bistro.Game.Kit;
-using Bistro.Game.Pieces;
+using Bistro.Game.Level;
+using Bistro.Game.Transitions;
 
 namespace Bistro.Game.Shell;
 

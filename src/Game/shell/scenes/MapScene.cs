@@ -1,6 +1,7 @@
 using Bistro.Engine.Gui;
 using Bistro.Engine.Scenes;
 using Bistro.Game.Kit;
+using Bistro.Game.Meta;
 
 namespace Bistro.Game.Shell;
 

@@ -8,6 +8,7 @@ using Bistro.Game.Kit;
 using Bistro.Game.Services;
 using Bistro.Game.Social;
 using Bistro.Game.Store;
+using Bistro.Game.Transitions;
 
 namespace Bistro.Game.Shell;
 

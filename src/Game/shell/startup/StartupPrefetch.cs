@@ -3,7 +3,6 @@ using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Meta;
-using Bistro.Game.Services;
 
 namespace Bistro.Game.Shell;
 

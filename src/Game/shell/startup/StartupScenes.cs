@@ -2,6 +2,7 @@ using Bistro.Engine.Scenes;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
 using Bistro.Game.Social;
+using Bistro.Game.Transitions;
 
 namespace Bistro.Game.Shell;
 

@@ -1,3 +1,4 @@
+using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
 

@@ -4,7 +4,6 @@ using Bistro.Engine.Services;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 
 namespace Bistro.Game.Store;
 
@@ -74,7 +73,7 @@ public abstract class AdRewardBase : Component
     {
         if (timer != null) timer.SecondUpdate -= PanelStatus;
         timer = null;
-        if (state == WidgetState.Ready) HomeScreen.Instance?.UpdateFreeCoinsCount(false);
+        if (state == WidgetState.Ready) HomeScene.HomePage?.UpdateFreeCoinsCount(false);
     }
 
     public void OnButtonClick()
@@ -115,7 +114,7 @@ public abstract class AdRewardBase : Component
             availableInTime.gameObject.SetActive(next == WidgetState.Countdown);
             if (next == WidgetState.Countdown) availableInTime.LoadFormattedString(Util.ConvertSecondsToReadableTime(secondsLeft, true, false));
         }
-        if (wasReady != (next == WidgetState.Ready)) HomeScreen.Instance?.UpdateFreeCoinsCount(!wasReady);
+        if (wasReady != (next == WidgetState.Ready)) HomeScene.HomePage?.UpdateFreeCoinsCount(!wasReady);
         ShowState(next);
     }
 

@@ -2,7 +2,6 @@ using Bistro.Engine.Gui;
 using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
-using Bistro.Game.Shell;
 
 namespace Bistro.Game.Store;
 
@@ -49,7 +48,7 @@ public class AdRewardBoxHandler : AdRewardBase
         var booster = Deals?.DealBoosterAdReward.GenerateReward() ?? BoostType.ExtraMoves;
         var reward = new GenericRewardData { Boosters = [new BoostersCountData(booster, 1)] };
         PanelStatus();
-        if (MainUI.Instance is { } main) main.RiderctToScreen(eGameScreens.HOME, () => OpenBoxReward(reward));
+        if (HomeScene.MainUI is { } main) main.RiderctToScreen(eGameScreens.HOME, () => OpenBoxReward(reward));
         else OpenBoxReward(reward);
     }
 

@@ -1,4 +1,5 @@
 using Bistro.Engine.Services;
+using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
 

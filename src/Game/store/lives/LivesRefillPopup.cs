@@ -5,7 +5,6 @@ using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 
 namespace Bistro.Game.Store;
 
@@ -96,7 +95,7 @@ public class LivesRefillPopup : BasePopup
             PopupManager.Instance?.OpenPopup(eGamePopups.SHOP_INGAME, null, false, true);
             return;
         }
-        MainUI.Instance?.RiderctToScreen(eGameScreens.SHOP, null);
+        HomeScene.MainUI?.RiderctToScreen(eGameScreens.SHOP, null);
         EventsManager.Instance?.LogEventShopVisit(eShopVisitReason.REFILL_LIVES, BoostType.None, NoOutOfMovesTier);
     }
 

@@ -2,7 +2,6 @@ using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
 using Bistro.Game.Kit;
-using Bistro.Game.Meta;
 
 namespace Bistro.Game.Store;
 

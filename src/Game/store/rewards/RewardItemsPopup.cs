@@ -7,8 +7,6 @@ using Bistro.Engine.Timing;
 using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
-using Bistro.Game.Meta;
-using Bistro.Game.Shell;
 
 namespace Bistro.Game.Store;
 
@@ -167,8 +165,8 @@ public abstract class RewardItemsPopup : BasePopup
 
     static Transform? FlightTarget(string key, TopHudManager hud) => key switch
     {
-        Boosters or GoldenCandies => HomeScreen.Instance?.ItemCollectionObj,
-        Supplies => HomeScreen.Instance?.OrderSuppliesTarget,
+        Boosters or GoldenCandies => HomeScene.HomePage?.ItemCollectionObj,
+        Supplies => HomeScene.HomePage?.OrderSuppliesTarget,
         InfiniteLives => hud.livesIcon,
         _ => null,
     };

@@ -2,7 +2,7 @@ using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
 using Bistro.Game.Kit;
-using Bistro.Game.Shell;
+using Bistro.Game.Meta;
 
 namespace Bistro.Game.Store;
 

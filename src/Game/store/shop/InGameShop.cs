@@ -1,7 +1,6 @@
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Game.Kit;
-using Bistro.Game.Meta;
 using Bistro.Game.Services;
 
 namespace Bistro.Game.Store;

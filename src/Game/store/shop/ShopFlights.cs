@@ -1,6 +1,5 @@
 using System.Collections;
 using Bistro.Engine.Core;
-using Bistro.Game.Meta;
 
 namespace Bistro.Game.Store;
 

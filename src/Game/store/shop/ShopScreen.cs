@@ -1,7 +1,7 @@
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
+using Bistro.Game.Kit;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 
 namespace Bistro.Game.Store;
 

@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>"event_adwatch": what a rewarded ad paid and where it was shown.</summary>

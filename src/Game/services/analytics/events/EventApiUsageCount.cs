@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>"event_api_usage_count": one "APICountSet{n}" text per usage set, n from 0, and no common parameters.</summary>

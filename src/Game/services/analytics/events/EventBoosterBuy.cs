@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>"event_boosters_purchased": the coins spent, how many boosters of which kind.</summary>

@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>"event_ftue": the overall number of the forced tutorial step that ended.</summary>

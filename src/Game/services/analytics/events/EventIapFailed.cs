@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>"event_iap_failed": the product, its price, the reason and where it was offered.</summary>

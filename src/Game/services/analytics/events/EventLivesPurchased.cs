@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>"event_lives_purchased": the coins spent, the lives gained and whether an ad paid.</summary>

@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>"event_report_issue": an error or exception of the game's log.</summary>

@@ -1,3 +1,5 @@
+using Bistro.Game.Data;
+
 namespace Bistro.Game.Services;
 
 /// <summary>"event_starbox_opened": the coins, infinite lives and boosters of an opened star box.</summary>

@@ -1,9 +1,0 @@
-using Bistro.Engine.Core;
-
-namespace Bistro.Game.InLevel;
-
-/// <summary>On a standalone screen: how long after it is asked for the screen appears.</summary>
-public sealed class AnimationManager : Component
-{
-    public float onEnableDelay;
-}

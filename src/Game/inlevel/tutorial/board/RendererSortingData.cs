@@ -1,4 +1,0 @@
-namespace Bistro.Game.InLevel;
-
-/// <summary>A renderer's sorting before the board tutorial raised it.</summary>
-public readonly record struct RendererSortingData(string layerName, int order);

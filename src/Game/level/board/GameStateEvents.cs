@@ -1,0 +1,4 @@
+namespace Bistro.Game.Level;
+
+/// <summary>A level notification without arguments.</summary>
+public delegate void GameStateEvents();

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Game.Services;
+using Bistro.Game.Social;
+using Bistro.Game.Store;
+
+namespace Bistro.Game.Meta;
+
+public partial class MainUI
+{
+    /// <summary>Seconds after the clan's last ask for lives before the player may ask again.</summary>
+    public const int AskLivesCooldownSeconds = 21600;
+    /// <summary>Gifted lives waiting at which asking for more makes no sense.</summary>
+    public const int GiftedLivesLimit = 5;
+
+    /// <summary>The inbox badge: gifted lives waiting, news rewards to collect and finished, unrewarded daily quests.</summary>
+    public void UpdateInboxLivesIndicator()
+    {
+        var count = Math.Max(0, LivesManager.Instance?.InventoryLivesCount ?? 0)
+            + (NewsManager.Instance?.NewsItemCountWithRewardToCollect ?? 0)
+            + (InboxPopup.instance?.UpdateQuestIndicator() ?? 0);
+        ShowBadge(lifeCountIndicator, count);
+    }
+
+    /// <summary>The clan badge: hidden without a clan; else the due life request and the clan's notifications.</summary>
+    public void UpdateClanNotificationIndicator()
+    {
+        var clans = ClanManager.Instance;
+        if (clans.m_myClan is not { } clan)
+        {
+            ShowBadge(clanCountIndicator, 0);
+            return;
+        }
+        var now = ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
+        var gifted = Math.Max(0, LivesManager.Instance?.InventoryLivesCount ?? 0);
+        ShowBadge(clanCountIndicator, LifeRequestDue(clan.m_lastAskLivesTime, now, gifted) + clans.ClanNotificationCount);
+    }
+
+    /// <summary>1 when the ask-for-lives cooldown has passed in whole seconds and fewer than the limit of gifted lives wait; else 0.</summary>
+    public static int LifeRequestDue(DateTime lastAskLivesUtc, DateTime nowUtc, int giftedLives) =>
+        (long)(nowUtc - lastAskLivesUtc).TotalSeconds >= AskLivesCooldownSeconds && giftedLives < GiftedLivesLimit ? 1 : 0;
+
+    /// <summary>Hides a badge at 0 or less; otherwise shows the count in its first child's text.</summary>
+    static void ShowBadge(GameObject? badge, int count)
+    {
+        if (badge == null) return;
+        badge.SetActive(count > 0);
+        if (count <= 0 || badge.transform.childCount == 0) return;
+        var label = badge.transform.GetChild(0).gameObject.GetComponent<Text>();
+        if (label != null) label.text = string.Format(CultureInfo.InvariantCulture, "{0}", count);
+    }
+
+    /// <summary>Above level 14 the player's clan is loaded and its chat asked for; the analytics team name follows.</summary>
+    void LoadClan()
+    {
+        if ((Record?.CurrentMatchThreeLevel ?? 0) <= ClanUnlockLevel)
+        {
+            EventsManager.UpdateUserProperty("team_name", "NA");
+            return;
+        }
+        ClanManager.Instance.LoadMyClanDetail(inClan =>
+        {
+            if (!inClan)
+            {
+                EventsManager.UpdateUserProperty("team_name", "NA");
+                return;
+            }
+            ClanManager.Instance.GetChatMessages(_ => UpdateClanNotificationIndicator());
+            EventsManager.UpdateUserProperty("team_name", ClanManager.Instance.m_myClan?.m_clanName ?? "NA");
+        });
+    }
+
+    const int ClanUnlockLevel = 14;
+}

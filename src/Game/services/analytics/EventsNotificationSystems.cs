@@ -1,7 +1,0 @@
-namespace Bistro.Game.Services;
-
-/// <summary>The events configuration ("EVENT_SUBSCRIPTION_CONFIG").</summary>
-public class EventsNotificationSystems
-{
-    public List<EventsSubscriptionData> EventSubscriptionData = new();
-}

@@ -1,8 +1,0 @@
-namespace Bistro.Game.Services;
-
-/// <summary>The handler kinds subscribed to one typed event.</summary>
-public class EventsSubscriptionData
-{
-    public eEvents Event;
-    public List<eNotificationSystem> SubscriptionList = new();
-}

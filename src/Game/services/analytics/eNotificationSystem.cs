@@ -1,9 +1,0 @@
-namespace Bistro.Game.Services;
-
-/// <summary>The handler kinds an event can be subscribed to.</summary>
-public enum eNotificationSystem
-{
-    INGAME = 0,
-    PUSH_NOTIFICATION = 1,
-    ANALYTICS = 2,
-}
