@@ -15,9 +15,6 @@ public static class ServerConfiguration
     public const string EnvironmentPrefix = "BISTRO_SERVER_";
     public const string SettingsFile = "appsettings.json";
 
-    public const string Usage = "usage: Bistro.Server [--url http://127.0.0.1:PORT] [--data-dir DIR] [--postgres CONNECTION] [--provider-accounts] [--Key=value ...]\n"
-                                + "       Bistro.Server admin grant|revoke PLAYER_ID [the same options]";
-
     static readonly Dictionary<string, string> Switches = new(StringComparer.Ordinal)
     {
         ["--url"] = nameof(ServerOptions.Url),
@@ -37,21 +34,34 @@ public static class ServerConfiguration
         return builder.AddCommandLine(WithFlagValues(args), Switches).Build();
     }
 
-    /// <summary>The options the configuration holds, with what is wrong with them (an unknown option among them).</summary>
-    public static (ServerOptions Options, IReadOnlyList<string> Errors) Read(IConfiguration configuration, IReadOnlyList<string> args)
+    /// <summary>The options the configuration holds, with what is wrong with them.</summary>
+    public static (ServerOptions Options, IReadOnlyList<string> Errors) Read(IConfiguration configuration)
     {
-        var unknown = args.Where(a => a.StartsWith("--", StringComparison.Ordinal) && !Switches.ContainsKey(a) && a != "--provider-accounts")
-            .Where(a => !Keys.Contains(a[2..].Split('=', ':')[0]))
-            .Select(a => $"unknown option '{a}'");
         try
         {
             var options = configuration.Get<ServerOptions>() ?? new ServerOptions();
             if (string.IsNullOrWhiteSpace(options.Postgres)) options = options with { Postgres = null };
-            return (options, unknown.Concat(options.Validate()).ToList());
+            return (options, options.Validate());
         }
         catch (InvalidOperationException e)
         {
-            return (new ServerOptions(), unknown.Append(e.Message).ToList());
+            return (new ServerOptions(), [e.Message]);
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with configuration keys given on the command line ("--Key=value" or "--Key value", ":" between
+    /// levels): a token that is no such key, or a key without its value. None when they are sound.
+    /// </summary>
+    public static IEnumerable<string> KeyRefusals(IReadOnlyList<string> tokens)
+    {
+        for (int i = 0; i < tokens.Count; i++)
+        {
+            string name = tokens[i].Split('=')[0];
+            if (!name.StartsWith("--", StringComparison.Ordinal) || !Keys.Contains(name[2..].Split(':')[0]))
+                yield return $"unknown option '{name}'";
+            else if (!tokens[i].Contains('=') && ++i == tokens.Count)
+                yield return $"{name} takes a value";
         }
     }
 

@@ -23,6 +23,8 @@ public class AppOptionsTests
         { ["--server", "http://127.0.0.1:5080"], new AppOptions { Server = new Uri("http://127.0.0.1:5080") } },
         { ["--server", "http://localhost:5080"], new AppOptions { Server = new Uri("http://localhost:5080") } },
         { ["--server", "https://games.example.org"], new AppOptions { Server = new Uri("https://games.example.org") } },
+        { ["--headless", "--headless"], new AppOptions { Headless = true } },
+        { ["--frames=5", "--screenshot", "out/x.png"], new AppOptions { Frames = 5, Screenshot = "out/x.png" } },
     };
 
     [Theory, MemberData(nameof(Valid))]
@@ -51,6 +53,9 @@ public class AppOptionsTests
     [InlineData("--bot-report --think NaN", "--think takes seconds from 0 to 10")]
     [InlineData("--bot-report --think", "--think takes seconds from 0 to 10")]
     [InlineData("--bot-report --report", "--report takes a file name")]
+    [InlineData("--screenshot --frames 5", "--screenshot takes a file name")]
+    [InlineData("--showcase-page 0", "--showcase-page takes a page number from 1")]
+    [InlineData("--seed", "--seed takes a whole number")]
     public void Invalid_arguments_give_an_error(string args, string error) =>
         Assert.Equal(error, AppOptions.Parse(args.Split(' ')).Error);
 }

@@ -22,13 +22,13 @@ public sealed class DataFolderProcessTests : IDisposable
     }
 
     /// <summary>The executable built in the tests' own configuration.</summary>
-    static string Executable()
+    internal static string Executable()
     {
         var config = typeof(DataFolderProcessTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Release";
         return Path.Combine(Repository(), "src", "App", "bin", config, "net10.0", "Bistro.dll");
     }
 
-    static Process Start(string file, params string[] arguments)
+    internal static Process Start(string file, params string[] arguments)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments) start.ArgumentList.Add(argument);

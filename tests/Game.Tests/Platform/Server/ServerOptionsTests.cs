@@ -12,8 +12,11 @@ public sealed class ServerOptionsTests
         try
         {
             if (settings != null) File.WriteAllText(Path.Combine(folder, ServerConfiguration.SettingsFile), settings);
-            var list = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            return ServerConfiguration.Read(ServerConfiguration.Build(list, environment ?? new Hashtable(), folder), list);
+            var errors = new StringWriter();
+            ServerOptions? read = null;
+            new ServerCommandLine { Environment = environment ?? new Hashtable(), SettingsFolder = folder }.Invoke(args.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+                (options, _) => { read = options; return 0; }, (_, _, _) => 0, TextWriter.Null, errors);
+            return (read ?? new ServerOptions(), errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         }
         finally
         {
