@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
@@ -42,7 +43,7 @@ public static class GameServerAbuseFigures
             {
                 long start = Stopwatch.GetTimestamp();
                 bool served = true;
-                try { player.CallService(session, "GameServer", "GetUserData", [user.Id.ToString(), "\"Player\""]); }
+                try { player.CallService(session, "GameServer", "GetUserData", [user.Id.ToString(CultureInfo.InvariantCulture), "\"Player\""]); }
                 catch (BackendException) { served = false; }
                 seen.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, served));
                 Thread.Sleep(20);
@@ -180,6 +181,6 @@ public static class GameServerAbuseFigures
     {
         using var database = new BackendDatabase(folder);
         using var db = database.Open();
-        return Convert.ToInt64(db.Scalar("SELECT COUNT(*) FROM users"));
+        return Convert.ToInt64(db.Scalar("SELECT COUNT(*) FROM users"), CultureInfo.InvariantCulture);
     }
 }

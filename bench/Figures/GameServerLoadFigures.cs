@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Bistro.Platform;
 using Bistro.Server;
@@ -95,10 +96,10 @@ public static class GameServerLoadFigures
                 else
                     _ = (i % 4) switch
                     {
-                        0 => server.CallService(session, "GameServer", "UpdateUserDetails", [$$"""{"DisplayName":"Player {{player}} {{i}}"}""", id.ToString()]),
+                        0 => server.CallService(session, "GameServer", "UpdateUserDetails", [$$"""{"DisplayName":"Player {{player}} {{i}}"}""", id.ToString(CultureInfo.InvariantCulture)]),
                         1 => server.CallService(session, "GameServer", "GetServerTimestamp", []),
                         2 => server.CallService(session, "GameServer", "GetNews", ["\"Android\""]),
-                        _ => server.CallService(session, "GameServer", "GetUserData", [id.ToString(), "\"Player\""]),
+                        _ => server.CallService(session, "GameServer", "GetUserData", [id.ToString(CultureInfo.InvariantCulture), "\"Player\""]),
                     };
             }
             catch (BackendException)

@@ -88,7 +88,7 @@ public sealed class PostgresChangeRelay : IDisposable
 
     void Arrived(string payload)
     {
-        int split = payload.IndexOf('\n');
+        int split = payload.IndexOf('\n', StringComparison.Ordinal);
         if (split > 0) changes.Deliver(payload[..split], payload[(split + 1)..]);
     }
 

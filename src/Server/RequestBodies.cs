@@ -33,7 +33,7 @@ static class RequestBodies
     /// <summary>Whether the text, or any JSON text within it, holds a NUL character.</summary>
     static bool HoldsNul(string text)
     {
-        if (text.Contains('\0')) return true;
+        if (text.Contains('\0', StringComparison.Ordinal)) return true;
         if (!text.Contains("\\u", StringComparison.Ordinal)) return false;
         try
         {

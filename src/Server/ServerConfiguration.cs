@@ -60,7 +60,7 @@ public static class ServerConfiguration
             string name = tokens[i].Split('=')[0];
             if (!name.StartsWith("--", StringComparison.Ordinal) || !Keys.Contains(name[2..].Split(':')[0]))
                 yield return $"unknown option '{name}'";
-            else if (!tokens[i].Contains('=') && ++i == tokens.Count)
+            else if (!tokens[i].Contains('=', StringComparison.Ordinal) && ++i == tokens.Count)
                 yield return $"{name} takes a value";
         }
     }
@@ -73,6 +73,6 @@ public static class ServerConfiguration
     {
         foreach (DictionaryEntry variable in environment)
             if (variable.Key is string name && name.StartsWith(EnvironmentPrefix, StringComparison.OrdinalIgnoreCase))
-                yield return new(name[EnvironmentPrefix.Length..].Replace("__", ":"), variable.Value as string);
+                yield return new(name[EnvironmentPrefix.Length..].Replace("__", ":", StringComparison.Ordinal), variable.Value as string);
     }
 }

@@ -60,7 +60,7 @@ static class LevelWriter
         if (obstacles.Count == 0) throw new InvalidOperationException($"level {design.Number} has no {type} obstacle");
         return type switch
         {
-            LargeObstacleType.MultiStageHidden when design.HiddenRule.StartsWith("hidden=") =>
+            LargeObstacleType.MultiStageHidden when design.HiddenRule.StartsWith("hidden=", StringComparison.Ordinal) =>
                 int.Parse(design.HiddenRule.Split(',')[0]["hidden=".Length..], CultureInfo.InvariantCulture),
             LargeObstacleType.MultiStage or LargeObstacleType.MultiStagePinata or LargeObstacleType.MultiStageHidden
                 or LargeObstacleType.MultiStageColored => obstacles.Count,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Game.Quests;
 using Bistro.Game.Transitions;
 using System.Numerics;
@@ -148,7 +149,7 @@ public static class ArtBoardPage
             DemoSprites.Fit(null, ArtKit.Ui("button_secondary"), at, 1.8f, "UI");
             DemoSprites.Fit(null, ArtKit.Icon(boosters[i]), at + new Vector2(0, 0.12f), 1.15f, "UI").sortingOrder = 1;
             DemoSprites.Place(null, ArtKit.Ui("badge"), at + new Vector2(0.62f, 0.55f), "UI", scale: 0.9f, order: 2);
-            DemoSprites.Text((i + 1).ToString(), at + new Vector2(0.62f, 0.58f), 0.32f, bold, Palette.textLight, "UI").sortingOrder = 3;
+            DemoSprites.Text((i + 1).ToString(CultureInfo.InvariantCulture), at + new Vector2(0.62f, 0.58f), 0.32f, bold, Palette.textLight, "UI").sortingOrder = 3;
         }
         DemoSprites.Text("Every piece kind in every colour", new Vector2(0, -7.8f), 0.4f, null, Palette.textMuted, "UI");
     }

@@ -86,7 +86,7 @@ public sealed class BlastsPage : Component
 
     void SetOff(Item d, Item q, string name)
     {
-        bool alone = !name.Contains('+');
+        bool alone = !name.Contains('+', StringComparison.Ordinal);
         if (alone)
         {
             d.DestroyItem(true, "", false, false, null, eBlastType.none, -2, true);

@@ -23,7 +23,7 @@ public static class DemoEnvironment
     public static int? ParseLevelNumber(string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
-        if (page == null || !page.StartsWith(LevelPagePrefix)) return null;
+        if (page == null || !page.StartsWith(LevelPagePrefix, StringComparison.Ordinal)) return null;
         return int.TryParse(page[LevelPagePrefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : null;
     }
 
@@ -48,7 +48,7 @@ public static class DemoEnvironment
     static int? ParseScenario(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
-        if (page == null || !page.StartsWith(prefix)) return null;
+        if (page == null || !page.StartsWith(prefix, StringComparison.Ordinal)) return null;
         var rest = page[prefix.Length..];
         if (rest.Length == 0) return 0;
         return rest[0] == ':' && int.TryParse(rest[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int k) ? k : null;

@@ -42,7 +42,7 @@ public static class LevelPopupSamples
         var form = Environment.GetEnvironmentVariable(FormVariable) ?? "";
         var user = data.UserData;
         user.UpdateFtueStageProgress(LoadedGameConfigurations.Instance.FtueConfig?.StagesData.Count ?? 0);
-        var difficulty = popup.ToString().EndsWith("VERYHARD") ? LevelDifficulty.VERYHARD : popup.ToString().EndsWith("HARD") ? LevelDifficulty.HARD : LevelDifficulty.MEDIUM;
+        var difficulty = popup.ToString().EndsWith("VERYHARD", StringComparison.Ordinal) ? LevelDifficulty.VERYHARD : popup.ToString().EndsWith("HARD", StringComparison.Ordinal) ? LevelDifficulty.HARD : LevelDifficulty.MEDIUM;
         user.CurrentMatchThreeLevel = difficulty switch { LevelDifficulty.VERYHARD => 40, LevelDifficulty.HARD => 10, _ => 12 };
         MetaIngameDataBridge.CurrentLevelDifficulty = difficulty;
         user.AddCoins(2500 - user.CoinsCount);

@@ -103,7 +103,7 @@ public static class StylePage
     static void Button(Transform row, string sprite, string label, Color color, float width, float height = 120)
     {
         var face = Sized(Sliced(row, ArtKit.Ui(sprite), new Vector2(width, height), sprite), width, height);
-        bool pressed = sprite.EndsWith("_pressed");
+        bool pressed = sprite.EndsWith("_pressed", StringComparison.Ordinal);
         Styled(face.transform, label, TypeScale.Button, TextAnchor.MiddleCenter, color).rectTransform.Stretch(8, pressed ? 4 : 12, 8, pressed ? 6 : 0);
     }
 

@@ -78,7 +78,7 @@ internal static class RichText
     {
         end = text.IndexOf('>', at + 1);
         tag = end > at && end - at <= LongestTag ? text.Substring(at + 1, end - at - 1) : "";
-        return tag.Length > 0 && !tag.Contains('<');
+        return tag.Length > 0 && !tag.Contains('<', StringComparison.Ordinal);
     }
 
     /// <summary>Applies a tag's effect; false when it is not a tag this parser knows.</summary>
@@ -92,7 +92,7 @@ internal static class RichText
             case "/color": colors.TryPop(out _); return true;
             case "/size": sizes.TryPop(out _); return true;
         }
-        int equals = tag.IndexOf('=');
+        int equals = tag.IndexOf('=', StringComparison.Ordinal);
         if (equals < 0) return false;
         string name = tag[..equals].Trim().ToLowerInvariant(), value = tag[(equals + 1)..].Trim().Trim('"', '\'');
         if (name == "color" && TryColor(value, out var color)) { colors.Push(color); return true; }

@@ -61,7 +61,7 @@ public class Text : Graphic, ILayoutElement
     public float outlineWidth { get; set; } = 3;
 
     /// <summary>Text from other players, made to print literally: its tags no longer apply.</summary>
-    public static string Escape(string raw) => raw.Replace("&", "&amp;").Replace("<", "&lt;");
+    public static string Escape(string raw) => raw.Replace("&", "&amp;", StringComparison.Ordinal).Replace("<", "&lt;", StringComparison.Ordinal);
 
     /// <summary>The size the text was last drawn at (the best fit's choice when it is on).</summary>
     public float drawnFontSize { get; private set; }

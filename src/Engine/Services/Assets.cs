@@ -20,7 +20,7 @@ public static class Assets
 
     public static string? ResolvePath(string path)
     {
-        if (string.IsNullOrEmpty(path) || path.Contains("..")) return null;
+        if (string.IsNullOrEmpty(path) || path.Contains("..", StringComparison.Ordinal)) return null;
         var full = Path.Combine(ContentRoot, path.Replace('\\', '/').TrimStart('/'));
         if (File.Exists(full)) return full;
         var dir = Path.GetDirectoryName(full);

@@ -79,11 +79,11 @@ public sealed partial class GameServerAPIHandler
         await Task.WhenAll(new Task?[] { selfWorld, selfCountry }.OfType<Task>());
         return new LeaderboardDataResponse
         {
-            worldLB = [.. world.Result],
-            selfWorld = selfWorld.Result,
-            countryLB = country == null ? null : [.. country.Result],
-            selfCountry = selfCountry?.Result,
-            clanLB = clan == null ? null : [.. clan.Result],
+            worldLB = [.. await world],
+            selfWorld = await selfWorld,
+            countryLB = country == null ? null : [.. await country],
+            selfCountry = selfCountry == null ? null : await selfCountry,
+            clanLB = clan == null ? null : [.. await clan],
         };
     }
 }

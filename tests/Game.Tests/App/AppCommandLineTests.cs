@@ -54,7 +54,7 @@ public sealed partial class AppCommandLineTests
         Assert.Empty(outcome.Errors);
         var variables = VariablesInSources().ToList();
         Assert.Contains("BISTRO_DEMO_PAGE", variables);
-        Assert.All(OptionNames.Concat(variables), name => Assert.Contains(name, outcome.Output));
+        Assert.All(OptionNames.Concat(variables), name => Assert.Contains(name, outcome.Output, StringComparison.Ordinal));
     }
 
     [Fact]

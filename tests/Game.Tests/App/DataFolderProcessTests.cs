@@ -42,14 +42,14 @@ public sealed class DataFolderProcessTests : IDisposable
         try
         {
             var log = Path.Combine(folder, "logs", "bistro.log");
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("first frame drawn"), TimeSpan.FromSeconds(60)));
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("first frame drawn", StringComparison.Ordinal), TimeSpan.FromSeconds(60)));
 
             using var second = Start("dotnet", Executable(), "--headless", "--frames", "30", "--data-dir", folder);
             var said = second.StandardError.ReadToEnd();
             Assert.True(second.WaitForExit(60_000));
 
             Assert.Equal(3, second.ExitCode);
-            Assert.Contains("already running with the data folder " + folder, said);
+            Assert.Contains("already running with the data folder " + folder, said, StringComparison.Ordinal);
             // The second game did not start its log, which would have moved the first game's aside.
             Assert.False(File.Exists(log + ".1"));
             Assert.False(first.HasExited);
@@ -93,8 +93,8 @@ public sealed class DataFolderProcessTests : IDisposable
 
         Assert.True(game.ExitCode == 2, $"exit {game.ExitCode}: {printed}");
         var line = Assert.Single(printed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("Bistro cannot use the data folder " + dataFolder + ":", line);
-        Assert.Contains(reason, line);
+        Assert.StartsWith("Bistro cannot use the data folder " + dataFolder + ":", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
     }
 
     [SmallDiskFact]
@@ -116,15 +116,15 @@ public sealed class DataFolderProcessTests : IDisposable
         Assert.True(soak.ExitCode == 0, $"exit {soak.ExitCode}: " + string.Join('\n', lines.TakeLast(20)));
 
         // 30 s of game time saving at every frame: the first failure and its retries at 1, 3, 7 and 15 s.
-        Assert.StartsWith("loaded ", output);
-        Assert.DoesNotContain("saved ", output);
-        Assert.InRange(lines.Count(l => l.Contains("Couldn't write game data locally")), 1, 5);
+        Assert.StartsWith("loaded ", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("saved ", output, StringComparison.Ordinal);
+        Assert.InRange(lines.Count(l => l.Contains("Couldn't write game data locally", StringComparison.Ordinal)), 1, 5);
         Assert.True(lines.Length < 60, $"{lines.Length} lines on the console:\n" + string.Join('\n', lines.Take(60)));
 
         disk.Release();
         using (var next = Start("dotnet", Executable(), "--headless", "--frames", "30", "--data-dir", disk.Folder))
             Assert.True(next.WaitForExit(60_000));
-        Assert.DoesNotContain(Directory.GetFiles(disk.Folder, "*.tmp", SearchOption.AllDirectories), f => !f.EndsWith(".bin.tmp"));
+        Assert.DoesNotContain(Directory.GetFiles(disk.Folder, "*.tmp", SearchOption.AllDirectories), f => !f.EndsWith(".bin.tmp", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -142,6 +142,6 @@ public sealed class DataFolderProcessTests : IDisposable
         }
 
         Assert.True(loop.ExitCode == 0, await errors);
-        Assert.Contains("10 kills, no confirmed save lost", await output);
+        Assert.Contains("10 kills, no confirmed save lost", await output, StringComparison.Ordinal);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ExecutableCommandLineTests
         Assert.True(game.WaitForExit(60_000));
 
         Assert.Equal(exitCode, game.ExitCode);
-        Assert.Contains(output, await said);
-        Assert.Contains(error, complained);
+        Assert.Contains(output, await said, StringComparison.Ordinal);
+        Assert.Contains(error, complained, StringComparison.Ordinal);
     }
 }

@@ -110,7 +110,7 @@ public class ArtKitTests
     {
         using var host = new HeadlessHost();
         var e = Assert.Throws<KeyNotFoundException>(() => ArtKit.Ui("no_such_button"));
-        Assert.Contains("ui/no_such_button", e.Message);
+        Assert.Contains("ui/no_such_button", e.Message, StringComparison.Ordinal);
     }
 
     [Theory]

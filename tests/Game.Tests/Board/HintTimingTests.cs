@@ -15,7 +15,7 @@ public class HintTimingTests
         while (Time.time - start < seconds)
         {
             host.Tick();
-            bool now = mover.item!.anim!.GetCurrentAnimatorStateInfo().name.StartsWith("hintMove");
+            bool now = mover.item!.anim!.GetCurrentAnimatorStateInfo().name.StartsWith("hintMove", StringComparison.Ordinal);
             if (now && !hinting) starts.Add(Time.time - start);
             hinting = now;
         }

@@ -14,8 +14,8 @@ public class BotReportTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(0, code);
         Assert.Equal(BotReport.Header, lines[0]);
-        Assert.StartsWith("    1     1/1       100 %", lines[1]);
-        Assert.EndsWith("very easy  very easy", lines[1]);
+        Assert.StartsWith("    1     1/1       100 %", lines[1], StringComparison.Ordinal);
+        Assert.EndsWith("very easy  very easy", lines[1], StringComparison.Ordinal);
         Assert.Equal("summary: 1 games, 1 won (100 %), 0 stalls, 0 errors, 0 levels never won, 0 levels outside their band", lines[^1].TrimEnd());
     }
 
@@ -28,9 +28,9 @@ public class BotReportTests
 
         var text = output.ToString();
         Assert.Equal(1, code);
-        Assert.Contains("seed 1: stalled, left ITEM1:", text);
-        Assert.Contains("seed 2: stalled, left ITEM1:", text);
-        Assert.Contains("summary: 2 games, 0 won (0 %), 2 stalls, 0 errors, 1 levels never won, 1 levels outside their band", text);
+        Assert.Contains("seed 1: stalled, left ITEM1:", text, StringComparison.Ordinal);
+        Assert.Contains("seed 2: stalled, left ITEM1:", text, StringComparison.Ordinal);
+        Assert.Contains("summary: 2 games, 0 won (0 %), 2 stalls, 0 errors, 1 levels never won, 1 levels outside their band", text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -71,11 +71,11 @@ public class BotReportTests
             BotReport.Run(output, 1, 2, 2, games => games.Select(g => Result(g.Level, g.Seed, won: g.Seed == 1)).ToList(), file);
 
             var table = File.ReadAllText(file.Markdown);
-            Assert.Contains("| 1 | medium | **hard** | 1/2 | 50 % | 9 % to 91 % | 4.0 moves | 3.0 | 100 % | 50 % | 75 % |", table);
-            Assert.Contains("| 1 to 2 | 50 % |", table);
+            Assert.Contains("| 1 | medium | **hard** | 1/2 | 50 % | 9 % to 91 % | 4.0 moves | 3.0 | 100 % | 50 % | 75 % |", table, StringComparison.Ordinal);
+            Assert.Contains("| 1 to 2 | 50 % |", table, StringComparison.Ordinal);
             var chart = System.Xml.Linq.XDocument.Parse(File.ReadAllText(file.Chart));
             Assert.Equal(["level 1, medium: 50 %", "level 2, medium: 50 %"], chart.Descendants().Where(e => e.Name.LocalName == "title").Select(e => e.Value));
-            Assert.Contains($"table: {file.Markdown}, chart: {file.Chart}", output.ToString());
+            Assert.Contains($"table: {file.Markdown}, chart: {file.Chart}", output.ToString(), StringComparison.Ordinal);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.App;
 using Bistro.Game.Base;
 using Bistro.Game.Level;
@@ -55,9 +56,9 @@ public class DifficultyBandTests(FirstAttempts attempts, ITestOutputHelper outpu
     public void The_win_rate_falls_from_each_stretch_of_the_campaign_to_the_next()
     {
         var means = attempts.Levels.Chunk(Stretch).Select(s => s.Average(l => l.WinRate)).ToList();
-        output.WriteLine(string.Join(", ", means.Select(m => m.ToString("P0"))));
+        output.WriteLine(string.Join(", ", means.Select(m => m.ToString("P0", CultureInfo.InvariantCulture))));
 
-        Assert.All(means.Zip(means.Skip(1)), pair => Assert.True(pair.Second < pair.First, $"mean win rates by {Stretch} levels: {string.Join(", ", means.Select(m => m.ToString("P0")))}"));
+        Assert.All(means.Zip(means.Skip(1)), pair => Assert.True(pair.Second < pair.First, $"mean win rates by {Stretch} levels: {string.Join(", ", means.Select(m => m.ToString("P0", CultureInfo.InvariantCulture)))}"));
     }
 
     static LevelDifficulty Label(int level)

@@ -54,7 +54,7 @@ public class LevelBotTests
     [Fact]
     public void A_lost_game_reports_the_share_of_its_goals_met()
     {
-        var text = LevelTexts.GetLevelText(2)!.Replace("LIMIT 0/24", "LIMIT 0/3");
+        var text = LevelTexts.GetLevelText(2)!.Replace("LIMIT 0/24", "LIMIT 0/3", StringComparison.Ordinal);
         var game = new LevelBot { LevelText = _ => text }.Play(2, 1);
 
         Assert.Equal(("lost", 0f), (game.Outcome, game.LimitLeft));
@@ -65,7 +65,7 @@ public class LevelBotTests
     public void A_timed_level_won_in_a_cascade_after_its_clock_ran_out_counts_no_time_left()
     {
         // Two seconds on the clock and no thought: with this seed the second move's cascade runs on past 0 and meets the goal.
-        var text = LevelTexts.GetLevelText(1)!.Replace("LIMIT 0/20", "LIMIT 1/2").Replace("ITEM1:10", "ITEM1:4");
+        var text = LevelTexts.GetLevelText(1)!.Replace("LIMIT 0/20", "LIMIT 1/2", StringComparison.Ordinal).Replace("ITEM1:10", "ITEM1:4", StringComparison.Ordinal);
         var game = new LevelBot { LevelText = _ => text, ThinkSeconds = 0 }.Play(1, 1);
 
         Assert.Equal(("won", 2, 0f), (game.Outcome, game.MovesUsed, game.LimitLeft));
@@ -75,7 +75,7 @@ public class LevelBotTests
     public void On_a_timed_level_the_clock_runs_while_the_bot_thinks()
     {
         // Twenty seconds for a goal out of reach: the game ends when the clock does.
-        var text = LevelTexts.GetLevelText(2)!.Replace("LIMIT 0/24", "LIMIT 1/20").Replace("ITEM2:16", "ITEM2:500");
+        var text = LevelTexts.GetLevelText(2)!.Replace("LIMIT 0/24", "LIMIT 1/20", StringComparison.Ordinal).Replace("ITEM2:16", "ITEM2:500", StringComparison.Ordinal);
 
         var quick = new LevelBot { LevelText = _ => text, ThinkSeconds = 0 }.Play(2, 1);
         var slow = new LevelBot { LevelText = _ => text, ThinkSeconds = 2 }.Play(2, 1);

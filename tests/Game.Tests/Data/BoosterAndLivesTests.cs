@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.Data;
 
 public class BoosterAndLivesTests
@@ -81,7 +82,7 @@ public class BoosterAndLivesTests
 
         Assert.Equal(3, fx.Record.Lives.LivesCount);
         Assert.Equal(started, fx.Record.Lives.LivesTimeStamp);
-        Assert.InRange(DateTime.Now - DateTime.FromFileTime(long.Parse(started)), TimeSpan.Zero, TimeSpan.FromMinutes(1));
+        Assert.InRange(DateTime.Now - DateTime.FromFileTime(long.Parse(started, CultureInfo.InvariantCulture)), TimeSpan.Zero, TimeSpan.FromMinutes(1));
         Assert.Equal(2, fx.Saves);
     }
 

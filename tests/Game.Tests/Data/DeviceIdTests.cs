@@ -57,6 +57,6 @@ public sealed class DeviceIdTests : IDisposable
 
         Assert.True(Guid.TryParseExact(made, "N", out _));
         Assert.Equal(200L * 1024 * 1024, new FileInfo(Assert.Single(Directory.GetFiles(folder, "device.id.damaged-*"))).Length);
-        Assert.Contains(log.Entries, e => e.Message.Contains("device.id holds no well-formed id"));
+        Assert.Contains(log.Entries, e => e.Message.Contains("device.id holds no well-formed id", StringComparison.Ordinal));
     }
 }

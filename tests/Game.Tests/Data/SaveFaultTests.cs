@@ -90,7 +90,7 @@ public class SaveFaultTests
     {
         var folder = fx.DataFolder;
         string In(string name) => Path.Combine(folder, name);
-        var inFlight = confirmed.Replace($"\"coinsCount\":{Coins}", $"\"coinsCount\":{Coins + 1}");
+        var inFlight = confirmed.Replace($"\"coinsCount\":{Coins}", $"\"coinsCount\":{Coins + 1}", StringComparison.Ordinal);
         switch (fault)
         {
             case "kill while writing the temporary file":
@@ -112,7 +112,7 @@ public class SaveFaultTests
                 return null;
             case "repeated member in data.mac":
                 var seal = File.ReadAllText(In("data.mac"));
-                File.WriteAllText(In("data.mac"), seal.TrimEnd('}') + "," + seal[1..seal.IndexOf(',')] + "}");
+                File.WriteAllText(In("data.mac"), seal.TrimEnd('}') + "," + seal[1..seal.IndexOf(',', StringComparison.Ordinal)] + "}");
                 return null;
             case "two processes on the folder":
                 // The running game holds the folder; a second one is refused before it reads or writes anything.

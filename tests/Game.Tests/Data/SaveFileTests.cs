@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -43,7 +44,7 @@ public class SaveFileTests
         var bytes = File.ReadAllBytes(fx.SavePath);
 
         Assert.Matches("^Player[1-9][0-9]{0,4}$", fx.Record.FactoryName);
-        Assert.InRange(int.Parse(fx.Record.FactoryName[6..]), 1, 99998);
+        Assert.InRange(int.Parse(fx.Record.FactoryName[6..], CultureInfo.InvariantCulture), 1, 99998);
         Assert.Equal(0, bytes.Length % 16);
         Assert.Equal(UserDataJson.Serialize(fx.Record), DecryptIndependently(fx.DataFolder, bytes));
     }

@@ -12,7 +12,7 @@ public class SettingsRecordTests
     static string Json(int level, int coins)
     {
         var record = new UserData("Older") { CurrentMatchThreeLevel = level };
-        return UserDataJson.Serialize(record).Replace($"\"coinsCount\":{UserData.NewPlayerCoins}", $"\"coinsCount\":{coins}");
+        return UserDataJson.Serialize(record).Replace($"\"coinsCount\":{UserData.NewPlayerCoins}", $"\"coinsCount\":{coins}", StringComparison.Ordinal);
     }
 
     static void Store(string text)

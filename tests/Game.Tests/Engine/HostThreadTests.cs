@@ -38,7 +38,7 @@ public class HostThreadTests
         worker.Join();
 
         var error = Assert.IsType<InvalidOperationException>(refused);
-        Assert.Contains("resume on the frame loop", error.Message);
+        Assert.Contains("resume on the frame loop", error.Message, StringComparison.Ordinal);
         Assert.Equal(before, Scheduler.RunningCount);
         Start(what, probe);
         host.Tick();

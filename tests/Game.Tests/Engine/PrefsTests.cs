@@ -65,6 +65,6 @@ public class PrefsTests
         var file = Path.Combine(host.DataFolder, Prefs.FileName);
         Prefs.SetInt("ConsecutiveLossCount", 2);
         host.Tick(5);
-        Assert.Contains("ConsecutiveLossCount", File.ReadAllText(file));
+        Assert.Contains("ConsecutiveLossCount", File.ReadAllText(file), StringComparison.Ordinal);
     }
 }

@@ -58,7 +58,7 @@ public class ConveyorStepTests
 
         foreach (var square in level.GetSquaresArray())
             Assert.True(Vector3.Distance(square!.transform.position + Item.ConveyorRestOffset, square.item!.transform.position) < 1e-4f);
-        Assert.DoesNotContain(level.GameField.Children, t => t.gameObject.name.EndsWith(" ghost"));
+        Assert.DoesNotContain(level.GameField.Children, t => t.gameObject.name.EndsWith(" ghost", StringComparison.Ordinal));
     }
 
     [Fact]

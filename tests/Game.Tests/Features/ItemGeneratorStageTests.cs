@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Board;
 
 namespace Bistro.Tests.Features;
@@ -17,7 +18,7 @@ public class ItemGeneratorStageTests
     static string Hits(ItemGenerator generator, string hits) => string.Join(" ", hits.Select(h =>
     {
         if (!generator.ProcessHits(1, h == 'p' ? 1 : 0)) return "x";
-        string stage = generator.currStage.ToString();
+        string stage = generator.currStage.ToString(CultureInfo.InvariantCulture);
         generator.OnStageAnimCompleted();
         return stage;
     }));

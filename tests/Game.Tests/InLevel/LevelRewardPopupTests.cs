@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.InLevel;
 
 public sealed class LevelRewardPopupTests : IDisposable
@@ -49,7 +50,7 @@ public sealed class LevelRewardPopupTests : IDisposable
         int coins = s.User.CoinsCount, stock = s.User.SuppliesCount;
         var popup = Reward();
         Assert.Equal((40, supplies), (s.User.CoinsCount - coins, s.User.SuppliesCount - stock));
-        Assert.Equal(("40", supplies.ToString()), (popup.coinsRewardCount!.text, popup.supplyRewardCount!.text));
+        Assert.Equal(("40", supplies.ToString(CultureInfo.InvariantCulture)), (popup.coinsRewardCount!.text, popup.supplyRewardCount!.text));
         Assert.Equal((40, supplies), (MetaIngameDataBridge.LevelRewardCoins, MetaIngameDataBridge.LevelRewardSupplies));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.InLevel;
 
 public sealed class PreFailedNewTests : IDisposable
@@ -39,8 +40,8 @@ public sealed class PreFailedNewTests : IDisposable
         Fail(fails);
         var offer = Offer();
         Assert.Equal(cost, offer.ContinueConfig!.CoinsCost);
-        Assert.Equal(cost.ToString(), offer.continueButtonText!.text);
-        Assert.StartsWith("+" + offer.ContinueConfig.ExtraMovesWithCoins + "\n", offer.coinsMainPanel!.extraText!.text);
+        Assert.Equal(cost.ToString(CultureInfo.InvariantCulture), offer.continueButtonText!.text);
+        Assert.StartsWith("+" + offer.ContinueConfig.ExtraMovesWithCoins + "\n", offer.coinsMainPanel!.extraText!.text, StringComparison.Ordinal);
     }
 
     [Theory]

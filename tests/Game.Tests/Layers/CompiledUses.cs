@@ -90,7 +90,7 @@ public static class CompiledUses
         var ns = type.Namespace;
         if (!ns.StartsWith(prefix + ".", StringComparison.Ordinal)) return null;
         var rest = ns[(prefix.Length + 1)..];
-        int dot = rest.IndexOf('.');
+        int dot = rest.IndexOf('.', StringComparison.Ordinal);
         return dot < 0 ? rest : rest[..dot];
     }
 }

@@ -48,7 +48,7 @@ public class LayerTests
         Assert.True(wrong.Count == 0, "Files outside the namespace of their folder:\n" + string.Join("\n", wrong));
     }
 
-    static string NamespaceOf(string relativePath) => relativePath[..relativePath.IndexOf('/')];
+    static string NamespaceOf(string relativePath) => relativePath[..relativePath.IndexOf('/', StringComparison.Ordinal)];
 
     [Fact]
     public void EveryFolderOfTheGameHasARow()

@@ -17,7 +17,7 @@ public class HostileLevelTextTests
     static string With(params string[] lines) => string.Join("\n", Playable.Concat(lines)) + "\n" + Grid(3, 3, "11");
 
     /// <summary>The playable level without its header line of this prefix.</summary>
-    static string Without(string prefix) => string.Join("\n", Playable.Where(l => !l.StartsWith(prefix))) + "\n" + Grid(3, 3, "11");
+    static string Without(string prefix) => string.Join("\n", Playable.Where(l => !l.StartsWith(prefix, StringComparison.Ordinal))) + "\n" + Grid(3, 3, "11");
 
     /// <summary>The playable level with another "SIZE " line and a grid of that size made of <paramref name="cell"/> tokens.</summary>
     static string Sized(string size, int cols, int rows, string cell = "11") =>
@@ -72,14 +72,14 @@ public class HostileLevelTextTests
         using var log = new LogCapture();
         var result = new LevelLoader(new LevelFeatures(), FeatureTemplates.Builtin).LoadPlayable(text, 7);
         Assert.False(result.Succeeded, "the text was accepted");
-        Assert.StartsWith("Level 7: ", result.Error!.Message);
-        Assert.Contains(namedLine, result.Error.Message);
+        Assert.StartsWith("Level 7: ", result.Error!.Message, StringComparison.Ordinal);
+        Assert.Contains(namedLine, result.Error.Message, StringComparison.Ordinal);
     }
 
     public static TheoryData<string> PlayableTexts => new()
     {
         With(),
-        With("TARGETS SOLID_BLOCK:1").Replace("11 11 11\n9,0", "11 11 14\n9,0"),
+        With("TARGETS SOLID_BLOCK:1").Replace("11 11 11\n9,0", "11 11 14\n9,0", StringComparison.Ordinal),
         With("TARGETS INGREDIENT1:2", "Collectors [1,2]"),
         With("TARGETS INGREDIENT1:2", "Collectors [1,2]", "Ingerdient Cols 99,2"),
         With("TARGETS ITEM1:10", "Ingerdient Cols 99"),
@@ -106,6 +106,6 @@ public class HostileLevelTextTests
         host.TickSeconds(1f);
         Assert.False(level.levelLoaded);
         Assert.Equal(GameState.PrepareGame, level.gameStatus);
-        Assert.Contains(log.Errors, m => m.StartsWith("ProcessGameDataFromString ---- level") && m.Contains("\"LIMIT 0/0\""));
+        Assert.Contains(log.Errors, m => m.StartsWith("ProcessGameDataFromString ---- level", StringComparison.Ordinal) && m.Contains("\"LIMIT 0/0\"", StringComparison.Ordinal));
     }
 }

@@ -56,8 +56,8 @@ public class LevelLoaderTests
         {
             Assert.True(result.Succeeded);
             Assert.Empty(features.LargeObstacles.largeObstacles);
-            Assert.Contains(log.Errors, m => m.StartsWith("Invalid LargeObstacle format"));
-            Assert.Contains(log.Errors, m => m.StartsWith("Invalid ItemGenerator format"));
+            Assert.Contains(log.Errors, m => m.StartsWith("Invalid LargeObstacle format", StringComparison.Ordinal));
+            Assert.Contains(log.Errors, m => m.StartsWith("Invalid ItemGenerator format", StringComparison.Ordinal));
         }
     }
 
@@ -80,7 +80,7 @@ public class LevelLoaderTests
         {
             Assert.False(result.Succeeded);
             Assert.Null(result.Level);
-            Assert.StartsWith("Level 12: ", result.Error!.Message);
+            Assert.StartsWith("Level 12: ", result.Error!.Message, StringComparison.Ordinal);
             Assert.Contains(result.Error.Message, log.Errors);
         }
     }

@@ -50,7 +50,7 @@ public class LevelParseFailureTests
     public void BrokenHeaderLineStopsTheParseWithALevelError(string header)
     {
         var error = Assert.Throws<LevelFormatException>(() => TestLevel.ParseHeader(header.Split('\n')));
-        Assert.StartsWith("Level 7:", error.Message);
+        Assert.StartsWith("Level 7:", error.Message, StringComparison.Ordinal);
     }
 
     public static TheoryData<string> BrokenGrids => new()

@@ -22,8 +22,8 @@ public class LevelParseRulesTests
     public void CarriageReturnsAndBlankLinesReadLikePlainLineFeeds()
     {
         var expected = Describe(TestLevel.Parse(Sample));
-        Assert.Equal(expected, Describe(TestLevel.Parse(Sample.Replace("\n", "\r\n"))));
-        Assert.Equal(expected, Describe(TestLevel.Parse("\n\n" + Sample.Replace("\n", "\n\n"))));
+        Assert.Equal(expected, Describe(TestLevel.Parse(Sample.Replace("\n", "\r\n", StringComparison.Ordinal))));
+        Assert.Equal(expected, Describe(TestLevel.Parse("\n\n" + Sample.Replace("\n", "\n\n", StringComparison.Ordinal))));
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public class LevelParseRulesTests
         var after = TestLevel.ParseHeader("TARGETS ITEM1:20", "MODE 1");
         Assert.Equal(new[] { TargetType.ITEM1 }, before.targets.Select(t => t.type));
         Assert.Equal(new TargetData { type = TargetType.SCORE, count = 1000, indxPreFlyAnim = 0 }, after.targets[1]);
-        Assert.Equal(2, log.Messages.Count(m => m.StartsWith("Level text: MODE is Deprecated")));
+        Assert.Equal(2, log.Messages.Count(m => m.StartsWith("Level text: MODE is Deprecated", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class LevelTextFuzzTests
                 var number = HostileNumbers[random.Next(HostileNumbers.Length)];
                 var parts = words[w].Split('/', ',', ':', '-');
                 var piece = parts[random.Next(parts.Length)];
-                words[w] = piece.Length > 0 ? words[w].Replace(piece, number) : number;
+                words[w] = piece.Length > 0 ? words[w].Replace(piece, number, StringComparison.Ordinal) : number;
                 copy[header] = string.Join(' ', words);
                 return (Join(copy), $"header line {header} became \"{copy[header]}\"");
             case 1:

@@ -64,7 +64,7 @@ public class LevelWriterTests
         Source.SaveAutoPowGenConfig(ref text);
         Source.SaveAutoPowPatternGenConfig(ref text);
         Assert.Equal(14, text.Split("\r\n", StringSplitOptions.RemoveEmptyEntries).Length);
-        Assert.StartsWith("autoPowGenProbMakeEasy 12.5\r\nautoPowGenProbMakeNeutral 3\r\nautoPowGenProbMakeHard 0.25\r\n", text);
+        Assert.StartsWith("autoPowGenProbMakeEasy 12.5\r\nautoPowGenProbMakeNeutral 3\r\nautoPowGenProbMakeHard 0.25\r\n", text, StringComparison.Ordinal);
         var copy = TestLevel.Parse(TestLevel.Text(text.Split("\r\n", StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(
             (Source.powupGenProbMakeEasy, Source.powupGenProbMakeHard, Source.powupPatternGenProbLastMoveOrTime, Source.GetPowupUniqueTypeMaxOnGridCSV(), Source.GetPowupPatternGenMaxPerMoveCSV()),

@@ -57,7 +57,7 @@ public class PortalLoadTests
         manager.LoadPortals("[(0,0)-(1,1)] [(2,2)-(3,3)] " + tail);
         Assert.NotNull(manager.GetSquarePortal(3, 3));
         Assert.Null(manager.GetSquarePortal(refusedCol, refusedRow));
-        Assert.StartsWith("Invalid portal format", log.Messages[0]);
+        Assert.StartsWith("Invalid portal format", log.Messages[0], StringComparison.Ordinal);
     }
 
     [Theory]

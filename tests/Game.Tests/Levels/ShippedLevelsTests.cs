@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.Levels;
 
 /// <summary>Every level shipped in content/Levels, read from the build output.</summary>
@@ -13,7 +14,7 @@ public class ShippedLevelsTests
         var names = Directory.GetFiles(LevelsFolder, "*.txt").Select(Path.GetFileNameWithoutExtension).ToList();
         int count = LevelTexts.CountBuiltIn();
         Assert.True(count >= 60, $"{count} levels");
-        Assert.Equal(Enumerable.Range(1, count).Select(n => n.ToString()).Order(), names.Order());
+        Assert.Equal(Enumerable.Range(1, count).Select(n => n.ToString(CultureInfo.InvariantCulture)).Order(), names.Order());
     }
 
     [Theory]

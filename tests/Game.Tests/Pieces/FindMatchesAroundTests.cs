@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.Pieces;
 
 public class FindMatchesAroundTests
@@ -28,7 +29,7 @@ public class FindMatchesAroundTests
         Assert.Equal(expected, string.Join(" ", found.Select(p => $"{p.square!.col},{p.square.row}").Order()));
     }
 
-    static int Coord(string cell, int index) => int.Parse(cell.Split(',')[index]);
+    static int Coord(string cell, int index) => int.Parse(cell.Split(',')[index], CultureInfo.InvariantCulture);
 
     [Fact]
     public void ABlockOnBothSidesAddsTheMiddlePiecesTwice()

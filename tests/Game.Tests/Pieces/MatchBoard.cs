@@ -32,7 +32,7 @@ static class MatchBoard
         token = token.TrimEnd('@');
         if (token is "." or "#") return $"{(int)ItemsTypes.EMPTY},0";
         if (token == "I") return $"{(int)ItemsTypes.INGREDIENT},0";
-        int colour = Colours.IndexOf(token[0]);
+        int colour = Colours.IndexOf(token[0], StringComparison.Ordinal);
         if (colour < 0) throw new ArgumentException($"'{token}' has no colour letter");
         return $"{(int)Kind(token.Length > 1 ? token[1] : ' ')},{colour}";
     }

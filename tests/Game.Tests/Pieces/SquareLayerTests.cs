@@ -35,7 +35,7 @@ public class SquareLayerTests
     public void NewPieceIsNotMadeOnAHoleNorOnAnEmptyGridEntry()
     {
         using var host = new HeadlessHost();
-        var view = BoardFixture.Build(BoardFixture.LevelText(["00 10"]).Replace("9,0 9,0", "9,0 8,0"));
+        var view = BoardFixture.Build(BoardFixture.LevelText(["00 10"]).Replace("9,0 9,0", "9,0 8,0", StringComparison.Ordinal));
         Assert.Null(view.GetSquare(0, 0)!.GenItem(0, ItemGenFrom.ItemGenConfig, 0, -1));
         Assert.Null(view.GetSquare(1, 0)!.item);
         var piece = view.GetSquare(1, 0)!.GenItem(1.2f, ItemGenFrom.ItemGenConfig, 0, -1)!;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Platform.Server;
 namespace Bistro.Tests.Platform;
 
@@ -81,8 +82,8 @@ public class AdministrationOperationsTests : IDisposable
         var player = await backend.SignedInDevice("player-1");
         long playerId = player.CurrentUser!.Id;
 
-        await Call(admin, "SetProtectedPlayerStats", playerId.ToString(), """{"TotalStars":"9","LastOnline":"1"}""");
-        await Call(admin, "SetProtectedPlayerStats", playerId.ToString(), """{"TotalStars":"12"}""");
+        await Call(admin, "SetProtectedPlayerStats", playerId.ToString(CultureInfo.InvariantCulture), """{"TotalStars":"9","LastOnline":"1"}""");
+        await Call(admin, "SetProtectedPlayerStats", playerId.ToString(CultureInfo.InvariantCulture), """{"TotalStars":"12"}""");
         var unknown = await Assert.ThrowsAsync<BackendException>(() => Call(admin, "SetProtectedPlayerStats", "999999", """{"a":"b"}"""));
 
         using var db = backend.OpenStorage();

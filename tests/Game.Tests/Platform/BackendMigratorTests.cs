@@ -51,7 +51,7 @@ public sealed class BackendMigratorTests : IDisposable
         BackendMigrator.Migrate(db, [First, Second]);
 
         var error = Assert.Throws<InvalidOperationException>(() => BackendMigrator.Migrate(db, [First]));
-        Assert.Contains("version 2", error.Message);
+        Assert.Contains("version 2", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

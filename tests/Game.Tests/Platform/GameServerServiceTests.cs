@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Platform.Server;
 
 namespace Bistro.Tests.Platform;
@@ -83,7 +84,7 @@ public class GameServerServiceTests : IDisposable
     public async Task MalformedArgumentsAreRefused(string operation, string[] args)
     {
         var device = await backend.SignedInDevice("identity-1");
-        var self = device.CurrentUser!.Id.ToString();
+        var self = device.CurrentUser!.Id.ToString(CultureInfo.InvariantCulture);
 
         var error = await Refused(device, operation, [.. args.Select(a => a == "1" ? self : a)]);
 
@@ -94,7 +95,7 @@ public class GameServerServiceTests : IDisposable
     public async Task ALoneSurrogateInTheArgumentTextItselfIsRefused()
     {
         var device = await backend.SignedInDevice("identity-1");
-        var self = device.CurrentUser!.Id.ToString();
+        var self = device.CurrentUser!.Id.ToString(CultureInfo.InvariantCulture);
         // Built here: test case data would be stored with the surrogate replaced.
         (string Operation, string[] Args)[] calls =
         [
@@ -110,7 +111,7 @@ public class GameServerServiceTests : IDisposable
     public async Task UpdatingDetailsKeepsTheHackerFlagAndAnEmptyCountryFromTheServer()
     {
         var device = await backend.SignedInDevice("identity-1");
-        var self = device.CurrentUser!.Id.ToString();
+        var self = device.CurrentUser!.Id.ToString(CultureInfo.InvariantCulture);
         await Call(device, "InsertNewUser", "\"Ann\"");
 
         Assert.Equal("true", await Call(device, "UpdateUserDetails", """{"IsHacker":true,"Country":"","DisplayName":"Bea"}""", self));
@@ -123,7 +124,7 @@ public class GameServerServiceTests : IDisposable
     public async Task AResetRemovesTheRecordAndTheNextReadMakesAFreshOne()
     {
         var device = await backend.SignedInDevice("identity-1");
-        var self = device.CurrentUser!.Id.ToString();
+        var self = device.CurrentUser!.Id.ToString(CultureInfo.InvariantCulture);
         await Call(device, "InsertNewUser", "\"Ann\"");
 
         Assert.Equal("true", await Call(device, "ResetPlayerProgression"));
@@ -159,7 +160,7 @@ public class GameServerServiceTests : IDisposable
         using var alone = new BackendFixture(kind: kind);
         var device = await alone.SignedInDevice("identity-1");
 
-        Assert.Contains("\"Success\":false", await Call(device, "DeleteUserOnFirebase", "\"identity-1\""));
+        Assert.Contains("\"Success\":false", await Call(device, "DeleteUserOnFirebase", "\"identity-1\""), StringComparison.Ordinal);
     }
 
     [BackendFact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Platform.Server;
 
 namespace Bistro.Tests.Platform;
@@ -93,7 +94,7 @@ public class LocalBackendAuthTests : IDisposable
 
         var error = await Fails(() => backend.Device().Authentication.RegisterAsync("identity-1", backend.Credential("identity-1")));
 
-        Assert.Contains("EmailAlreadyRegisteredError", error.Message);
+        Assert.Contains("EmailAlreadyRegisteredError", error.Message, StringComparison.Ordinal);
     }
 
     [BackendFact]
@@ -109,7 +110,7 @@ public class LocalBackendAuthTests : IDisposable
 
         Assert.Equal(first.CurrentUser!.Id, second.CurrentUser!.Id);
         Assert.NotEqual(anonymousUser.Id, second.CurrentUser.Id);
-        Assert.Equal(anonymous, await second.CallServiceAsync("GameServer", "GetUserData", [second.CurrentUser.Id.ToString(), "\"x\""]));
+        Assert.Equal(anonymous, await second.CallServiceAsync("GameServer", "GetUserData", [second.CurrentUser.Id.ToString(CultureInfo.InvariantCulture), "\"x\""]));
     }
 
     [BackendFact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 
 namespace Bistro.Tests.Platform;
@@ -88,9 +89,9 @@ public sealed class LocalBackendLinkTests : IDisposable
         Assert.False(await theirs.Authentication.IsLoginAvailableAsync("identity-1"));
         var token = await theirs.Authentication.LoginAsync("identity-1", otherProcess.Tokens.Issue("identity-1"), mergeCurrentUser: true);
         await theirs.SwitchAuthorizedPlayerAsync(token);
-        var record = await theirs.CallServiceAsync("GameServer", "GetUserData", [mine.CurrentUser!.Id.ToString(), "\"x\""]);
+        var record = await theirs.CallServiceAsync("GameServer", "GetUserData", [mine.CurrentUser!.Id.ToString(CultureInfo.InvariantCulture), "\"x\""]);
 
-        Assert.Contains("\"DisplayName\":\"Bistro Ann\"", record);
+        Assert.Contains("\"DisplayName\":\"Bistro Ann\"", record, StringComparison.Ordinal);
     }
 
     [Fact]

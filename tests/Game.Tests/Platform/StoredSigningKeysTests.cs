@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.Platform;
 
 /// <summary>Signing keys shared through the backend's storage: what two servers on it sign and accept, across rotations.</summary>
@@ -34,7 +35,7 @@ public sealed class StoredSigningKeysTests : IDisposable
         Assert.Null(second.Verify(beforeRotation));
         Assert.Equal("identity-2", first.Verify(afterRotation));
         using var db = storage.Open();
-        Assert.Equal(2L, Convert.ToInt64(db.Scalar("SELECT COUNT(*) FROM signing_keys")));
+        Assert.Equal(2L, Convert.ToInt64(db.Scalar("SELECT COUNT(*) FROM signing_keys"), CultureInfo.InvariantCulture));
     }
 
     [Fact]

@@ -115,6 +115,6 @@ public class GameServerClientTests
         public bool Equals(RecordingBackendContext.Request? x, RecordingBackendContext.Request? y) =>
             x!.Service == y!.Service && x.Operation == y.Operation && x.Args.SequenceEqual(y.Args);
 
-        public int GetHashCode(RecordingBackendContext.Request obj) => obj.Operation.GetHashCode();
+        public int GetHashCode(RecordingBackendContext.Request obj) => obj.Operation.GetHashCode(StringComparison.Ordinal);
     }
 }

@@ -107,7 +107,7 @@ public sealed class GovernorTests : IDisposable
 
         Assert.Equal("""{"UpdateUserData":5}""", Prefs.GetString(GameServerAPIHandler.API_COUNT_DATA_KEY));
         Assert.Equal("""{"UpdateUserData":2.5}""", Prefs.GetString(GameServerAPIHandler.API_RESPONSE_DATA_KEY));
-        Assert.Contains("API_RESPONSE_DATA_KEY", fixture.SettingsFile);
+        Assert.Contains("API_RESPONSE_DATA_KEY", fixture.SettingsFile, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -8,8 +8,8 @@ public class UtilNonceTests
         Assert.Equal(64, Util.NonceAlphabet.Length);
         Assert.Equal(64, Util.NonceAlphabet.Distinct().Count());
         Assert.DoesNotContain('W', Util.NonceAlphabet);
-        Assert.StartsWith("0123456789ABCDEFGHIJKLMNOPQRSTUVXYZabc", Util.NonceAlphabet);
-        Assert.EndsWith("xyz-._", Util.NonceAlphabet);
+        Assert.StartsWith("0123456789ABCDEFGHIJKLMNOPQRSTUVXYZabc", Util.NonceAlphabet, StringComparison.Ordinal);
+        Assert.EndsWith("xyz-._", Util.NonceAlphabet, StringComparison.Ordinal);
     }
 
     [Theory]

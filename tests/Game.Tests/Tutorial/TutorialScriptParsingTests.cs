@@ -19,7 +19,7 @@ public class TutorialScriptParsingTests
         {
             Assert.Null(ConfigText.Parse<APFTUEScriptData>("APFTUE_SCRIPT_CONFIG", null, text));
             Assert.Null(ConfigText.Parse<FTUEScriptData>("FTUE_SCRIPT_CONFIG", null, text));
-            Assert.Contains(logged, e => e.Level == LogLevel.Error && e.Message.Contains("APFTUE_SCRIPT_CONFIG"));
+            Assert.Contains(logged, e => e.Level == LogLevel.Error && e.Message.Contains("APFTUE_SCRIPT_CONFIG", StringComparison.Ordinal));
         }
         finally { Log.MessageReceived -= logged.Add; }
     }
@@ -53,7 +53,7 @@ public class TutorialScriptParsingTests
             Assert.Equal(skipped ? eAPStepType.WaitForLevelComplete : step.StepType, tutorial.Manager.GetCurrStepData()!.StepType);
             if (skipped)
             {
-                Assert.Contains(logged, e => e.Message.StartsWith("APFtueManager ---- step 0 of the level"));
+                Assert.Contains(logged, e => e.Message.StartsWith("APFtueManager ---- step 0 of the level", StringComparison.Ordinal));
                 Assert.True(Item.FTUEAllowsSwap(tutorial.Level.GetSquare(0, 0)!, tutorial.Level.GetSquare(1, 0)!), because);
             }
         }

@@ -12,4 +12,7 @@ public static class DeviceClock
     }
 
     public static DateTime UtcNow => Time.GetUtcNow().UtcDateTime;
+
+    /// <summary>The device's local time, for what the player sees by the calendar of the device.</summary>
+    public static DateTime LocalNow => Time.GetLocalNow().DateTime;
 }

@@ -103,13 +103,13 @@ public partial class UserData
 
     static bool CanWatchFreeAd(int count, string lastTime, int maxCap)
     {
-        var now = DateTime.Now;
+        var now = DeviceClock.LocalNow;
         return count < maxCap || FileTimeText.ReadLocal(lastTime, now).Date != now.Date;
     }
 
     static (int Count, string Time) CountFreeAd(int count, string lastTime)
     {
-        var now = DateTime.Now;
+        var now = DeviceClock.LocalNow;
         bool newDay = FileTimeText.ReadLocal(lastTime, now).Date != now.Date;
         return (newDay ? 1 : count + 1, FileTimeText.FromLocal(now));
     }

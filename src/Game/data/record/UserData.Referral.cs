@@ -47,7 +47,7 @@ public partial class UserData
     public void StartGamePromo(string promoId)
     {
         promoData.PromoId = promoId;
-        promoData.PromoStartTimeStamp = FileTimeText.FromLocal(DateTime.Now);
+        promoData.PromoStartTimeStamp = FileTimeText.FromLocal(DeviceClock.LocalNow);
         SaveData();
     }
 

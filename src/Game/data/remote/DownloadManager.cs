@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Security.Cryptography;
 using Bistro.Engine.Core;
@@ -148,7 +149,7 @@ public class DownloadManager : Component
         var remote = Services.RemoteConfig;
         if (remote.LastFetchStatus != RemoteConfigFetchStatus.Success)
         {
-            Log.Error(string.Format("{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", remote.LastFetchStatus));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", remote.LastFetchStatus));
             await CheckDownloads();
             return;
         }
@@ -267,7 +268,7 @@ public class DownloadManager : Component
             if (refusal != null) Log.Error("DownloadAssetBundles ---- the bundle " + entry.BundleName + " at " + entry.Url + " is refused: " + refusal + ".");
             bool loaded = refusal == null && await LoadAssetBundleCor(entry.Url, entry.BundleName, entry.Version, entry.Sha256);
             if (IsDestroyed) return;
-            Log.Info(string.Format("AssetBundle Download for {0} success: {1}", entry.BundleName, loaded));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "AssetBundle Download for {0} success: {1}", entry.BundleName, loaded));
             if (loaded) continue;
             ClearRemoteConfigCachedData();
             break;

@@ -43,7 +43,7 @@ public class FileDownloader : Component
     {
         var download = DownloadManager.Services.Downloader.GetBytesAsync(url);
         yield return download;
-        OnDownloadComplete(download.IsCompletedSuccessfully ? download.Result : null);
+        OnDownloadComplete(download.IsCompletedSuccessfully ? download.CompletedResult() : null);
     }
 
     void OnDownloadComplete(byte[]? fileData)

@@ -27,10 +27,10 @@ internal static class RegionArt
             art.Fill(Sdf.Circle(new Vector2(piece == TilePiece.connBack ? left : right, top), Border), hue.deep);
             return art;
         }
-        bool l = name.EndsWith("LT") || name.EndsWith("LB") || name.EndsWith("TL") || name.EndsWith("BL");
-        bool t = name.EndsWith("LT") || name.EndsWith("RT") || name.EndsWith("TL") || name.EndsWith("TR");
+        bool l = name.EndsWith("LT", StringComparison.Ordinal) || name.EndsWith("LB", StringComparison.Ordinal) || name.EndsWith("TL", StringComparison.Ordinal) || name.EndsWith("BL", StringComparison.Ordinal);
+        bool t = name.EndsWith("LT", StringComparison.Ordinal) || name.EndsWith("RT", StringComparison.Ordinal) || name.EndsWith("TL", StringComparison.Ordinal) || name.EndsWith("TR", StringComparison.Ordinal);
         float qx = l ? left : c.X, qy = t ? top : c.Y;
-        if (name.StartsWith("concave"))
+        if (name.StartsWith("concave", StringComparison.Ordinal))
         {
             float cx = l ? left : right, cy = t ? top : bottom, sx = l ? 1 : -1, sy = t ? 1 : -1;
             var corner = Sdf.Rectangle(Math.Min(cx, cx + sx * (Border + Fillet)), Math.Min(cy, cy + sy * (Border + Fillet)), Border + Fillet, Border + Fillet);
@@ -39,12 +39,12 @@ internal static class RegionArt
         }
         art.Fill(Sdf.Rectangle(qx, qy, Half, Half), Paint.Linear(new Vector2(0, top), new Vector2(0, bottom), hue.light, hue.main));
         var cellBox = Sdf.Box(c, new Vector2(Half));
-        if (name.StartsWith("convex"))
+        if (name.StartsWith("convex", StringComparison.Ordinal))
         {
             var reach = Sdf.Rectangle(l ? left - Border : c.X, t ? top - Border : c.Y, Half + Border, Half + Border);
             art.Fill(cellBox.Grow(Border).Subtract(cellBox).Intersect(reach), hue.deep);
         }
-        else if (name.StartsWith("straight"))
+        else if (name.StartsWith("straight", StringComparison.Ordinal))
         {
             bool vertical = name[8] is 'L' or 'R';
             bool outerLeftOrTop = name[8] is 'L' or 'T';

@@ -10,7 +10,7 @@ public static class LoadTimings
     static Stopwatch sincePlay => sincePlaySlot.Value;
     static readonly ContextLocal<Stopwatch> sincePlaySlot = new(() => new());
 
-    static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    static double SinceStart => (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
 
     public static void HomeInteractive() => Log.Info($"LoadTimings ---- home interactive {SinceStart:F0} ms after start");
 

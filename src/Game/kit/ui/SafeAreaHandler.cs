@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Services;
@@ -75,7 +76,7 @@ public class SafeAreaHandler : Component
         if (Panel == null) return;
         Panel.anchorMin = new Vector2(r.x / Screen.width, r.y / Screen.height);
         Panel.anchorMax = new Vector2(r.xMax / Screen.width, r.yMax / Screen.height);
-        Log.Debug(string.Format("New safe area applied to {0}: x={1}, y={2}, w={3}, h={4} on full extents w={5}, h={6}",
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, "New safe area applied to {0}: x={1}, y={2}, w={3}, h={4} on full extents w={5}, h={6}",
             name, r.x, r.y, r.width, r.height, Screen.width, Screen.height));
     }
 }

@@ -41,7 +41,7 @@ public static partial class Util
         _ => "editor",
     };
 
-    public static string RemoveDotsFromString(string input) => input.Replace(".", "");
+    public static string RemoveDotsFromString(string input) => input.Replace(".", "", StringComparison.Ordinal);
 
     /// <summary>Whether an Android app can be launched; the desktop has no package manager, so never.</summary>
     public static bool IsAndroidAppInstalled(string packageName) => false;

@@ -51,7 +51,7 @@ public static partial class Utility
         if (aText == null || aText.Length <= 1) return parameters;
         foreach (var piece in aText[1..].Split('&'))
         {
-            int equals = piece.IndexOf('=');
+            int equals = piece.IndexOf('=', StringComparison.Ordinal);
             if (equals >= 1) parameters[piece[..equals]] = piece[(equals + 1)..];
             else parameters[piece] = "";
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Game.Base;
 
 namespace Bistro.Game.Level;
@@ -47,7 +48,7 @@ public partial class LevelManager
 
     /// <summary>"PowerupPatterns | " and each kind's count, for diagnostics.</summary>
     public string GetPowerupPatternCountsString() =>
-        "PowerupPatterns | " + string.Concat(powupPatternTypeToCountOnGrid.Select(e => string.Format("{0}:{1}, ", e.Key, e.Value)));
+        "PowerupPatterns | " + string.Concat(powupPatternTypeToCountOnGrid.Select(e => string.Format(CultureInfo.InvariantCulture, "{0}:{1}, ", e.Key, e.Value)));
 
     /// <summary>Removes every occurrence of a colour that has no weight or whose count is above its cap; a colour at its cap stays.</summary>
     public void RemoveColorsAboveOccuranceThreshold(List<int> inclColors)

@@ -24,8 +24,8 @@ public partial class LevelManager
         if (currentLevel <= 1) return 0;
         var text = LocalDataManager.Instance?.GetLevelTextAsset(currentLevel - 1);
         if (text == null) return 0;
-        var line = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(l => l.StartsWith(AvailableBoostsKey));
-        return line == null ? 0 : GetAvailableInGameBoostsFromCSV(line.Replace(AvailableBoostsKey, "").Trim());
+        var line = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(l => l.StartsWith(AvailableBoostsKey, StringComparison.Ordinal));
+        return line == null ? 0 : GetAvailableInGameBoostsFromCSV(line.Replace(AvailableBoostsKey, "", StringComparison.Ordinal).Trim());
     }
 
     /// <summary>The in-level tools among the comma-separated booster names; 0 for an empty text. Unknown names count as none.</summary>

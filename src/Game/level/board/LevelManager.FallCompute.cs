@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Bistro.Engine.Services;
 using Bistro.Game.Kit;
@@ -33,7 +34,7 @@ public partial class LevelManager
             while (usedPortal);
             if (!changed) return;
         }
-        Log.Error(string.Format("ComputeFallPaths: stuck in loop for more than 1000 iterations. Level:{0}", LC.levelNumber));
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "ComputeFallPaths: stuck in loop for more than 1000 iterations. Level:{0}", LC.levelNumber));
     }
 
     /// <summary>The generation settings this fall's new pieces share.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Bistro.Engine.Presentation;
 using Bistro.Engine.Scenes;
@@ -68,7 +69,7 @@ public partial class LevelManager
             }
             if (attempts > FirstBoardMaxAttempts)
             {
-                Log.Error(string.Format("Failed to generate level: {0} in {1} iterations without automatch and with move possible. Possibly a match is forced by Level Saved Items. Or too few items to work with and too many item colors",
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "Failed to generate level: {0} in {1} iterations without automatch and with move possible. Possibly a match is forced by Level Saved Items. Or too few items to work with and too many item colors",
                     LC.levelNumber, FirstBoardMaxAttempts));
                 if (!MovePossible()) SetBoost(BoostType.Stripes, 1, 1, false);
                 yield break;

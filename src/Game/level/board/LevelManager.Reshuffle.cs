@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
@@ -135,7 +136,7 @@ public partial class LevelManager
             RecolourMatchGroups(matches, _ => true, false);
         }
         if (GetMatches(FindSeparating.NONE, 3).Count == 0) return;
-        Log.Error(string.Format("Failed to generate level: {0} in {1} iterations without automatch. Possibly a match is forced by Level Saved Items.",
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "Failed to generate level: {0} in {1} iterations without automatch. Possibly a match is forced by Level Saved Items.",
             LC.levelNumber, RegenMatchesMaxRounds));
     }
 

@@ -41,7 +41,7 @@ public partial class LevelView
     public string GetTargetDescription(TargetData target)
     {
         var text = GetTargetUIData(target.type).description;
-        return target.type == TargetType.SCORE ? text.Replace("%n", target.count.ToString(CultureInfo.InvariantCulture)) : text;
+        return target.type == TargetType.SCORE ? text.Replace("%n", target.count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) : text;
     }
 
     /// <summary>Fills the panel slot by slot; every target's count left starts at its count.</summary>

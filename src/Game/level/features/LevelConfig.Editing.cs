@@ -11,7 +11,7 @@ public sealed partial class LevelConfig
     public bool AddCollectorAt(int col, int row)
     {
         var entry = CollectorEntry(col, row);
-        if (strCollectors.Contains(entry)) return false;
+        if (strCollectors.Contains(entry, StringComparison.Ordinal)) return false;
         strCollectors = (strCollectors + " " + entry).Trim();
         return true;
     }
@@ -20,8 +20,8 @@ public sealed partial class LevelConfig
     public bool RemoveCollectorAt(int col, int row)
     {
         var entry = CollectorEntry(col, row);
-        if (!strCollectors.Contains(entry)) return false;
-        strCollectors = string.Join(" ", strCollectors.Replace(entry, "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        if (!strCollectors.Contains(entry, StringComparison.Ordinal)) return false;
+        strCollectors = string.Join(" ", strCollectors.Replace(entry, "", StringComparison.Ordinal).Split(' ', StringSplitOptions.RemoveEmptyEntries));
         return true;
     }
 

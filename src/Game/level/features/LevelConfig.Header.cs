@@ -145,7 +145,7 @@ public sealed partial class LevelConfig
     /// <summary>A slot index, a blank, then the text stored in that slot, which an earlier total line must have created.</summary>
     static void FillSlot(List<string> slots, string value, string what)
     {
-        int blank = value.IndexOf(' ');
+        int blank = value.IndexOf(' ', StringComparison.Ordinal);
         var word = blank < 0 ? value : value[..blank];
         var rest = blank < 0 ? "" : value[(blank + 1)..].Trim();
         int index = Int(word);

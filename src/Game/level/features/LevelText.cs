@@ -42,7 +42,7 @@ public static class LevelText
     public static bool Bool(string text) => Util.ParseBool(text);
 
     /// <summary>The line with every occurrence of <paramref name="removal"/> taken out, trimmed.</summary>
-    public static string LineValue(string line, string removal) => line.Replace(removal, "").Trim();
+    public static string LineValue(string line, string removal) => line.Replace(removal, "", StringComparison.Ordinal).Trim();
 
     /// <summary>A bracketed token without its first and last characters; too short a token is an error.</summary>
     public static string StripEnds(string token) =>
@@ -55,7 +55,7 @@ public static class LevelText
     /// <summary>A cell written "(c,r)": parentheses removed, two integers read leniently; a missing row is an error.</summary>
     public static (int col, int row) CellInParens(string end)
     {
-        var numbers = end.Trim().Replace("(", "").Replace(")", "").Split(',');
+        var numbers = end.Trim().Replace("(", "", StringComparison.Ordinal).Replace(")", "", StringComparison.Ordinal).Split(',');
         return (Int(numbers[0]), Int(Piece(numbers, 1, $"the row of '{end}'")));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Scenes;
@@ -41,7 +42,7 @@ public static class PlusNOverlays
                 BadgeSize / Math.Max(0.01f, ArtKit.Ui("badge_pill").size.X), "Badge");
             badge.color = Palette.espresso;
             var text = new GameObject("Value", overlay.transform).AddComponent<WorldText>();
-            text.text = string.Format(format, value);
+            text.text = string.Format(CultureInfo.InvariantCulture, format, value);
             text.fontSize = 0.3f;
             text.color = Palette.butter;
             text.sortingLayerName = BoardLayers.Marks;

@@ -56,7 +56,7 @@ public partial class MainUI
         var language = LanguageManager.Instance.CurrentLanguage.ToString();
         var text = update.AndroidUpdateDesc?.FirstOrDefault(entry => entry.Language == language);
         if (text == null) return;
-        PopupManager.Instance?.OpenPopup(eGamePopups.APP_UPDATE, [(text.StringList ?? "").Replace("\\n", "\n"), update.AndoridForceUpdate], onTopFtue: true, forceOpen: true);
+        PopupManager.Instance?.OpenPopup(eGamePopups.APP_UPDATE, [(text.StringList ?? "").Replace("\\n", "\n", StringComparison.Ordinal), update.AndoridForceUpdate], onTopFtue: true, forceOpen: true);
     }
 
     /// <summary>The analytics account code of the stored sign-in provider.</summary>

@@ -23,7 +23,7 @@ public partial class MainUI
         foreach (var line in levelText.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             if (!line.StartsWith(DifficultyPrefix, StringComparison.Ordinal)) continue;
-            var name = line.Replace(DifficultyPrefix, "").Trim();
+            var name = line.Replace(DifficultyPrefix, "", StringComparison.Ordinal).Trim();
             difficulty = EnumName.TryParse<LevelDifficulty>(name, out var named) ? named : Unknown(name);
         }
         return difficulty;

@@ -94,7 +94,7 @@ public class OrderDeliveryPopup : BasePopup
 
     public void OnContinue()
     {
-        if (coinText != null && int.TryParse(coinText.text.Replace("+", ""), out int shown) && shown >= 0)
+        if (coinText != null && int.TryParse(coinText.text.Replace("+", "", StringComparison.Ordinal), out int shown) && shown >= 0)
             EventsManager.Instance?.RewardCollectionEvent("event_order_delivered", new GenericRewardData { CoinReward = shown }, null);
         UiSounds.Play(UiSounds.Click);
         buttonsPanel?.gameObject.SetActive(false);

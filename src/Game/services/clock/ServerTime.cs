@@ -2,6 +2,7 @@ using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
 using Bistro.Engine.Timing;
+using Bistro.Game.Data;
 using Bistro.Game.Kit;
 
 namespace Bistro.Game.Services;
@@ -37,8 +38,8 @@ public class ServerTime : Component
     {
         if (!SingleInstance.FirstWins(ref instance, this, keepAcrossLoads: true)) return;
         RunningBackendFacts.Use();
-        serverTime = DateTime.Now;
-        serverUTCTime = DateTime.UtcNow;
+        serverTime = DeviceClock.LocalNow;
+        serverUTCTime = DeviceClock.UtcNow;
     }
 
     protected override void Start()

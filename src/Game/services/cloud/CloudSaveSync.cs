@@ -143,8 +143,9 @@ public sealed class CloudSaveSync(Action dataSyncComplete, IIdentityAuth identit
             dataSyncComplete();
             return;
         }
-        Log.Info("User signed in successfully: " + signIn.Result.UserId);
-        Local.User = new IdentityServiceUser(signIn.Result, identity);
+        var user = await signIn;
+        Log.Info("User signed in successfully: " + user.UserId);
+        Local.User = new IdentityServiceUser(user, identity);
         CopyLocalDataToServer();
     }
 

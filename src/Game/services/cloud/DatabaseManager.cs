@@ -115,7 +115,7 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
     public void InternetCheck(Action<bool> cb)
     {
         var ping = Database.PingAsync();
-        StartCoroutine(WaitWithTimeout(ping, timedOut => cb(!timedOut && ping.IsCompletedSuccessfully && ping.Result)));
+        StartCoroutine(WaitWithTimeout(ping, timedOut => cb(!timedOut && ping.IsCompletedSuccessfully && ping.CompletedResult())));
     }
 
     void StartRead(string identityUserId, Action<bool> cb, Action<UserData>? progressionCb)
@@ -134,7 +134,7 @@ public sealed class DatabaseManager : Component, IRefreshData, ICloudSaveMirror
             ReadFailed(cb);
             return;
         }
-        var json = read.Result;
+        var json = read.CompletedResult();
         var copy = UserDataJson.Parse(json);
         if (json != null && copy == null)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
@@ -166,7 +167,7 @@ public partial class FacebookSDKManager : Component
         foreach (var id in friendsIds ?? [])
         {
             FacebookGraphResult? answer = null;
-            Sdk.Api(string.Format("/{0}/picture?type=large", id), "GET", result => answer = result);
+            Sdk.Api(string.Format(CultureInfo.InvariantCulture, "/{0}/picture?type=large", id), "GET", result => answer = result);
             yield return new WaitUntil(() => answer != null);
             if (answer!.Picture is { } picture && !friendsPic.ContainsKey(id)) friendsPic[id] = ToTexture(picture, id);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Services;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
@@ -193,8 +194,8 @@ public sealed partial class GameInit
             CancelWith(signIn);
             return;
         }
-        var user = signIn.Result;
-        Log.Info(string.Format(SignedInMessage, user.UserId));
+        var user = await signIn;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, SignedInMessage, user.UserId));
         if (Local is { } local) local.User = new IdentityServiceUser(user, Identity);
         onSuccess(user);
     }

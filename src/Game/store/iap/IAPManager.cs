@@ -74,7 +74,7 @@ public partial class IAPManager : Component, IStoreListener
     public static StoreIAPItem? FindItem(string productId) => Catalogue.FirstOrDefault(i => i.ProductIDAndroid == productId);
 
     /// <summary>The configured US-dollar price without "$".</summary>
-    public static string PricePoint(StoreIAPItem item) => item.DefaultPrice.Replace("$", "");
+    public static string PricePoint(StoreIAPItem item) => item.DefaultPrice.Replace("$", "", StringComparison.Ordinal);
 
     void InitStore()
     {

@@ -165,7 +165,7 @@ public class BoosterToolTests
     {
         using var host = new HeadlessHost();
         var input = new BoardInput(host, Board, limitLine);
-        LevelManager.Limit = limitLine.EndsWith("/20") ? 20 : 60;
+        LevelManager.Limit = limitLine.EndsWith("/20", StringComparison.Ordinal) ? 20 : 60;
         Prefs.SetInt(boost.ToString(), 2);
         input.Level.ActivatedBoost = new BoostIcon { type = boost };
         Assert.Equal(limit, LevelManager.Limit);

@@ -77,7 +77,7 @@ public class CascadeTests
             input.Level.FindMatches();
             host.TickSeconds(input.Level.cascadeWatchdogSeconds + 1);
             Assert.True(input.Level.bFallDownInProgress);
-            Assert.Single(warnings, w => w.Contains("pieces destroying 1"));
+            Assert.Single(warnings, w => w.Contains("pieces destroying 1", StringComparison.Ordinal));
 
             input.Level.nItemsWaitingDestroy = 0;
             host.TickUntil(() => !input.Level.bFallDownInProgress, 600);

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.Board.FirstBoard;
 
 /// <summary>The no-moves reshuffle on boards without a move.</summary>
@@ -49,7 +50,7 @@ public class ReshuffleTests
         Assert.False(level.dragBlocked);
         Assert.True(ai.IsMovePossible(false));
         Assert.Empty(FirstBoardRun.ReadyMatches(level));
-        Assert.DoesNotContain(FirstBoardRun.Colours(level), row => row.Contains('V') || row.Contains('-'));
+        Assert.DoesNotContain(FirstBoardRun.Colours(level), row => row.Contains('V', StringComparison.Ordinal) || row.Contains('-', StringComparison.Ordinal));
         Assert.All(level.LC.squaresArray, s => Assert.True(s!.item!.sprRenderer!.enabled, $"{s.col},{s.row} hidden"));
         Assert.Null(GameObject.Find("ReshuffleBlend"));
     }
@@ -126,5 +127,5 @@ public class ReshuffleTests
 
     static List<Square> Cells(LevelManager level, string cells) =>
         cells.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(c => c.Split(',')).Select(p => level.GetSquare(int.Parse(p[0]), int.Parse(p[1]))!).ToList();
+            .Select(c => c.Split(',')).Select(p => level.GetSquare(int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture))!).ToList();
 }

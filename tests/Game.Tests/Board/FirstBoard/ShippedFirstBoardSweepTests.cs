@@ -26,7 +26,7 @@ public class ShippedFirstBoardSweepTests
                 Bistro.Engine.Services.Random.Reset(seed);
                 level.SeedItemGenStream(seed);
                 FirstBoardRun.Settle(host, level);
-                bool fallback = log.Messages.Any(m => m.StartsWith(FirstBoardRun.FailureLog));
+                bool fallback = log.Messages.Any(m => m.StartsWith(FirstBoardRun.FailureLog, StringComparison.Ordinal));
                 bool atRest = FirstBoardRun.ReadyMatches(level).Count == 0 && FirstBoardRun.HasMove(level);
                 if (!atRest && !fallback) failures.Add($"level {number} seed {seed}");
             }

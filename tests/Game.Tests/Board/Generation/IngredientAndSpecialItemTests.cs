@@ -140,6 +140,6 @@ public class IngredientAndSpecialItemTests
         var rule = level.LC.lstSpecialItemConfigs.Single();
         Assert.Equal((0, 2, 5), (rule.genProb, rule.maxOnGrid, rule.maxTotal));
         Assert.Equal([1, 2], rule.genColsList!);
-        Assert.Contains(log.Messages, m => m.Contains("'x'"));
+        Assert.Contains(log.Messages, m => m.Contains("'x'", StringComparison.Ordinal));
     }
 }

@@ -108,6 +108,6 @@ public class LevelFlowTests
 
         Assert.False(level.levelLoaded);
         Assert.Equal(GameState.PrepareGame, level.gameStatus);
-        Assert.Contains(errors, m => m.StartsWith("ProcessGameDataFromString"));
+        Assert.Contains(errors, m => m.StartsWith("ProcessGameDataFromString", StringComparison.Ordinal));
     }
 }

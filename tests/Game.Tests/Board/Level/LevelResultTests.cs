@@ -198,7 +198,7 @@ public class LevelResultTests
         var start = Assert.Single(AnalyticsFixture.Events, e => e.Name == "event_level_start");
         Assert.Equal("{\"ITEM1\":4,\"SCORE\":100}", start.Text("Targets"));
         Assert.Equal("hard", start.Text("level_difficulty"));
-        Assert.Contains(messages, m => m.Contains($"\"{appEvent}\""));
+        Assert.Contains(messages, m => m.Contains($"\"{appEvent}\"", StringComparison.Ordinal));
         Assert.Equal(lostBefore ? 2 : 1, Prefs.GetInt(LevelManager.ConsecutiveLossCountKey, 0));
         Assert.False(Prefs.HasKey(LevelView.TargetsKey));
     }

@@ -145,7 +145,7 @@ public class GameDataTests
 
     static LevelDifficulty DifficultyOf(int level) =>
         Enum.Parse<LevelDifficulty>(File.ReadLines(Path.Combine(BuiltInTexts.ContentFolder, "Levels", level + ".txt"))
-            .First(l => l.StartsWith("DIFFICULTY ")).Split(' ')[1]);
+            .First(l => l.StartsWith("DIFFICULTY ", StringComparison.Ordinal)).Split(' ')[1]);
 
     [Fact]
     public void TheFirstOrderIsReadyExactlyWhenTheForcedTutorialAsksToDeliverIt()
@@ -204,7 +204,7 @@ public class GameDataTests
             Assert.All(offer.PlacementAutoSurfacing, p => Assert.True(Enum.TryParse<ePlacementForOffer>(p, out _), p));
             Assert.All(new[] { offer.FollowUpOfferOnPurchase, offer.FollowUpOfferOnExpiry }.Where(f => f.Length > 0), f => Assert.Contains(f, ids));
             Assert.Contains(offer.Title, t => t.Language == "English");
-            if (offer.OfferType == "UNIVERSAL") Assert.True(long.Parse(offer.StartTime) < long.Parse(offer.EndTime));
+            if (offer.OfferType == "UNIVERSAL") Assert.True(long.Parse(offer.StartTime, CultureInfo.InvariantCulture) < long.Parse(offer.EndTime, CultureInfo.InvariantCulture));
             else Assert.True(offer.Duration > 0 && offer.UserOfferSegment.MinLevel <= offer.UserOfferSegment.MaxLevel);
         }
     }

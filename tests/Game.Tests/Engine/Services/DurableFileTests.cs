@@ -34,7 +34,7 @@ public sealed class DurableFileTests : IDisposable
         {
             var second = Assert.Throws<DataFolderException>(() => DataFolderLock.Take(folder));
             Assert.Equal(DataFolderProblem.AlreadyRunning, second.Problem);
-            Assert.Contains("already running with the data folder " + folder, second.Message);
+            Assert.Contains("already running with the data folder " + folder, second.Message, StringComparison.Ordinal);
         }
         using var next = DataFolderLock.Take(folder);
         Assert.Equal(folder, next.Folder);
@@ -46,6 +46,6 @@ public sealed class DurableFileTests : IDisposable
         var refused = Assert.Throws<DataFolderException>(() => DataFolderLock.Take("da\0ta"));
 
         Assert.Equal(DataFolderProblem.Unusable, refused.Problem);
-        Assert.EndsWith(": it is not a valid folder name.", refused.Message);
+        Assert.EndsWith(": it is not a valid folder name.", refused.Message, StringComparison.Ordinal);
     }
 }

@@ -22,10 +22,10 @@ public sealed class FileLogSinkTests : IDisposable
         }
 
         var lines = File.ReadAllLines(path);
-        Assert.EndsWith("[Warning] careful", lines[0]);
-        Assert.EndsWith("[Exception] boom", lines[1]);
-        Assert.Contains(lines, l => l.Contains("System.InvalidOperationException: inner"));
-        Assert.EndsWith("[Info] first run", Assert.Single(File.ReadAllLines(path + ".1")));
+        Assert.EndsWith("[Warning] careful", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("[Exception] boom", lines[1], StringComparison.Ordinal);
+        Assert.Contains(lines, l => l.Contains("System.InvalidOperationException: inner", StringComparison.Ordinal));
+        Assert.EndsWith("[Info] first run", Assert.Single(File.ReadAllLines(path + ".1")), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -58,6 +58,6 @@ public sealed class FileLogSinkTests : IDisposable
         Write("no room at the end");
         sink.Dispose();
 
-        Assert.EndsWith("[Error] room again", Assert.Single(written));
+        Assert.EndsWith("[Error] room again", Assert.Single(written), StringComparison.Ordinal);
     }
 }

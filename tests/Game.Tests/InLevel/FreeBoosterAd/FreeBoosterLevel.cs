@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Board.Level;
 using Bistro.Tests.Data.Configs;
 
@@ -42,8 +43,8 @@ sealed class FreeBoosterLevel : IDisposable
         User.CurrentMatchThreeLevel = number;
         s.data.SetLevelAssetBundle(new RecordingBundle(new Dictionary<string, string>
         {
-            [(number - 1).ToString()] = LevelFixture.Text($"Available Boosts {previousTools}"),
-            [number.ToString()] = LevelFixture.Text($"LIMIT 0/{moves}", "TARGETS ITEM1:500", $"Available Boosts {tools}"),
+            [(number - 1).ToString(CultureInfo.InvariantCulture)] = LevelFixture.Text($"Available Boosts {previousTools}"),
+            [number.ToString(CultureInfo.InvariantCulture)] = LevelFixture.Text($"LIMIT 0/{moves}", "TARGETS ITEM1:500", $"Available Boosts {tools}"),
         }));
         var level = new GameObject("Level").AddComponent<LevelManager>();
         level.features = new LevelFeatures();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Data.Configs;
 using Bistro.Tests.Shell.MainUi;
 
@@ -55,7 +56,7 @@ public sealed class HomeControlsTests : IDisposable
     [InlineData(0)]
     public void ALevelTheGameRefusesToLoadSaysSoAndKeepsTheRecord(int lives)
     {
-        var broken = LevelTexts.GetLevelText(5)!.Replace("TARGETS SCORE:1200", "TARGETS COINS:5");
+        var broken = LevelTexts.GetLevelText(5)!.Replace("TARGETS SCORE:1200", "TARGETS COINS:5", StringComparison.Ordinal);
         Home(record =>
         {
             LocalDataManager.Instance!.SetLevelAssetBundle(new RecordingBundle(new Dictionary<string, string> { ["5"] = broken }));
@@ -121,7 +122,7 @@ public sealed class HomeControlsTests : IDisposable
 
         var toast = TextFeedbackManager.Instance!.FeedbackItemObject!.GetComponentInChildren<TextBrambleknot>(true)!;
         Assert.Equal("strGiftBoxNotEnoughStars", toast.StringId);
-        Assert.Contains(UserData.Configuration.StarBoxStarCount.ToString(), toast.TextObj!.text);
+        Assert.Contains(UserData.Configuration.StarBoxStarCount.ToString(CultureInfo.InvariantCulture), toast.TextObj!.text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class AnalyticsStandInTests : IDisposable
         Directory.CreateDirectory(path);
         var analytics = new LocalAnalytics(new JsonLinesFile(path, time));
         var warnings = new List<string>();
-        void Take(LogEntry e) { if (e.Level == LogLevel.Warning && e.Message.StartsWith("JsonLinesFile")) lock (warnings) warnings.Add(e.Message); }
+        void Take(LogEntry e) { if (e.Level == LogLevel.Warning && e.Message.StartsWith("JsonLinesFile", StringComparison.Ordinal)) lock (warnings) warnings.Add(e.Message); }
         Log.MessageReceived += Take;
         try
         {
@@ -62,7 +62,7 @@ public sealed class AnalyticsStandInTests : IDisposable
         finally { Log.MessageReceived -= Take; }
 
         Assert.Equal(2, warnings.Count);
-        Assert.EndsWith("(1000 more like it held back)", warnings[1]);
+        Assert.EndsWith("(1000 more like it held back)", warnings[1], StringComparison.Ordinal);
     }
 
     [Fact]

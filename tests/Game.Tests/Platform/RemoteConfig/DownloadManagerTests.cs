@@ -180,7 +180,7 @@ public class DownloadManagerTests
 
         Assert.Equal(BuiltInMaxLives(fx), fx.Configurations.MiscellaneousConfigs!.MaxLives);
         Assert.NotEqual("never used", fx.Manager.GetLevelTextAsset(1));
-        Assert.DoesNotContain(fx.Downloads.Requests, r => r.Contains("Levels"));
+        Assert.DoesNotContain(fx.Downloads.Requests, r => r.Contains("Levels", StringComparison.Ordinal));
         Assert.False(Directory.Exists(fx.Cache.CacheFolder));
         Assert.False(File.Exists(DownloadManager.GetRemoteConfigLocalUrl()));
     }
@@ -198,7 +198,7 @@ public class DownloadManagerTests
         bundle.Url = fault switch
         {
             "http" => "http://127.0.0.1:9/bundles/Configs_1.zip",
-            "other bucket" => bundle.Url.Replace(LocalFileStorage.BucketAddress, LocalFileStorage.BucketAddress + "-other"),
+            "other bucket" => bundle.Url.Replace(LocalFileStorage.BucketAddress, LocalFileStorage.BucketAddress + "-other", StringComparison.Ordinal),
             _ => bundle.Url,
         };
         fx.PublishVariant("variant_a", bundle);

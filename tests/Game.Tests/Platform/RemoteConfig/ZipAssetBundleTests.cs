@@ -15,7 +15,7 @@ public class ZipAssetBundleTests
     {
         var bundle = ZipAssetBundle.FromBytes("Levels", TestBundles.Zip(new Dictionary<string, string> { [entry] = "text" }));
 
-        Assert.Equal(asked.EndsWith(".txt") ? null : "text", bundle.LoadText(asked));
+        Assert.Equal(asked.EndsWith(".txt", StringComparison.Ordinal) ? null : "text", bundle.LoadText(asked));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class AnalyticsIntakeTests : IDisposable
         var files = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToList();
         Assert.Equal(["analytics.jsonl", "analytics.jsonl.1", "analytics.jsonl.2"], files);
         Assert.All(Directory.GetFiles(folder), f => Assert.InRange(new FileInfo(f).Length, 1, 1024 * 1024));
-        Assert.Contains("x3999", File.ReadAllLines(intake.Path)[^1]);
+        Assert.Contains("x3999", File.ReadAllLines(intake.Path)[^1], StringComparison.Ordinal);
         Assert.InRange(Directory.GetFiles(folder).Sum(f => File.ReadAllLines(f).Length), 1000, 3000);
     }
 

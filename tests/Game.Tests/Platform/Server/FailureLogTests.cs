@@ -23,7 +23,7 @@ public sealed class FailureLogTests
 
         Assert.Equal(2, lines.Written.Count(l => l.WithException));
         Assert.Equal(6, lines.Written.Count); // per kind: the first with its trace, then one count at 10 s and one at 20 s
-        Assert.Contains(lines.Written, l => l.Text.Contains("10000 more requests failed") && l.Text.Contains("TimeoutException: the database did not answer"));
+        Assert.Contains(lines.Written, l => l.Text.Contains("10000 more requests failed", StringComparison.Ordinal) && l.Text.Contains("TimeoutException: the database did not answer", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class FailureLogTests
 
         Assert.Equal(1, beforeTheInterval);
         Assert.Equal(3, lines.Written.Count);
-        Assert.Contains("49 more requests failed", lines.Written[1].Text);
+        Assert.Contains("49 more requests failed", lines.Written[1].Text, StringComparison.Ordinal);
         Assert.True(lines.Written[2].WithException, "a kind that failed again after it was forgotten is told with its trace");
     }
 }

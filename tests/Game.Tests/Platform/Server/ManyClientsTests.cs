@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.Platform.Server;
 
 /// <summary>Fifty devices on loopback using the game server at once.</summary>
@@ -19,8 +20,8 @@ public abstract class ManyClientsTests(BackendKind kind) : IDisposable
         var user = await device.Authentication.RegisterAsync(login, backend.Credential(login));
         device.UpdateStoredUser(user);
         var name = $"Player {player}";
-        await device.CallServiceAsync("GameServer", "UpdateUserDetails", [$$"""{"DisplayName":"{{name}}","Country":"FR"}""", user.Id.ToString()]);
-        var saved = await device.CallServiceAsync("GameServer", "GetUserData", [user.Id.ToString(), "\"unused\""]);
+        await device.CallServiceAsync("GameServer", "UpdateUserDetails", [$$"""{"DisplayName":"{{name}}","Country":"FR"}""", user.Id.ToString(CultureInfo.InvariantCulture)]);
+        var saved = await device.CallServiceAsync("GameServer", "GetUserData", [user.Id.ToString(CultureInfo.InvariantCulture), "\"unused\""]);
         bool won;
         try
         {
@@ -44,11 +45,11 @@ public abstract class ManyClientsTests(BackendKind kind) : IDisposable
         var outcomes = await Task.WhenAll(playing).WaitAsync(Bound);
 
         Assert.Equal(Clients, outcomes.Select(o => o.UserId).Distinct().Count());
-        Assert.All(outcomes.Select((o, i) => (o, i)), p => Assert.Contains($"\"DisplayName\":\"Player {p.i}\"", p.o.Saved));
+        Assert.All(outcomes.Select((o, i) => (o, i)), p => Assert.Contains($"\"DisplayName\":\"Player {p.i}\"", p.o.Saved, StringComparison.Ordinal));
         Assert.Single(outcomes, o => o.WonPrize);
         using var db = backend.OpenStorage();
-        Assert.Equal(Clients + 1L, Convert.ToInt64(db.Scalar("SELECT COUNT(*) FROM logins")));
-        Assert.Equal(Clients, Convert.ToInt64(db.Scalar("SELECT COUNT(*) FROM players WHERE country = 'FR'")));
+        Assert.Equal(Clients + 1L, Convert.ToInt64(db.Scalar("SELECT COUNT(*) FROM logins"), CultureInfo.InvariantCulture));
+        Assert.Equal(Clients, Convert.ToInt64(db.Scalar("SELECT COUNT(*) FROM players WHERE country = 'FR'"), CultureInfo.InvariantCulture));
     }
 }
 

@@ -28,7 +28,7 @@ public abstract class RefusedInputTests(BackendKind kind) : IDisposable
         using var http = new HttpClient { BaseAddress = backend.Address };
         using var request = new HttpRequestMessage(body.Length == 0 ? HttpMethod.Get : HttpMethod.Post, path);
         if (body.Length > 0) request.Content = new ByteArrayContent(body);
-        if (path.Contains("services")) request.Headers.Authorization = new("Bearer", session);
+        if (path.Contains("services", StringComparison.Ordinal)) request.Headers.Authorization = new("Bearer", session);
 
         using var response = await http.SendAsync(request);
 
@@ -36,7 +36,7 @@ public abstract class RefusedInputTests(BackendKind kind) : IDisposable
         if (reason.Length == 0) return;
         var failure = JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement;
         Assert.Equal(BackendErrors.InvalidArguments, failure.GetProperty("error").GetString());
-        Assert.Contains(reason, failure.GetProperty("detail").GetString());
+        Assert.Contains(reason, failure.GetProperty("detail").GetString(), StringComparison.Ordinal);
     }
 }
 

@@ -37,7 +37,7 @@ public sealed class ServerCommandLineTests
             "StorageWorkers", "StorageQueue", "SessionIdleDays", "EventStreams:NewAccounts", "Limits:MaxConnections", "Limits:NewAccountsBurst",
             "SigningKeys:Source", "SigningKeys:Keys", "SigningKeys:RotationDays", "Analytics:KeptFiles", "TrustedProxies", "Logging",
         ];
-        Assert.All(listed, name => Assert.Contains(name, outcome.Output));
+        Assert.All(listed, name => Assert.Contains(name, outcome.Output, StringComparison.Ordinal));
     }
 
     [Fact]

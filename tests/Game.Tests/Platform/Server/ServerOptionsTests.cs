@@ -68,5 +68,5 @@ public sealed class ServerOptionsTests
     [InlineData("--SigningKeys:Keys:0=c2hvcnQ=", "SigningKeys:Keys takes base64 keys of at least 16 bytes")]
     [InlineData("--SigningKeys:Source=vault", "SigningKeys:Source takes")]
     [InlineData("--port 5", "unknown option '--port'")]
-    public void BadOptionsAreRefusedAtStart(string args, string error) => Assert.Contains(Read(args).Errors, e => e.Contains(error));
+    public void BadOptionsAreRefusedAtStart(string args, string error) => Assert.Contains(Read(args).Errors, e => e.Contains(error, StringComparison.Ordinal));
 }

@@ -26,6 +26,6 @@ public sealed class TwoGamesOnOneServerTests : IDisposable
 
         Assert.Equal(ann.UserId, annAway.UserId);
         Assert.Equal("""{"level":12}""", await services.DatabaseOf(away).GetValueAsync("users/" + ann.UserId));
-        Assert.Contains("\"launch\"", await services.BackendOf(awayFolder).CallServiceAsync("GameServer", "GetNews", ["\"Android\""]));
+        Assert.Contains("\"launch\"", await services.BackendOf(awayFolder).CallServiceAsync("GameServer", "GetNews", ["\"Android\""]), StringComparison.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.Services.Accounts;
 
 public sealed class BackendSessionTests : IDisposable
@@ -157,7 +158,7 @@ public sealed class BackendSessionTests : IDisposable
         AccountsFixture.OnMainThread(() => world.Record.SetFactoryName("Chez Ann"));
         world.TickUntil(() => world.PlayerRecordOf(id)!.Value.Name == "Chez Ann");
 
-        Assert.Equal(id.ToString(), UserData.Services.BackendUserId);
+        Assert.Equal(id.ToString(CultureInfo.InvariantCulture), UserData.Services.BackendUserId);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Data;
 
 namespace Bistro.Tests.Services.Accounts;
@@ -93,7 +94,7 @@ public sealed class SignInDecisionTreeTests : IDisposable
 
         long id = world.Backend.BackendUserId;
         var server = world.PlayerRecordOf(id)!.Value;
-        Assert.Equal(id.ToString(), world.Record.BackendAccountId);
+        Assert.Equal(id.ToString(CultureInfo.InvariantCulture), world.Record.BackendAccountId);
         Assert.Equal((world.Record.FactoryName, server.Country), (server.Name, world.Record.PlayerCountry));
     }
 

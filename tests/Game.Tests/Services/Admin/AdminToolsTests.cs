@@ -165,9 +165,9 @@ public sealed class AdminToolsTests : IDisposable
 
         Assert.Equal(0, afterFour);
         Assert.Equal(2, server.Calls.Count);
-        Assert.Contains("\"s5\":\"5\"", server.Calls[0]);
-        Assert.Contains($"\"LastOnline\":\"{time.GetUtcNow().ToUnixTimeMilliseconds()}\"", server.Calls[0]);
-        Assert.Contains("\"alias\":\"Ann\"", server.Calls[1]);
+        Assert.Contains("\"s5\":\"5\"", server.Calls[0], StringComparison.Ordinal);
+        Assert.Contains($"\"LastOnline\":\"{time.GetUtcNow().ToUnixTimeMilliseconds()}\"", server.Calls[0], StringComparison.Ordinal);
+        Assert.Contains("\"alias\":\"Ann\"", server.Calls[1], StringComparison.Ordinal);
         Assert.Equal(0, stats.PendingCount);
     }
 

@@ -77,7 +77,7 @@ public class EventsManagerWiringTests
         if (issueName == null) return;
         Assert.Equal(["issueName", "stackTrace", "message", "cm_pre_booster_bal", "cm_ing_booster_bal", "cm_currency_bal", "cm_startournament_id"], reports[0].ParamNames);
         Assert.Equal((issueName, "SaveData ---- broken"), (reports[0].Text("issueName"), reports[0].Text("message")));
-        Assert.Equal(level == LogLevel.Exception, reports[0].Text("stackTrace").Contains(nameof(Thrown)));
+        Assert.Equal(level == LogLevel.Exception, reports[0].Text("stackTrace").Contains(nameof(Thrown), StringComparison.Ordinal));
     }
 
     [Fact]

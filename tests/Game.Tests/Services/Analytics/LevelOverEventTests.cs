@@ -80,7 +80,7 @@ public class LevelOverEventTests
         fx.Raise(eEvents.event_level_over, Level(3, "lost", perMove: Enumerable.Range(1, values).ToList()));
 
         var sent = AnalyticsFixture.Events[0];
-        var chunks = sent.ParamNames.Where(n => n.StartsWith("moves_target_comp")).ToList();
+        var chunks = sent.ParamNames.Where(n => n.StartsWith("moves_target_comp", StringComparison.Ordinal)).ToList();
         Assert.Equal(chunkSizes.Select((_, i) => "moves_target_comp" + (i + 1)), chunks);
         Assert.Equal(chunkSizes, chunks.Select(c => JsonNode.Parse(sent.Text(c))!["tc"]!.AsArray().Count));
         Assert.Equal(Enumerable.Range(1, values), chunks.SelectMany(c => JsonNode.Parse(sent.Text(c))!["tc"]!.AsArray().Select(v => (int)v!)));
@@ -159,7 +159,7 @@ public class LevelOverEventTests
         var sent = AnalyticsFixture.Events[0];
         Assert.Equal("""{"hand":0,"shovel":0,"mtr":0,"row":0,"col":0}""", sent.Text("ing_booster_used"));
         Assert.Equal("""{"oom":[]}""", sent.Text("oom_target_comp"));
-        Assert.DoesNotContain(sent.ParamNames, n => n.StartsWith("moves_target_comp"));
+        Assert.DoesNotContain(sent.ParamNames, n => n.StartsWith("moves_target_comp", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class PlayerSessionTests : IDisposable
         var midnight = LocalNow.Date;
         Assert.Equal([Id(midnight.AddDays(-3)), Id(midnight.AddDays(-2)), Id(midnight.AddDays(-1))], session.PastSessions.Select(s => s.id));
         Assert.All(session.PastSessions, s => Assert.Equal(900f, s.sessionDuration));
-        Assert.Contains("\"sessionDuration\":900", Prefs.GetString(PlayerSession.PAST_SESSION_DATA));
+        Assert.Contains("\"sessionDuration\":900", Prefs.GetString(PlayerSession.PAST_SESSION_DATA), StringComparison.Ordinal);
     }
 
     [Fact]

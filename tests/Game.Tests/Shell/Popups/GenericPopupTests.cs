@@ -130,7 +130,7 @@ public class GenericPopupTests : IDisposable
         scene.Open(eGamePopups.CREDITS_POPUP);
         var credits = scene.Popup<CreditsPopup>();
 
-        Assert.Contains("Thank you for playing", credits.textComponent!.text);
+        Assert.Contains("Thank you for playing", credits.textComponent!.text, StringComparison.Ordinal);
         scene.Close();
         Assert.True(credits == null);
     }

@@ -37,7 +37,7 @@ public sealed class LanguageOwnTextsTests : IDisposable
         Assert.Equal(more + " / 3", LanguageManager.Instance.GetFormattedText("{0:N0} / {1}", 12345, 3));
         Assert.Equal(level, CounterFormat.Level(5));
         scene.Open(eGamePopups.CREDITS_POPUP);
-        Assert.Contains(thanks, scene.Popup<CreditsPopup>().textComponent!.text);
+        Assert.Contains(thanks, scene.Popup<CreditsPopup>().textComponent!.text, StringComparison.Ordinal);
     }
 
     [Fact]

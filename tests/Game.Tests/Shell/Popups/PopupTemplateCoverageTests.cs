@@ -22,7 +22,7 @@ public class PopupTemplateCoverageTests
         var named = new Dictionary<eGamePopups, string>();
         foreach (var file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories))
         {
-            if (Path.GetFileName(file) == "eGamePopups.cs" || file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
+            if (Path.GetFileName(file) == "eGamePopups.cs" || file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;
             foreach (Match match in PopupName.Matches(File.ReadAllText(file)))
                 if (Enum.TryParse<eGamePopups>(match.Groups[1].Value, out var popup) && popup != eGamePopups.NONE)
                     named.TryAdd(popup, Path.GetRelativePath(game, file));
@@ -57,7 +57,7 @@ public class PopupTemplateCoverageTests
 
         scene.Close();
 
-        Assert.Contains(errors.Entries, e => e.Message.Contains("HELP_POPUP"));
+        Assert.Contains(errors.Entries, e => e.Message.Contains("HELP_POPUP", StringComparison.Ordinal));
         Assert.Equal(eGamePopups.CREDITS_POPUP, scene.Top);
     }
 

@@ -179,7 +179,7 @@ public class SoundBaseTests
         finally { Log.RemoveSink(Sink); }
 
         Assert.Equal(["first"], host.Audio.Played.Select(p => p.Clip));
-        Assert.Contains(errors, e => e.Message.Contains("ITEM2"));
+        Assert.Contains(errors, e => e.Message.Contains("ITEM2", StringComparison.Ordinal));
     }
 
     [Fact]

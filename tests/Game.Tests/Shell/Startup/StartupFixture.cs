@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Services.Accounts;
 using Microsoft.Data.Sqlite;
 
@@ -135,7 +136,7 @@ public sealed class StartupFixture : IDisposable
 
     /// <summary>Where start-up stands, and the last messages it logged.</summary>
     string State() =>
-        $"scene {ActiveScene}, splash progress {GameInit.Instance?.GetCurrentLoadingProgress().ToString() ?? "none"}, " +
+        $"scene {ActiveScene}, splash progress {GameInit.Instance?.GetCurrentLoadingProgress().ToString(CultureInfo.InvariantCulture) ?? "none"}, " +
         $"identity user {LocalDataManager.Instance?.User?.UserId ?? "none"}, choice shown {ChoiceShown}; log: " +
         string.Join(" | ", LogEntries.Where(e => e.Level >= LogLevel.Info).TakeLast(8).Select(e => e.Message));
 

@@ -139,7 +139,7 @@ public sealed class StartupRecoveryTests : IDisposable
         var message = EngineObject.FindObjectsOfType<OneActionButtonPopup>().Single().messageText!;
         device.Settle(0.5f);
 
-        Assert.Contains(device.Local.DataFolder, message.TextObj!.text);
+        Assert.Contains(device.Local.DataFolder, message.TextObj!.text, StringComparison.Ordinal);
         Assert.Equal(SaveRecoveryNotice.NotRestoredId, device.UntilHomeClosingNotice());
         Assert.False(device.Local.SaveLost);
 

@@ -65,7 +65,7 @@ public class RewardedAdTests
         Assert.Equal((true, false), (before, after));
         var queries = AnalyticsFixture.Events.Where(e => e.Name == "event_ad_avail_details").Select(e => e.Params.ToJsonString()).ToList();
         Assert.Equal(2, queries.Count);
-        Assert.Contains("\"reason\":\"sdkSaysUnavailable\"", queries[1]);
+        Assert.Contains("\"reason\":\"sdkSaysUnavailable\"", queries[1], StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Shell.MainUi;
 
 namespace Bistro.Tests.Store.Lives;
@@ -44,7 +45,7 @@ public sealed class LivesRefillPopupTests : IDisposable
         Assert.NotNull(popup);
         Assert.Equal("0", popup.LiveCount!.text);
         Assert.Matches(@"\d", popup.LiveTimer!.text);
-        Assert.Equal(Cost.ToString(), popup.refillValue!.TextObj!.text);
+        Assert.Equal(Cost.ToString(CultureInfo.InvariantCulture), popup.refillValue!.TextObj!.text);
     }
 
     [Fact]

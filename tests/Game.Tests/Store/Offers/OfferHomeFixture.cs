@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Bistro.Tests.Data.Configs;
 using Bistro.Tests.Platform;
@@ -80,7 +81,7 @@ sealed class OfferHomeFixture : IDisposable
         return offer;
     }
 
-    static string Ms(DateTime pacific) => ((long)(pacific - DateTime.UnixEpoch).TotalMilliseconds).ToString();
+    static string Ms(DateTime pacific) => ((long)(pacific - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
 
     static void UseOffers(params OffersConfigurationData[] offers)
     {

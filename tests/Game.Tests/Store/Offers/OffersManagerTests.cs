@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Bistro.Tests.Data.Configs;
@@ -46,8 +47,8 @@ public sealed class OffersManagerTests : IDisposable
     {
         var offer = Player(id, 0, 0, edit);
         offer.OfferType = "UNIVERSAL";
-        offer.StartTime = PacificMs(start).ToString();
-        offer.EndTime = PacificMs(end).ToString();
+        offer.StartTime = PacificMs(start).ToString(CultureInfo.InvariantCulture);
+        offer.EndTime = PacificMs(end).ToString(CultureInfo.InvariantCulture);
         return offer;
     }
 
@@ -147,7 +148,7 @@ public sealed class OffersManagerTests : IDisposable
     public void AUniversalOfferIsChosenFromItsStartUntilADayAfterItsEnd(int endHoursFromNow, int startHoursFromNow, bool chosen)
     {
         Universal("u", PacificNow.AddHours(startHoursFromNow - 100), PacificNow.AddHours(endHoursFromNow + 24));
-        if (startHoursFromNow > 0) offers[0].StartTime = PacificMs(PacificNow.AddHours(startHoursFromNow)).ToString();
+        if (startHoursFromNow > 0) offers[0].StartTime = PacificMs(PacificNow.AddHours(startHoursFromNow)).ToString(CultureInfo.InvariantCulture);
         var manager = Start();
         Assert.Equal(chosen ? "u" : null, manager.CurrentUniversalOfferData?.Id);
         if (chosen) Assert.Equal(OfferClock.FromConfiguredMilliseconds(offers[0].EndTime, "u").AddHours(24), manager.CurrentUniversalOfferData!.LocalEndTime);
@@ -196,7 +197,7 @@ public sealed class OffersManagerTests : IDisposable
         var now = PacificNow;
         var sale = Universal("sale", now.AddDays(-2), now.AddHours(-23), o => o.FollowUpOfferOnExpiry = "late");
         Universal("late", now.AddDays(-9), now.AddHours(2));
-        offers[1].StartTime = PacificMs(now.AddDays(9)).ToString();
+        offers[1].StartTime = PacificMs(now.AddDays(9)).ToString(CultureInfo.InvariantCulture);
         Assert.Equal("sale", Start().CurrentUniversalOfferData?.Id);
 
         clock.Advance(TimeSpan.FromHours(2));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Tests.Platform;
 
 namespace Bistro.Tests.Store.Shop;
@@ -34,5 +35,5 @@ static class ShopOffers
         PackItems = new GenericRewardData { CoinReward = coins, Boosters = [new BoostersCountData(BoostType.Shovel, 2)], InfiniteLivesDuration = 1800 },
     };
 
-    static string Milliseconds(DateTime pacific) => ((long)(pacific - DateTime.UnixEpoch).TotalMilliseconds).ToString();
+    static string Milliseconds(DateTime pacific) => ((long)(pacific - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
 }

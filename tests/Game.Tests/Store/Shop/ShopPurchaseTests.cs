@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bistro.Tests.Store.Shop;
 
 /// <summary>Buying from the shop page through the local store: the grants, the failure messages, the offer pack's removal.</summary>
@@ -20,10 +21,10 @@ public sealed class ShopPurchaseTests
         Buy(shop.Panel.ShownEntries<CoinPackItem>().First(e => e.IAPData!.ProductIDAndroid == Pack1));
 
         Assert.Equal(coins + 1000, shop.Record.CoinsCount);
-        Assert.Equal(coins.ToString("N0"), counter.text);
+        Assert.Equal(coins.ToString("N0", CultureInfo.InvariantCulture), counter.text);
         Assert.Equal(ShopMainPanel.SuccessToast, shop.Home.ToastId);
         shop.Home.Settle(3);
-        Assert.Equal((coins + 1000).ToString("N0"), counter.text);
+        Assert.Equal((coins + 1000).ToString("N0", CultureInfo.InvariantCulture), counter.text);
         Assert.True(shop.Panel.adsMsgObj!.activeSelf);
         shop.ReselectShop();
         Assert.False(shop.Panel.adsMsgObj!.activeSelf);

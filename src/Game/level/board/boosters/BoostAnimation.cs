@@ -54,7 +54,7 @@ public sealed partial class BoostAnimation : Component
     {
         var parent = transform.parent;
         Destroy(Templates.Instantiate(ShovelFlashTemplate, transform.position, Quaternion.Identity, parent), 1f);
-        if (gameObject.name.Contains("random_color_item"))
+        if (gameObject.name.Contains("random_color_item", StringComparison.Ordinal))
             Destroy(Templates.Instantiate(CircleExplTemplate, transform.position, Quaternion.Identity, parent), 0.4f);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Presentation;
 using Bistro.Engine.Rendering;
@@ -17,7 +18,7 @@ public static class BoosterTemplates
     public const string Meteor = "Prefabs/Effects/meteorShower/Meteor";
     public const string MeteorRegion = "Prefabs/Effects/meteorShower/Region";
 
-    public static string Line(BoostAnimation.eClearLine line) => string.Format(LineFormat, line);
+    public static string Line(BoostAnimation.eClearLine line) => string.Format(CultureInfo.InvariantCulture, LineFormat, line);
 
     public static void Ensure()
     {

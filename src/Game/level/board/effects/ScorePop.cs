@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Presentation;
 using Bistro.Engine.Rendering;
@@ -36,7 +37,7 @@ public static class ScorePop
     static WorldText Label(GameObject go, int value, Color color, int order)
     {
         var text = go.AddComponent<WorldText>();
-        text.text = value.ToString();
+        text.text = value.ToString(CultureInfo.InvariantCulture);
         text.fontSize = 0.42f;
         text.color = color;
         text.sortingLayerName = BoardLayers.Marks;

@@ -72,7 +72,7 @@ public class InGameCharacterController : Component
 
     void React(string clip)
     {
-        if (!track.Current.Contains("idle")) return;
+        if (!track.Current.Contains("idle", StringComparison.Ordinal)) return;
         PlayThenIdle(clip);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Gui;
 using Bistro.Game.Base;
 using Bistro.Game.Kit;
@@ -23,7 +24,7 @@ public static class HudTopPanel
         levelLabel.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(250, 44), new Vector2(0, -14));
         levelLabel.gameObject.AddComponent<Counter_>().txt = levelLabel;
 
-        var score = ShellUi.Label(content, LevelManager.Score.ToString(), TypeScale.Number, color: Palette.textLight, name: "Score");
+        var score = ShellUi.Label(content, LevelManager.Score.ToString(CultureInfo.InvariantCulture), TypeScale.Number, color: Palette.textLight, name: "Score");
         score.horizontalOverflow = Text.HorizontalWrapMode.Overflow;
         score.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f), new Vector2(220, 70), new Vector2(138, -335));
         score.gameObject.AddComponent<Counter_>().txt = score;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Game.Kit;
@@ -24,7 +25,7 @@ public class BoosterButtonView : Component
     public void ShowOwned(int count, bool selected, Action select)
     {
         countBadge!.gameObject.SetActive(true);
-        countText!.text = count.ToString();
+        countText!.text = count.ToString(CultureInfo.InvariantCulture);
         buyButton!.gameObject.SetActive(false);
         SetSelected(selected);
         countBadge.onClick.AddListener(select);

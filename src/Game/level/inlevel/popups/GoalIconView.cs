@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
@@ -16,7 +17,7 @@ public class GoalIconView : Component
     public void ShowCount(Sprite picture, int value)
     {
         if (icon != null) icon.sprite = picture;
-        if (count != null) count.text = value.ToString();
+        if (count != null) count.text = value.ToString(CultureInfo.InvariantCulture);
         metMark?.SetActive(false);
         notMetMark?.SetActive(false);
     }

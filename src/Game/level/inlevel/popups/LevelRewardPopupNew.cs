@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Timing;
@@ -39,8 +40,8 @@ public class LevelRewardPopupNew : BasePopup
         var user = InLevelData.User;
         if (user == null) return;
         grants.Grant(user);
-        if (supplyRewardCount != null) supplyRewardCount.text = grants.suppliesCollected.ToString();
-        if (coinsRewardCount != null) coinsRewardCount.text = grants.coinsCollected.ToString();
+        if (supplyRewardCount != null) supplyRewardCount.text = grants.suppliesCollected.ToString(CultureInfo.InvariantCulture);
+        if (coinsRewardCount != null) coinsRewardCount.text = grants.coinsCollected.ToString(CultureInfo.InvariantCulture);
         if (user.IsFtueRunning()) user.UpdateFtueStageProgress(user.FtueStagesCompleted + 1);
     }
 
@@ -95,7 +96,7 @@ public class LevelRewardPopupNew : BasePopup
             doubleCoinButton?.SetActive(false);
             InLevelData.User?.AddCoins(grants.coinsCollected);
             MetaIngameDataBridge.LevelRewardCoins = grants.coinsCollected * 2;
-            if (coinsRewardCount != null) coinsRewardCount.text = (grants.coinsCollected * 2).ToString();
+            if (coinsRewardCount != null) coinsRewardCount.text = (grants.coinsCollected * 2).ToString(CultureInfo.InvariantCulture);
             ads.PostponeInterstitialForSeconds(60);
             InLevelData.RaiseEvent(eEvents.event_adwatch, new EventAdWatchEventArgs { Placement = DoubleCoinPlacement, CoinsEarned = grants.coinsCollected }, this);
         }, DoubleCoinPlacement);

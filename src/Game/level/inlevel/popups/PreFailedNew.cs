@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Game.Base;
@@ -101,7 +102,7 @@ public class PreFailedNew : BasePopup
         bool timed = LevelManager.THIS?.LC.limitType == LIMIT.TIME;
         if (adsMainPanel != null) cleanupObj.AddRange(adsMainPanel.Show(Extra(timed, timed ? row.ExtraSecWithAds : row.ExtraMovesWithAds), row.BoostersWithAds));
         if (coinsMainPanel != null) cleanupObj.AddRange(coinsMainPanel.Show(Extra(timed, timed ? row.ExtraSecWithCoins : row.ExtraMovesWithCoins), row.BoostersWithCoins));
-        if (continueButtonText != null) continueButtonText.text = row.CoinsCost.ToString();
+        if (continueButtonText != null) continueButtonText.text = row.CoinsCost.ToString(CultureInfo.InvariantCulture);
     }
 
     static string Extra(bool timed, int amount) =>

@@ -33,7 +33,7 @@ public static class StandaloneScreens
         title.rectTransform.sizeDelta = new Vector2(640, 100);
         title.rectTransform.anchoredPosition = new Vector2(0, 120);
         string label = withRecord ? "Home" : won ? "Play again" : "Continue";
-        var button = DefaultControls.CreateButton(panel.transform, label, label.Replace(" ", ""));
+        var button = DefaultControls.CreateButton(panel.transform, label, label.Replace(" ", "", StringComparison.Ordinal));
         ((RectTransform)button.transform).anchoredPosition = new Vector2(0, -110);
         var screen = panel.gameObject;
         button.onClick.AddListener(() =>
