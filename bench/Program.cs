@@ -8,15 +8,15 @@ public static class Program
 {
     static readonly (string group, Action run)[] Groups =
     [
-        ("frames", () => { HeadlessFrameBench.Run(); TweenBench.Run(); }),
-        ("save", () => PrintAll(SaveLoadFigures.Measure())),
-        ("level", () => PrintAll(LevelParseFigures.Measure())),
+        ("frames", () => { Benchmarks.Print<HeadlessFrameBench>("ms"); Benchmarks.Print<TweenBench>("ms"); }),
+        ("save", () => Benchmarks.Print<SaveLoadFigures>("ms")),
+        ("level", () => Benchmarks.Print<LevelParseFigures>("µs")),
         ("board", () =>
         {
-            PrintAll(MatchScanFigures.Measure());
-            PrintAll(FallPathFigures.Measure());
-            PrintAll(MoveSearchFigures.Measure());
-            PrintAll(FirstBoardFigures.Measure());
+            Benchmarks.Print<MatchScanFigures>("µs", firstRound: true);
+            Benchmarks.Print<FallPathFigures>("µs", firstRound: true);
+            Benchmarks.Print<MoveSearchFigures>("µs", firstRound: true);
+            Benchmarks.Print<FirstBoardFigures>("µs", firstRound: true);
         }),
         ("art", () => PrintAll(ArtKitFigures.Measure())),
         ("backend", () => PrintAll(BackendFigures.Measure())),
@@ -25,7 +25,7 @@ public static class Program
         ("sound", () => PrintAll(SoundFigures.Measure())),
         ("bot", () => PrintAll(BotFigures.Measure())),
         ("startup", () => PrintAll(StartupFigures.Measure())),
-        ("ui", UiFrameBench.Run),
+        ("ui", () => Benchmarks.Print<UiFrameBench>("ms")),
         ("window", () => StartupBench.Run(WindowFrameBench.Run())),
     ];
 

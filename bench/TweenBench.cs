@@ -1,13 +1,14 @@
+using BenchmarkDotNet.Attributes;
+
 namespace Bistro.Bench;
 
 /// <summary>The headless frame cost of 500 running tweens (moves, scales, fades and turns, looping) on 500 sprites.</summary>
-public static class TweenBench
+public class TweenBench : HostBenchmark
 {
     const int Tweens = 500;
 
-    public static void Run()
+    protected override void Build()
     {
-        using var host = new HeadlessHost();
         new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>().orthographicSize = 5;
         var sprite = Sprite.Create(Texture.FromPixels(32, 32, new byte[32 * 32 * 4], "piece"), 32 / 0.3f);
         for (int i = 0; i < Tweens; i++)
@@ -25,7 +26,8 @@ public static class TweenBench
             };
             tween.SetLoops(-1, LoopType.Yoyo);
         }
-        double ms = Figure.MedianMilliseconds(() => host.Tick(), warmUp: 120, runs: 600);
-        Figure.Print("tweens 500 running", ms, "ms");
     }
+
+    [Benchmark(Description = "tweens 500 running")]
+    public void Frame() => Host.Tick();
 }

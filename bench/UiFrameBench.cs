@@ -1,27 +1,27 @@
+using BenchmarkDotNet.Attributes;
+
 namespace Bistro.Bench;
 
 /// <summary>
 /// The headless frame cost of a canvas of 2,000 UI elements: 100 laid-out rows of buttons, images
 /// and texts, one text changing every frame.
 /// </summary>
-public static class UiFrameBench
+public class UiFrameBench : HostBenchmark
 {
     const int Rows = 100, ImagesPerRow = 10, TextsPerRow = 10;
+    Text counter = null!;
+    int frame;
 
-    public static void Run()
+    protected override void Build() => counter = BuildCanvas();
+
+    [Benchmark(Description = "ui frame 2000 elements")]
+    public void Frame()
     {
-        using var host = new HeadlessHost();
-        var counter = Build();
-        int frame = 0;
-        double ms = Figure.MedianMilliseconds(() =>
-        {
-            counter.text = $"Frame {++frame}";
-            host.Tick();
-        }, warmUp: 120, runs: 600);
-        Figure.Print("ui frame 2000 elements", ms, "ms");
+        counter.text = $"Frame {++frame}";
+        Host.Tick();
     }
 
-    static Text Build()
+    static Text BuildCanvas()
     {
         Text? counter = null;
         using (Templates.Batch())

@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Diagnostics;
 using Bistro.Game.Base;
 using Bistro.Game.Kit;

@@ -1,42 +1,25 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
-using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
 using Bistro.Game.Level;
 
 namespace Bistro.Bench;
 
 /// <summary>
 /// The fall computation on a plain 9x9 board after a cross-shaped blast in its middle took out a row
-/// and a column (17 pieces): every piece above falls and 17 new pieces enter at the top.
+/// and a column (17 pieces): every piece above falls and 17 new pieces enter at the top. The blast before
+/// each fall and the landing after it are not timed, so each iteration is one fall.
 /// </summary>
-public static class FallPathFigures
+[InvocationCount(1)]
+[WarmupCount(1500)]
+[IterationCount(500)]
+public class FallPathFigures : HostBenchmark
 {
-    const int Size = 9, WarmUp = 200, Runs = 200;
+    const int Size = 9;
+    LevelManager level = null!;
 
-    public static IEnumerable<(string name, double value, string unit)> Measure()
-    {
-        using var host = new HeadlessHost();
-        var level = BenchBoard.Plain(Size);
-        return Figure.SettledLines("fall paths 9x9", "µs", () => Round(level)).ToList();
-    }
+    protected override void Build() => level = BenchBoard.Plain(Size);
 
-    /// <summary>The median of the timed falls after an untimed warm-up.</summary>
-    static double Round(LevelManager level)
-    {
-        var times = new double[Runs];
-        for (int i = -WarmUp; i < Runs; i++)
-        {
-            Blast(level);
-            long start = Stopwatch.GetTimestamp();
-            level.ComputeFallPaths();
-            double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-            Rest(level);
-            if (i >= 0) times[i] = us;
-        }
-        return Figure.Median(times);
-    }
-
-    static void Blast(LevelManager level)
+    [IterationSetup]
+    public void Blast()
     {
         for (int i = 0; i < Size; i++)
         {
@@ -45,11 +28,12 @@ public static class FallPathFigures
         }
     }
 
-    /// <summary>Removes the piece as a blast does, so its object goes back to the board's pool.</summary>
-    static void Remove(Square? sq) => sq?.item?.DestroyImmediate();
+    [Benchmark(Description = "fall paths 9x9")]
+    public void Fall() => level.ComputeFallPaths();
 
     /// <summary>Lands every piece at once, as the animation would.</summary>
-    static void Rest(LevelManager level)
+    [IterationCleanup]
+    public void Rest()
     {
         foreach (var path in level.fallPaths)
         {
@@ -59,4 +43,7 @@ public static class FallPathFigures
             level.ReturnFallPath(path);
         }
     }
+
+    /// <summary>Removes the piece as a blast does, so its object goes back to the board's pool.</summary>
+    static void Remove(Square? sq) => sq?.item?.DestroyImmediate();
 }

@@ -1,54 +1,49 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
-using Bistro.Game.Level;
+using BenchmarkDotNet.Attributes;
 using Bistro.Game.Data;
+using Bistro.Game.Level;
 
 namespace Bistro.Bench;
 
 /// <summary>
 /// The first board of a shipped level: filling the board from the level grid and re-colouring its pieces until
-/// it has no ready match and a move, frames included, as the level runs it when an attempt starts.
+/// it has no ready match and a move, frames included, as the level runs it when an attempt starts. Each iteration
+/// settles the next shipped level once, so the iterations go round all levels; building the level and its first
+/// settles, which fill its pools, are not timed, nor is destroying it.
 /// </summary>
-public static class FirstBoardFigures
+[InvocationCount(1)]
+[WarmupCount(64)]
+[IterationCount(256)]
+public class FirstBoardFigures : HostBenchmark
 {
-    const int WarmUpPerLevel = 2, RunsPerLevel = 15;
+    const int UntimedSettles = 2;
+    int levels, next, seed;
+    LevelManager level = null!;
 
-    /// <summary>"first board": the median over the shipped levels of each level's median time, in settled rounds.</summary>
-    public static IEnumerable<(string name, double value, string unit)> Measure()
-    {
-        using var host = new HeadlessHost(seed: 11);
-        return Figure.SettledLines("first board", "µs", () => Round(host)).ToList();
-    }
+    protected override int Seed => 11;
 
-    /// <summary>Every shipped level built and settled with the same seeds as every other round.</summary>
-    static double Round(HeadlessHost host)
-    {
-        var perLevel = new List<double>();
-        for (int number = 1; number <= LevelTexts.CountBuiltIn(); number++)
-        {
-            var level = BuildLevel(number);
-            int seed = 0;
-            perLevel.Add(Figure.MedianMilliseconds(() => Settle(host, level, seed++), WarmUpPerLevel, RunsPerLevel) * 1000);
-            EngineObject.DestroyImmediate(level.gameObject);
-        }
-        return Figure.Median(perLevel);
-    }
+    protected override void Build() => levels = LevelTexts.CountBuiltIn();
 
-    static LevelManager BuildLevel(int number)
+    [IterationSetup]
+    public void BuildLevel()
     {
-        var level = BenchBoard.Shipped(number);
+        level = BenchBoard.Shipped(next % levels + 1);
         level.gameObject.AddComponent<AI>();
-        return level;
+        next++;
+        for (int i = 0; i < UntimedSettles; i++) Settle();
     }
 
     /// <summary>Clears the board and runs the first-board routine until it hands over.</summary>
-    static void Settle(HeadlessHost host, LevelManager level, int seed)
+    [Benchmark(Description = "first board")]
+    public void Settle()
     {
         level.StopAllCoroutines();
         level.bFallDownInProgress = false;
         foreach (var square in level.LC.squaresArray) square?.item?.DestroyImmediate();
-        level.SeedItemGenStream(seed);
+        level.SeedItemGenStream(seed++);
         var routine = level.LevelStartGenLevel()!;
-        host.TickUntil(() => !routine.IsRunning, 2000);
+        Host.TickUntil(() => !routine.IsRunning, 2000);
     }
+
+    [IterationCleanup]
+    public void DestroyLevel() => EngineObject.DestroyImmediate(level.gameObject);
 }

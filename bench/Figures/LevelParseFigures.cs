@@ -1,5 +1,4 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
+using BenchmarkDotNet.Attributes;
 using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Level;
@@ -8,22 +7,27 @@ namespace Bistro.Bench;
 
 /// <summary>
 /// Loading a shipped level from its text: the level parse, the feature loaders and the covered-cell
-/// fix, as the level driver runs them before the board is built.
+/// fix, as the level driver runs them before the board is built. Each call loads the next shipped level,
+/// so a figure is the time of one level over all of them.
 /// </summary>
-public static class LevelParseFigures
+public class LevelParseFigures
 {
-    const int WarmUpRounds = 20, WarmUpPerLevel = 5, RunsPerLevel = 100;
+    (int number, string text)[] texts = [];
+    LevelLoader loader = null!;
+    int next;
 
-    /// <summary>"parse level": the median over the shipped levels of each level's median load time.</summary>
-    public static IEnumerable<(string name, double value, string unit)> Measure()
+    [GlobalSetup]
+    public void Read()
     {
-        var texts = Enumerable.Range(1, LevelTexts.CountBuiltIn()).Select(n => (n, text: LevelTexts.GetLevelText(n)!)).ToList();
-        if (texts.Count == 0) throw new InvalidOperationException("No built-in levels under " + Assets.ContentRoot);
-        var loader = new LevelLoader(new LevelFeatures(), FeatureTemplates.Builtin);
-        for (int round = 0; round < WarmUpRounds; round++)
-            foreach (var (n, text) in texts) loader.Load(text, n);
-        var perLevel = texts.Select(level =>
-            Figure.MedianMilliseconds(() => loader.Load(level.text, level.n), WarmUpPerLevel, RunsPerLevel) * 1000).ToList();
-        return [("parse level", Figure.Median(perLevel), "µs")];
+        texts = Enumerable.Range(1, LevelTexts.CountBuiltIn()).Select(n => (n, LevelTexts.GetLevelText(n)!)).ToArray();
+        if (texts.Length == 0) throw new InvalidOperationException("No built-in levels under " + Assets.ContentRoot);
+        loader = new LevelLoader(new LevelFeatures(), FeatureTemplates.Builtin);
+    }
+
+    [Benchmark(Description = "parse level")]
+    public LevelLoadResult Parse()
+    {
+        var (number, text) = texts[next++ % texts.Length];
+        return loader.Load(text, number);
     }
 }

@@ -1,16 +1,22 @@
+using BenchmarkDotNet.Attributes;
+using Bistro.Game.Level;
+
 namespace Bistro.Bench;
 
 /// <summary>The board-wide match scan that runs after every swap and every fall, on a full 9x9 board of five colours.</summary>
-public static class MatchScanFigures
+public class MatchScanFigures : HostBenchmark
 {
-    const int WarmUp = 200, Runs = 2000, Size = 9;
+    const int Size = 9;
+    LevelManager level = null!;
 
-    public static IEnumerable<(string name, double value, string unit)> Measure()
+    protected override int Seed => 17;
+
+    protected override void Build()
     {
-        using var host = new HeadlessHost(seed: 17);
-        var level = BenchBoard.Plain(Size);
-        host.Tick();
-        return Figure.SettledLines("match scan 9x9", "µs",
-            () => Figure.MedianMilliseconds(() => level.combineManager.GetCombine(true), WarmUp, Runs) * 1000).ToList();
+        level = BenchBoard.Plain(Size);
+        Host.Tick();
     }
+
+    [Benchmark(Description = "match scan 9x9")]
+    public List<List<Item>> Scan() => level.combineManager.GetCombine(true);
 }

@@ -1,5 +1,4 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
+using BenchmarkDotNet.Attributes;
 using Bistro.Game.Base;
 using Bistro.Game.Data;
 
@@ -9,20 +8,21 @@ namespace Bistro.Bench;
 /// Saving and loading a full player record through the local data manager: encrypting, writing,
 /// reading back and renaming the save file; reading, decrypting and parsing it.
 /// </summary>
-public static class SaveLoadFigures
+public class SaveLoadFigures : HostBenchmark
 {
-    const int WarmUp = 20, Runs = 100;
+    LocalDataManager manager = null!;
 
-    public static IEnumerable<(string name, double value, string unit)> Measure()
+    protected override void Build()
     {
-        using var host = new HeadlessHost();
-        var manager = new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
+        manager = new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
         Fill(manager.UserData);
-        double save = Figure.MedianMilliseconds(() => manager.UserData.SaveData(force: true), WarmUp, Runs);
-        double load = Figure.MedianMilliseconds(manager.LoadLocalGameData, WarmUp, Runs);
-        EngineObject.DestroyImmediate(manager.gameObject);
-        return [("save", save, "ms"), ("load", load, "ms")];
     }
+
+    [Benchmark(Description = "save")]
+    public void Save() => manager.UserData.SaveData(force: true);
+
+    [Benchmark(Description = "load")]
+    public void Load() => manager.LoadLocalGameData();
 
     /// <summary>A record as a long-played account holds it: every booster, running quests and a busy side store.</summary>
     static void Fill(UserData record)

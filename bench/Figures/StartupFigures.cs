@@ -1,9 +1,7 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Diagnostics;
 using Bistro.Game.Kit;
-using Bistro.Game.Services;
 using Bistro.Game.Meta;
+using Bistro.Game.Services;
 using Bistro.Game.Shell;
 using Microsoft.Data.Sqlite;
 
