@@ -22,6 +22,12 @@ public static class BackendFacts
     public static IBackendFacts Current { get => currentSlot.Value; set => currentSlot.Value = value; }
     static readonly ContextLocal<IBackendFacts> currentSlot = new(() => new Offline());
 
+    /// <summary>Hands the data layer <paramref name="running"/> unless it has one already or was given a stand-in.</summary>
+    public static void UseWhileOffline(IBackendFacts running)
+    {
+        if (Current is Offline) Current = running;
+    }
+
     /// <summary>None of them running: the device clock, no user, an unknown environment, nothing sent.</summary>
     sealed class Offline : IBackendFacts
     {

@@ -7,10 +7,7 @@ namespace Bistro.Game.Services;
 public sealed class RunningBackendFacts : IBackendFacts
 {
     /// <summary>Hands the data layer this view; each of the three calls it when it starts.</summary>
-    public static void Use()
-    {
-        if (BackendFacts.Current is not RunningBackendFacts) BackendFacts.Current = new RunningBackendFacts();
-    }
+    public static void Use() => BackendFacts.UseWhileOffline(new RunningBackendFacts());
 
     public bool IsServerTimeReady => ServerTime.Instance?.IsServerTimeReady ?? false;
     public DateTime ServerUtcNow => ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;

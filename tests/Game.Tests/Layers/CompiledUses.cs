@@ -11,8 +11,10 @@ public sealed record CompiledUse(string From, string User, string To, string Use
 
 /// <summary>
 /// Every use across the folders of an assembly, read from its metadata and method bodies: base types, interfaces,
-/// fields, properties, events, signatures, attributes, locals (so a <c>var</c> counts), and every type, method and
-/// field an instruction names, with the type arguments of each. A folder is the namespace segment after the prefix.
+/// fields, properties, events, signatures, generic constraints, attributes with their type arguments, locals (so a
+/// <c>var</c> counts), caught exception types, and every type, method and field an instruction names, with the type
+/// arguments of each. A constant is copied into the code that reads it and leaves no trace here; the layer test
+/// checks the usings of the source for that. A folder is the namespace segment after the prefix.
 /// </summary>
 public static class CompiledUses
 {
@@ -42,19 +44,47 @@ public static class CompiledUses
                 if (FolderOf(owner, module, namespacePrefix) is { } to && to != from)
                     found.Add(new CompiledUse(from, user.Name, to, owner.Name));
             }
+            void UseAttributes(ICustomAttributeProvider holder)
+            {
+                foreach (var attribute in holder.CustomAttributes)
+                {
+                    Use(attribute.AttributeType);
+                    var arguments = attribute.ConstructorArguments
+                        .Concat(attribute.Fields.Select(f => f.Argument)).Concat(attribute.Properties.Select(p => p.Argument));
+                    foreach (var argument in arguments) UseArgument(argument);
+                }
+            }
+            void UseArgument(CustomAttributeArgument argument)
+            {
+                if (argument.Value is TypeReference named) Use(named);
+                else if (argument.Value is CustomAttributeArgument boxed) UseArgument(boxed);
+                else if (argument.Value is CustomAttributeArgument[] many) foreach (var each in many) UseArgument(each);
+            }
+            void UseGenericParameters(IGenericParameterProvider holder)
+            {
+                foreach (var parameter in holder.GenericParameters)
+                {
+                    UseAttributes(parameter);
+                    foreach (var constraint in parameter.Constraints) Use(constraint.ConstraintType);
+                }
+            }
             Use(type.BaseType);
             foreach (var i in type.Interfaces) Use(i.InterfaceType);
-            foreach (var f in type.Fields) Use(f.FieldType);
-            foreach (var p in type.Properties) Use(p.PropertyType);
-            foreach (var e in type.Events) Use(e.EventType);
-            foreach (var a in type.CustomAttributes) Use(a.AttributeType);
+            UseAttributes(type);
+            UseGenericParameters(type);
+            foreach (var f in type.Fields) { Use(f.FieldType); UseAttributes(f); }
+            foreach (var p in type.Properties) { Use(p.PropertyType); UseAttributes(p); }
+            foreach (var e in type.Events) { Use(e.EventType); UseAttributes(e); }
             foreach (var m in type.Methods)
             {
                 Use(m.ReturnType);
-                foreach (var p in m.Parameters) Use(p.ParameterType);
-                foreach (var a in m.CustomAttributes) Use(a.AttributeType);
+                UseAttributes(m);
+                UseAttributes(m.MethodReturnType);
+                UseGenericParameters(m);
+                foreach (var p in m.Parameters) { Use(p.ParameterType); UseAttributes(p); }
                 if (!m.HasBody) continue;
                 foreach (var v in m.Body.Variables) Use(v.VariableType);
+                foreach (var handler in m.Body.ExceptionHandlers) Use(handler.CatchType);
                 foreach (var instruction in m.Body.Instructions)
                     switch (instruction.Operand)
                     {

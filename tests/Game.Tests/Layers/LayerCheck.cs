@@ -44,6 +44,17 @@ public static class LayerCheck
         return found;
     }
 
+    /// <summary>The <c>using Bistro.Game.X;</c> lines of the game's files that the folder table does not allow.</summary>
+    public static List<string> UsingViolations(string gameRoot, LayerRules rules) =>
+        SourceFiles(gameRoot).Where(rel => rel.Contains('/', StringComparison.Ordinal))
+            .SelectMany(rel => GameUsing.Matches(File.ReadAllText(Path.Combine(gameRoot, rel)))
+                .Select(m => m.Groups[1].Value)
+                .Where(used => !rules.Allows(rel[..rel.IndexOf('/', StringComparison.Ordinal)], used))
+                .Select(used => $"{rel} imports Bistro.Game.{used}"))
+            .ToList();
+
+    static readonly System.Text.RegularExpressions.Regex GameUsing = new(@"^using Bistro\.Game\.(\w+);", System.Text.RegularExpressions.RegexOptions.Multiline);
+
     /// <summary>The C# files under a project folder, as paths relative to it with forward slashes, without the build output.</summary>
     static IEnumerable<string> SourceFiles(string projectDir) =>
         Directory.EnumerateFiles(projectDir, "*.cs", SearchOption.AllDirectories)

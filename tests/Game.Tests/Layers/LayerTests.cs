@@ -24,6 +24,15 @@ public class LayerTests
             "Uses outside the folder table of docs/architecture.md:\n" + string.Join("\n", violations) + "\n\nThe folders use:\n" + CompiledUses.Graph(uses));
     }
 
+    /// <summary>A constant leaves no trace in the compiled code: a file's usings must keep to the table too.</summary>
+    [Fact]
+    public void EveryGameFileImportsOnlyWhatItsFolderMayUse()
+    {
+        var root = Path.Combine(Repo, "src", "Game");
+        var violations = LayerCheck.UsingViolations(root, Rules);
+        Assert.True(violations.Count == 0, "Usings outside the folder table of docs/architecture.md:\n" + string.Join("\n", violations));
+    }
+
     [Fact]
     public void TheFolderTableHasNoCycle() => Assert.Null(Rules.Cycle());
 
@@ -72,7 +81,11 @@ public class LayerTests
     {
         var uses = CompiledUses.Of(typeof(LayerTests).Assembly.Location, "Bistro.Tests.Layers.Planted");
         Assert.Equal(
-            ["ThroughTypeArgument (Kit) uses Piece (Pieces)", "ThroughVar (Kit) uses Piece (Pieces)"],
+            [
+                "ThroughAttributeArgument (Kit) uses Piece (Pieces)", "ThroughCatch (Kit) uses PieceLost (Pieces)",
+                "ThroughConstraint`1 (Kit) uses IPiece (Pieces)", "ThroughTypeArgument (Kit) uses Piece (Pieces)",
+                "ThroughVar (Kit) uses Piece (Pieces)",
+            ],
             LayerCheck.Violations(uses, LayerRules.Parse(PlantedRows)));
         Assert.Equal("Kit -> Pieces\nPieces -> Kit", CompiledUses.Graph(uses));
     }

@@ -12,6 +12,10 @@ namespace Bistro.Tests.Layers.Planted.Pieces
     {
         public int Uses() => new Kit.Helper().Size;
     }
+
+    public sealed class PieceLost : Exception;
+
+    public interface IPiece;
 }
 
 namespace Bistro.Tests.Layers.Planted.Kit
@@ -34,5 +38,29 @@ namespace Bistro.Tests.Layers.Planted.Kit
     public sealed class ThroughTypeArgument
     {
         public int Count() => new List<Pieces.Piece>().Count;
+    }
+
+    public sealed class ThroughConstraint<T> where T : Pieces.IPiece;
+
+    [AttributeUsage(AttributeTargets.All)]
+    public sealed class NamesAType(Type named) : Attribute
+    {
+        public Type Named { get; } = named;
+    }
+
+    public sealed class ThroughAttributeArgument
+    {
+        [NamesAType(typeof(Pieces.Piece))]
+        public int Field;
+    }
+
+    public sealed class ThroughCatch
+    {
+        public static bool Caught(Action act)
+        {
+            try { act(); }
+            catch (Pieces.PieceLost) { return true; }
+            return false;
+        }
     }
 }

@@ -17,7 +17,7 @@ public class LocalDataManager : Component, IRefreshData
 {
     public const string DEF_PLAYERNAME = "Player";
     /// <summary>The folder of the built-in configuration texts.</summary>
-    public const string DefaultConfigsFolder = "ExternalSystem/DefaultConfigs/";
+    public const string DefaultConfigsFolder = ConfigJson.DefaultConfigsFolder;
     const string LevelSetKey = "LevelSet";
 
     static readonly JsonSerializerOptions SettingsJson = new() { IncludeFields = true };

@@ -1,6 +1,5 @@
 using Bistro.Engine.Services;
 using Bistro.Game.Kit;
-using Bistro.Game.Services;
 
 namespace Bistro.Game.Data;
 
@@ -12,6 +11,10 @@ namespace Bistro.Game.Data;
 /// </summary>
 public sealed class SaveFailureNotice
 {
+    /// <summary>The title and button of the messages about the save file (this one and the recovery notice).</summary>
+    public const string TitleId = "strSaveRecoveryTitle";
+    public const string OkayId = "strOkay";
+
     public const string NoSpaceId = "strSaveFailedNoSpace";
     public const string FailedId = "strSaveFailed";
 
@@ -48,6 +51,6 @@ public sealed class SaveFailureNotice
             message = null;
             popups.PopFromStack();
         };
-        popups.OpenPopup(eGamePopups.ONE_ACTION_POPUP, [SaveRecoveryNotice.TitleId, message, SaveRecoveryNotice.OkayId, understood, true, new object?[] { folder }]);
+        popups.OpenPopup(eGamePopups.ONE_ACTION_POPUP, [TitleId, message, OkayId, understood, true, new object?[] { folder }]);
     }
 }

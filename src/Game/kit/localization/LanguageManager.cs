@@ -1,7 +1,6 @@
 using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
-using Bistro.Game.Data;
 
 namespace Bistro.Game.Kit;
 
@@ -14,7 +13,7 @@ public sealed class LanguageManager
     public const string UserLanguageKey = "UserLanguage";
     /// <summary>The environment variable that picks the language for a run ("English", "Spanish", "German").</summary>
     public const string LanguageVariable = "BISTRO_LANGUAGE";
-    public const string ConfigPath = LocalDataManager.DefaultConfigsFolder + "LANGUAGES_CONFIG.json";
+    public const string ConfigPath = ConfigJson.DefaultConfigsFolder + "LANGUAGES_CONFIG.json";
 
     static ref LanguageManager? m_Instance => ref m_InstanceSlot.Ref;
     static readonly ContextLocal<LanguageManager?> m_InstanceSlot = new();
@@ -89,13 +88,15 @@ public sealed class LanguageManager
         return true;
     }
 
-    /// <summary>The table read ahead, waiting for it; null when none was, or reading it failed (it is then read again here).</summary>
+    /// <summary>
+    /// The table read ahead; null when none was, when its reading failed or has not finished yet (it is then read
+    /// again here rather than waited for, so the frame loop never blocks on the worker).
+    /// </summary>
     (LanguagesData? data, string error)? TakePreparedTable()
     {
         var prepared = m_PreparedTable;
         m_PreparedTable = null;
-        try { return prepared?.GetAwaiter().GetResult(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        return prepared is { IsCompletedSuccessfully: true } ? prepared.CompletedResult() : null;
     }
 
     static (LanguagesData? data, string error) ReadBuiltInTable() =>

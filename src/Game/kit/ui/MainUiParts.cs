@@ -7,6 +7,8 @@ namespace Bistro.Game.Kit;
 public static class MainUiParts
 {
     public const float PageWidth = 1080;
+    /// <summary>The height of the main UI's tab bar, which pages and popups keep clear of.</summary>
+    public const float TabBarHeight = 220;
     static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), Centre = new(0.5f);
 
     /// <summary>A page of the pager: full height, one reference screen wide until the pager fits it to its view, with a canvas group for fading.</summary>

@@ -11,6 +11,9 @@ namespace Bistro.Game.Kit;
 /// </summary>
 public static class ConfigJson
 {
+    /// <summary>Where the built-in configurations are, under the content folder.</summary>
+    public const string DefaultConfigsFolder = "ExternalSystem/DefaultConfigs/";
+
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,

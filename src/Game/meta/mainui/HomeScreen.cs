@@ -83,9 +83,9 @@ public partial class HomeScreen : BaseScreen, IHomePage
 
     protected override void OnDestroy()
     {
-        UnsubscribeFreeCoinsUpdate();
-        if (instance == this) instance = null;
         HomeScene.Closed(this);
+        if (instance == this) instance = null;
+        UnsubscribeFreeCoinsUpdate();
     }
 
     public override void OnScreenSelected() => UpdateUserData();

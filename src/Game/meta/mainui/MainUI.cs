@@ -89,9 +89,9 @@ public partial class MainUI : Component, IMainUI
 
     protected override void OnDestroy()
     {
-        if (LocalDataManager.Instance?.UserData is { } record) record.MainUIUpdateCallback -= UpdateUIForUserData;
-        if (instance == this) instance = null;
         HomeScene.Closed(this);
+        if (instance == this) instance = null;
+        if (LocalDataManager.Instance?.UserData is { } record) record.MainUIUpdateCallback -= UpdateUIForUserData;
     }
 
     /// <summary>A scroll report: the camera's target follows the content, and the scroll bar's handle keeps the selected tab's share.</summary>

@@ -11,7 +11,7 @@ namespace Bistro.Game.Meta;
 /// <summary>Builds the "mainui" scene: the world camera, the pager of the five pages, the tab bar with its badges, the popups and the toasts.</summary>
 public static class MainUIScene
 {
-    public const float TabBarHeight = 220;
+    public const float TabBarHeight = MainUiParts.TabBarHeight;
     public const int HomePageIndex = 2;
     const float SelectedTabShare = 0.3f;
 

@@ -11,10 +11,10 @@ namespace Bistro.Game.Services;
 /// </summary>
 public static class SaveRecoveryNotice
 {
-    public const string TitleId = "strSaveRecoveryTitle";
+    public const string TitleId = SaveFailureNotice.TitleId;
     public const string RestoredId = "strSaveRestored";
     public const string NotRestoredId = "strSaveNotRestored";
-    public const string OkayId = "strOkay";
+    public const string OkayId = SaveFailureNotice.OkayId;
 
     /// <summary>Shows the message of <see cref="LocalDataManager.Recovery"/> once, then <paramref name="goOn"/>; at once when there is nothing to tell.</summary>
     public static void Show(LocalDataManager local, Action goOn)

@@ -30,7 +30,9 @@ public static class StartupReset
     {
         if (ClanManager.Exists) ClanManager.Instance.ClanReset();
         LeaderboardDBManager.ReleaseLBData();
+        // Made first, as the clearing drops the configuration an existing manager holds.
+        var offers = OffersManager.Instance;
         OffersConfiguration.ClearSaveData();
-        OffersManager.Instance.ResetSaveData();
+        offers.ResetSaveData();
     }
 }

@@ -2,7 +2,6 @@ using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
 using Bistro.Game.Kit;
-using Bistro.Game.Meta;
 
 namespace Bistro.Game.Store;
 
@@ -68,7 +67,7 @@ public sealed class RewardPopupLayout
     }
 
     /// <summary>How high the lowest button sits, clear of the home scene's tab bar.</summary>
-    public const float ClearOfTabBar = MainUIScene.TabBarHeight + 30;
+    public const float ClearOfTabBar = MainUiParts.TabBarHeight + 30;
 
     /// <summary>The prompt that invites the tap: light words on a dark pill just over the collect button.</summary>
     public GameObject TapText(string stringId)
