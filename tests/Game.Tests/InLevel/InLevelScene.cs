@@ -98,7 +98,7 @@ sealed class InLevelScene : IDisposable
         StarTournamentManager.Reset();
         ClanManager.Instance.m_myClan = null;
         ClanChestEventManager.Reset();
-        DailyQuestManager.instance = null;
+        DailyQuestManager.Instance?.OnRefreshData();
         Utility.InternetOverride = null;
         UserData.Configuration = new BuiltInUserDataConfiguration();
         scene.Dispose();

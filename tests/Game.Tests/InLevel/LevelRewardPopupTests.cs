@@ -147,11 +147,14 @@ public sealed class LevelRewardPopupTests : IDisposable
     {
         int pushes = 0, quests = 0;
         LeaderboardDBManager.Instance.ScorePoster = () => pushes++;
-        DailyQuestManager.instance = new DailyQuestManager { QuestTargetUpdater = () => quests++ };
+        s.User.CurrentMatchThreeLevel = LoadedGameConfigurations.Instance!.QuestConfig!.MinLevelReq;
+        DailyQuestManager.Init();
         Win(1, 0);
+        for (int color = 0; color < 4; color++) MetaIngameDataBridge.ColorItemsDestroyed[color] = 1;
         var popup = Reward();
         s.Press(popup.soloNextButton!.GetComponent<Button>()!);
-        Assert.Equal((1, 1, true), (pushes, quests, MetaIngameDataBridge.LoadingMetaFromGame));
+        quests = DailyQuestManager.Instance!.CurrentRunningQuest[0]!.CurrentTargetCount;
+        Assert.Equal((1, true, true), (pushes, quests >= 1, MetaIngameDataBridge.LoadingMetaFromGame));
         Assert.Null(s.Top);
     }
 }

@@ -1,5 +1,6 @@
 using Bistro.Engine.Services;
 using Bistro.Game.Base;
+using Bistro.Game.Kit;
 using static Bistro.Game.Level.LevelText;
 
 namespace Bistro.Game.Level;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Bistro.Game.Base;
+using Bistro.Game.Kit;
 
 namespace Bistro.Game.Level;
 

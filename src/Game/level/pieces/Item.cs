@@ -1,6 +1,7 @@
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Game.Base;
+using Bistro.Game.Kit;
 
 namespace Bistro.Game.Level;
 

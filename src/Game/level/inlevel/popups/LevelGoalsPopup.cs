@@ -305,7 +305,7 @@ public class LevelGoalsPopup : BasePopup
         base.ClosePopup(true);
         if (!isRetryPopup) return;
         LevelManager.THIS?.GotoMetaMainScreen();
-        DailyQuestManager.instance?.UpdateQuestTarget();
+        DailyQuestManager.Instance?.UpdateQuestTarget();
         LeaderboardDBManager.Instance.PushScore();
     }
 

@@ -23,7 +23,7 @@ public sealed class LevelRewardGrants
         starsCollected = Math.Max(level?.stars ?? 0, 1);
         var tournament = StarTournamentManager.Instance;
         if (tournament.m_currentTournament != null) tournament.UpdateTournamentStars(user.CurrentMatchThreeLevel - 1, starsCollected);
-        DailyQuestManager.instance?.UpdateQuestTarget();
+        DailyQuestManager.Instance?.UpdateQuestTarget();
         MetaIngameDataBridge.LevelCompleted = true;
         MetaIngameDataBridge.StarsEarned = starsCollected;
         user.AddLevelScore(LevelManager.Score);

@@ -3,6 +3,7 @@ using Bistro.Engine.Core;
 using Bistro.Engine.Presentation;
 using Bistro.Engine.Timing;
 using Bistro.Game.Base;
+using Bistro.Game.Kit;
 
 namespace Bistro.Game.Level;
 

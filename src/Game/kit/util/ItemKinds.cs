@@ -1,6 +1,6 @@
 using Bistro.Game.Base;
 
-namespace Bistro.Game.Level;
+namespace Bistro.Game.Kit;
 
 /// <summary>Kind names and kind classes of pieces, shared by level texts and quests.</summary>
 public static class ItemKinds

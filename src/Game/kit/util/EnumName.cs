@@ -1,4 +1,4 @@
-namespace Bistro.Game.Level;
+namespace Bistro.Game.Kit;
 
 /// <summary>Reads an enumeration value from its exact, case-sensitive name; numbers and lists are not names.</summary>
 public static class EnumName
