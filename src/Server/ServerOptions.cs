@@ -19,6 +19,11 @@ public sealed record ServerOptions
     /// </summary>
     public bool ProviderAccounts { get; init; }
     /// <summary>
+    /// On a server without news, adds a few sample topics, titled and marked as samples (ids "sample-..."), so that a
+    /// fresh machine's inbox has something to show. Off by default; a server that has news is left as it is.
+    /// </summary>
+    public bool SampleNews { get; init; }
+    /// <summary>
     /// The threads that run the storage work, each with a connection of its own at a time; requests
     /// beyond them wait, holding no thread. 0 picks <see cref="Workers"/>'s default for the storage.
     /// </summary>

@@ -41,6 +41,17 @@ public sealed class LocalBackend : IBackendServer
         ContentStore.Publish(db, contentId, json);
     }
 
+    /// <summary>Adds the topics (id and record JSON) when the backend has no news at all; the number added.</summary>
+    public int AddNewsWhenNone(IReadOnlyList<(string TopicId, string Json)> topics)
+    {
+        using var db = database.Open();
+        using var transaction = db.BeginTransaction();
+        if (NewsStore.All(db).Count > 0) return 0;
+        foreach (var (id, json) in topics) NewsStore.Put(db, id, json);
+        transaction.Commit();
+        return topics.Count;
+    }
+
     /// <summary>Grants or withdraws the administration operations to a user, as the backend's operators do; false when there is no such user.</summary>
     public bool SetAdministrator(long userId, bool isAdministrator)
     {
