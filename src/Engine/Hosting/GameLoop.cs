@@ -66,13 +66,16 @@ public static class GameLoop
     /// <summary>Runs main-thread continuations as they are posted for <paramref name="time"/>: how a host waits for its next frame.</summary>
     public static void RunContinuationsFor(TimeSpan time) => OnMainContext(() => Context.PumpFor(time));
 
-    static void OnMainContext(Action run)
+    /// <summary>Calls <paramref name="run"/> as the frame loop would, so that its awaits resume on the frame loop.</summary>
+    public static T OnMainContext<T>(Func<T> run)
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
-        try { run(); }
+        try { return run(); }
         finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
+
+    static void OnMainContext(Action run) => OnMainContext(() => { run(); return 0; });
 
     static void RunFrame(float realDelta)
     {

@@ -101,13 +101,7 @@ public sealed class HeadlessHost : IDisposable
     public T Await<T>(Func<Task<T>> work, double timeoutSeconds = 20)
     {
         Task<T> task;
-        using (Context.Enter())
-        {
-            var previous = SynchronizationContext.Current;
-            SynchronizationContext.SetSynchronizationContext(GameLoop.Context);
-            try { task = work(); }
-            finally { SynchronizationContext.SetSynchronizationContext(previous); }
-        }
+        using (Context.Enter()) task = GameLoop.OnMainContext(work);
         TickUntilReal(() => task.IsCompleted, timeoutSeconds);
         return task.GetAwaiter().GetResult();
     }

@@ -24,7 +24,7 @@ public sealed class DailyQuestManager : IRefreshData
     QuestSaveData?[] currentRunnigQuests = [];
     int maxSlots = 2;
     readonly Dictionary<int, string> lastDaySlotQuests = new();
-    ItemsNamePicData itemsNamePicConfig = GameItemsNamePics.ItemsPicAndName;
+    ItemsNamePicData itemsNamePicConfig = null!;
 
     DailyQuestManager() { }
 

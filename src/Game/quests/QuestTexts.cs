@@ -18,8 +18,8 @@ public static class QuestTexts
         {
             eQuestItemType.GAME_COLOR_ELEMENTS => int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var color)
                                                   && items.Color(color) != null,
-            eQuestItemType.BOOSTERS => IsBooster(item),
-            eQuestItemType.POWERUPS => IsPieceKind(item),
+            eQuestItemType.BOOSTERS => Util.IsBoostName(item),
+            eQuestItemType.POWERUPS => ItemKinds.TryGetTypeFromStr(item, out var kind) && kind is not (ItemsTypes.NONE or ItemsTypes.EMPTY or ItemsTypes.ANY or ItemsTypes.count),
             _ => false,
         };
         return known ? null : $"'{item}' names no {quest.ItemType switch
@@ -28,17 +28,5 @@ public static class QuestTexts
             eQuestItemType.BOOSTERS => "booster",
             _ => "piece kind",
         }}";
-    }
-
-    static bool IsBooster(string text)
-    {
-        try { return Util.GetBoostTypeFromStr(text) != BoostType.None; }
-        catch (ArgumentException) { return false; }
-    }
-
-    static bool IsPieceKind(string text)
-    {
-        try { return ItemKinds.GetTypeFromStr(text) is not (ItemsTypes.NONE or ItemsTypes.EMPTY or ItemsTypes.ANY or ItemsTypes.count); }
-        catch (FormatException) { return false; }
     }
 }

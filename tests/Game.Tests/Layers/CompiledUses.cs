@@ -36,8 +36,8 @@ public static class CompiledUses
                         foreach (var argument in generic.GenericArguments) Use(argument);
                         Use(generic.ElementType);
                         return;
-                    case TypeSpecification specification:
-                        Use(specification.ElementType);
+                    case ArrayType or ByReferenceType or PointerType or PinnedType or RequiredModifierType or OptionalModifierType or SentinelType:
+                        Use(Element(used));
                         return;
                 }
                 var owner = Outermost(used);
@@ -106,6 +106,19 @@ public static class CompiledUses
     public static string Graph(IEnumerable<CompiledUse> uses) =>
         string.Join("\n", uses.GroupBy(u => u.From).OrderBy(g => g.Key, StringComparer.Ordinal)
             .Select(g => $"{g.Key} -> {string.Join(", ", g.Select(u => u.To).Distinct().Order(StringComparer.Ordinal))}"));
+
+    /// <summary>The type that an array, a reference, a pointer or a modified type is made of.</summary>
+    static TypeReference Element(TypeReference wrapped) => wrapped switch
+    {
+        ArrayType a => a.ElementType,
+        ByReferenceType r => r.ElementType,
+        PointerType p => p.ElementType,
+        PinnedType p => p.ElementType,
+        RequiredModifierType m => m.ElementType,
+        OptionalModifierType m => m.ElementType,
+        SentinelType s => s.ElementType,
+        _ => wrapped,
+    };
 
     static TypeReference Outermost(TypeReference type)
     {

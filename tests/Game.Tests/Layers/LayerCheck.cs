@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
 namespace Bistro.Tests.Layers;
@@ -53,7 +54,7 @@ public static class LayerCheck
                 .Select(used => $"{rel} imports Bistro.Game.{used}"))
             .ToList();
 
-    static readonly System.Text.RegularExpressions.Regex GameUsing = new(@"^using Bistro\.Game\.(\w+);", System.Text.RegularExpressions.RegexOptions.Multiline);
+    static readonly Regex GameUsing = new(@"^using Bistro\.Game\.(\w+);", RegexOptions.Multiline);
 
     /// <summary>The C# files under a project folder, as paths relative to it with forward slashes, without the build output.</summary>
     static IEnumerable<string> SourceFiles(string projectDir) =>

@@ -22,6 +22,9 @@ public static partial class Util
     /// <summary>An alias or an exact value name (letter case counts); any other text throws <see cref="ArgumentException"/>.</summary>
     public static BoostType GetBoostTypeFromStr(string text) => LookUpName(BoostTypeNames, text);
 
+    /// <summary>Whether the text is an alias or an exact value name of a booster other than <c>None</c>.</summary>
+    public static bool IsBoostName(string text) => BoostTypeNames.TryGetValue(text, out var value) && value != BoostType.None;
+
     /// <summary>An alias or an exact value name (letter case counts); any other text throws <see cref="ArgumentException"/>.</summary>
     public static TargetType GetTargetTypeFromStr(string text) => LookUpName(TargetTypeNames, text);
 

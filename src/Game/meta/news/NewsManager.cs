@@ -76,7 +76,7 @@ public sealed class NewsManager
                                                (record.reward3Id, record.reward3Quantity), (record.reward4Id, record.reward4Quantity) })
         {
             if (string.IsNullOrEmpty(id)) continue;
-            if (id == CoinReward || IsBooster(id)) rewards.Add(new NewsRewardItem(id, quantity));
+            if (id == CoinReward || Util.IsBoostName(id)) rewards.Add(new NewsRewardItem(id, quantity));
             else Log.Warning($"NewsManager ---- the topic '{record.topicId}' names the reward '{id}', which the game has not; it gives nothing.");
         }
         bool collected = LocalDataManager.Instance?.UserData?.UserDataPairs[record.topicId ?? "", false] ?? false;
@@ -87,11 +87,5 @@ public sealed class NewsManager
     {
         Log.Warning($"NewsManager ---- the topic '{record.topicId}' is skipped: {why}.");
         return null;
-    }
-
-    static bool IsBooster(string name)
-    {
-        try { return Util.GetBoostTypeFromStr(name) != BoostType.None; }
-        catch (ArgumentException) { return false; }
     }
 }

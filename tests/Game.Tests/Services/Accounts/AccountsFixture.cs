@@ -138,10 +138,7 @@ public sealed class AccountsFixture : IDisposable
     public static T OnMainThread<T>(Func<T> work)
     {
         using var entered = EngineContext.Current.Enter();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(GameLoop.Context);
-        try { return work(); }
-        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        return GameLoop.OnMainContext(work);
     }
 
     public static void OnMainThread(Action work) => OnMainThread(() => { work(); return 0; });
