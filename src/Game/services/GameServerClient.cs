@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Bistro.Engine.Services;
+
 namespace Bistro.Game.Services;
 
 /// <summary>
@@ -100,7 +103,8 @@ public sealed class GameServerClient(IBackendContext? context = null) : WireServ
         Call<bool>("RecordPurchase", transactionId, productId, paidAt);
 
     // News and offers.
-    public Task<List<NewsData>?> GetNews(string platform) => Call<List<NewsData>>("GetNews", platform);
+    /// <summary>The topics, each read on its own: one whose fields the game cannot read is skipped with a log line.</summary>
+    public async Task<List<NewsData>?> GetNews(string platform) => Readable(await Call<List<JsonElement>>("GetNews", platform).ConfigureAwait(false));
 
     public Task<string?> AddNews(List<NewsData>? news) => Call<string>("AddNews", news);
 
@@ -110,4 +114,23 @@ public sealed class GameServerClient(IBackendContext? context = null) : WireServ
                                               string playerCountry, string playerSegment, bool getPlayerSpecificOffer, bool getUniversalOffer) =>
         Call<GetOffersResponse>("GetOffers", userId, currentLevel, spenderBracket, playTime, sessionLength, playerCountry, playerSegment,
             getPlayerSpecificOffer, getUniversalOffer);
+
+    static List<NewsData>? Readable(List<JsonElement>? records)
+    {
+        if (records == null) return null;
+        var news = new List<NewsData>();
+        foreach (var record in records)
+        {
+            try
+            {
+                if (record.Deserialize<NewsData>(WireJson.Options) is { } topic) news.Add(topic);
+            }
+            catch (JsonException e)
+            {
+                var id = record.ValueKind == JsonValueKind.Object && record.TryGetProperty("topicId", out var topicId) ? topicId.ToString() : "";
+                Log.Warning($"GameServerClient.GetNews ---- the topic '{id}' is skipped: {e.Message}");
+            }
+        }
+        return news;
+    }
 }

@@ -80,4 +80,19 @@ public sealed class NewsOnServerTests : IDisposable
         Assert.Equal((true, 0), (ann.News.TopicList[0].IsCollected, ann.News.NewsItemCountWithRewardToCollect));
         Assert.Equal((false, 1), (bea.News.TopicList[0].IsCollected, bea.News.NewsItemCountWithRewardToCollect));
     }
+
+    [Theory]
+    [InlineData("""{"topicId":"unreadable","reward1Id":"Coin","reward1Quantity":"50"}""")]
+    [InlineData("""{"topicId":"unreadable","topicTitle":7}""")]
+    [InlineData("""{"topicId":"unreadable","contents":"Spring is on the menu"}""")]
+    public async Task ATopicWhoseFieldsTheGameCannotReadIsSkippedAndTheOthersArrive(string unreadable)
+    {
+        var game = StartGame();
+
+        await Publish($$"""[{"topicId":"first","createdOn":"3/20/2026 9:30:00 AM"},{{unreadable}},{"topicId":"last","createdOn":"3/21/2026 8:00:00 PM"}]""");
+        game.LoadNews();
+
+        Assert.Equal(["first", "last"], game.News.TopicList.Select(t => t.TopicID));
+        Assert.Single(game.LogEntries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("GameServerClient.GetNews ---- the topic 'unreadable' is skipped", StringComparison.Ordinal));
+    }
 }

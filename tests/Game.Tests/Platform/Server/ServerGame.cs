@@ -14,6 +14,7 @@ sealed class ServerGame : IDisposable
         Host = new HeadlessHost(dataFolder);
         using (Host.Enter())
         {
+            Log.MessageReceived += LogEntries.Add;
             PlatformInfo.BackendServer = server;
             Utility.InternetOverride = true;
             Local = new GameObject(nameof(LocalDataManager)).AddComponent<LocalDataManager>();
@@ -30,6 +31,8 @@ sealed class ServerGame : IDisposable
     public HeadlessHost Host { get; }
     public LocalDataManager Local { get; }
     public BackendManager Backend { get; }
+    /// <summary>What this game logged.</summary>
+    public List<LogEntry> LogEntries { get; } = new();
 
     /// <summary>This game's news service.</summary>
     public NewsManager News
@@ -56,7 +59,11 @@ sealed class ServerGame : IDisposable
 
     public void Dispose()
     {
-        using (Host.Enter()) Backend.BackendContext?.StopAsync();
+        using (Host.Enter())
+        {
+            Backend.BackendContext?.StopAsync();
+            Log.MessageReceived -= LogEntries.Add;
+        }
         Host.Dispose();
     }
 }
