@@ -35,6 +35,19 @@ public static class DemoEnvironment
     /// <summary>True for the "shop:ingame" page.</summary>
     public static bool InGameShop => Environment.GetEnvironmentVariable(PageVariable)?.Trim().ToLowerInvariant() == ShopInGamePage;
 
+    const string InboxPagePrefix = "inbox";
+
+    /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open".</summary>
+    public static string InboxForm => ParseInboxForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseInboxForm(string? text)
+    {
+        var page = text?.Trim().ToLowerInvariant();
+        if (page == null || !page.StartsWith(InboxPagePrefix, StringComparison.Ordinal)) return null;
+        var rest = page[InboxPagePrefix.Length..];
+        return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
+    }
+
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
     public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
 
@@ -56,7 +69,7 @@ public static class DemoEnvironment
 
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
-        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : text?.Trim().ToLowerInvariant() switch
+        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

@@ -10,4 +10,6 @@ public class QuestSaveData
     public QuestData QuestData = new();
     public int CurrentTargetCount;
     public bool RewardGiven;
+
+    public bool IsQuestCompleted() => CurrentTargetCount >= QuestData.TargetCollection;
 }

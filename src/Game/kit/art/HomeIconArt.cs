@@ -2,7 +2,7 @@ using Bistro.Engine.Rendering;
 
 namespace Bistro.Game.Kit;
 
-/// <summary>Icons of the home scene: the tab bar's shop, pantry, home, team and ranks, and the inbox's letter.</summary>
+/// <summary>Icons of the home scene: the tab bar's shop, home, team and ranks, and the inbox's letter.</summary>
 internal static class HomeIconArt
 {
     static readonly PieceHue Roof = PieceHue.From(Palette.tomato, Palette.tomatoDark);
@@ -14,7 +14,6 @@ internal static class HomeIconArt
     public static IEnumerable<(string name, Action<RasterCanvas, Vector2, float> draw)> All()
     {
         yield return ("tab_shop", Shop);
-        yield return ("tab_pantry", Pantry);
         yield return ("tab_home", Home);
         yield return ("tab_team", Team);
         yield return ("tab_ranks", Ranks);
@@ -28,16 +27,6 @@ internal static class HomeIconArt
         var bag = Sdf.Box(c + new Vector2(0, 16) * k, new Vector2(44, 38) * k, 10 * k);
         Glaze.Body(canvas, bag, Roof, k);
         IconArt.Coin(canvas, c + new Vector2(0, 18) * k, 0.42f * k);
-    }
-
-    /// <summary>A preserve jar with a cloth lid.</summary>
-    static void Pantry(RasterCanvas canvas, Vector2 c, float k)
-    {
-        var jar = Sdf.Box(c + new Vector2(0, 12) * k, new Vector2(38, 42) * k, 16 * k);
-        Glaze.Body(canvas, jar, Glass, k, gloss: 0.6f);
-        canvas.Fill(Sdf.Box(c + new Vector2(0, 20) * k, new Vector2(28, 24) * k, 10 * k), Palette.tomato.WithAlpha(0.85f), clip: jar);
-        Glaze.Flat(canvas, Sdf.Box(c + new Vector2(0, -34) * k, new Vector2(44, 10) * k, 5 * k), PieceHue.From(Palette.butter, Palette.butterDark), k);
-        Glaze.Highlight(canvas, jar, k, 0.6f);
     }
 
     /// <summary>A small house with a red roof and a door.</summary>

@@ -1,4 +1,5 @@
 using Bistro.Engine.Rendering;
+using Bistro.Game.Base;
 
 namespace Bistro.Game.Kit;
 
@@ -20,6 +21,34 @@ internal static class IconArt
         yield return ("timer", Timer);
         yield return ("gift_box", GiftBox);
         yield return ("video", Video);
+        yield return (GameItemsNamePics.AnyColorPicture, AnyColor);
+        yield return (GameItemsNamePics.AnyPowerupPicture, AnyPowerup);
+        yield return (GameItemsNamePics.AnyBoosterPicture, AnyBooster);
+    }
+
+    /// <summary>The six piece colours in a ring: a quest target of any colour.</summary>
+    static void AnyColor(RasterCanvas canvas, Vector2 c, float k)
+    {
+        for (int color = 0; color < Palette.PieceColorCount; color++)
+        {
+            float angle = color * MathF.Tau / Palette.PieceColorCount - MathF.PI / 2;
+            PieceArt.Draw(canvas, color, c + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 36 * k, 0.36f * k);
+        }
+    }
+
+    /// <summary>A striped piece and a package under a chocolate bomb: a quest target of any powerup.</summary>
+    static void AnyPowerup(RasterCanvas canvas, Vector2 c, float k)
+    {
+        PowerupArt.Striped(canvas, 0, c + new Vector2(-28, 16) * k, 0.5f * k, vertical: true);
+        PowerupArt.Package(canvas, 2, c + new Vector2(28, 16) * k, 0.5f * k);
+        PowerupArt.ChocolateBomb(canvas, c + new Vector2(0, -20) * k, 0.55f * k);
+    }
+
+    /// <summary>The shovel and the hand side by side: a quest target of any booster.</summary>
+    static void AnyBooster(RasterCanvas canvas, Vector2 c, float k)
+    {
+        BoosterArt.Draw(canvas, BoostType.Shovel, c + new Vector2(-22, 0) * k, 0.68f * k);
+        BoosterArt.Draw(canvas, BoostType.Hand, c + new Vector2(24, 6) * k, 0.68f * k);
     }
 
     /// <summary>A screen with a play mark: what a rewarded ad shows.</summary>

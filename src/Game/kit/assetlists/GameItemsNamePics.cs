@@ -7,6 +7,8 @@ namespace Bistro.Game.Kit;
 public static class GameItemsNamePics
 {
     public const string AssetName = "GameItemsNamePics";
+    /// <summary>The art kit's pictures of a quest target of any colour, any powerup and any booster.</summary>
+    public const string AnyColorPicture = "any_colors", AnyPowerupPicture = "any_powerups", AnyBoosterPicture = "any_boosters";
 
     static readonly string[] ColorNames = ["strColorTomato", "strColorBasil", "strColorBlueberry", "strColorCheese", "strColorPlum", "strColorOrange"];
 
@@ -30,7 +32,12 @@ public static class GameItemsNamePics
 
     static ItemsNamePicData Build()
     {
-        var data = new ItemsNamePicData();
+        var data = new ItemsNamePicData
+        {
+            AnyColorTemplate = AnyColorPicture,
+            AnyItemTemplate = AnyPowerupPicture,
+            AnyBoostTemplate = AnyBoosterPicture,
+        };
         for (int color = 0; color < ColorNames.Length; color++)
         {
             int c = color;

@@ -6,11 +6,13 @@ namespace Bistro.Game.Kit;
 public sealed class ItemsNamePicData
 {
     public List<ColorsPicNameData> ColorItems = new();
-    /// <summary>The template path shown for a target of any colour, or null.</summary>
+    /// <summary>The art kit's UI picture shown for a target of any colour, or null.</summary>
     public string? AnyColorTemplate;
     public List<ItemsTypePicNameData> PowerupTypeItems = new();
+    /// <summary>The same for any powerup.</summary>
     public string? AnyItemTemplate;
     public List<BoostTypePicNameData> BoostTypeItems = new();
+    /// <summary>The same for any booster.</summary>
     public string? AnyBoostTemplate;
 
     public ColorsPicNameData? Color(int colorId) => ColorItems.FirstOrDefault(c => c.ColorId == colorId);

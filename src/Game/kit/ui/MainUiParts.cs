@@ -39,6 +39,15 @@ public static class MainUiParts
         title.TextObj!.rectTransform.Stretch(40, 20, 40, 10);
     }
 
+    /// <summary>The page's title on a ribbon below the top bar of lives and coins.</summary>
+    public static void TitleBelowTopBar(Transform page, string stringId)
+    {
+        var ribbon = ShellUi.Sliced(page, "popup_ribbon", new Vector2(680, 130), "TitleRibbon");
+        AtTop(ribbon.rectTransform, new Vector2(680, 130), 140);
+        var title = ShellUi.Localized(ribbon.transform, stringId, TypeScale.Title, color: Palette.textLight, name: "Title");
+        title.TextObj!.rectTransform.Stretch(40, 20, 40, 10);
+    }
+
     /// <summary>A cream card of the kit's panel.</summary>
     public static Image Card(Transform parent, Vector2 size, string name) => ShellUi.Sliced(parent, "panel", size, name);
 
@@ -95,6 +104,15 @@ public static class MainUiParts
         KitTextFills.Outlined(ShellUi.Label(badge.transform, "0", TypeScale.Label, color: Palette.textLight, name: "Count"), 2).rectTransform.Stretch();
         badge.gameObject.SetActive(false);
         return badge.gameObject;
+    }
+
+    /// <summary>Hides a badge at 0 or less; otherwise shows the count in its first child's text.</summary>
+    public static void ShowBadge(GameObject? badge, int count)
+    {
+        if (badge == null) return;
+        badge.SetActive(count > 0);
+        if (count > 0 && badge.transform.childCount > 0 && badge.transform.GetChild(0).gameObject.GetComponent<Text>() is { } label)
+            label.text = GameNumber.Format(count);
     }
 
     /// <summary>The "coming" state of a part that opens later: a big icon, the coming-soon heading and a line about it.</summary>

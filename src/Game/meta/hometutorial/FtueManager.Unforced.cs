@@ -3,6 +3,7 @@ using Bistro.Engine.Core;
 using Bistro.Engine.Timing;
 using Bistro.Game.Base;
 using Bistro.Game.Data;
+using Bistro.Game.Quests;
 
 namespace Bistro.Game.Meta;
 
@@ -49,8 +50,9 @@ public partial class FtueManager
                 transform.SetParent(map.transform, false);
                 transform.localScale = Vector3.One;
                 return true;
+            case eUnforcedFtueEvent.OnQuestScreenVisit:
+                return DailyQuestManager.Instance != null;
             default:
-                // The daily-quest screen starts its script once the quest manager exists.
                 return false;
         }
     }

@@ -38,7 +38,7 @@ public partial class HomeScreen
         var (lower, upper) = RestaurantStages.OrderSpan(Worlds, world, stage);
         totalSuppliesReq = upper - lower;
         suppliesReqCompleted = supplies - lower;
-        ShowBadge(orderBoxBadge, orders);
+        MainUiParts.ShowBadge(orderBoxBadge, orders);
         if (orders > 0)
         {
             SetText(suppliesText, LanguageManager.Instance.GetTextFromID("strDeliver"));
@@ -122,14 +122,6 @@ public partial class HomeScreen
     partial void AddDevelopmentSupplies(UserData record);
 
     static List<CandyWorldData> Worlds => LoadedGameConfigurations.Instance?.CandyWorldConfig?.CandyWorldList ?? [];
-
-    static void ShowBadge(GameObject? badge, int count)
-    {
-        if (badge == null) return;
-        badge.SetActive(count > 0);
-        if (badge.transform.childCount > 0 && badge.transform.GetChild(0).gameObject.GetComponent<Text>() is { } text)
-            text.text = GameNumber.Format(count);
-    }
 
     /// <summary>Fills a bar to <paramref name="share"/>, never narrower than its rounded ends.</summary>
     static void ShowShare(Image? fill, float share)

@@ -75,7 +75,7 @@ public partial class HomeScreen
     {
         if (isVisible) freeCoinsNotifCount++;
         else if (freeCoinsNotifCount > 0) freeCoinsNotifCount--;
-        ShowBadge(freeCoinsNotif, freeCoinsNotifCount);
+        MainUiParts.ShowBadge(freeCoinsNotif, freeCoinsNotifCount);
     }
 
     void SubscribeFreeCoinsUpdate()

@@ -110,7 +110,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         var boxSize = StarBoxSize;
         var full = record.StackedStarBoxes > 0;
         SetText(starsText, full ? LanguageManager.Instance.GetTextFromID("strCollect") : $"{GameNumber.Format(record.StarsCollected)}/{GameNumber.Format(boxSize)}");
-        ShowBadge(starBoxBadge, record.StackedStarBoxes);
+        MainUiParts.ShowBadge(starBoxBadge, record.StackedStarBoxes);
         ShowStarBoxShare(full ? 1 : record.StarsCollected / (float)boxSize);
     }
 
@@ -119,7 +119,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
     {
         var boxSize = StarBoxSize;
         SetText(starsText, $"{GameNumber.Format(stars)}/{GameNumber.Format(boxSize)}");
-        ShowBadge(starBoxBadge, boxCount);
+        MainUiParts.ShowBadge(starBoxBadge, boxCount);
         ShowStarBoxShare(stars / (float)boxSize);
     }
 
@@ -210,11 +210,11 @@ public partial class HomeScreen : BaseScreen, IHomePage
         return true;
     }
 
-    /// <summary>The inbox opens with its subsystem; until then a press says it is coming.</summary>
-    public void OnComingFeatureButton()
+    /// <summary>The inbox button: the main UI moves to its inbox page.</summary>
+    public void InboxDelegate()
     {
         UiSounds.Play(UiSounds.Click);
-        TextFeedbackManager.Instance?.Init("strComingSoon", []);
+        MainUI.Instance?.RiderctToScreen(eGameScreens.INVENTORY, null);
     }
 
     /// <summary>Runs once the cover has gone after a won level: the result is taken in and the star collection replays it.</summary>

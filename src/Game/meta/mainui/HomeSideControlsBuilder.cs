@@ -23,7 +23,7 @@ public static class HomeSideControlsBuilder
         var left = Column(panel.transform, "LeftColumn", 0);
         var right = Column(panel.transform, "RightColumn", 1);
 
-        var inbox = Round(left, home, "mail", "InboxButton", home.OnComingFeatureButton);
+        var inbox = Round(left, home, "mail", "InboxButton", home.InboxDelegate);
         mainUI.lifeCountIndicator = MainUiParts.Badge(inbox.transform, new Vector2(-14, -14), "InboxBadge");
         home.dailyRewardIcon = Round(left, home, "gift_box", "DailyRewardIcon", home.OnDailyRewardClicked).gameObject;
         home.dailyRewardIcon.SetActive(false);

@@ -35,7 +35,7 @@ public partial class MainUI
             StartCoroutine(LogInteractiveOnceDrawn());
         }
         MetaIngameDataBridge.LoadingMetaFromGame = false;
-        NewsManager.Instance.LoadData(UpdateInboxLivesIndicator);
+        NewsManager.Instance.LoadData(OnNewsLoaded);
         SetCrashReportMetadata();
         MetaIngameDataBridge.CurrentLevelDifficulty = FindLevelDifficulty(Record?.CurrentMatchThreeLevel ?? 0);
         HomePage()?.UpdateDifficultyTag();

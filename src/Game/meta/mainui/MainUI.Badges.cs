@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
 using Bistro.Game.Services;
 using Bistro.Game.Social;
 using Bistro.Game.Store;
@@ -19,8 +20,15 @@ public partial class MainUI
     {
         var count = Math.Max(0, LivesManager.Instance?.InventoryLivesCount ?? 0)
             + (NewsManager.Instance?.NewsItemCountWithRewardToCollect ?? 0)
-            + (InboxPopup.instance?.UpdateQuestIndicator() ?? 0);
-        ShowBadge(lifeCountIndicator, count);
+            + (InboxPopup.Instance?.UpdateQuestIndicator() ?? InboxPopup.ClaimableQuestCount());
+        MainUiParts.ShowBadge(lifeCountIndicator, count);
+    }
+
+    /// <summary>The news have loaded: the inbox's news badge and the main UI's inbox badge count them.</summary>
+    void OnNewsLoaded()
+    {
+        InboxPopup.Instance?.UpdateNewsIndicator();
+        UpdateInboxLivesIndicator();
     }
 
     /// <summary>The clan badge: hidden without a clan; else the due life request and the clan's notifications.</summary>
@@ -29,27 +37,17 @@ public partial class MainUI
         var clans = ClanManager.Instance;
         if (clans.m_myClan is not { } clan)
         {
-            ShowBadge(clanCountIndicator, 0);
+            MainUiParts.ShowBadge(clanCountIndicator, 0);
             return;
         }
         var now = ServerTime.Instance?.GetServerUTCTime() ?? DateTime.UtcNow;
         var gifted = Math.Max(0, LivesManager.Instance?.InventoryLivesCount ?? 0);
-        ShowBadge(clanCountIndicator, LifeRequestDue(clan.m_lastAskLivesTime, now, gifted) + clans.ClanNotificationCount);
+        MainUiParts.ShowBadge(clanCountIndicator, LifeRequestDue(clan.m_lastAskLivesTime, now, gifted) + clans.ClanNotificationCount);
     }
 
     /// <summary>1 when the ask-for-lives cooldown has passed in whole seconds and fewer than the limit of gifted lives wait; else 0.</summary>
     public static int LifeRequestDue(DateTime lastAskLivesUtc, DateTime nowUtc, int giftedLives) =>
         (long)(nowUtc - lastAskLivesUtc).TotalSeconds >= AskLivesCooldownSeconds && giftedLives < GiftedLivesLimit ? 1 : 0;
-
-    /// <summary>Hides a badge at 0 or less; otherwise shows the count in its first child's text.</summary>
-    static void ShowBadge(GameObject? badge, int count)
-    {
-        if (badge == null) return;
-        badge.SetActive(count > 0);
-        if (count <= 0 || badge.transform.childCount == 0) return;
-        var label = badge.transform.GetChild(0).gameObject.GetComponent<Text>();
-        if (label != null) label.text = string.Format(CultureInfo.InvariantCulture, "{0}", count);
-    }
 
     /// <summary>Above level 14 the player's clan is loaded and its chat asked for; the analytics team name follows.</summary>
     void LoadClan()

@@ -19,7 +19,7 @@ public static class MainUIScene
     static readonly (eGameScreens screen, string tabId, string icon, string messageId)[] Pages =
     [
         (eGameScreens.SHOP, "strTabShop", "tab_shop", "strShopComingMsg"),
-        (eGameScreens.INVENTORY, "strTabPantry", "tab_pantry", "strPantryComingMsg"),
+        (eGameScreens.INVENTORY, "strTabInbox", "mail", ""),
         (eGameScreens.HOME, "strTabHome", "tab_home", ""),
         (eGameScreens.CLAN, "strTabTeam", "tab_team", "strTeamComingMsg"),
         (eGameScreens.LEADERBOARD, "strTabRanks", "tab_ranks", "strRanksComingMsg"),
@@ -78,6 +78,7 @@ public static class MainUIScene
         {
             if (screen == eGameScreens.HOME) HomeScreenBuilder.Build(content, mainUI);
             else if (screen == eGameScreens.SHOP) ShopScreenBuilder.Build(content);
+            else if (screen == eGameScreens.INVENTORY) InboxPageBuilder.Build(content);
             else ComingSoonScreen.Build(content, screen, tabId, icon, messageId);
         }
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();

@@ -22,7 +22,7 @@ public static class StartupPrefetch
 
     static readonly string[] Home =
     [
-        .. Ui("popup_ribbon", "tab_shop", "tab_pantry", "panel_inset", "life", "button_plus", "coin", "mail", "badge", "gift_box",
+        .. Ui("popup_ribbon", "tab_shop", "panel_inset", "life", "button_plus", "coin", "mail", "badge", "gift_box",
             "supply", "progress_fill_gold", "badge_pill", "tab_team", "tab_ranks", "tab_selected", "tab_home", "video", "check"),
         ArtKeys.CollectorArrow,
     ];

@@ -15,9 +15,7 @@ public static class ShopScreenBuilder
         var screen = page.AddComponent<ShopScreen>();
         screen.coinCounter = ShopCoinCounter.Build(page.transform);
 
-        var ribbon = ShellUi.Sliced(page.transform, "popup_ribbon", new Vector2(680, 130), "TitleRibbon");
-        MainUiParts.AtTop(ribbon.rectTransform, new Vector2(680, 130), 140);
-        ShellUi.Localized(ribbon.transform, "strTabShop", TypeScale.Title, color: Palette.textLight, name: "Title").TextObj!.rectTransform.Stretch(40, 20, 40, 10);
+        MainUiParts.TitleBelowTopBar(page.transform, "strTabShop");
 
         var holder = (RectTransform)UI.CreateObject("ShopMainPanel", page.transform).transform;
         holder.Stretch(0, 0, 0, ListTop);

@@ -107,7 +107,7 @@ public class TabBarTests
     }
 
     [Theory]
-    [InlineData(1)]
+    [InlineData(3)]
     [InlineData(4)]
     public void AComingPageLeadsBackToTheHomePage(int from)
     {

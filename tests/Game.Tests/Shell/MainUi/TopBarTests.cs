@@ -88,15 +88,16 @@ public class TopBarTests
     }
 
     [Fact]
-    public void TheInboxSaysItIsComing()
+    public void TheInboxButtonMovesToTheInboxPage()
     {
         using var fx = new HomeFixture();
 
         fx.Press("InboxButton");
-        fx.Host.Tick(5);
+        fx.Settle();
 
-        Assert.Equal(["click"], fx.Sounds);
-        Assert.Equal("strComingSoon", fx.ToastId);
+        Assert.Equal("click", fx.Sounds[0]);
+        Assert.Same(InboxPopup.Instance, fx.Main.CurrentScreen);
+        Assert.Null(fx.ToastId);
     }
 
     [Fact]

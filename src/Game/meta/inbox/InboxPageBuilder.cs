@@ -1,0 +1,190 @@
+using Bistro.Engine.Core;
+using Bistro.Engine.Gui;
+using Bistro.Engine.Rendering;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Meta;
+
+/// <summary>
+/// Builds the inbox page: its title, the quest, lives and news tabs with their badges, a section for each, and the
+/// no-internet panel that stands in for them all offline.
+/// </summary>
+public static class InboxPageBuilder
+{
+    public const float RowWidth = 980;
+    const float TabsTop = 290, TabHeight = 124, SectionsTop = TabsTop + TabHeight + 24;
+    static readonly Vector2 TabSize = new(322, TabHeight);
+
+    public static InboxPopup Build(Transform content)
+    {
+        var page = MainUiParts.Page(content, eGameScreens.INVENTORY + "Page");
+        var inbox = page.AddComponent<InboxPopup>();
+        inbox.gameScreen = eGameScreens.INVENTORY;
+        MainUiParts.TitleBelowTopBar(page.transform, "strTabInbox");
+
+        var basePanel = UI.CreateObject("BasePanel", page.transform);
+        ((RectTransform)basePanel.transform).Stretch();
+        inbox.basePanel = basePanel;
+        var sections = (RectTransform)UI.CreateObject("Sections", basePanel.transform).transform;
+        sections.Stretch(0, 20, 0, SectionsTop);
+
+        var quests = QuestScreenBuilder.Build(sections);
+        var lives = LivesSection(sections, inbox);
+        var news = NewsSection(sections, inbox);
+        Tabs(basePanel.transform, inbox, quests.gameObject, lives, news);
+        inbox.noInternetPanel = NoInternet(page.transform);
+        return inbox;
+    }
+
+    static void Tabs(Transform parent, InboxPopup inbox, GameObject quests, GameObject lives, GameObject news)
+    {
+        var row = UI.Create<HorizontalLayoutGroup>("Tabs", parent);
+        row.spacing = 14;
+        row.childForceExpandWidth = false;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        MainUiParts.AtTop(row.rectTransform, new Vector2(RowWidth, TabHeight), TabsTop);
+        var group = row.gameObject.AddComponent<ToggleGroup>();
+
+        inbox.questsToggle = Tab(row.transform, group, "strInboxQuests", "star", "QuestsTab");
+        inbox.livesToggle = Tab(row.transform, group, "strInboxLives", "life", "LivesTab");
+        inbox.newsToggle = Tab(row.transform, group, "strInboxNews", "mail", "NewsTab");
+        inbox.questCountIndicator = MainUiParts.Badge(inbox.questsToggle.transform, new Vector2(-16, -14), "QuestBadge");
+        inbox.lifeCountIndicator = MainUiParts.Badge(inbox.livesToggle.transform, new Vector2(-16, -14), "LivesBadge");
+        inbox.newsCountIndicator = MainUiParts.Badge(inbox.newsToggle.transform, new Vector2(-16, -14), "NewsBadge");
+
+        inbox.questsToggle.onValueChanged.AddListener(on => Show(quests, on, sound: on));
+        inbox.livesToggle.onValueChanged.AddListener(on =>
+        {
+            Show(lives, on, sound: on);
+            inbox.CheckForFreeLivesButton(on);
+        });
+        inbox.newsToggle.onValueChanged.AddListener(on =>
+        {
+            Show(news, on, sound: false);
+            inbox.ToggleNewsDelegate(on);
+        });
+        inbox.questsToggle.SetIsOnWithoutNotify(true);
+        lives.SetActive(false);
+        news.SetActive(false);
+    }
+
+    static void Show(GameObject section, bool shown, bool sound)
+    {
+        section.SetActive(shown);
+        if (sound) UiSounds.Play(UiSounds.Click);
+    }
+
+    /// <summary>A tab of the kit: its face, the selected face shown while on, an icon and a name.</summary>
+    static Toggle Tab(Transform row, ToggleGroup group, string nameId, string icon, string name)
+    {
+        var face = ShellUi.Sliced(row, "tab", TabSize, name);
+        face.color = Palette.creamDeep;
+        var selected = ShellUi.Sliced(face.transform, "tab_selected", TabSize, "Selected");
+        selected.rectTransform.Stretch();
+        selected.raycastTarget = false;
+        var picture = ShellUi.Picture(face.transform, icon, 76, "Icon");
+        picture.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(76, 76), new Vector2(58, 2));
+        var label = ShellUi.Localized(face.transform, nameId, TypeScale.Label, TextAnchor.MiddleLeft, color: Palette.textDark, name: "Name");
+        label.TextObj!.rectTransform.Stretch(104, 10, 12, 10);
+        var toggle = face.gameObject.AddComponent<Toggle>();
+        toggle.graphic = selected;
+        toggle.group = group;
+        return toggle;
+    }
+
+    static GameObject LivesSection(Transform sections, InboxPopup inbox)
+    {
+        var section = Section(sections, "LivesSection");
+        var (_, list) = List(section.transform, "LivesList", bottom: 330);
+        inbox.livesListContents = list;
+        inbox.lifeRowTemplate = LifeRow;
+        inbox.noLivesText = Message(section.transform, "strNoGiftedLives", "NoLivesText", 120);
+
+        var hint = MainUiParts.Card(section.transform, new Vector2(RowWidth - 60, 190), "JoinClanHint");
+        MainUiParts.AtBottom(hint.rectTransform, new Vector2(RowWidth - 60, 190), 150);
+        var team = ShellUi.Picture(hint.transform, "tab_team", 130, "Icon");
+        team.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(130, 130), new Vector2(100, 0));
+        ShellUi.Localized(hint.transform, "strJoinClanFreeLives", TypeScale.Body, TextAnchor.MiddleLeft, name: "Message").TextObj!.rectTransform.Stretch(190, 20, 30, 20);
+        inbox.joinClanGetFreeLivesObj = hint.gameObject;
+
+        var button = ShellUi.Button(section.transform, "button_primary", "strGetFreeLives", new Vector2(520, 120), "FreeLivesButton");
+        MainUiParts.AtBottom(button.rectTransform, new Vector2(520, 120), 10);
+        button.onClick.AddListener(inbox.GetFreeLivesDelegate);
+        inbox.freeLivesBttn = button.gameObject;
+        return section;
+    }
+
+    static GameObject NewsSection(Transform sections, InboxPopup inbox)
+    {
+        var section = Section(sections, "NewsSection");
+        var (_, list) = List(section.transform, "NewsList", bottom: 0);
+        inbox.newsListContents = list;
+        inbox.newsRowTemplate = NewsRowBuilder.Build;
+        inbox.noNewsText = Message(section.transform, "strNoNews", "NoNewsText", 120);
+        return section;
+    }
+
+    public static GameObject Section(Transform sections, string name)
+    {
+        var section = UI.CreateObject(name, sections);
+        ((RectTransform)section.transform).Stretch();
+        return section;
+    }
+
+    /// <summary>A vertical scroll list over the section down to <paramref name="bottom"/>; its content grows with its rows.</summary>
+    public static (ScrollRect scroll, RectTransform content) List(Transform section, string name, float bottom)
+    {
+        var scroll = DefaultControls.CreateScrollView(section, horizontal: false, vertical: true, name);
+        scroll.GetComponent<Image>()!.color = Color.clear;
+        scroll.rectTransform.Stretch(0, bottom, 0, 0);
+        var content = scroll.content!;
+        var rows = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        rows.spacing = 22;
+        rows.padding = new RectOffset(0, 0, 6, 40);
+        rows.childForceExpandHeight = false;
+        rows.childControlHeight = true;
+        rows.childControlWidth = false;
+        rows.childAlignment = TextAnchor.UpperCenter;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return (scroll, content);
+    }
+
+    static GameObject Message(Transform section, string stringId, string name, float fromTop)
+    {
+        var message = ShellUi.Localized(section, stringId, TypeScale.Body, color: Palette.textMuted, name: name);
+        MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(RowWidth - 120, 160), fromTop);
+        return message.gameObject;
+    }
+
+    /// <summary>A gifted life: the heart, who sent it, and the collect button.</summary>
+    static LifeInventoryItemPanel LifeRow(Transform list)
+    {
+        var card = MainUiParts.Card(list, new Vector2(RowWidth, 160), "GiftedLife");
+        card.gameObject.AddComponent<LayoutElement>().preferredHeight = 160;
+        var row = card.gameObject.AddComponent<LifeInventoryItemPanel>();
+        var heart = ShellUi.Picture(card.transform, "life", 104, "Heart");
+        heart.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(104, 104), new Vector2(90, 0));
+        row.senderNameText = ShellUi.Label(card.transform, "", TypeScale.Body, TextAnchor.MiddleLeft, name: "Sender");
+        row.senderNameText.rectTransform.Stretch(170, 16, 300, 16);
+        row.getButton = ShellUi.Button(card.transform, "button_primary", "strCollect", new Vector2(250, 110), "GetButton");
+        row.getButton.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(250, 110), new Vector2(-26, 0));
+        row.getButton.onClick.AddListener(row.GetBtnDelegate);
+        return row;
+    }
+
+    static GameObject NoInternet(Transform page)
+    {
+        var card = MainUiParts.Card(page, new Vector2(900, 520), "NoInternetPanel");
+        MainUiParts.AtCentre(card.rectTransform, new Vector2(900, 520), new Vector2(0, 80));
+        var picture = ShellUi.Picture(card.transform, "mail", 220, "Icon");
+        MainUiParts.AtTop(picture.rectTransform, new Vector2(220, 220), 60);
+        var message = ShellUi.Localized(card.transform, "strNoInternet", TypeScale.Heading, name: "Message");
+        MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(800, 100), 300);
+        var hint = ShellUi.Localized(card.transform, "strInboxOffline", TypeScale.Body, color: Palette.textMuted, name: "Hint");
+        MainUiParts.AtTop(hint.TextObj!.rectTransform, new Vector2(800, 100), 400);
+        card.gameObject.SetActive(false);
+        return card.gameObject;
+    }
+}
