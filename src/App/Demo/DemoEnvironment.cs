@@ -37,7 +37,7 @@ public static class DemoEnvironment
 
     const string InboxPagePrefix = "inbox";
 
-    /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open".</summary>
+    /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open", "lives:empty", "news:empty", "offline".</summary>
     public static string InboxForm => ParseInboxForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
     public static string? ParseInboxForm(string? text)

@@ -22,6 +22,6 @@ public enum DemoPage
     Boosters,
     /// <summary>"shop" or "shop:ingame": the home scene at its shop page, or the in-level shop popup over it.</summary>
     Shop,
-    /// <summary>"inbox", "inbox:lives", "inbox:news" or "inbox:news:open": the home scene at its inbox with sample gifts, news and quests.</summary>
+    /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
 }

@@ -21,7 +21,8 @@ namespace Bistro.App;
 /// <summary>
 /// The home scene opened at its inbox for a player at level 20, on a backend of its own in the data folder: two gifted
 /// lives from teammates, three news topics (one with a picture and rewards) and the day's quests, one of them done.
-/// "inbox:lives" and "inbox:news" open those tabs, "inbox:news:open" with the first topic expanded.
+/// "inbox:lives" and "inbox:news" open those tabs, "inbox:news:open" with the first topic expanded; "inbox:lives:empty"
+/// and "inbox:news:empty" show the tabs without gifts or news, and "inbox:offline" the page without the network.
 /// </summary>
 public static class InboxPage
 {
@@ -52,7 +53,8 @@ public class InboxPageOpener : Component
         record.UpdateFtueStageProgress(int.MaxValue);
         record.CurrentMatchThreeLevel = 20;
         record.UnforcedFtueEventComplete(eUnforcedFtueEvent.OnQuestScreenVisit);
-        var seeding = Task.Run(InboxPageBackend.Seed);
+        bool empty = form.EndsWith(":empty", StringComparison.Ordinal);
+        var seeding = Task.Run(() => InboxPageBackend.Seed(withGifts: !empty));
         while (!seeding.IsCompleted) yield return null;
         var handler = seeding.CompletedResult();
         LivesManager.Server = () => handler.Handler;
@@ -60,14 +62,13 @@ public class InboxPageOpener : Component
         NewsManager.Instance.CanReachServer = () => true;
         NewsManager.Instance.FetchTopics = () => handler.Handler.GetNews(NewsManager.Platform);
         NewsPictures.Fetch = _ => Task.FromResult<byte[]?>(InboxPagePicture.Png());
-        Utility.InternetOverride = true;
+        Utility.InternetOverride = form != "offline";
         OffersManager.Instance.PlacementOpener = null;
         GameScenes.Register();
         SceneManager.LoadScene(LoadingScreen.MetaSceneName);
         while (MainUI.Instance == null || InboxPopup.Instance == null) yield return null;
         yield return new WaitForSecondsRealtime(0.3f);
         ShowQuestProgress();
-        NewsManager.Instance.LoadData(MainUI.Instance.UpdateInboxLivesIndicator);
         MainUI.Instance.RiderctToScreen(eGameScreens.INVENTORY, null);
         yield return new WaitForSecondsRealtime(0.6f);
         var inbox = InboxPopup.Instance;
@@ -97,7 +98,7 @@ static class InboxPageBackend
 {
     public sealed record Seeded(GameServerAPIHandler Handler, long UserId);
 
-    public static async Task<Seeded> Seed()
+    public static async Task<Seeded> Seed(bool withGifts)
     {
         var folder = Path.Combine(Application.persistentDataPath, "inbox-page-backend");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
@@ -105,9 +106,12 @@ static class InboxPageBackend
         var (user, session) = server.CreateDeviceUser();
         var device = new LocalBackendContext(server, Path.Combine(folder, "device"));
         await device.SwitchAuthorizedPlayerAsync(session);
-        using (var db = new BackendDatabase(folder).Open())
-            foreach (var sender in new[] { "Marta", "Kenji" }) Gift(db, user.Id, sender);
-        server.AddNewsWhenNone(Topics(DateTime.UtcNow));
+        if (withGifts)
+        {
+            using (var db = new BackendDatabase(folder).Open())
+                foreach (var sender in new[] { "Marta", "Kenji" }) Gift(db, user.Id, sender);
+            server.AddNewsWhenNone(Topics(DateTime.UtcNow));
+        }
         return new Seeded(new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics), user.Id);
     }
 

@@ -100,7 +100,7 @@ public static class InboxPageBuilder
         var (_, list) = List(section.transform, "LivesList", bottom: 330);
         inbox.livesListContents = list;
         inbox.lifeRowTemplate = LifeRow;
-        inbox.noLivesText = Message(section.transform, "strNoGiftedLives", "NoLivesText", 120);
+        inbox.noLivesText = Message(section.transform, "strNoGiftedLives", "life", "NoLivesText", 90);
 
         var hint = MainUiParts.Card(section.transform, new Vector2(RowWidth - 60, 190), "JoinClanHint");
         MainUiParts.AtBottom(hint.rectTransform, new Vector2(RowWidth - 60, 190), 150);
@@ -122,7 +122,7 @@ public static class InboxPageBuilder
         var (_, list) = List(section.transform, "NewsList", bottom: 0);
         inbox.newsListContents = list;
         inbox.newsRowTemplate = NewsRowBuilder.Build;
-        inbox.noNewsText = Message(section.transform, "strNoNews", "NoNewsText", 120);
+        inbox.noNewsText = Message(section.transform, "strNoNews", "mail", "NoNewsText", 90);
         return section;
     }
 
@@ -151,11 +151,17 @@ public static class InboxPageBuilder
         return (scroll, content);
     }
 
-    static GameObject Message(Transform section, string stringId, string name, float fromTop)
+    /// <summary>An empty list's message under a faded picture of what the list holds.</summary>
+    static GameObject Message(Transform section, string stringId, string icon, string name, float fromTop)
     {
-        var message = ShellUi.Localized(section, stringId, TypeScale.Body, color: Palette.textMuted, name: name);
-        MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(RowWidth - 120, 160), fromTop);
-        return message.gameObject;
+        var group = (RectTransform)UI.CreateObject(name, section).transform;
+        MainUiParts.AtTop(group, new Vector2(RowWidth - 120, 380), fromTop);
+        var picture = ShellUi.Picture(group, icon, 200, "Icon");
+        picture.color = Color.white.WithAlpha(0.45f);
+        MainUiParts.AtTop(picture.rectTransform, new Vector2(200, 200), 0);
+        var message = ShellUi.Localized(group, stringId, TypeScale.Body, color: Palette.textMuted, name: "Message");
+        MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(RowWidth - 120, 160), 220);
+        return group.gameObject;
     }
 
     /// <summary>A gifted life: the heart, who sent it, and the collect button.</summary>

@@ -95,7 +95,7 @@ public class InboxPopup : BaseScreen
     public static int ClaimableQuestCount() =>
         DailyQuestManager.Instance?.CurrentRunningQuest.Count(q => q != null && q.IsQuestCompleted() && !q.RewardGiven) ?? 0;
 
-    /// <summary>Keeps a row per gifted life of the lives service: new ones appended in order, collected ones removed.</summary>
+    /// <summary>Keeps a row per gifted life of the lives service: new ones appended in order, collected ones removed; the badge follows.</summary>
     public void UpdateLivesPanel()
     {
         if (this == null || livesListContents == null || lifeRowTemplate == null) return;
@@ -115,6 +115,7 @@ public class InboxPopup : BaseScreen
         }
         joinClanGetFreeLivesObj?.SetActive(ClanManager.Instance.m_myClan == null && inventory.Count == 0);
         CheckForFreeLivesButton(livesToggle?.isOn ?? false);
+        UpdateLivesIndicator();
     }
 
     /// <summary>A row per topic, newest first on the first build; later topics are appended, and rows only refresh their age.</summary>

@@ -58,7 +58,7 @@ public class NewsItemPanel : Component
     public void UpdatePanel()
     {
         if (m_newsTopic == null || timerTxt == null) return;
-        long seconds = (long)(DateTime.UtcNow - m_newsTopic.CreatedOn).TotalSeconds;
+        long seconds = (long)(DeviceClock.UtcNow - m_newsTopic.CreatedOn).TotalSeconds;
         timerTxt.text = LanguageManager.Instance.GetFormattedText("strTimeAgo", Utility.FormatTime(Math.Max(0, seconds), false));
     }
 

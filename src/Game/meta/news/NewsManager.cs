@@ -36,16 +36,19 @@ public sealed class NewsManager
     /// <summary>
     /// Loads the topics again, then calls <paramref name="callback"/>; offline or without the backend the list stays as
     /// it was. A topic that cannot be read is skipped with a log line; the others load and the callback always runs.
+    /// The list is replaced once the answer is read, so it is never seen half loaded or doubled by two loads at once.
     /// </summary>
     public async void LoadData(Action? callback)
     {
         try
         {
             if (!CanReachServer()) return;
-            TopicList.Clear();
             var news = await FetchTopics();
+            var topics = new List<NewsTopic>();
             foreach (var record in news ?? [])
-                if (Topic(record) is { } topic) TopicList.Add(topic);
+                if (Topic(record) is { } topic) topics.Add(topic);
+            TopicList.Clear();
+            TopicList.AddRange(topics);
         }
         catch (Exception e)
         {

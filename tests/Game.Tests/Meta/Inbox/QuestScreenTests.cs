@@ -104,6 +104,19 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(20, true)]
+    [InlineData(3, false)]
+    public void SelectingTheInboxIntroducesTheQuestsOnceThereAreQuests(int level, bool introduced)
+    {
+        var home = Open(level);
+
+        home.GoTo(1);
+
+        var tutorial = FtueManager.Instance!;
+        Assert.Equal(introduced, tutorial.UnforceStepRunning && tutorial.CurrentUnforcedFtueEvent == eUnforcedFtueEvent.OnQuestScreenVisit);
+    }
+
+    [Theory]
     [InlineData(eQuestItemType.POWERUPS, "ANY", "Make 6 powerups", GameItemsNamePics.AnyPowerupPicture)]
     [InlineData(eQuestItemType.BOOSTERS, "ANY", "Use 6 boosters", GameItemsNamePics.AnyBoosterPicture)]
     [InlineData(eQuestItemType.GAME_COLOR_ELEMENTS, "ANY", "Collect 6 pieces of any colour", GameItemsNamePics.AnyColorPicture)]

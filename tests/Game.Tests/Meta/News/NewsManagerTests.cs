@@ -119,6 +119,25 @@ public sealed class NewsManagerTests : IDisposable
     }
 
     [Fact]
+    public void TwoLoadsAtOnceKeepTheOldListMeanwhileAndEndWithEachTopicOnce()
+    {
+        served.Add(Topic("a"));
+        Load();
+        var answers = new Queue<TaskCompletionSource<List<NewsData>?>>([new(), new()]);
+        var pending = answers.ToList();
+        News.FetchTopics = () => answers.Dequeue().Task;
+
+        News.LoadData(null);
+        News.LoadData(() => callbacks++);
+        Assert.Equal(["a"], News.TopicList.Select(t => t.TopicID));
+        pending[0].SetResult([Topic("a"), Topic("b")]);
+        pending[1].SetResult([Topic("a"), Topic("b")]);
+        data.Host.TickUntil(() => callbacks > 0, 5);
+
+        Assert.Equal(["a", "b"], News.TopicList.Select(t => t.TopicID));
+    }
+
+    [Fact]
     public void WithoutTheNetworkTheTopicsAreNotAskedFor()
     {
         Utility.InternetOverride = false;
