@@ -1,14 +1,11 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Diagnostics;
 using Bistro.Engine.Hosting;
+using Bistro.Engine.Raylib;
 using Bistro.Engine.Scenes;
 using Bistro.Engine.Services;
 using Bistro.Engine.Window;
-using Bistro.Engine.Raylib;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
-using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 using Bistro.Platform;
 

@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Numerics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;

@@ -1,8 +1,5 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using Bistro.Engine.Core;
 using Bistro.Game.Data;
-using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 
 namespace Bistro.App;

@@ -1,10 +1,7 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using Bistro.Engine.Core;
 using Bistro.Engine.Scenes;
 using Bistro.Game.Level;
-using Bistro.Game.Meta;
-using Bistro.Game.Shell;
+using Bistro.Game.Transitions;
 
 namespace Bistro.App;
 

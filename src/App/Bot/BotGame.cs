@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using Bistro.Engine.Timing;
 using Bistro.Game.Base;
 using Bistro.Game.Level;

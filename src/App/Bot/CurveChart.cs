@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Text;
 using Bistro.Game.Base;
 using static System.FormattableString;

@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using Bistro.Game.Base;
 
 namespace Bistro.App;

@@ -1,13 +1,10 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Diagnostics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Hosting;
 using Bistro.Engine.Window;
 using Bistro.Game.Base;
-using Bistro.Game.Level;
 using Bistro.Game.Data;
-using Bistro.Game.Meta;
+using Bistro.Game.Level;
 using Bistro.Game.Shell;
 
 namespace Bistro.App;

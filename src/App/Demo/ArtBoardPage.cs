@@ -1,12 +1,10 @@
 using System.Globalization;
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Numerics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Game.Base;
-using Bistro.Game.Level;
 using Bistro.Game.Kit;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

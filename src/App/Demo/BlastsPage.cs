@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Collections;
 using System.Numerics;
 using Bistro.Engine.Core;
@@ -7,7 +5,6 @@ using Bistro.Engine.Rendering;
 using Bistro.Engine.Timing;
 using Bistro.Game.Base;
 using Bistro.Game.Level;
-using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 
 namespace Bistro.App;

@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Collections;
 using System.Numerics;
 using Bistro.Engine.Core;
@@ -7,8 +5,8 @@ using Bistro.Engine.Rendering;
 using Bistro.Engine.Timing;
 using Bistro.Engine.Window;
 using Bistro.Game.Base;
-using Bistro.Game.Level;
 using Bistro.Game.Kit;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Data.Common;
 using System.Globalization;
 using Bistro.Engine.Core;
-using Bistro.Engine.Gui;
 using Bistro.Engine.Scenes;
 using Bistro.Engine.Services;
 using Bistro.Engine.Timing;

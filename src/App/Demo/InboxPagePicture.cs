@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
-using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Game.Kit;
 

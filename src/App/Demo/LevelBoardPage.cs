@@ -1,14 +1,12 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Numerics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Services;
 using Bistro.Engine.Window;
 using Bistro.Game.Base;
-using Bistro.Game.Level;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
+using Bistro.Game.Level;
 
 namespace Bistro.App;
 

@@ -1,15 +1,13 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Collections;
 using Bistro.Engine.Core;
 using Bistro.Engine.Scenes;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
-using Bistro.Game.Services;
 using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 using Bistro.Game.Store;
+using Bistro.Game.Transitions;
 
 namespace Bistro.App;
 

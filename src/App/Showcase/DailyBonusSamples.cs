@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Collections;
 using System.Globalization;
 using Bistro.Engine.Core;

@@ -1,12 +1,10 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Collections;
 using Bistro.Engine.Core;
 using Bistro.Engine.Timing;
 using Bistro.Game.Base;
-using Bistro.Game.Level;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
+using Bistro.Game.Level;
 using Bistro.Game.Services;
 using Bistro.Game.Store;
 using Bistro.Platform;

@@ -1,5 +1,3 @@
-using Bistro.Game.Quests;
-using Bistro.Game.Transitions;
 using System.Numerics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
@@ -7,7 +5,6 @@ using Bistro.Engine.Rendering;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
-using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 using static Bistro.App.ShowcaseStyle;
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using System.Security.Cryptography;
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using Bistro.Engine.Presentation;
 using Bistro.Engine.Scenes;
 using Bistro.Engine.Services;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
 using Bistro.Engine.Timing;

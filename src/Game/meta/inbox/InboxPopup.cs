@@ -1,8 +1,6 @@
-using System.Globalization;
 using Bistro.Engine.Core;
-using Bistro.Engine.Services;
 using Bistro.Engine.Gui;
-using Bistro.Game.Base;
+using Bistro.Engine.Services;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Quests;

@@ -2,12 +2,9 @@ using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
-using Bistro.Engine.Services;
-using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
-using Bistro.Platform;
 using Bistro.Game.Store;
 
 namespace Bistro.Game.Meta;

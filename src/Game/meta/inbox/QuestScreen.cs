@@ -1,11 +1,9 @@
-using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Quests;
 using Bistro.Game.Services;
-using Bistro.Platform;
 
 namespace Bistro.Game.Meta;
 

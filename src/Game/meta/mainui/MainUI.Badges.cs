@@ -1,6 +1,3 @@
-using System.Globalization;
-using Bistro.Engine.Core;
-using Bistro.Engine.Gui;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
 using Bistro.Game.Social;

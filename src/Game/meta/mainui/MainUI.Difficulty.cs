@@ -2,7 +2,6 @@ using Bistro.Engine.Services;
 using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
-using Bistro.Game.Level;
 
 namespace Bistro.Game.Meta;
 

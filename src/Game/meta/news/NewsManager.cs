@@ -1,7 +1,6 @@
 using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Services;
-using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Scenes;

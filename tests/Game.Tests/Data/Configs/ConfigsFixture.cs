@@ -1,5 +1,3 @@
-using Bistro.Platform;
-
 namespace Bistro.Tests.Data.Configs;
 
 /// <summary>

@@ -92,6 +92,17 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptySlotsPanelIsHiddenAndTheOthersShow()
+    {
+        Open(level: 20);
+        DailyQuestManager.Instance!.CurrentRunningQuest[1] = null;
+
+        Screen.UpdateQuests();
+
+        Assert.Equal([true, false, true], Panels.Select(p => p.gameObject.activeSelf));
+    }
+
+    [Fact]
     public void ARunningQuestsButtonPlaysTheNextLevel()
     {
         var home = Open(level: 20);
