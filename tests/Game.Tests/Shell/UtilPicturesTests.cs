@@ -1,27 +1,14 @@
-using System.Buffers.Binary;
-
 namespace Bistro.Tests.Shell;
 
 public class UtilPicturesTests
 {
-    static byte[] PngHeaderOf(int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(8), 13);
-        "IHDR"u8.CopyTo(bytes.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
-    }
-
     [Fact]
     public void SpriteFromFileCoversTheImageWithACentredPivot()
     {
         using var host = new HeadlessHost();
         var file = Path.Combine(host.DataFolder, "Offers", "pack.png");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, PngHeaderOf(64, 32));
+        File.WriteAllBytes(file, PngHeaders.Of(64, 32));
 
         var sprite = Util.GetSprFromPath(file);
         Assert.NotNull(sprite);

@@ -2,31 +2,21 @@ namespace Bistro.Tests.Engine.Rendering;
 
 public class HeadlessGraphicsTests
 {
-    static byte[] PngHeader(uint width, uint height)
-    {
-        var bytes = new List<byte> { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 };
-        bytes.AddRange("IHDR"u8.ToArray());
-        bytes.AddRange(BitConverter.GetBytes(width).Reverse());
-        bytes.AddRange(BitConverter.GetBytes(height).Reverse());
-        bytes.AddRange(new byte[9]);
-        return bytes.ToArray();
-    }
-
     [Fact]
     public void A_png_texture_takes_the_size_from_its_header()
     {
         using var host = new HeadlessHost();
-        var texture = Texture.FromPng(PngHeader(64, 32), "icon")!;
+        var texture = Texture.FromPng(PngHeaders.Of(64, 32), "icon")!;
         Assert.Equal((64, 32, "icon"), (texture.width, texture.height, texture.name));
     }
 
     public static TheoryData<byte[]> NotPng => new()
     {
         Array.Empty<byte>(),
-        PngHeader(0, 10),
-        PngHeader(10, 0),
-        PngHeader(0x8000_0000, 1),
-        PngHeader(10, 10)[..20],
+        PngHeaders.Of(0, 10),
+        PngHeaders.Of(10, 0),
+        PngHeaders.Of(0x8000_0000, 1),
+        PngHeaders.Of(10, 10)[..20],
         "GIF89a plus some more bytes to be long"u8.ToArray(),
     };
 

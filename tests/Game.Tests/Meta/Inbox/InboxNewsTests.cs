@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using Bistro.Tests.Platform;
 using Bistro.Tests.Shell.MainUi;
@@ -13,7 +12,7 @@ public sealed class InboxNewsTests : IDisposable
     readonly List<NewsData> served = new();
     readonly List<Uri> fetched = new();
     readonly HomeFixture fx;
-    byte[]? answer = Png(40, 20);
+    byte[]? answer = PngHeaders.Of(40, 20);
 
     public InboxNewsTests()
     {
@@ -38,17 +37,6 @@ public sealed class InboxNewsTests : IDisposable
     }
 
     static InboxPopup Inbox => InboxPopup.Instance!;
-
-    static byte[] Png(int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(8), 13);
-        "IHDR"u8.CopyTo(bytes.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
-    }
 
     NewsData Serve(string id, DateTime created, string picture = "", params (string Type, int Quantity)[] rewards)
     {
