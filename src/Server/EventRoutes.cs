@@ -8,7 +8,7 @@ namespace Bistro.Server;
 
 /// <summary>
 /// The live changes of the shared world as server-sent events ("event: name", "data: JSON"), to
-/// every client with a valid session, within the caps of open streams. The session is checked again
+/// every client with a valid session (a change that names its players only to theirs), within the caps of open streams. The session is checked again
 /// at every keep-alive, and before an event when the last check is older than <see cref="Recheck"/>
 /// or a session has ended through this server since; the stream ends once it is no longer valid.
 /// So a stream costs one storage check per keep-alive, however many events go out. A client that
@@ -51,7 +51,7 @@ static class EventRoutes
         }
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(c.RequestAborted, stopping);
         var check = new SessionCheck(() => StillValid(workers, backend, session, user.Id), ends);
-        await Stream(c, backend.Changes, check, ended.Token);
+        await Stream(c, backend.Changes, user.Id, check, ended.Token);
     }
 
     /// <summary>Whether the session is still the same user's; a storage that fails or is full ends the stream too, and the client comes back.</summary>
@@ -82,10 +82,13 @@ static class EventRoutes
     }
 
     /// <summary>Writes the changes until the client leaves, the server stops or the session is no longer valid.</summary>
-    static async Task Stream(HttpContext context, BackendChanges changes, SessionCheck session, CancellationToken aborted)
+    static async Task Stream(HttpContext context, BackendChanges changes, long user, SessionCheck session, CancellationToken aborted)
     {
         var events = Channel.CreateBounded<string>(new BoundedChannelOptions(BufferedEvents) { FullMode = BoundedChannelFullMode.DropOldest });
-        void OnChange(string name, string json) => events.Writer.TryWrite($"event: {name}\ndata: {json}\n\n");
+        void OnChange(string name, string json)
+        {
+            if (BackendChanges.Reaches(json, user)) events.Writer.TryWrite($"event: {name}\ndata: {json}\n\n");
+        }
         changes.Changed += OnChange;
         try
         {

@@ -34,6 +34,12 @@ public interface IBackendServer
     /// <summary>Calls an operation of a server service with one JSON text per argument and answers its one JSON value.</summary>
     string CallService(BackendToken? session, string serviceName, string operationName, IReadOnlyList<string> jsonArgs);
 
+    /// <summary>
+    /// Hands the live changes meant for the session's user (their name and JSON) to the callback, on a
+    /// background thread, until the answer is disposed.
+    /// </summary>
+    IDisposable SubscribeChanges(BackendToken session, Action<string, string> onChange);
+
     /// <summary>A published content record's JSON; fails with "ContentNotFoundError" for an unknown id.</summary>
     string ResolveContent(string contentId);
 }

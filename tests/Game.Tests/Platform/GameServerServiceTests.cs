@@ -28,7 +28,7 @@ public class GameServerServiceTests : IDisposable
 
     [BackendTheory]
     [InlineData("GetLeaderboard")]
-    [InlineData("CreateClan")]
+    [InlineData("GetStarTournamentRunningData")]
     [InlineData("GetOffers")]
     public async Task OperationsOfLaterFeaturesAnswerAnError(string operation)
     {

@@ -133,7 +133,12 @@ public sealed class LocalBackendLinkTests : IDisposable
         }
         Assert.Equal(0, groupViews);
 
-        host.Tick();
+        var bound = Environment.TickCount64 + 10_000;
+        while (groupViews == 0 && Environment.TickCount64 < bound)
+        {
+            Thread.Sleep(5);
+            host.Tick();
+        }
 
         Assert.Equal((1, 0), (groupViews, roomViews));
     }

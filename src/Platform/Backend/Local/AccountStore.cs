@@ -42,6 +42,10 @@ static class AccountStore
         return user;
     }
 
+    /// <summary>Unix milliseconds of the user's latest use of a session, 0 when the user has none.</summary>
+    public static long LastUsedMs(DbConnection db, long userId) =>
+        db.Scalar("SELECT MAX(used_ms) FROM sessions WHERE user_id = $user", ("$user", userId)) is { } ms ? Convert.ToInt64(ms, System.Globalization.CultureInfo.InvariantCulture) : 0;
+
     public static void EndSession(DbConnection db, BackendToken token) =>
         db.Execute("DELETE FROM sessions WHERE token_hash = $hash", ("$hash", Hash(token)));
 

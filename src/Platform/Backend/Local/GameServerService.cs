@@ -27,6 +27,8 @@ sealed class GameServerService
         this.defaultCountry = defaultCountry;
         this.identityAccounts = identityAccounts;
         var administration = new AdministrationOperations(database, changes);
+        var clans = new ClanOperations(database, time, changes);
+        var lives = new LifeOperations(database, time, changes);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,
@@ -43,6 +45,18 @@ sealed class GameServerService
             ["DeleteNews"] = administration.DeleteNews,
             ["GetNews"] = administration.GetNews,
             ["SetProtectedPlayerStats"] = administration.SetProtectedPlayerStats,
+            ["CreateClan"] = clans.CreateClan,
+            ["UpdateClanData"] = clans.UpdateClanData,
+            ["JoinOpenClan"] = clans.JoinOpenClan,
+            ["JoinCloseClanRequest"] = clans.JoinCloseClanRequest,
+            ["AcceptClanJoinRequest"] = clans.AcceptClanJoinRequest,
+            ["LeaveClan"] = clans.LeaveClan,
+            ["KickClanMember"] = clans.KickClanMember,
+            ["GetClanDetails"] = clans.GetClanDetails,
+            ["SearchClan"] = clans.SearchClan,
+            ["UpdateClanScore"] = clans.UpdateClanScore,
+            ["AskLife"] = lives.AskLife,
+            ["SendLife"] = lives.SendLife,
         };
     }
 

@@ -11,6 +11,7 @@ public sealed class LocalBackend : IBackendServer
     readonly IBackendStorage database;
     readonly GameServerService gameServer;
     readonly IndexingService indexing;
+    readonly ClanServices clans;
 
     public LocalBackend(string folder, LocalBackendOptions? options = null)
     {
@@ -21,6 +22,7 @@ public sealed class LocalBackend : IBackendServer
         Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time, options.SessionIdleLifetime);
         indexing = new IndexingService(database);
         gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts, Changes);
+        clans = new ClanServices(database, options.Time, Changes);
     }
 
     public string ProjectId { get; }
@@ -70,6 +72,18 @@ public sealed class LocalBackend : IBackendServer
     public BackendUser UserOf(BackendToken session) => Auth.UserOf(session);
     public void EndSession(BackendToken session) => Auth.EndSession(session);
 
+    public IDisposable SubscribeChanges(BackendToken session, Action<string, string> onChange)
+    {
+        long user = Auth.UserOf(session).Id;
+        var inOrder = new object();
+        var last = Task.CompletedTask;
+        return new ChangeSubscription(Changes, (name, json) =>
+        {
+            if (!BackendChanges.Reaches(json, user)) return;
+            lock (inOrder) last = last.ContinueWith(_ => onChange(name, json), TaskScheduler.Default);
+        });
+    }
+
     public string ResolveContent(string contentId)
     {
         using var db = database.Open();
@@ -84,6 +98,7 @@ public sealed class LocalBackend : IBackendServer
         {
             GameServerService.Name => gameServer.Call(call),
             IndexingService.Name => indexing.Call(call),
+            ClanServices.GroupsName or ClanServices.ChatName => clans.Call(call),
             _ => throw new BackendException(serviceName, BackendErrors.UnknownService),
         };
     }

@@ -13,6 +13,7 @@ public sealed class LocalBackendContext : IBackendContext
     readonly DeviceUserStore store;
     readonly BackendLink link;
     readonly ContextConnectivity connectivity;
+    readonly ContextClans clans;
     Task? started;
     volatile bool stopped;
     BackendToken? session;
@@ -32,8 +33,9 @@ public sealed class LocalBackendContext : IBackendContext
         }), () => stopped);
         Authentication = new LocalAuthentication(this);
         Content = new LocalContent(this);
-        Groups = new LocalGroups(this);
-        Chat = new LocalChat();
+        clans = new ContextClans(this);
+        Groups = new LocalGroups(this, clans);
+        Chat = new LocalChat(clans);
         Leaderboards = new LocalLeaderboards(this);
     }
 
@@ -81,6 +83,7 @@ public sealed class LocalBackendContext : IBackendContext
     public Task StopAsync()
     {
         stopped = true;
+        clans.Stop();
         return Task.CompletedTask;
     }
 

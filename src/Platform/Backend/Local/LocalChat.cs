@@ -1,12 +1,7 @@
 namespace Bistro.Platform;
 
-/// <summary>Chat of a local context. The backend keeps no rooms until clans arrive, so every player's view is empty.</summary>
-sealed class LocalChat : IBackendChat
+/// <summary>Chat of a local context: the rooms of the player's clan, through the backend's chat service.</summary>
+sealed class LocalChat(ContextClans clans) : IBackendChat
 {
-    public IDisposable SubscribeRooms(Action<IReadOnlyList<IBackendChatRoom>> onView)
-    {
-        var view = new BackendView<IBackendChatRoom>(onView);
-        view.Publish([]);
-        return view;
-    }
+    public IDisposable SubscribeRooms(Action<IReadOnlyList<IBackendChatRoom>> onView) => clans.SubscribeRooms(onView);
 }

@@ -1,21 +1,18 @@
+using System.Text.Json;
+
 namespace Bistro.Platform;
 
-/// <summary>
-/// Groups of a local context. The backend keeps no groups until clans arrive, so every non-blank
-/// name is free and every player's view is empty.
-/// </summary>
-sealed class LocalGroups(LocalBackendContext context) : IBackendGroups
+/// <summary>Groups of a local context, through the backend's groups service.</summary>
+sealed class LocalGroups(LocalBackendContext context, ContextClans clans) : IBackendGroups
 {
-    public Task<BackendGroupNameAvailability> CheckNameAvailabilityAsync(string name, string tag) =>
-        context.Send(() => new BackendGroupNameAvailability(Name: !string.IsNullOrWhiteSpace(name), Tag: true));
-
-    public Task<IReadOnlyList<BackendGroup>> GetMembershipsAsync(long userId) =>
-        context.Send<IReadOnlyList<BackendGroup>>(() => []);
-
-    public IDisposable SubscribeView(Action<IReadOnlyList<BackendGroup>> onView)
+    public async Task<BackendGroupNameAvailability> CheckNameAvailabilityAsync(string name, string tag)
     {
-        var view = new BackendView<BackendGroup>(onView);
-        view.Publish([]);
-        return view;
+        var answer = await context.CallServiceAsync("Groups", "CheckNameAvailability", [JsonSerializer.Serialize(name), JsonSerializer.Serialize(tag)]).ConfigureAwait(false);
+        using var flags = JsonDocument.Parse(answer);
+        return new BackendGroupNameAvailability(flags.RootElement.GetProperty("Name").GetBoolean(), flags.RootElement.GetProperty("Tag").GetBoolean());
     }
+
+    public Task<IReadOnlyList<BackendGroup>> GetMembershipsAsync(long userId) => clans.MembershipsAsync(userId);
+
+    public IDisposable SubscribeView(Action<IReadOnlyList<BackendGroup>> onView) => clans.SubscribeGroups(onView);
 }

@@ -31,4 +31,15 @@ static class PlayerStore
         db.Execute("UPDATE players SET user_id = $to WHERE user_id = $from AND NOT EXISTS (SELECT 1 FROM players WHERE user_id = $to)", ("$from", fromUser), ("$to", toUser));
         Delete(db, fromUser);
     }
+
+    public sealed record Progress(string DisplayName, int Level, int TotalStars);
+
+    /// <summary>The player's name and progress as clans show it; a user without a record shows empty at level 1.</summary>
+    public static Progress ProgressOf(DbConnection db, long userId) =>
+        db.Rows("SELECT display_name, level, total_stars FROM players WHERE user_id = $user",
+            r => new Progress(r.GetString(0), (int)r.GetInt64(1), (int)r.GetInt64(2)), ("$user", userId)).FirstOrDefault() ?? new Progress("", 1, 0);
+
+    /// <summary>Stores the level the player reported, never below 1; a user without a record is left alone.</summary>
+    public static void SetLevel(DbConnection db, long userId, int level) =>
+        db.Execute("UPDATE players SET level = $level WHERE user_id = $user", ("$level", Math.Max(1, level)), ("$user", userId));
 }

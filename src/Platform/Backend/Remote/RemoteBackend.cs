@@ -4,10 +4,12 @@ namespace Bistro.Platform;
 public sealed class RemoteBackend : IBackendServer
 {
     readonly ServerConnection server;
+    readonly HttpMessageHandler? handler;
 
     public RemoteBackend(Uri address, string projectId = "local", HttpMessageHandler? handler = null)
     {
         server = new ServerConnection(address, handler);
+        this.handler = handler;
         ProjectId = projectId;
     }
 
@@ -42,6 +44,9 @@ public sealed class RemoteBackend : IBackendServer
     public string CallService(BackendToken? session, string serviceName, string operationName, IReadOnlyList<string> jsonArgs) =>
         server.SendText(HttpMethod.Post, BackendWire.Services + Uri.EscapeDataString(serviceName) + "/" + Uri.EscapeDataString(operationName),
             session?.Value, jsonArgs.Select(a => a == null ? a : Sendable(a, serviceName)).ToList());
+
+    public IDisposable SubscribeChanges(BackendToken session, Action<string, string> onChange) =>
+        ServerEventStream.Open(Address, session, onChange, handler);
 
     public string ResolveContent(string contentId) =>
         server.SendText(HttpMethod.Get, BackendWire.Content + Uri.EscapeDataString(contentId), null, null);

@@ -1,0 +1,19 @@
+namespace Bistro.Platform;
+
+/// <summary>The marker texts of the clan chat's system messages, shared with the game; ¤ is U+00A4.</summary>
+static class ClanMarkers
+{
+    public const char Sign = '\u00A4';
+    public const string AskLives = "#ASK\u00A4LIVES#";
+    public const string SendLife = "#SEND\u00A4LIFE#";
+    public const string JoinRequest = "#JOIN\u00A4REQUEST#";
+    public const string JoinedClan = "#JOINED\u00A4CLAN#";
+    public const string LeftClan = "#LEFT\u00A4CLAN#";
+    public const string KickedMember = "#KICKED\u00A4MEMBER#";
+    public const string Announcement = "#ANNOUNCE\u00A4MENT#";
+    public const string DeleteMessage = "#DELETE\u00A4MSG#";
+
+    /// <summary>The tombstone of the messages: one id, or a comma before each of several.</summary>
+    public static string Delete(IReadOnlyList<string> ids) =>
+        DeleteMessage + (ids.Count == 1 ? ids[0] : string.Concat(ids.Select(id => "," + id)));
+}

@@ -1,0 +1,142 @@
+using System.Text.Json;
+
+namespace Bistro.Platform;
+
+/// <summary>
+/// A device's live views of its clan: the groups it belongs to and its chat rooms. The first
+/// subscriber opens the backend's live changes for the device's session; a membership change reads
+/// both views again, and a chat message goes to its room. A room that leaves the view is told so.
+/// </summary>
+sealed class ContextClans(LocalBackendContext context)
+{
+    readonly object gate = new();
+    readonly List<BackendView<BackendGroup>> groupViews = new();
+    readonly List<BackendView<IBackendChatRoom>> roomViews = new();
+    readonly HashSet<object> served = new();
+    string? lastGroups;
+    string? lastRooms;
+    readonly Dictionary<string, LocalChatRoom> rooms = new();
+    IDisposable? live;
+    Task? opening;
+
+    public IDisposable SubscribeGroups(Action<IReadOnlyList<BackendGroup>> onView)
+    {
+        var view = new BackendView<BackendGroup>(onView);
+        lock (gate) groupViews.Add(view);
+        _ = RefreshAsync();
+        return view;
+    }
+
+    public IDisposable SubscribeRooms(Action<IReadOnlyList<IBackendChatRoom>> onView)
+    {
+        var view = new BackendView<IBackendChatRoom>(onView);
+        lock (gate) roomViews.Add(view);
+        _ = RefreshAsync();
+        return view;
+    }
+
+    public Task<IReadOnlyList<BackendGroup>> MembershipsAsync(long userId) =>
+        Call("Groups", "GetMemberships", userId.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .ContinueWith<IReadOnlyList<BackendGroup>>(t => JsonSerializer.Deserialize<List<BackendGroup>>(t.Result, Fields) ?? [], TaskScheduler.Default);
+
+    public Task<string> Call(string service, string operation, params string[] args) => context.CallServiceAsync(service, operation, args);
+
+    static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
+
+    /// <summary>Reads both views again and hands them to their subscribers; a failed read leaves them as they were.</summary>
+    async Task RefreshAsync()
+    {
+        try
+        {
+            await OpenLiveAsync().ConfigureAwait(false);
+            var user = context.CurrentUser?.Id ?? 0;
+            var groups = await MembershipsAsync(user).ConfigureAwait(false);
+            var roomRecords = JsonSerializer.Deserialize<List<RoomRecord>>(await Call("Chat", "GetRooms").ConfigureAwait(false), Fields) ?? [];
+            PublishViews(groups, roomRecords);
+        }
+        catch (Exception e) when (e is BackendException or JsonException)
+        {
+            Log.Warning($"ContextClans ---- the clan views could not be read: {e.Message}");
+        }
+    }
+
+    /// <summary>Hands the views to the subscribers that have not had them yet, and to all when they changed.</summary>
+    void PublishViews(IReadOnlyList<BackendGroup> groups, List<RoomRecord> records)
+    {
+        List<LocalChatRoom> gone;
+        IReadOnlyList<IBackendChatRoom> current;
+        lock (gate)
+        {
+            var ids = records.Select(r => r.id).ToHashSet();
+            gone = rooms.Values.Where(r => !ids.Contains(r.Id)).ToList();
+            foreach (var room in gone) rooms.Remove(room.Id);
+            foreach (var record in records.Where(r => !rooms.ContainsKey(r.id)))
+                rooms[record.id] = new LocalChatRoom(record.id, record.name, record.Messages(), this);
+            current = [.. records.Select(r => rooms[r.id])];
+            var groupsNow = JsonSerializer.Serialize(groups, Fields);
+            var roomsNow = string.Join(",", records.Select(r => r.id));
+            foreach (var view in groupViews.Where(v => served.Add(v) || groupsNow != lastGroups)) view.Publish(groups);
+            foreach (var view in roomViews.Where(v => served.Add(v) || roomsNow != lastRooms)) view.Publish(current);
+            (lastGroups, lastRooms) = (groupsNow, roomsNow);
+        }
+        foreach (var room in gone) room.Remove();
+    }
+
+    async Task OpenLiveAsync()
+    {
+        Task pending;
+        lock (gate)
+        {
+            if (live != null) return;
+            pending = opening ??= Task.Run(async () =>
+            {
+                var subscription = await context.SendAsPlayer(token => context.Server.SubscribeChanges(token, OnChange)).ConfigureAwait(false);
+                lock (gate) live = subscription;
+            });
+        }
+        try
+        {
+            await pending.ConfigureAwait(false);
+        }
+        finally
+        {
+            lock (gate) if (opening == pending) opening = null;
+        }
+    }
+
+    void OnChange(string name, string json)
+    {
+        if (name == BackendChanges.Groups)
+        {
+            _ = RefreshAsync();
+            return;
+        }
+        if (name != BackendChanges.Chat) return;
+        try
+        {
+            using var change = JsonDocument.Parse(json);
+            if (!change.RootElement.TryGetProperty("message", out var element) || ChatJson.ReadMessage(element) is not { } message) return;
+            LocalChatRoom? room;
+            lock (gate) rooms.TryGetValue(message.RoomId, out room);
+            room?.Receive(message);
+        }
+        catch (JsonException e)
+        {
+            Log.Warning($"ContextClans ---- a chat change could not be read: {e.Message}");
+        }
+    }
+
+    public void Stop()
+    {
+        lock (gate)
+        {
+            live?.Dispose();
+            live = null;
+        }
+    }
+
+    sealed record RoomRecord(string id, string name, List<JsonElement>? messages)
+    {
+        public List<BackendChatMessage> Messages() => [.. (messages ?? []).Select(ChatJson.ReadMessage).OfType<BackendChatMessage>()];
+    }
+}
