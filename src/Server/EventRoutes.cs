@@ -8,11 +8,11 @@ namespace Bistro.Server;
 
 /// <summary>
 /// The live changes of the shared world as server-sent events ("event: name", "data: JSON"), to
-/// every client with a valid session (a change that names its players only to theirs), within the caps of open streams. The session is checked again
-/// at every keep-alive, and before an event when the last check is older than <see cref="Recheck"/>
-/// or a session has ended through this server since; the stream ends once it is no longer valid.
-/// So a stream costs one storage check per keep-alive, however many events go out. A client that
-/// reads too slowly loses its oldest events.
+/// every client with a valid session (a change that names its players only to theirs), within the
+/// caps of open streams. The session is checked again at every keep-alive, and before an event when
+/// the last check is older than <see cref="Recheck"/> or a session has ended through this server
+/// since; the stream ends once it is no longer valid. So a stream costs one storage check per
+/// keep-alive, however many events go out. A client that reads too slowly loses its oldest events.
 /// </summary>
 static class EventRoutes
 {

@@ -18,5 +18,7 @@ sealed class BackendView<T>(Action<IReadOnlyList<T>> onView) : IDisposable
         if (!disposed) onView(view);
     }
 
+    public bool IsDisposed => disposed;
+
     public void Dispose() => disposed = true;
 }

@@ -9,6 +9,8 @@ namespace Bistro.Platform;
 /// </summary>
 sealed class ContextClans(LocalBackendContext context)
 {
+    static readonly TimeSpan ConnectBound = TimeSpan.FromSeconds(10);
+
     readonly object gate = new();
     readonly List<BackendView<BackendGroup>> groupViews = new();
     readonly List<BackendView<IBackendChatRoom>> roomViews = new();
@@ -67,6 +69,9 @@ sealed class ContextClans(LocalBackendContext context)
         IReadOnlyList<IBackendChatRoom> current;
         lock (gate)
         {
+            groupViews.RemoveAll(v => v.IsDisposed);
+            roomViews.RemoveAll(v => v.IsDisposed);
+            served.IntersectWith(groupViews.Cast<object>().Concat(roomViews));
             var ids = records.Select(r => r.id).ToHashSet();
             gone = rooms.Values.Where(r => !ids.Contains(r.Id)).ToList();
             foreach (var room in gone) rooms.Remove(room.Id);
@@ -92,6 +97,8 @@ sealed class ContextClans(LocalBackendContext context)
             {
                 var subscription = await context.SendAsPlayer(token => context.Server.SubscribeChanges(token, OnChange)).ConfigureAwait(false);
                 lock (gate) live = subscription;
+                // The views are read once the stream is open, so that nothing posted in between is missed.
+                if (subscription is ServerEventStream stream) await Task.WhenAny(stream.Connected, Task.Delay(ConnectBound)).ConfigureAwait(false);
             });
         }
         try
@@ -133,6 +140,15 @@ sealed class ContextClans(LocalBackendContext context)
             live?.Dispose();
             live = null;
         }
+    }
+
+    /// <summary>Another player now uses the device: the live changes are opened for the new session and the views read again.</summary>
+    public void PlayerChanged()
+    {
+        Stop();
+        bool watched;
+        lock (gate) watched = groupViews.Count > 0 || roomViews.Count > 0;
+        if (watched) _ = RefreshAsync();
     }
 
     sealed record RoomRecord(string id, string name, List<JsonElement>? messages)

@@ -91,6 +91,7 @@ public sealed class LocalBackendContext : IBackendContext
     {
         var user = await Send(() => Server.UserOf(token)).ConfigureAwait(false);
         Remember(user, token);
+        clans.PlayerChanged();
     }
 
     public void UpdateStoredUser(BackendUser user)
@@ -112,6 +113,7 @@ public sealed class LocalBackendContext : IBackendContext
             currentUser = null;
             store.Clear();
         }
+        clans.PlayerChanged();
         if (ended == null) return;
         try { await Send(() => { Server.EndSession(ended); return true; }).ConfigureAwait(false); }
         catch (BackendException) { }

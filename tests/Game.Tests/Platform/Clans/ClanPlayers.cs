@@ -15,9 +15,12 @@ sealed class ClanPlayers(BackendFixture backend)
     }
 
     /// <summary>A new player with a record of that name, known to the server at that level.</summary>
-    public async Task<Player> New(string name, int level = 20)
+    public async Task<Player> New(string name, int level = 20) =>
+        await Of(await backend.SignedInDevice("identity-" + ++count + "-" + name), name, level);
+
+    /// <summary>The device's player, given a record of that name and known to the server at that level.</summary>
+    public static async Task<Player> Of(LocalBackendContext device, string name, int level = 20)
     {
-        var device = await backend.SignedInDevice("identity-" + ++count + "-" + name);
         await device.CallServiceAsync("GameServer", "InsertNewUser", [Json(name)]);
         await device.CallServiceAsync("GameServer", "SearchClan", [Json(""), Json("DE"), Json(level)]);
         return new Player(device, device.CurrentUser!.Id, name);

@@ -72,6 +72,23 @@ public sealed class ManyServersOnPostgresTests : IOnPostgres, IDisposable
     }
 
     [BackendFact]
+    public async Task TwoClanMembersOnTwoServersSeeEachOthersDoingsLive()
+    {
+        var (first, second) = (Start(), Start());
+        var (ann, bea) = (new LocalBackendContext(new RemoteBackend(first), Path.Combine(root, "ann")),
+                          new LocalBackendContext(new RemoteBackend(second), Path.Combine(root, "bea")));
+        try
+        {
+            await Clans.LiveClanTests.TwoDevicesInOneClan(await Clans.ClanPlayers.Of(ann, "Ann"), await Clans.ClanPlayers.Of(bea, "Bea"));
+        }
+        finally
+        {
+            await ann.StopAsync();
+            await bea.StopAsync();
+        }
+    }
+
+    [BackendFact]
     public async Task ADatabaseUnreachableAtStartOrLaterIsNotReadyAndReadyAgainWhenItIsBackWithoutARestart()
     {
         var direct = new NpgsqlConnectionStringBuilder(postgres);
