@@ -122,6 +122,7 @@ public static class GameServerHost
         DatabaseRoutes.Map(app, database);
         ContentRoutes.Map(app, options.DataFolder, backend, new AnalyticsIntake(options.DataFolder, options.Analytics, time));
         if (options.SampleNews) backend.AddNewsWhenNone(SampleNews.Topics(time.GetUtcNow().UtcDateTime));
+        if (options.SampleClans) backend.AddCommunityWhenNone(SampleCommunity.All());
         if (options.ProviderAccounts)
         {
             ProviderRoutes.Map(app, new ProviderAccountsService(options.DataFolder, time, storage));

@@ -24,6 +24,12 @@ public sealed record ServerOptions
     /// </summary>
     public bool SampleNews { get; init; }
     /// <summary>
+    /// On a server without a seeded community, adds simulated players in a few open clans with levels,
+    /// stars and chat, marked as simulated, so that clan search and browsing have something to show.
+    /// Off by default; the simulated players have no logins, so nobody signs in as them.
+    /// </summary>
+    public bool SampleClans { get; init; }
+    /// <summary>
     /// The threads that run the storage work, each with a connection of its own at a time; requests
     /// beyond them wait, holding no thread. 0 picks <see cref="Workers"/>'s default for the storage.
     /// </summary>

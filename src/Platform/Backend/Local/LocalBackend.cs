@@ -12,10 +12,12 @@ public sealed class LocalBackend : IBackendServer
     readonly GameServerService gameServer;
     readonly IndexingService indexing;
     readonly ClanServices clans;
+    readonly TimeProvider time;
 
     public LocalBackend(string folder, LocalBackendOptions? options = null)
     {
         options ??= new LocalBackendOptions();
+        time = options.Time;
         database = options.Storage ?? new BackendDatabase(folder);
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
@@ -52,6 +54,20 @@ public sealed class LocalBackend : IBackendServer
         foreach (var (id, json) in topics) NewsStore.Put(db, id, json);
         transaction.Commit();
         return topics.Count;
+    }
+
+    /// <summary>
+    /// Adds the seeded community's clans (those whose names are free) when the backend has no simulated
+    /// clan yet; the number added.
+    /// </summary>
+    public int AddCommunityWhenNone(IReadOnlyList<SimulatedClan> clans)
+    {
+        using var db = database.Open();
+        using var transaction = db.BeginTransaction();
+        if (CommunityStore.HasAny(db)) return 0;
+        int added = CommunityStore.Add(db, clans, time.GetUtcNow().ToUnixTimeMilliseconds());
+        transaction.Commit();
+        return added;
     }
 
     /// <summary>Grants or withdraws the administration operations to a user, as the backend's operators do; false when there is no such user.</summary>

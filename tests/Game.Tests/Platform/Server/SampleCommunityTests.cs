@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Bistro.Server;
+using Bistro.Tests.Platform.Clans;
+
+namespace Bistro.Tests.Platform.Server;
+
+/// <summary>The seeded community a fresh server may start with: simulated players in open clans, kept apart from real accounts.</summary>
+public sealed class SampleCommunityTests
+{
+    static async Task<List<string>> Suggested(ClanPlayers.Player player)
+    {
+        using var found = JsonDocument.Parse(await ClanPlayers.Call(player, "SearchClan", "", "DE", 200));
+        return [.. found.RootElement.GetProperty("clans").EnumerateArray().Select(c => c.GetProperty("clanData").GetProperty("clanName").GetString()!)];
+    }
+
+    [Theory]
+    [InlineData(true, 6)]
+    [InlineData(false, 0)]
+    public async Task AFreshServerHasTheSeededClansOnlyWhenAskedTo(bool sample, int clans)
+    {
+        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = sample });
+        var ann = await new ClanPlayers(backend).New("Ann", level: 200);
+
+        Assert.Equal(clans, (await Suggested(ann)).Count);
+    }
+
+    [Fact]
+    public async Task TheSimulatedPlayersAreMarkedCannotSignInAndAreSeededOnce()
+    {
+        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        backend.Restart();
+        var ann = await new ClanPlayers(backend).New("Ann", level: 200);
+
+        using var db = backend.OpenStorage();
+        long Count(string sql) => Convert.ToInt64(db.Scalar(sql), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(40, Count("SELECT COUNT(*) FROM players WHERE simulated = 1"));
+        Assert.Equal(6, Count("SELECT COUNT(*) FROM clans WHERE simulated = 1"));
+        Assert.Equal(40, Count("SELECT COUNT(*) FROM clan_members m JOIN players p ON p.user_id = m.user_id WHERE p.simulated = 1"));
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM logins l JOIN players p ON p.user_id = l.user_id WHERE p.simulated = 1") +
+                        Count("SELECT COUNT(*) FROM sessions s JOIN players p ON p.user_id = s.user_id WHERE p.simulated = 1"));
+        Assert.Equal(0, Count($"SELECT simulated FROM players WHERE user_id = {ann.Id}"));
+    }
+
+    [Fact]
+    public async Task ARealPlayerJoinsASeededClanAndReadsItsMembersAndChat()
+    {
+        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        var ann = await new ClanPlayers(backend).New("Ann", level: 200);
+        using var found = JsonDocument.Parse(await ClanPlayers.Call(ann, "SearchClan", "saucy", "DE", 200));
+        long clan = found.RootElement.GetProperty("clans")[0].GetProperty("group").GetProperty("id").GetInt64();
+
+        Assert.True(await ClanPlayers.Join(ann, clan));
+        var details = await ClanPlayers.Details(ann, clan);
+        var history = await ClanPlayers.History(ann);
+
+        var rows = details.GetProperty("clanMembers").EnumerateArray().ToList();
+        Assert.Equal(9, rows.Count);
+        Assert.All(rows.Where(r => r.GetProperty("PlayerId").GetInt64() != ann.Id), r =>
+            Assert.True(r.GetProperty("Name").GetString()!.Length > 0 && r.GetProperty("Level").GetInt32() >= 15 && r.GetProperty("TotalStars").GetInt32() > 0));
+        Assert.Equal("leader", details.GetProperty("group").GetProperty("members")[0].GetProperty("role").GetString());
+        Assert.Equal(6, history.Count);
+        Assert.Equal((ann.Id, "#JOINED\u00A4CLAN#"), (history[^1].Sender, history[^1].Text));
+        Assert.DoesNotContain(history.SkipLast(1), m => m.Text.Contains('\u00A4', StringComparison.Ordinal));
+    }
+}
