@@ -77,7 +77,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         long caller = call.RequireSelf(call.Arguments.Long(1));
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
-            if (ClanStore.Find(db, clanId) is not { IsOpen: true } clan || !MayJoin(db, clan, caller)) return false;
+            if (!ClanStore.Lock(db, clanId) || ClanStore.Find(db, clanId) is not { IsOpen: true } clan || !MayJoin(db, clan, caller)) return false;
             ClanStore.AddMember(db, clanId, caller, ClanStore.Member, changed.NowMs);
             ClanStore.DropJoinRequests(db, caller);
             changed.Post(db, clanId, caller, ClanMarkers.JoinedClan);
@@ -119,7 +119,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         var (caller, clanId, player) = LeaderCall(call);
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
-            if (ClanStore.RoleOf(db, clanId, caller) != ClanStore.Leader || ClanStore.Find(db, clanId) is not { } clan) return false;
+            if (!ClanStore.Lock(db, clanId) || ClanStore.RoleOf(db, clanId, caller) != ClanStore.Leader || ClanStore.Find(db, clanId) is not { } clan) return false;
             if (!MayJoin(db, clan, player) || ClanStore.TakeJoinRequest(db, clanId, player) is not { } requestId) return false;
             ClanStore.AddMember(db, clanId, player, ClanStore.Member, changed.NowMs);
             ClanStore.DropJoinRequests(db, player);

@@ -44,6 +44,13 @@ static class ClanStore
         return clanId;
     }
 
+    /// <summary>
+    /// Takes the clan's row lock for the rest of the transaction, so that concurrent joins count the
+    /// members one after another; answers whether the clan exists.
+    /// </summary>
+    public static bool Lock(DbConnection db, long clanId) =>
+        db.Execute("UPDATE clans SET max_members = max_members WHERE id = $id", ("$id", clanId)) == 1;
+
     public static Clan? Find(DbConnection db, long clanId) =>
         db.Rows($"SELECT {ClanColumns} FROM clans WHERE id = $id", ReadClan, ("$id", clanId)).FirstOrDefault();
 

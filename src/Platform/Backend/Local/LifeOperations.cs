@@ -51,6 +51,7 @@ sealed class LifeOperations(IBackendStorage database, TimeProvider time, Backend
         long clanId = call.Arguments.Long(4);
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
+            LifeRequestStore.Lock(db, requestId);
             if (!MayHelp(db, caller, asker, requestId, clanId, changed.NowMs)) return false;
             if (LifeRequestStore.HelpCount(db, requestId) >= HelpsPerRequest) LifeRequestStore.Close(db, requestId);
             var name = PlayerStore.Find(db, caller)?.DisplayName is { Length: > 0 } stored ? stored : givenName;

@@ -12,6 +12,10 @@ static class LifeRequestStore
         db.Execute("INSERT INTO life_asks (message_id, user_id, clan_id, asked_ms, open) VALUES ($id, $user, $clan, $now, 1)",
             ("$id", messageId), ("$user", userId), ("$clan", clanId), ("$now", nowMs));
 
+    /// <summary>Takes the request's row lock for the rest of the transaction, so that concurrent helps count one after another.</summary>
+    public static void Lock(DbConnection db, string messageId) =>
+        db.Execute("UPDATE life_asks SET open = open WHERE message_id = $id", ("$id", messageId));
+
     public static LifeRequest? Find(DbConnection db, string messageId) =>
         db.Rows("SELECT message_id, user_id, clan_id, asked_ms, open FROM life_asks WHERE message_id = $id",
             r => new LifeRequest(r.GetString(0), r.GetInt64(1), r.GetInt64(2), r.GetInt64(3), r.GetInt64(4) != 0), ("$id", messageId)).FirstOrDefault();

@@ -73,6 +73,24 @@ public class ClanRulesTests : IDisposable
     }
 
     [BackendFact]
+    public async Task PlayersJoiningAtOnceNeverPassTheMemberCap()
+    {
+        var ann = await players.New("Ann");
+        var id = await Create(ann, "Spice Cooks", cap: 4);
+        var joiners = new List<ClanPlayers.Player>();
+        for (int i = 0; i < 8; i++) joiners.Add(await players.New("J" + i));
+
+        var joined = await Task.WhenAll(joiners.Select(j => Task.Run(async () =>
+        {
+            try { return await Join(j, id); }
+            catch (BackendException) { return false; }
+        })));
+
+        Assert.Equal(3, joined.Count(j => j));
+        Assert.Equal(4, (await Details(ann, id)).GetProperty("clanMembers").GetArrayLength());
+    }
+
+    [BackendFact]
     public async Task AnotherPlayersIdIsRefusedWhereTheCallerIsNamed()
     {
         var ann = await players.New("Ann");
