@@ -21,6 +21,7 @@ public static class Program
         ("art", () => PrintAll(ArtKitFigures.Measure())),
         ("backend", () => PrintAll(BackendFigures.Measure())),
         ("server", () => PrintAll(GameServerLoadFigures.Measure())),
+        ("chat", () => PrintAll(ClanChatLoadFigures.Measure())),
         ("abuse", () => PrintAll(GameServerAbuseFigures.Measure())),
         ("sound", () => PrintAll(SoundFigures.Measure())),
         ("bot", () => PrintAll(BotFigures.Measure())),

@@ -16,6 +16,8 @@ public sealed class BackendChanges
     public const string Chat = "chat";
     /// <summary>The players ("to") whose clan memberships changed.</summary>
     public const string Groups = "groups";
+    /// <summary>Not a change: handed to a subscriber whose broken stream is open again, so it reads what it may have missed.</summary>
+    public const string Reconnected = "reconnected";
 
     /// <summary>Raised with the change's name and its JSON record.</summary>
     public event Action<string, string>? Changed;
@@ -30,18 +32,29 @@ public sealed class BackendChanges
     }
 
     /// <summary>Whether the change is for the user: a change that names its players ("to") is only for them.</summary>
-    public static bool Reaches(string json, long userId)
+    public static bool Reaches(string json, long userId) => Audience(json) is not { } to || to.Contains(userId);
+
+    /// <summary>The last change read on this thread: every stream of a server is handed the same text in turn.</summary>
+    [ThreadStatic] static (string Json, HashSet<long>? To)? lastRead;
+
+    /// <summary>The players a change names, or null when it is for everyone; a change that is not JSON is for nobody.</summary>
+    static HashSet<long>? Audience(string json)
     {
+        if (lastRead is { } last && ReferenceEquals(last.Json, json)) return last.To;
+        HashSet<long>? to;
         try
         {
             using var change = JsonDocument.Parse(json);
-            if (change.RootElement.ValueKind != JsonValueKind.Object || !change.RootElement.TryGetProperty("to", out var to)) return true;
-            return to.ValueKind == JsonValueKind.Array && to.EnumerateArray().Any(id => id.TryGetInt64(out var n) && n == userId);
+            to = change.RootElement.ValueKind == JsonValueKind.Object && change.RootElement.TryGetProperty("to", out var list)
+                ? [.. list.ValueKind == JsonValueKind.Array ? list.EnumerateArray().Where(id => id.ValueKind == JsonValueKind.Number && id.TryGetInt64(out _)).Select(id => id.GetInt64()) : []]
+                : null;
         }
         catch (JsonException)
         {
-            return false;
+            to = [];
         }
+        lastRead = (json, to);
+        return to;
     }
 
     /// <summary>Hands a change to this process's listeners.</summary>

@@ -7,7 +7,7 @@ namespace Bistro.Platform;
 /// <summary>The JSON answers about clans: the backend group, the game's clan record and its member rows.</summary>
 static class ClanAnswers
 {
-    public static JsonObject Group(DbConnection db, ClanStore.Clan clan, IReadOnlyList<ClanStore.ClanMember> members, long callerId) => new()
+    public static JsonObject Group(ClanStore.Clan clan, IReadOnlyList<ClanStore.ClanMember> members, long callerId) => new()
     {
         ["id"] = clan.Id,
         ["name"] = clan.Name,
@@ -61,7 +61,7 @@ static class ClanAnswers
         var rows = members.Select(m => MemberRow(db, m.UserId, week, weekStart)).ToList();
         return new JsonObject
         {
-            ["group"] = Group(db, clan, members, callerId),
+            ["group"] = Group(clan, members, callerId),
             ["clanData"] = Record(clan, members.Count, rows.Sum(r => (int)r["WeeklyHelp"]!), week),
             ["clanMembers"] = new JsonArray([.. rows]),
             ["playerLastAskTime"] = LifeRequestStore.LastAskedMs(db, callerId),

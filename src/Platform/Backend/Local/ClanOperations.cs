@@ -36,7 +36,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
             throw new BackendException(call.Service, BackendErrors.InvalidArguments, $"a clan name has {MinNameLength} to {MaxNameLength} characters");
         var description = call.Arguments.TextMember(data, "clanDesc", MaxDescriptionLength) ?? "";
         var badge = call.Arguments.TextMember(data, "clanBadge", MaxBadgeLength) ?? "";
-        int score = data.TryGetProperty("score", out var s) && s.TryGetInt32(out var given) ? Math.Max(0, given) : 0;
+        int score = data.TryGetProperty("score", out var s) && s.ValueKind == System.Text.Json.JsonValueKind.Number && s.TryGetInt32(out var given) ? Math.Max(0, given) : 0;
         var changed = new ClanChanges(changes, NowMs);
         using var db = database.Open();
         using var transaction = db.BeginTransaction();
@@ -45,7 +45,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         var clan = new ClanStore.Clan(0, name, country, description, badge, type, requiredLevel, cap, score, changed.NowMs, false);
         if (ClanStore.Create(db, clan, caller) is not { } id) return """{"group":null}""";
         ClanStore.DropJoinRequests(db, caller);
-        var group = ClanAnswers.Group(db, clan with { Id = id }, ClanStore.Members(db, id), caller);
+        var group = ClanAnswers.Group(clan with { Id = id }, ClanStore.Members(db, id), caller);
         transaction.Commit();
         changed.MembershipChanged(caller);
         changed.Publish();
@@ -222,7 +222,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         var found = ClanStore.Search(db, filter, country, level, MaxSearchResults).Select(clan =>
         {
             var members = ClanStore.Members(db, clan.Id);
-            return (JsonNode)new JsonObject { ["group"] = ClanAnswers.Group(db, clan, members, caller), ["clanData"] = ClanAnswers.Record(clan, members.Count, 0, week) };
+            return (JsonNode)new JsonObject { ["group"] = ClanAnswers.Group(clan, members, caller), ["clanData"] = ClanAnswers.Record(clan, members.Count, 0, week) };
         });
         return new JsonObject { ["clans"] = new JsonArray([.. found]) }.ToJsonString();
     }

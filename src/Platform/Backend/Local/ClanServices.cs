@@ -40,7 +40,7 @@ sealed class ClanServices(IBackendStorage database, TimeProvider time, BackendCh
         long caller = call.RequireSelf(call.Arguments.Long(0));
         using var db = database.Open();
         if (ClanStore.ClanOf(db, caller) is not { } clanId || ClanStore.Find(db, clanId) is not { } clan) return "[]";
-        return new JsonArray(ClanAnswers.Group(db, clan, ClanStore.Members(db, clanId), caller)).ToJsonString();
+        return new JsonArray(ClanAnswers.Group(clan, ClanStore.Members(db, clanId), caller)).ToJsonString();
     }
 
     /// <summary>() → the caller's rooms, each with its id, name and latest messages.</summary>

@@ -4,8 +4,9 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// A device's live views of its clan: the groups it belongs to and its chat rooms. The first
-/// subscriber opens the backend's live changes for the device's session; a membership change reads
-/// both views again, and a chat message goes to its room. A room that leaves the view is told so.
+/// subscriber opens the backend's live changes for the device's session; a membership change or a
+/// stream open again after a break reads both views again, and a chat message goes to its room. A
+/// room that leaves the view is told so; a room that stays gets the messages it had missed.
 /// </summary>
 sealed class ContextClans(LocalBackendContext context)
 {
@@ -37,9 +38,22 @@ sealed class ContextClans(LocalBackendContext context)
         return view;
     }
 
-    public Task<IReadOnlyList<BackendGroup>> MembershipsAsync(long userId) =>
-        Call("Groups", "GetMemberships", userId.ToString(System.Globalization.CultureInfo.InvariantCulture))
-            .ContinueWith<IReadOnlyList<BackendGroup>>(t => JsonSerializer.Deserialize<List<BackendGroup>>(t.Result, Fields) ?? [], TaskScheduler.Default);
+    public async Task<IReadOnlyList<BackendGroup>> MembershipsAsync(long userId)
+    {
+        var answer = await Call("Groups", "GetMemberships", userId.ToString(System.Globalization.CultureInfo.InvariantCulture)).ConfigureAwait(false);
+        try
+        {
+            return JsonSerializer.Deserialize<List<BackendGroup>>(answer, Fields) ?? [];
+        }
+        catch (JsonException e)
+        {
+            throw Unreadable("GetMemberships", e);
+        }
+    }
+
+    /// <summary>The failure of an answer the device cannot read, as the backend's callers handle failures.</summary>
+    public static BackendException Unreadable(string operation, JsonException e) =>
+        new(BackendErrors.NetworkService, BackendErrors.RequestFailed, $"{operation} answered no readable record: {e.Message}");
 
     public Task<string> Call(string service, string operation, params string[] args) => context.CallServiceAsync(service, operation, args);
 
@@ -66,6 +80,7 @@ sealed class ContextClans(LocalBackendContext context)
     void PublishViews(IReadOnlyList<BackendGroup> groups, List<RoomRecord> records)
     {
         List<LocalChatRoom> gone;
+        var missed = new List<(LocalChatRoom Room, List<BackendChatMessage> History)>();
         IReadOnlyList<IBackendChatRoom> current;
         lock (gate)
         {
@@ -75,8 +90,9 @@ sealed class ContextClans(LocalBackendContext context)
             var ids = records.Select(r => r.id).ToHashSet();
             gone = rooms.Values.Where(r => !ids.Contains(r.Id)).ToList();
             foreach (var room in gone) rooms.Remove(room.Id);
-            foreach (var record in records.Where(r => !rooms.ContainsKey(r.id)))
-                rooms[record.id] = new LocalChatRoom(record.id, record.name, record.Messages(), this);
+            foreach (var record in records)
+                if (rooms.TryGetValue(record.id, out var known)) missed.Add((known, record.Messages()));
+                else rooms[record.id] = new LocalChatRoom(record.id, record.name, record.Messages(), this);
             current = [.. records.Select(r => rooms[r.id])];
             var groupsNow = JsonSerializer.Serialize(groups, Fields);
             var roomsNow = string.Join(",", records.Select(r => r.id));
@@ -85,6 +101,8 @@ sealed class ContextClans(LocalBackendContext context)
             (lastGroups, lastRooms) = (groupsNow, roomsNow);
         }
         foreach (var room in gone) room.Remove();
+        foreach (var (room, history) in missed)
+            foreach (var message in history) room.Receive(message);
     }
 
     async Task OpenLiveAsync()
@@ -113,7 +131,7 @@ sealed class ContextClans(LocalBackendContext context)
 
     void OnChange(string name, string json)
     {
-        if (name == BackendChanges.Groups)
+        if (name is BackendChanges.Groups or BackendChanges.Reconnected)
         {
             _ = RefreshAsync();
             return;

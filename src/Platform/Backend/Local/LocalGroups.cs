@@ -8,8 +8,14 @@ sealed class LocalGroups(LocalBackendContext context, ContextClans clans) : IBac
     public async Task<BackendGroupNameAvailability> CheckNameAvailabilityAsync(string name, string tag)
     {
         var answer = await context.CallServiceAsync("Groups", "CheckNameAvailability", [JsonSerializer.Serialize(name), JsonSerializer.Serialize(tag)]).ConfigureAwait(false);
-        using var flags = JsonDocument.Parse(answer);
-        return new BackendGroupNameAvailability(flags.RootElement.GetProperty("Name").GetBoolean(), flags.RootElement.GetProperty("Tag").GetBoolean());
+        try
+        {
+            return JsonSerializer.Deserialize<BackendGroupNameAvailability>(answer);
+        }
+        catch (JsonException e)
+        {
+            throw ContextClans.Unreadable("CheckNameAvailability", e);
+        }
     }
 
     public Task<IReadOnlyList<BackendGroup>> GetMembershipsAsync(long userId) => clans.MembershipsAsync(userId);

@@ -7,7 +7,8 @@ namespace Bistro.Platform;
 /// A client's subscription to the game server's live changes: reads its server-sent events on a
 /// background task and hands each one's name and JSON to the callback, on that task. A dropped or
 /// refused connection is tried again after pauses that grow up to a cap, with jitter, until the
-/// subscription is disposed; a session the server does not know ends it.
+/// subscription is disposed; a session the server does not know ends it. Once a connection is open
+/// again the callback gets <see cref="BackendChanges.Reconnected"/>, since events may have been missed.
 /// </summary>
 public sealed class ServerEventStream : IDisposable
 {
@@ -68,7 +69,7 @@ public sealed class ServerEventStream : IDisposable
     async Task Read(Stream body, Action<string, string> onEvent)
     {
         using var reader = new StreamReader(body);
-        connected.TrySetResult();
+        if (!connected.TrySetResult()) onEvent(BackendChanges.Reconnected, "{}");
         backoff.Reset();
         string name = "message";
         var data = new List<string>();

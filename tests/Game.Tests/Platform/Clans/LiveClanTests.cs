@@ -10,6 +10,9 @@ public class LiveClanTests : IDisposable
     readonly BackendFixture backend;
     readonly ClanPlayers players;
 
+    protected BackendFixture Fixture => backend;
+    internal ClanPlayers Players => players;
+
     public LiveClanTests() : this(BackendKind.InProcess) { }
 
     protected LiveClanTests(BackendKind kind)
@@ -88,6 +91,25 @@ public class LiveClanTests : IDisposable
     }
 }
 
-public sealed class LiveClanOnSqliteServerTests() : LiveClanTests(BackendKind.ServerOnSqlite);
+public sealed class LiveClanOnSqliteServerTests() : LiveClanTests(BackendKind.ServerOnSqlite)
+{
+    [Fact]
+    public async Task AMessagePostedWhileTheStreamWasBrokenArrivesOnceItIsBack()
+    {
+        var ann = await Players.New("Ann");
+        var bea = await Players.New("Bea");
+        var clan = await Create(ann, "Spice Cooks");
+        await Join(bea, clan);
+        using var views = new LiveClanViews(bea.Device);
+        views.NextRoom();
+        await Chat(ann, "Send", Room(clan), "before");
+        views.Message(t => t == "before");
+
+        Fixture.Restart();
+        await Chat(ann, "Send", Room(clan), "while away");
+
+        Assert.Equal(ann.Id, views.Message(t => t == "while away").SenderId);
+    }
+}
 
 public sealed class LiveClanOnPostgresServerTests() : LiveClanTests(BackendKind.ServerOnPostgres), IOnPostgres;
