@@ -23,7 +23,7 @@ public class BadgeTests
     public void TheClanBadgeCountsADueLifeRequestOfTheClan(int secondsSinceAsk, bool shown, string? text)
     {
         using var fx = new HomeFixture();
-        ClanManager.Instance.m_myClan = new ClanDetail { m_clanName = "Cooks", m_lastAskLivesTime = DateTime.UtcNow.AddSeconds(-secondsSinceAsk) };
+        ClanManager.Instance.m_myClan = new ClanInfo { m_clanName = "Cooks", m_lastAskLivesTime = DateTime.UtcNow.AddSeconds(-secondsSinceAsk) };
 
         fx.Main.UpdateClanNotificationIndicator();
 
