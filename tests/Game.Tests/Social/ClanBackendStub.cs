@@ -43,6 +43,31 @@ sealed class ClanBackendStub : IBackendContext
     public Task ClearStoredUsersAsync() => throw new NotSupportedException();
 }
 
+/// <summary>Runs backend events on the frame loop's context, as the backend delivers them, and then what they posted there.</summary>
+static class MainThread
+{
+    public static void Run(Action action)
+    {
+        GameLoop.OnMainContext(() =>
+        {
+            action();
+            return 0;
+        });
+        Settle();
+    }
+
+    /// <summary>Runs the continuations posted to the frame loop until none is left.</summary>
+    public static void Settle()
+    {
+        for (int round = 0; round < 1000 && GameLoop.Context.PendingCount > 0; round++)
+            GameLoop.OnMainContext(() =>
+            {
+                GameLoop.Context.Pump();
+                return 0;
+            });
+    }
+}
+
 /// <summary>A view a test publishes to; it counts the subscribers still listening.</summary>
 class StubView<T>
 {
@@ -52,7 +77,10 @@ class StubView<T>
 
     public void Publish(params T[] items)
     {
-        foreach (var listener in listeners.ToList()) listener(items);
+        MainThread.Run(() =>
+        {
+            foreach (var listener in listeners.ToList()) listener(items);
+        });
     }
 
     protected IDisposable Listen(Action<IReadOnlyList<T>> onView)
@@ -100,7 +128,7 @@ sealed class StubRoom(string id, params BackendChatMessage[] stored) : IBackendC
         return Task.CompletedTask;
     }
 
-    public void Deliver(BackendChatMessage message) => MessageReceived?.Invoke(message);
+    public void Deliver(BackendChatMessage message) => MainThread.Run(() => MessageReceived?.Invoke(message));
 
-    public void Remove() => Removed?.Invoke();
+    public void Remove() => MainThread.Run(() => Removed?.Invoke());
 }

@@ -83,6 +83,13 @@ sealed class ClanFixture : IDisposable
         return OpenRoom(stored);
     }
 
+    /// <summary>The waits reach their time limit.</summary>
+    public void Expire()
+    {
+        Clock.FireTimers();
+        MainThread.Settle();
+    }
+
     public IEnumerable<string> Mirror => Clans.MessageList.Select(m => m.m_messageId);
 
     public void Dispose()

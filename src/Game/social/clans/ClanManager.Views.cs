@@ -211,11 +211,22 @@ public sealed partial class ClanManager
     /// <summary>Waits for the condition, woken by each change of the loads or the clan; false on the time limit or a reset.</summary>
     async Task<bool> WaitUntil(Func<bool> condition)
     {
-        using var limit = new CancellationTokenSource(WAIT_LIMIT, WaitClock);
-        var expired = Task.Delay(Timeout.InfiniteTimeSpan, limit.Token);
+        bool expired = false;
+        var caller = SynchronizationContext.Current;
+        void Expire()
+        {
+            expired = true;
+            Signal();
+        }
+        using var limit = WaitClock.CreateTimer(_ =>
+        {
+            if (caller == null) Expire();
+            else caller.Post(_ => Expire(), null);
+        }, null, WAIT_LIMIT, Timeout.InfiniteTimeSpan);
         while (!released && !condition())
         {
-            if (await Task.WhenAny(stateChanged.Task, expired) == expired) return false;
+            if (expired) return false;
+            await stateChanged.Task;
         }
         return !released;
     }
