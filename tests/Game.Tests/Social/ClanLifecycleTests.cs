@@ -1,3 +1,4 @@
+using Bistro.Tests.Services.Clock;
 using static Bistro.Tests.Social.ClanFixture;
 
 namespace Bistro.Tests.Social;
@@ -130,6 +131,25 @@ public sealed class ClanLifecycleTests : IDisposable
         var fresh = fx.Clans;
         Assert.NotSame(old, fresh);
         Assert.Equal((1, 1), (fx.Backend.StubGroups.Listening, fx.Backend.StubChat.Listening));
+    }
+
+    [Fact]
+    public void AManagerMadeBeforeTheBackendStartedSubscribesOnceThePlayerSignsIn()
+    {
+        var signIn = new TestBackendSignIn();
+        BackendSignInState.Current = signIn;
+        bool started = false;
+        ClanManager.Backend = () => new ClanBackend(started ? fx.Backend : null, started, Me);
+        _ = fx.Clans;
+        Assert.Equal(0, fx.Backend.StubGroups.Listening);
+
+        started = true;
+        signIn.SignIn();
+        signIn.SignIn();
+
+        Assert.Equal((1, 1), (fx.Backend.StubGroups.Listening, fx.Backend.StubChat.Listening));
+        fx.LoadClan(Leader, Me);
+        Assert.NotNull(fx.Clans.MyClan);
     }
 
     [Fact]

@@ -11,26 +11,43 @@ public sealed partial class ClanManager
     public static readonly TimeSpan WAIT_LIMIT = TimeSpan.FromSeconds(30);
 
     IDisposable? groupsView;
+    IBackendSignInState? signIn;
     IDisposable? roomsView;
     readonly List<IBackendChatRoom> attachedRooms = new();
     bool released;
     TaskCompletionSource stateChanged = new();
 
+    /// <summary>Subscribes to the backend's views; made before the backend has started, it subscribes once the player signs in.</summary>
     void OneTimeIntialization()
     {
         if (Backend().Context is not { } context)
         {
-            Log.Warning("ClanManager ---- no backend context: the clan stays unloaded.");
+            Log.Info("ClanManager ---- no backend yet: the clan loads once the player signs in.");
+            signIn = BackendSignInState.Current;
+            signIn.BackendAuthenticated += SubscribeOnSignIn;
             return;
         }
         groupsView = context.Groups.SubscribeView(OnGroupsView);
         roomsView = context.Chat.SubscribeRooms(OnRoomsView);
     }
 
+    void SubscribeOnSignIn()
+    {
+        StopWaitingForSignIn();
+        if (!released && groupsView == null && Backend().Context != null) OneTimeIntialization();
+    }
+
+    void StopWaitingForSignIn()
+    {
+        if (signIn != null) signIn.BackendAuthenticated -= SubscribeOnSignIn;
+        signIn = null;
+    }
+
     /// <summary>Ends the views and detaches the room handlers; routines still waiting stop at their next step.</summary>
     void Release()
     {
         released = true;
+        StopWaitingForSignIn();
         groupsView?.Dispose();
         roomsView?.Dispose();
         groupsView = roomsView = null;
