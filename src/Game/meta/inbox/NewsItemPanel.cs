@@ -195,10 +195,10 @@ public class NewsItemPanel : Component
         return null;
     }
 
-    /// <summary>Adds the coins and boosters and marks the topic collected in one save, then logs "news_reward".</summary>
+    /// <summary>Adds the coins and boosters and marks the topic collected in one save, then logs "news_reward"; a collected topic gives nothing.</summary>
     public static void Grant(NewsTopic topic)
     {
-        if (LocalDataManager.Instance?.UserData is not { } record) return;
+        if (topic.IsCollected || LocalDataManager.Instance?.UserData is not { } record) return;
         using var save = record.SavesAsOne();
         int coins = 0;
         var parameters = new List<Parameter>();
