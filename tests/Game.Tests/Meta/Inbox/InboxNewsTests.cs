@@ -11,6 +11,7 @@ public sealed class InboxNewsTests : IDisposable
     readonly ManualTimeProvider clock = new();
     readonly List<NewsData> served = new();
     readonly List<Uri> fetched = new();
+    TaskCompletionSource<byte[]?>? held;
     readonly HomeFixture fx;
     byte[]? answer = PngHeaders.Of(40, 20);
 
@@ -25,7 +26,7 @@ public sealed class InboxNewsTests : IDisposable
         NewsPictures.Fetch = uri =>
         {
             fetched.Add(uri);
-            return Task.FromResult<byte[]?>(answer);
+            return held?.Task ?? Task.FromResult<byte[]?>(answer);
         };
     }
 
@@ -189,6 +190,26 @@ public sealed class InboxNewsTests : IDisposable
         Assert.True(File.Exists(NewsPictures.CachePath("https://news.example/winter.png")));
         var pictures = Rows.Select(r => r.newsContents!.Find("i")!.gameObject.GetComponent<Image>()!.sprite).ToList();
         Assert.All(pictures, p => Assert.Equal(new Vector2(40, 20), p!.rect.size));
+    }
+
+    [Fact]
+    public void APictureWhoseLoadTheTabsHidingStoppedLoadsWhenTheTabShowsAgain()
+    {
+        held = new();
+        Serve("a", Now.AddHours(-2), "https://news.example/winter.png");
+        LoadAndShowNews();
+        Inbox.livesToggle!.isOn = true;
+        held.SetResult(answer);
+        held = null;
+        fx.Host.Tick(5);
+        var picture = Rows.Single().newsContents!.Find("i")!.gameObject.GetComponent<Image>()!;
+        Assert.Equal(ArtKit.Ui("panel_inset"), picture.sprite);
+
+        Inbox.newsToggle!.isOn = true;
+        fx.Host.Tick(5);
+
+        Assert.Equal(2, fetched.Count);
+        Assert.Equal(new Vector2(40, 20), picture.sprite!.rect.size);
     }
 
     [Fact]
