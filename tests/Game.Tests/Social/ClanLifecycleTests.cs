@@ -102,6 +102,19 @@ public sealed class ClanLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ARoomListedAgainIsReplayedAfreshAndHandlesEachMessageOnce()
+    {
+        var room = fx.Join(Leader, [Me, Mate], Msg("a1", Mate, ClanMessageConstants.ASK_LIVES));
+
+        fx.Backend.StubChat.Publish(room, new StubRoom("direct.5"));
+        room.Deliver(Msg("a2", Mate, ClanMessageConstants.ASK_LIVES));
+
+        Assert.Equal(2, room.Listeners);
+        Assert.Equal(["a2"], fx.Mirror);
+        Assert.Equal([ClanMessageConstants.DELETE_MSG + "a1"], room.Sent);
+    }
+
+    [Fact]
     public void TheBackendRemovingThePlayerFromTheRoomForgetsTheClan()
     {
         var room = fx.Join(Leader, [Me], Msg("t1", Leader, "hi"));

@@ -57,12 +57,15 @@ public sealed partial class ClanManager
 
     void DetachRooms()
     {
-        foreach (var room in attachedRooms)
-        {
-            room.MessageReceived -= Room_OnMessageReceived;
-            room.Removed -= Room_OnRemoved;
-        }
-        attachedRooms.Clear();
+        foreach (var room in attachedRooms.ToList()) Detach(room);
+    }
+
+    /// <summary>A room the views list again is attached once, so each message is handled once.</summary>
+    void Detach(IBackendChatRoom room)
+    {
+        room.MessageReceived -= Room_OnMessageReceived;
+        room.Removed -= Room_OnRemoved;
+        attachedRooms.Remove(room);
     }
 
     async void OnGroupsView(IReadOnlyList<BackendGroup> groups)
@@ -141,7 +144,8 @@ public sealed partial class ClanManager
             return;
         }
         if (released) return;
-        await OnRoomSubscribed(room);
+        try { await OnRoomSubscribed(room); }
+        catch (Exception e) { Log.Exception(e, "ClanManager ---- the subscribed room could not be loaded"); }
     }
 
     async Task OnRoomSubscribed(IBackendChatRoom room)
@@ -150,6 +154,7 @@ public sealed partial class ClanManager
         if (released) return;
         SetChatLoad(true);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Room Subscribed {0} {1}", room.Name, room.Messages.Count));
+        Detach(room);
         room.Removed += Room_OnRemoved;
         room.MessageReceived += Room_OnMessageReceived;
         attachedRooms.Add(room);
