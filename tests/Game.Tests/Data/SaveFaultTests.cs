@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text;
 
@@ -238,11 +239,31 @@ public class SaveFaultTests
                 named++;
                 Assert.Equal(key, File.ReadAllBytes(Path.Combine(fx.DataFolder, "data.key")));
             }
-            // Otherwise the flip changed none of the keys (an unused bit of the salt's last base64 digit).
-            else Assert.False(fx.LogEntries.Any(e => e.Level >= LogLevel.Error), $"bit {bit}: an error without the key file named");
+            else
+            {
+                // A flip that changes none of the values: an unused bit of a base64 string's last digit, or the case
+                // of a hex digit in an escape such as "\u002B" that the writer uses for '+'.
+                Assert.True(SameValues(key, flipped), $"bit {bit}: a change to the keys went unnoticed");
+                Assert.False(fx.LogEntries.Any(e => e.Level >= LogLevel.Error), $"bit {bit}: an error without the key file named");
+            }
             Assert.False(fx.Logged(LogLevel.Error, "data.mac"), $"bit {bit}: the integrity file was blamed");
         }
-        Assert.InRange(named, key.Length * 8 - 8, key.Length * 8);
+        Assert.True(named > key.Length * 7, $"only {named} of {key.Length * 8} flips were caught");
+    }
+
+    /// <summary>Whether two key files hold the same password, salt and check.</summary>
+    static bool SameValues(byte[] kept, byte[] flipped)
+    {
+        static (string?, string, string) Values(byte[] file)
+        {
+            using var json = JsonDocument.Parse(file);
+            var root = json.RootElement;
+            return (root.GetProperty("password").GetString(),
+                    Convert.ToHexString(Convert.FromBase64String(root.GetProperty("salt").GetString()!)),
+                    Convert.ToHexString(Convert.FromBase64String(root.GetProperty("check").GetString()!)));
+        }
+        try { return Values(kept) == Values(flipped); }
+        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException) { return false; }
     }
 
     [Fact]

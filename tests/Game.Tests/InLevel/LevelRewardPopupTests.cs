@@ -113,7 +113,7 @@ public sealed class LevelRewardPopupTests : IDisposable
         var posted = new List<int>();
         bool accept = false;
         Utility.InternetOverride = true;
-        ClanManager.Instance.m_myClan = new ClanDetail { m_clanId = "9", m_clanName = "Chefs" };
+        ClanManager.Instance.m_myClan = new ClanInfo { m_clanId = "9", m_clanName = "Chefs" };
         ClanChestEventManager.Instance.m_currentEventInfo = Chest();
         ClanChestEventManager.Instance.StarsPoster = (clan, stars) => { posted.Add(stars); return Task.FromResult(accept); };
         s.User.UserDataPairs[LevelRewardGrants.ClanChestEventIdKey, ""] = "week-7";

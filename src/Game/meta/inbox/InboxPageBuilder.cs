@@ -63,7 +63,8 @@ public static class InboxPageBuilder
         inbox.newsToggle.onValueChanged.AddListener(on =>
         {
             Show(news, on, sound: false);
-            inbox.ToggleNewsDelegate(on);
+            // Leaving the tab is another tab's click, which sounds for both.
+            if (on) inbox.ToggleNewsDelegate(on);
         });
         inbox.questsToggle.SetIsOnWithoutNotify(true);
         lives.SetActive(false);

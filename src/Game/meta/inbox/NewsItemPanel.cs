@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
@@ -34,12 +35,19 @@ public class NewsItemPanel : Component
 
     NewsTopic? m_newsTopic;
     InboxPopup? m_inboxPopup;
+    /// <summary>Pictures whose load has not ended; one stopped by the row being hidden starts again when it shows.</summary>
+    readonly List<(Image picture, string address)> loadingPictures = new();
     GameObject? m_rewardsCollectedObj;
     bool collecting;
 
     public NewsTopic? Topic => m_newsTopic;
 
     protected override void Start() => hideBtnObj?.SetActive(false);
+
+    protected override void OnEnable()
+    {
+        foreach (var (picture, address) in loadingPictures.ToList()) StartPictureLoad(picture, address);
+    }
 
     public void FillDetail(NewsTopic topic, InboxPopup page)
     {
@@ -86,7 +94,8 @@ public class NewsItemPanel : Component
                     break;
                 case eNewsItemCategory.imageURL when pictureTemplate != null:
                     var picture = Named(pictureTemplate(newsContents), item.ID);
-                    StartCoroutine(NewsPictures.Load(item.ItemValue, sprite => ShowPicture(picture, sprite)));
+                    loadingPictures.Add((picture, item.ItemValue));
+                    StartPictureLoad(picture, item.ItemValue);
                     break;
             }
         }
@@ -149,6 +158,15 @@ public class NewsItemPanel : Component
 
     GameObject? CollectedMark() => giftIconObj != null && giftIconObj.transform.childCount > 0 ? giftIconObj.transform.GetChild(0).gameObject : null;
 
+    void StartPictureLoad(Image picture, string address) => StartCoroutine(LoadPicture(picture, address));
+
+    /// <summary>One load to its end, shown or not: only a load the row's hiding stopped is tried again.</summary>
+    IEnumerator LoadPicture(Image picture, string address)
+    {
+        yield return NewsPictures.Load(address, sprite => ShowPicture(picture, sprite));
+        loadingPictures.Remove((picture, address));
+    }
+
     static void ShowPicture(Image picture, Sprite sprite)
     {
         if (picture == null) return;
@@ -195,10 +213,10 @@ public class NewsItemPanel : Component
         return null;
     }
 
-    /// <summary>Adds the coins and boosters and marks the topic collected in one save, then logs "news_reward".</summary>
+    /// <summary>Adds the coins and boosters and marks the topic collected in one save, then logs "news_reward"; a collected topic gives nothing.</summary>
     public static void Grant(NewsTopic topic)
     {
-        if (LocalDataManager.Instance?.UserData is not { } record) return;
+        if (topic.IsCollected || LocalDataManager.Instance?.UserData is not { } record) return;
         using var save = record.SavesAsOne();
         int coins = 0;
         var parameters = new List<Parameter>();

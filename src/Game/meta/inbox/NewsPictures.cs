@@ -10,13 +10,13 @@ using Bistro.Game.Kit;
 namespace Bistro.Game.Meta;
 
 /// <summary>
-/// The pictures of news topics: fetched once over http or https and kept in the data folder under the decimal
-/// 32-bit hash of their address; later loads read the kept file. Only a picture that decodes is kept, and a download
-/// larger than <see cref="MaxBytes"/> is refused.
+/// The pictures of news topics: PNG files fetched once over http or https and kept in the data folder under the decimal
+/// 32-bit hash of their address; later loads read the kept file. Only a picture that decodes is kept; a download larger
+/// than <see cref="MaxBytes"/> or a picture wider or taller than <see cref="MaxSide"/> is refused.
 /// </summary>
 public static class NewsPictures
 {
-    public const int MaxBytes = 4 * 1024 * 1024;
+    public const int MaxBytes = 4 * 1024 * 1024, MaxSide = 4096;
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
 
     /// <summary>Fetches an address's bytes, or null when that fails; the live one asks the network.</summary>
@@ -56,6 +56,11 @@ public static class NewsPictures
         yield return new WaitUntil(() => fetch.IsCompleted);
         var bytes = fetch.IsCompletedSuccessfully ? fetch.CompletedResult() : null;
         if (bytes == null || bytes.Length > MaxBytes) yield break;
+        if (!PngHeader.TryReadSize(bytes, out int width, out int height) || width > MaxSide || height > MaxSide)
+        {
+            Log.Warning($"NewsPictures.Load ---- {address} is not a PNG picture of at most {MaxSide} pixels a side; it is not kept.");
+            yield break;
+        }
         var texture = Texture.FromPng(bytes, "news-" + Path.GetFileName(path));
         if (texture == null)
         {
@@ -82,10 +87,11 @@ public static class NewsPictures
     {
         try
         {
-            using var response = await Http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead);
-            if (!response.IsSuccessStatusCode || response.Content.Headers.ContentLength > MaxBytes)
+            // The client reads the whole answer itself, so one larger than its buffer limit fails instead.
+            using var response = await Http.GetAsync(uri);
+            if (!response.IsSuccessStatusCode)
             {
-                Log.Warning($"NewsPictures.Download ---- {uri} answered {(int)response.StatusCode} with {response.Content.Headers.ContentLength?.ToString(CultureInfo.InvariantCulture) ?? "an unknown length"}.");
+                Log.Warning($"NewsPictures.Download ---- {uri} answered {(int)response.StatusCode}.");
                 return null;
             }
             return await response.Content.ReadAsByteArrayAsync();

@@ -25,7 +25,8 @@ public class QuestScreen : Component
     public ItemsNamePicData itemsNamePicConfig = GameItemsNamePics.ItemsPicAndName;
 
     string timerFormatQuestId = DAILY_QUEST_INCOMPLETE;
-    bool waitingForSignIn;
+    bool waitingForSignIn, started;
+    DateTime dayEnd = DateTime.MaxValue;
 
     public string TimerFormatQuestId => timerFormatQuestId;
 
@@ -33,6 +34,7 @@ public class QuestScreen : Component
 
     protected override void Start()
     {
+        started = true;
         DailyQuestManager.Init();
         if (FacebookSdk.Current.IsLoggedIn) fbLoginPanel?.SetActive(false);
         else if (fbRewardText != null)
@@ -46,6 +48,14 @@ public class QuestScreen : Component
         }
         UpdateQuests();
         CheckActivePanels();
+    }
+
+    /// <summary>Back on show (its tab or the network came back): the countdown runs again, or the day has ended meanwhile.</summary>
+    protected override void OnEnable()
+    {
+        if (!started || DailyQuestManager.Instance == null) return;
+        if (DeviceClock.LocalNow >= dayEnd) TimerOverQuest();
+        else UpdateQuests();
     }
 
     protected override void OnDestroy()
@@ -102,8 +112,9 @@ public class QuestScreen : Component
         for (int child = quests.Length + 1; child < dailyQuestPanel.childCount; child++) dailyQuestPanel.GetChild(child).gameObject.SetActive(false);
         MainUI.Instance?.UpdateInboxLivesIndicator();
         timerFormatQuestId = anyShown ? DAILY_QUEST_INCOMPLETE : DAILY_QUEST_COMPLETE;
+        dayEnd = DeviceClock.LocalNow.Date.AddDays(1);
         timerQuest?.AddListner(TimerOverQuest);
-        timerQuest?.SetTime(DeviceClock.LocalNow.Date.AddDays(1), TimerFormatter);
+        timerQuest?.SetTime(dayEnd, TimerFormatter);
     }
 
     /// <summary>Lays the quest list out again, after a panel hid or showed.</summary>
@@ -119,6 +130,8 @@ public class QuestScreen : Component
     {
         dailyQuestPanel?.gameObject.SetActive(false);
         DailyQuestManager.Instance?.OnRefreshData();
+        InboxPopup.Instance?.questCountIndicator?.SetActive(false);
+        MainUI.Instance?.UpdateInboxLivesIndicator();
     }
 
     public void OnFbLogin() => HomeScreen.Instance?.LoginFB();

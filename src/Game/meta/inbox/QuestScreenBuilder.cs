@@ -2,6 +2,7 @@ using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Scenes;
+using Bistro.Game.Data;
 using Bistro.Game.Kit;
 
 namespace Bistro.Game.Meta;
@@ -12,7 +13,8 @@ namespace Bistro.Game.Meta;
 /// </summary>
 public static class QuestScreenBuilder
 {
-    public const int PanelCount = 3;
+    /// <summary>The panels made when the quest configuration names no slot count; at most <see cref="MaxPanels"/> are made.</summary>
+    public const int DefaultPanels = 3, MaxPanels = 8;
     const float Width = InboxPageBuilder.RowWidth, PanelHeight = 230, TaskHeight = 170;
 
     public static QuestScreen Build(Transform sections)
@@ -54,7 +56,8 @@ public static class QuestScreenBuilder
         var heading = ShellUi.Localized(list.transform, "strDailyQuests", TypeScale.Heading, TextAnchor.MiddleLeft, name: "Heading");
         heading.TextObj!.rectTransform.sizeDelta = new Vector2(Width - 40, 76);
         heading.gameObject.AddComponent<LayoutElement>().preferredHeight = 76;
-        for (int slot = 0; slot < PanelCount; slot++) QuestPanel(list.transform, "Quest" + (slot + 1));
+        int slots = LoadedGameConfigurations.Instance?.QuestConfig?.QuestSlots ?? DefaultPanels;
+        for (int slot = 0; slot < Math.Clamp(slots, 0, MaxPanels); slot++) QuestPanel(list.transform, "Quest" + (slot + 1));
         return list.transform;
     }
 

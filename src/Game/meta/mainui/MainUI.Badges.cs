@@ -28,6 +28,13 @@ public partial class MainUI
         UpdateInboxLivesIndicator();
     }
 
+    /// <summary>A clan mate answered the player's life request: one more gifted life waits, so the inbox reloads its list when next shown.</summary>
+    void OnClanLifeReceived()
+    {
+        if (LivesManager.Instance is { } lives) lives.InventoryLivesCount = Math.Max(0, lives.InventoryLivesCount) + 1;
+        UpdateInboxLivesIndicator();
+    }
+
     /// <summary>The clan badge: hidden without a clan; else the due life request and the clan's notifications.</summary>
     public void UpdateClanNotificationIndicator()
     {

@@ -6,6 +6,7 @@ using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
+using Bistro.Game.Social;
 using Bistro.Game.Store;
 using Bistro.Game.Transitions;
 
@@ -74,6 +75,8 @@ public partial class MainUI : Component, IMainUI
         new GameObject(nameof(LivesManager)).AddComponent<LivesManager>();
         UpdateUIForUserData();
         if (Record is { } record) record.MainUIUpdateCallback += UpdateUIForUserData;
+        ClanManager.Changed += UpdateClanNotificationIndicator;
+        ClanManager.LifeReceived += OnClanLifeReceived;
         LoadClan();
         MeasureTabBar();
         scrollSnap.onPageChanged.AddListener(OnScreenSelected);
@@ -90,6 +93,8 @@ public partial class MainUI : Component, IMainUI
     protected override void OnDestroy()
     {
         HomeScene.Closed(this);
+        ClanManager.Changed -= UpdateClanNotificationIndicator;
+        ClanManager.LifeReceived -= OnClanLifeReceived;
         if (instance == this) instance = null;
         if (LocalDataManager.Instance?.UserData is { } record) record.MainUIUpdateCallback -= UpdateUIForUserData;
     }

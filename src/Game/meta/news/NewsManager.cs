@@ -63,7 +63,7 @@ public sealed class NewsManager
     static NewsTopic? Topic(NewsData? record)
     {
         if (record == null) return null;
-        if (!DateTime.TryParse(record.createdOn, Dates, DateTimeStyles.None, out var createdOn))
+        if (!DateTime.TryParse(record.createdOn, Dates, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var createdOn))
             return Skipped(record, $"its date '{record.createdOn}' cannot be read");
         var items = new List<NewsItem>();
         foreach (var content in record.contents ?? [])

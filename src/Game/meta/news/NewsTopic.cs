@@ -40,10 +40,13 @@ public sealed class NewsTopic
     public IReadOnlyList<NewsRewardItem> RewardList { get; }
     public IReadOnlyList<NewsItem> ItemList { get; }
 
-    /// <summary>The rewards were collected. Setting true also records it under the topic's id in the player's record and saves.</summary>
+    /// <summary>
+    /// The rewards were collected, by this topic or another of its id, now or in an earlier load: setting true records it
+    /// under the topic's id in the player's record and saves, and the record is read too.
+    /// </summary>
     public bool IsCollected
     {
-        get => collected;
+        get => collected || LocalDataManager.Instance?.UserData?.UserDataPairs[TopicID, false] == true;
         set
         {
             collected = value;

@@ -82,7 +82,7 @@ public sealed class InboxLivesTests : IDisposable
     {
         device = await backend.SignedInDevice("receiver");
         var home = Open();
-        if (inClan) ClanManager.Instance.m_myClan = new ClanDetail { m_clanId = "c1", m_clanName = "Cooks" };
+        if (inClan) ClanManager.Instance.m_myClan = new ClanInfo { m_clanId = "c1", m_clanName = "Cooks" };
         ShowLives(home);
 
         Assert.Empty(RowSenders);

@@ -11,6 +11,7 @@ public sealed class InboxNewsTests : IDisposable
     readonly ManualTimeProvider clock = new();
     readonly List<NewsData> served = new();
     readonly List<Uri> fetched = new();
+    TaskCompletionSource<byte[]?>? held;
     readonly HomeFixture fx;
     byte[]? answer = PngHeaders.Of(40, 20);
 
@@ -25,7 +26,7 @@ public sealed class InboxNewsTests : IDisposable
         NewsPictures.Fetch = uri =>
         {
             fetched.Add(uri);
-            return Task.FromResult<byte[]?>(answer);
+            return held?.Task ?? Task.FromResult<byte[]?>(answer);
         };
     }
 
@@ -132,6 +133,8 @@ public sealed class InboxNewsTests : IDisposable
         var rewards = Descendant(row.newsContents!, NewsItemPanel.RewardsPanelName);
         Assert.Equal([true, true, false, false], Enumerable.Range(0, rewards.childCount).Select(i => rewards.GetChild(i).gameObject.activeSelf));
         Assert.True(Inbox.newsCountIndicator!.activeSelf);
+        fx.Main.UpdateInboxLivesIndicator();
+        Assert.True(fx.Main.lifeCountIndicator!.activeSelf);
         int coins = fx.Record.CoinsCount, rainbows = UserData.BoosterQuantity(BoostType.Rainbow);
         var collect = rewards.parent!.Find(NewsItemPanel.CollectButtonName)!.gameObject.GetComponent<Button>()!;
 
@@ -145,6 +148,7 @@ public sealed class InboxNewsTests : IDisposable
         Assert.Equal(rainbows + 2, UserData.BoosterQuantity(BoostType.Rainbow));
         Assert.True(NewsManager.Instance.TopicList.Single().IsCollected);
         Assert.False(Inbox.newsCountIndicator.activeSelf);
+        Assert.False(fx.Main.lifeCountIndicator.activeSelf);
         Assert.False(rewards.gameObject.activeSelf);
         Assert.True(rewards.parent.Find(NewsItemPanel.RewardsCollectedPanelName)!.gameObject.activeSelf);
         var logged = Assert.Single(HomeFixture.Events, e => e.Name == NewsItemPanel.RewardEvent);
@@ -186,6 +190,39 @@ public sealed class InboxNewsTests : IDisposable
         Assert.True(File.Exists(NewsPictures.CachePath("https://news.example/winter.png")));
         var pictures = Rows.Select(r => r.newsContents!.Find("i")!.gameObject.GetComponent<Image>()!.sprite).ToList();
         Assert.All(pictures, p => Assert.Equal(new Vector2(40, 20), p!.rect.size));
+    }
+
+    [Fact]
+    public void APictureWhoseLoadTheTabsHidingStoppedLoadsWhenTheTabShowsAgain()
+    {
+        held = new();
+        Serve("a", Now.AddHours(-2), "https://news.example/winter.png");
+        LoadAndShowNews();
+        Inbox.livesToggle!.isOn = true;
+        held.SetResult(answer);
+        held = null;
+        fx.Host.Tick(5);
+        var picture = Rows.Single().newsContents!.Find("i")!.gameObject.GetComponent<Image>()!;
+        Assert.Equal(ArtKit.Ui("panel_inset"), picture.sprite);
+
+        Inbox.newsToggle!.isOn = true;
+        fx.Host.Tick(5);
+
+        Assert.Equal(2, fetched.Count);
+        Assert.Equal(new Vector2(40, 20), picture.sprite!.rect.size);
+    }
+
+    [Fact]
+    public void APictureTooLargeIsNeitherShownNorKept()
+    {
+        answer = PngHeaders.Of(NewsPictures.MaxSide + 1, 10);
+        Serve("a", Now.AddHours(-2), "https://news.example/huge.png");
+        LoadAndShowNews();
+        fx.Host.Tick(5);
+
+        Assert.Single(fetched);
+        Assert.False(File.Exists(NewsPictures.CachePath("https://news.example/huge.png")));
+        Assert.Equal(ArtKit.Ui("panel_inset"), Rows.Single().newsContents!.Find("i")!.gameObject.GetComponent<Image>()!.sprite);
     }
 
     [Theory]

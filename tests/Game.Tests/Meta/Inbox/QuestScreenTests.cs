@@ -1,3 +1,4 @@
+using Bistro.Tests.Platform;
 using Bistro.Tests.Shell.MainUi;
 
 namespace Bistro.Tests.Meta.Inbox;
@@ -10,6 +11,7 @@ public sealed class QuestScreenTests : IDisposable
     public void Dispose()
     {
         Utility.InternetOverride = null;
+        DeviceClock.Time = TimeProvider.System;
         fx?.Dispose();
     }
 
@@ -100,6 +102,30 @@ public sealed class QuestScreenTests : IDisposable
         Screen.UpdateQuests();
 
         Assert.Equal([true, false, true], Panels.Select(p => p.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void AfterAnotherTabTheCountdownRunsAgainAndADayEndedMeanwhileEndsTheQuests()
+    {
+        var clock = new ManualTimeProvider();
+        var local = clock.GetLocalNow();
+        clock.Advance(local.Date.AddHours(23).AddMinutes(58) - local.DateTime);
+        DeviceClock.Time = clock;
+        var home = Open(level: 20);
+        var inbox = InboxPopup.Instance!;
+
+        inbox.livesToggle!.isOn = true;
+        inbox.questsToggle!.isOn = true;
+        home.Host.TickSeconds(1.5f);
+        Assert.Equal("Quests end in 02m 00s", Screen.timerQuest!.timerTxt!.text);
+
+        inbox.livesToggle.isOn = true;
+        clock.Advance(TimeSpan.FromMinutes(3));
+        inbox.questsToggle.isOn = true;
+
+        Assert.Null(DailyQuestManager.Instance);
+        Assert.False(Screen.dailyQuestPanel!.gameObject.activeSelf);
+        Assert.False(inbox.questCountIndicator!.activeSelf);
     }
 
     [Fact]

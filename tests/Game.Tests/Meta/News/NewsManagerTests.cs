@@ -119,6 +119,54 @@ public sealed class NewsManagerTests : IDisposable
     }
 
     [Fact]
+    public void ATopicsRewardsArePaidOnceAlsoAfterARestartAndByATopicOfTheSameId()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "news-restart-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            int coins;
+            using (var first = new AnalyticsFixture(folder: folder))
+            {
+                SeamsOf(first);
+                served.Add(Topic("gift", rewards: ["Coin"]));
+                served.Add(Topic("gift", rewards: ["Coin"]));
+                LoadIn(first);
+                coins = first.Record.CoinsCount;
+                NewsItemPanel.Grant(NewsManager.Instance.TopicList[0]);
+                NewsItemPanel.Grant(NewsManager.Instance.TopicList[1]);
+                Assert.Equal(coins + 10, first.Record.CoinsCount);
+                Assert.Equal(0, NewsManager.Instance.NewsItemCountWithRewardToCollect);
+            }
+            using var again = new AnalyticsFixture(folder: folder);
+            SeamsOf(again);
+            LoadIn(again);
+
+            NewsItemPanel.Grant(NewsManager.Instance.TopicList[0]);
+
+            Assert.Equal(coins + 10, again.Record.CoinsCount);
+            Assert.All(NewsManager.Instance.TopicList, t => Assert.True(t.IsCollected));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    void SeamsOf(AnalyticsFixture host)
+    {
+        using var entered = host.Host.Context.Enter();
+        News.CanReachServer = () => true;
+        News.FetchTopics = () => Task.FromResult<List<NewsData>?>(served.Select(n => new NewsData(n)).ToList());
+    }
+
+    void LoadIn(AnalyticsFixture host)
+    {
+        News.LoadData(() => callbacks++);
+        host.Host.TickUntil(() => callbacks > 0, 5);
+        callbacks = 0;
+    }
+
+    [Fact]
     public void TwoLoadsAtOnceKeepTheOldListMeanwhileAndEndWithEachTopicOnce()
     {
         served.Add(Topic("a"));

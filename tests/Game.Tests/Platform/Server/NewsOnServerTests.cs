@@ -50,7 +50,7 @@ public sealed class NewsOnServerTests : IDisposable
     }
 
     [Fact]
-    public async Task NewsPublishedByAnAdministratorReachesTwoPlayersWhoEachCollectItOnce()
+    public async Task NewsPublishedByAnAdministratorReachesTwoPlayersWhoseCollectingIsTheirOwn()
     {
         var (ann, bea) = (StartGame(), StartGame());
         Assert.NotEqual(ann.Backend.BackendUserId, bea.Backend.BackendUserId);

@@ -1,3 +1,7 @@
+using Bistro.Tests.Platform;
+using Bistro.Tests.Services;
+using Bistro.Tests.Social;
+
 namespace Bistro.Tests.Shell.MainUi;
 
 public class BadgeTests
@@ -23,7 +27,7 @@ public class BadgeTests
     public void TheClanBadgeCountsADueLifeRequestOfTheClan(int secondsSinceAsk, bool shown, string? text)
     {
         using var fx = new HomeFixture();
-        ClanManager.Instance.m_myClan = new ClanDetail { m_clanName = "Cooks", m_lastAskLivesTime = DateTime.UtcNow.AddSeconds(-secondsSinceAsk) };
+        ClanManager.Instance.m_myClan = new ClanInfo { m_clanName = "Cooks", m_lastAskLivesTime = DateTime.UtcNow.AddSeconds(-secondsSinceAsk) };
 
         fx.Main.UpdateClanNotificationIndicator();
 
@@ -70,6 +74,32 @@ public class BadgeTests
         Assert.NotNull(lives);
         Assert.Same(lives, LivesManager.Instance);
         Assert.Single(EngineObject.FindObjectsOfType<LivesManager>());
+    }
+
+    [Theory]
+    [InlineData(-1, "1")]
+    [InlineData(2, "3")]
+    public void AClanMatesHelpOnThePlayersRequestIsOneMoreGiftedLifeInTheInboxBadge(int known, string badge)
+    {
+        using var fx = new HomeFixture();
+        ClanManager.Instance.ClanReset();
+        var backend = new ClanBackendStub();
+        var handler = new GameServerAPIHandler(new GameServerClient(backend), new ManualTimeProvider(), new RecordingUsageAnalytics());
+        ClanManager.Server = () => handler;
+        ClanManager.Backend = () => new ClanBackend(backend, true, 1001);
+        var group = new BackendGroup { id = 7, members = [new BackendGroupMember { gamerTag = 1001, role = ClanInfo.LEADER_ROLE }, new BackendGroupMember { gamerTag = 3003 }] };
+        backend.Answer("GetClanDetails", new ClanDetailsResponse { group = group, clanData = new ClanData(), clanMembers = [new ClanMemberData { PlayerId = 1001 }] });
+        _ = ClanManager.Instance;
+        backend.StubGroups.Publish(group);
+        var room = new StubRoom("group.chat.7", new BackendChatMessage("a1", "group.chat.7", 1001, ClanMessageConstants.ASK_LIVES, 0));
+        backend.StubChat.Publish(room);
+        LivesManager.Instance!.InventoryLivesCount = known;
+
+        room.Deliver(new BackendChatMessage("h1", "group.chat.7", 3003, ClanMessageConstants.SEND_LIFE + "a1", 0));
+
+        Assert.Equal(badge, BadgeText(fx.Main.lifeCountIndicator!));
+        ClanManager.Instance.ClanReset();
+        handler.Close();
     }
 
     static string BadgeText(GameObject badge) => badge.transform.GetChild(0).gameObject.GetComponent<Text>()!.text;
