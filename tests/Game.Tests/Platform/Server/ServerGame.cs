@@ -55,7 +55,10 @@ sealed class ServerGame : IDisposable
     }
 
     /// <summary>Starts the work in this game's engine and runs frames until it has completed.</summary>
-    void Run(Func<Task> work) => Host.Await(async () => { await work(); return 0; }, TimeoutSeconds);
+    public void Run(Func<Task> work) => Host.Await(async () => { await work(); return 0; }, TimeoutSeconds);
+
+    /// <summary>Runs this game's frames until the condition, read in its engine, holds.</summary>
+    public void RunUntil(Func<bool> condition) => Host.TickUntilReal(condition, TimeoutSeconds);
 
     public void Dispose()
     {
