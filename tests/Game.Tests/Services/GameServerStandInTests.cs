@@ -69,7 +69,7 @@ public sealed class GameServerStandInTests : IDisposable
     {
         var (_, client) = await SignIn("identity-1");
 
-        var error = await Assert.ThrowsAsync<BackendException>(() => client.GetClanDetails(1));
+        var error = await Assert.ThrowsAsync<BackendException>(() => client.GetStarTournamentRunningData(1));
 
         Assert.Equal(BackendErrors.OperationNotAvailable, error.Error);
     }

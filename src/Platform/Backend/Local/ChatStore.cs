@@ -12,12 +12,14 @@ static class ChatStore
 
     public static string RoomOf(long clanId) => ClanRoomPrefix + clanId.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Stores a message; <paramref name="typed"/> marks what a player wrote, as against what the server posts.</summary>
-    public static BackendChatMessage Post(DbConnection db, string roomId, long senderId, string content, long nowMs, bool typed)
+    /// <summary>Who wrote a message: the server, or a member (a text, or a tombstone of the room's messages); stored as its number.</summary>
+    public enum Kind { Server = 0, Text = 1, Tombstone = 2 }
+
+    public static BackendChatMessage Post(DbConnection db, string roomId, long senderId, string content, long nowMs, Kind kind)
     {
         var message = new BackendChatMessage(Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture), roomId, senderId, content, nowMs);
         db.Execute("INSERT INTO chat_messages (message_id, room_id, sender_id, content, sent_ms, typed) VALUES ($id, $room, $sender, $content, $now, $typed)",
-            ("$id", message.Id), ("$room", roomId), ("$sender", senderId), ("$content", content), ("$now", nowMs), ("$typed", typed ? 1 : 0));
+            ("$id", message.Id), ("$room", roomId), ("$sender", senderId), ("$content", content), ("$now", nowMs), ("$typed", (int)kind));
         return message;
     }
 
@@ -31,10 +33,10 @@ static class ChatStore
     public static int CountInRoom(DbConnection db, string roomId, IReadOnlyCollection<string> ids) =>
         ids.Count(id => db.Scalar("SELECT 1 FROM chat_messages WHERE room_id = $room AND message_id = $id", ("$room", roomId), ("$id", id)) != null);
 
-    /// <summary>How many texts the player typed since the time.</summary>
-    public static int TypedSince(DbConnection db, long senderId, long sinceMs) =>
-        Convert.ToInt32(db.Scalar("SELECT COUNT(*) FROM chat_messages WHERE sender_id = $sender AND sent_ms > $since AND typed = 1",
-            ("$sender", senderId), ("$since", sinceMs)), CultureInfo.InvariantCulture);
+    /// <summary>How many messages of the kind the player posted since the time.</summary>
+    public static int PostedSince(DbConnection db, long senderId, long sinceMs, Kind kind) =>
+        Convert.ToInt32(db.Scalar("SELECT COUNT(*) FROM chat_messages WHERE sender_id = $sender AND sent_ms > $since AND typed = $kind",
+            ("$sender", senderId), ("$since", sinceMs), ("$kind", (int)kind)), CultureInfo.InvariantCulture);
 
     public static void DeleteRoom(DbConnection db, string roomId) =>
         db.Execute("DELETE FROM chat_messages WHERE room_id = $room", ("$room", roomId));

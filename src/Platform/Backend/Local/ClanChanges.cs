@@ -5,8 +5,9 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// What one clan operation posts and announces: its chat messages are stored in the operation's
-/// transaction, and after the commit each goes live to the clan's members (and to a player who
-/// just left), with a note to every player whose memberships changed.
+/// transaction, and after the commit each goes live to the clan's members at the time it was
+/// posted (so a departing member gets the departure), with a note to every player whose
+/// memberships changed.
 /// </summary>
 sealed class ClanChanges(BackendChanges changes, long nowMs)
 {
@@ -32,11 +33,11 @@ sealed class ClanChanges(BackendChanges changes, long nowMs)
         return "true";
     }
 
-    /// <summary>Posts into the clan's room as the sender; the members at this point and the extra players receive it.</summary>
-    public BackendChatMessage Post(DbConnection db, long clanId, long senderId, string content, bool typed = false, params long[] alsoTo)
+    /// <summary>Posts into the clan's room as the sender; the members at this point receive it.</summary>
+    public BackendChatMessage Post(DbConnection db, long clanId, long senderId, string content, ChatStore.Kind kind = ChatStore.Kind.Server)
     {
-        var message = ChatStore.Post(db, ChatStore.RoomOf(clanId), senderId, content, nowMs, typed);
-        posted.Add((message, [.. ClanStore.Members(db, clanId).Select(m => m.UserId).Concat(alsoTo).Distinct()]));
+        var message = ChatStore.Post(db, ChatStore.RoomOf(clanId), senderId, content, nowMs, kind);
+        posted.Add((message, [.. ClanStore.Members(db, clanId).Select(m => m.UserId)]));
         return message;
     }
 

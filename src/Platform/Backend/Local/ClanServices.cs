@@ -72,11 +72,12 @@ sealed class ClanServices(IBackendStorage database, TimeProvider time, BackendCh
         using var transaction = db.BeginTransaction();
         if (ClanStore.ClanOf(db, caller) is not { } clanId || ChatStore.RoomOf(clanId) != roomId)
             throw new BackendException(call.Service, BackendErrors.NotAuthorized, "the caller is not in that room");
-        if (text.Contains(ClanMarkers.Sign, StringComparison.Ordinal) && (ChatRules.DeletedIds(text) is not { } ids || ChatStore.CountInRoom(db, roomId, ids) != ids.Count))
+        var kind = text.Contains(ClanMarkers.Sign, StringComparison.Ordinal) ? ChatStore.Kind.Tombstone : ChatStore.Kind.Text;
+        if (kind == ChatStore.Kind.Tombstone && (ChatRules.DeletedIds(text) is not { } ids || ChatStore.CountInRoom(db, roomId, ids) != ids.Count))
             throw new BackendException(call.Service, BackendErrors.NotAuthorized, "a typed text carries a marker");
-        if (ChatStore.TypedSince(db, caller, changed.NowMs - ChatRules.WindowMs) >= ChatRules.MaxTextsPerWindow)
+        if (ChatStore.PostedSince(db, caller, changed.NowMs - ChatRules.WindowMs, kind) >= ChatRules.MaxPerWindow(kind))
             throw new BackendException(call.Service, BackendErrors.TooManyRequests, "too many texts in a minute");
-        var message = changed.Post(db, clanId, caller, text, typed: true);
+        var message = changed.Post(db, clanId, caller, text, kind);
         transaction.Commit();
         changed.Publish();
         return ChatJson.Message(message).ToJsonString();

@@ -24,7 +24,7 @@ static class CommunityStore
             long clanId = ClanStore.Create(db, clan, members[0], simulated: true)!.Value;
             foreach (var member in members.Skip(1)) ClanStore.AddMember(db, clanId, member, ClanStore.Member, nowMs);
             foreach (var line in seeded.Chat.Where(l => l.Member >= 0 && l.Member < members.Count).OrderByDescending(l => l.Ago))
-                ChatStore.Post(db, ChatStore.RoomOf(clanId), members[line.Member], line.Text, nowMs - (long)line.Ago.TotalMilliseconds, typed: false);
+                ChatStore.Post(db, ChatStore.RoomOf(clanId), members[line.Member], line.Text, nowMs - (long)line.Ago.TotalMilliseconds, ChatStore.Kind.Server);
             added++;
         }
         return added;

@@ -61,17 +61,19 @@ public class ChatRulesTests : IDisposable
     }
 
     [BackendFact]
-    public async Task APlayerTypesTenTextsAMinuteAndServerMessagesDoNotCount()
+    public async Task APlayerTypesTenTextsAMinuteAndServerMessagesAndTombstonesDoNotCount()
     {
         var ann = await players.New("Ann");
         var bea = await players.New("Bea");
         var id = await Create(ann, "Spice Cooks");
         await Join(bea, id);
         await Ask(ann, id);
+        var ask = (await History(ann)).Last().Id;
 
         for (int i = 0; i < 10; i++) await Chat(ann, "Send", Room(id), "text " + i);
         var eleventh = await Assert.ThrowsAsync<BackendException>(() => Chat(ann, "Send", Room(id), "one more"));
         await Chat(bea, "Send", Room(id), "mine still goes");
+        await Chat(ann, "Send", Room(id), "#DELETE\u00A4MSG#" + ask);
         backend.Time.Advance(TimeSpan.FromSeconds(61));
         await Chat(ann, "Send", Room(id), "a new minute");
 
