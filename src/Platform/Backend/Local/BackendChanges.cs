@@ -19,6 +19,11 @@ public sealed class BackendChanges
     /// <summary>Not a change: handed to a subscriber whose broken stream is open again, so it reads what it may have missed.</summary>
     public const string Reconnected = "reconnected";
 
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, BackendChanges> OfFiles = new(StringComparer.Ordinal);
+
+    /// <summary>The changes of one database file, shared by every backend of this process that opens it.</summary>
+    public static BackendChanges OfFile(string path) => OfFiles.GetOrAdd(System.IO.Path.GetFullPath(path), _ => new BackendChanges());
+
     /// <summary>Raised with the change's name and its JSON record.</summary>
     public event Action<string, string>? Changed;
 

@@ -19,6 +19,7 @@ public sealed class LocalBackend : IBackendServer
         options ??= new LocalBackendOptions();
         time = options.Time;
         database = options.Storage ?? new BackendDatabase(folder);
+        Changes = database is BackendDatabase file ? BackendChanges.OfFile(file.Path) : new BackendChanges();
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
         Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time, options.SessionIdleLifetime);
@@ -29,8 +30,8 @@ public sealed class LocalBackend : IBackendServer
 
     public string ProjectId { get; }
 
-    /// <summary>The changes of the shared world, as they are stored.</summary>
-    public BackendChanges Changes { get; } = new();
+    /// <summary>The changes of the shared world, as they are stored; backends of this process on one database file share them.</summary>
+    public BackendChanges Changes { get; }
     public string DatabasePath => (database as BackendDatabase)?.Path ?? "";
 
     /// <summary>The identity tokens whose logins it accepts.</summary>

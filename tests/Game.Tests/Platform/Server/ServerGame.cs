@@ -1,21 +1,23 @@
 namespace Bistro.Tests.Platform.Server;
 
 /// <summary>
-/// A game on a data folder of its own, pointed at a game server and signed in there as a new player, as
-/// start-up does: the local data manager, the backend manager, an anonymous identity user and the
-/// backend's sign-in. Its engine runs in a context of its own, so several run side by side in one test.
+/// A game on a data folder of its own, pointed at a game server (or at a backend in its process on a
+/// shared folder) and signed in there as a new player, as start-up does: the local data manager, the
+/// backend manager, an anonymous identity user and the backend's sign-in. Its engine runs in a context of its own, so several run side by side in one test.
 /// </summary>
 sealed class ServerGame : IDisposable
 {
     const double TimeoutSeconds = 20;
 
-    public ServerGame(string dataFolder, Uri server)
+    /// <param name="server">The game server; null keeps the backend in the game's process, on <paramref name="sharedServerFolder"/>.</param>
+    public ServerGame(string dataFolder, Uri? server, string? sharedServerFolder = null)
     {
         Host = new HeadlessHost(dataFolder);
         using (Host.Enter())
         {
             Log.MessageReceived += LogEntries.Add;
             PlatformInfo.BackendServer = server;
+            PlatformInfo.SharedServerFolder = sharedServerFolder;
             Utility.InternetOverride = true;
             Local = new GameObject(nameof(LocalDataManager)).AddComponent<LocalDataManager>();
             Backend = new GameObject(nameof(BackendManager)).AddComponent<BackendManager>();

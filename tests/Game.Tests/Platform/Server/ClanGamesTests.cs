@@ -5,15 +5,16 @@ using Microsoft.AspNetCore.Builder;
 namespace Bistro.Tests.Platform.Server;
 
 /// <summary>
-/// Two games with data folders of their own, each on one of two game servers that share a PostgreSQL
-/// database, playing the clan flows through their clan managers as the clan screens do.
+/// Two games with data folders of their own playing the clan flows through their clan managers, as
+/// the clan screens do: each on one of two game servers that share a PostgreSQL database, or both
+/// with the backend in their process on one shared folder.
 /// </summary>
-public sealed class ClanGamesOnTwoServersTests : IOnPostgres, IDisposable
+public abstract class ClanGamesTests(bool onServers) : IDisposable
 {
     readonly List<WebApplication> hosts = new();
     readonly List<ServerGame> games = new();
     readonly string root = Path.Combine(Path.GetTempPath(), "bistro-clan-games-" + Guid.NewGuid().ToString("N"));
-    readonly string? postgres = TemporaryPostgresCluster.Instance?.NewDatabase();
+    readonly string? postgres = onServers ? TemporaryPostgresCluster.Instance?.NewDatabase() : null;
 
     public void Dispose()
     {
@@ -28,10 +29,15 @@ public sealed class ClanGamesOnTwoServersTests : IOnPostgres, IDisposable
 
     ServerGame Game()
     {
-        var host = GameServerHost.Build(new ServerOptions { Url = "http://127.0.0.1:0", DataFolder = Path.Combine(root, "server" + hosts.Count), Postgres = postgres });
-        host.StartAsync().GetAwaiter().GetResult();
-        hosts.Add(host);
-        var game = new ServerGame(Path.Combine(root, "game" + games.Count), new Uri(host.Urls.First()));
+        Uri? server = null;
+        if (onServers)
+        {
+            var host = GameServerHost.Build(new ServerOptions { Url = "http://127.0.0.1:0", DataFolder = Path.Combine(root, "server" + hosts.Count), Postgres = postgres });
+            host.StartAsync().GetAwaiter().GetResult();
+            hosts.Add(host);
+            server = new Uri(host.Urls.First());
+        }
+        var game = new ServerGame(Path.Combine(root, "game" + games.Count), server, onServers ? null : Path.Combine(root, "world"));
         games.Add(game);
         game.OnMainThread(() =>
         {
@@ -52,7 +58,7 @@ public sealed class ClanGamesOnTwoServersTests : IOnPostgres, IDisposable
         Read(game, c => c.MessageList.Any(m => m.m_messageType == type && m.m_senderId == sender));
 
     [BackendFact]
-    public void ALeaderTakesInARequestAndSendsTheAskedLifeAcrossTheServers()
+    public void ALeaderTakesInARequestAndSendsTheAskedLife()
     {
         var (a, b) = (Game(), Game());
         var (aId, bId) = (Read(a, c => c.PlayerId), Read(b, c => c.PlayerId));
@@ -90,3 +96,7 @@ public sealed class ClanGamesOnTwoServersTests : IOnPostgres, IDisposable
         Assert.Equal(aId, Read(b, c => c.MyClan!.OwnerId));
     }
 }
+
+public sealed class ClanGamesOnTwoServersTests() : ClanGamesTests(onServers: true), IOnPostgres;
+
+public sealed class ClanGamesInProcessTests() : ClanGamesTests(onServers: false);
