@@ -20,6 +20,9 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
     public const int MaxSearchResults = 20;
     const int MaxIdTextLength = 4096;
 
+    /// <summary>A player's repeated request to the same clan within this time is refused.</summary>
+    public const long JoinRequestIntervalMs = 60_000;
+
     long NowMs => time.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>(name, type, required level, member cap, clan record) → {"group": the new group}; {"group": null} when the name is taken or the caller is in a clan.</summary>
@@ -44,7 +47,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         var country = PlayerStore.Find(db, caller)?.Country ?? "";
         var clan = new ClanStore.Clan(0, name, country, description, badge, type, requiredLevel, cap, score, changed.NowMs, false);
         if (ClanStore.Create(db, clan, caller) is not { } id) return """{"group":null}""";
-        ClanStore.DropJoinRequests(db, caller);
+        DropJoinRequests(db, changed, caller);
         var group = ClanAnswers.Group(clan with { Id = id }, ClanStore.Members(db, id), caller);
         transaction.Commit();
         changed.MembershipChanged(caller);
@@ -78,8 +81,8 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
             if (!ClanStore.Lock(db, clanId) || ClanStore.Find(db, clanId) is not { IsOpen: true } clan || !MayJoin(db, clan, caller)) return false;
-            ClanStore.AddMember(db, clanId, caller, ClanStore.Member, changed.NowMs);
-            ClanStore.DropJoinRequests(db, caller);
+            if (!ClanStore.AddMember(db, clanId, caller, ClanStore.Member, changed.NowMs)) return false;
+            DropJoinRequests(db, changed, caller);
             changed.Post(db, clanId, caller, ClanMarkers.JoinedClan);
             changed.MembershipChanged(caller);
             return true;
@@ -88,7 +91,9 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
 
     /// <summary>
     /// (clan id, owner id, player id, request text) → whether the caller's request to the closed clan
-    /// stands. The text must be the request marker, the caller's id and a name; the owner id given is not used.
+    /// stands. The text must be the request marker, the caller's id and a name; the server posts it with
+    /// the caller's stored name, and tombstones the caller's earlier request to the clan. A repeated
+    /// request within <see cref="JoinRequestIntervalMs"/> is refused. The owner id given is not used.
     /// </summary>
     public string JoinCloseClanRequest(ServiceCall call)
     {
@@ -103,8 +108,10 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
             throw new BackendException(call.Service, BackendErrors.NotAuthorized, "a join request names the caller and a name");
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
-            if (ClanStore.Find(db, clanId) is not { IsOpen: false } clan || !MayJoin(db, clan, caller)) return false;
-            ClanStore.PutJoinRequest(db, clanId, caller, changed.Post(db, clanId, caller, text).Id);
+            if (!ClanStore.Lock(db, clanId) || ClanStore.Find(db, clanId) is not { IsOpen: false } clan || !MayJoin(db, clan, caller)) return false;
+            if (ClanStore.JoinRequestSentMs(db, clanId, caller) is { } sentMs && changed.NowMs - sentMs < JoinRequestIntervalMs) return false;
+            var request = changed.Post(db, clanId, caller, prefix + StoredName(db, caller));
+            if (ClanStore.PutJoinRequest(db, clanId, caller, request.Id) is { } older) changed.Post(db, clanId, caller, ClanMarkers.Delete([older]));
             return true;
         });
     }
@@ -121,8 +128,8 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         {
             if (!ClanStore.Lock(db, clanId) || ClanStore.RoleOf(db, clanId, caller) != ClanStore.Leader || ClanStore.Find(db, clanId) is not { } clan) return false;
             if (!MayJoin(db, clan, player) || ClanStore.TakeJoinRequest(db, clanId, player) is not { } requestId) return false;
-            ClanStore.AddMember(db, clanId, player, ClanStore.Member, changed.NowMs);
-            ClanStore.DropJoinRequests(db, player);
+            if (!ClanStore.AddMember(db, clanId, player, ClanStore.Member, changed.NowMs)) return false;
+            DropJoinRequests(db, changed, player);
             changed.Post(db, clanId, caller, ClanMarkers.Delete([requestId]));
             changed.Post(db, clanId, player, ClanMarkers.JoinedClan);
             changed.MembershipChanged(player);
@@ -144,7 +151,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         for (int i = 3; i < 6; i++) call.Arguments.Text(i, MaxIdTextLength);
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
-            if (ClanStore.RoleOf(db, clanId, caller) is not { } role) return false;
+            if (!ClanStore.Lock(db, clanId) || ClanStore.RoleOf(db, clanId, caller) is not { } role) return false;
             Remove(db, changed, clanId, caller, ClanMarkers.LeftClan);
             var rest = ClanStore.Members(db, clanId);
             if (rest.Count == 0)
@@ -156,7 +163,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
             {
                 var heir = rest[0].UserId;
                 ClanStore.SetRole(db, clanId, heir, ClanStore.Leader);
-                changed.Post(db, clanId, heir, ClanMarkers.Announcement + PlayerStore.ProgressOf(db, heir).DisplayName.Replace("#", "", StringComparison.Ordinal));
+                changed.Post(db, clanId, heir, ClanMarkers.Announcement + StoredName(db, heir));
                 changed.MembershipChanged([.. rest.Select(m => m.UserId)]);
             }
             return true;
@@ -169,7 +176,7 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         var (caller, clanId, player) = LeaderCall(call);
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
-            if (player == caller || ClanStore.RoleOf(db, clanId, caller) != ClanStore.Leader || ClanStore.RoleOf(db, clanId, player) == null) return false;
+            if (player == caller || !ClanStore.Lock(db, clanId) || ClanStore.RoleOf(db, clanId, caller) != ClanStore.Leader || ClanStore.RoleOf(db, clanId, player) == null) return false;
             Remove(db, changed, clanId, player, ClanMarkers.KickedMember);
             return true;
         });
@@ -188,15 +195,30 @@ sealed class ClanOperations(IBackendStorage database, TimeProvider time, Backend
         return (caller, clanId, player);
     }
 
-    /// <summary>Takes the member out: the open life requests' tombstone, then the departure message, which the member receives too.</summary>
+    /// <summary>
+    /// Takes the member out: the open life requests' tombstone, then the departure message, which the
+    /// member receives too. The membership is locked first, in the order the member's own life calls take.
+    /// </summary>
     static void Remove(DbConnection db, ClanChanges changed, long clanId, long member, string marker)
     {
+        ClanStore.LockMembership(db, member);
         var asks = LifeRequestStore.CloseAll(db, member, clanId);
         if (asks.Count > 0) changed.Post(db, clanId, member, ClanMarkers.Delete(asks));
         changed.Post(db, clanId, member, marker);
         ClanStore.RemoveMember(db, clanId, member);
         changed.MembershipChanged(member);
     }
+
+    /// <summary>Drops the player's pending requests to other clans and tombstones their messages there.</summary>
+    static void DropJoinRequests(DbConnection db, ClanChanges changed, long player)
+    {
+        foreach (var dropped in ClanStore.DropJoinRequests(db, player))
+            changed.Post(db, dropped.ClanId, player, ClanMarkers.Delete([dropped.MessageId]));
+    }
+
+    /// <summary>The player's stored display name as a marker text may end with it: no '#' and no marker sign.</summary>
+    static string StoredName(DbConnection db, long player) =>
+        new([.. PlayerStore.ProgressOf(db, player).DisplayName.Where(c => c != '#' && c != ClanMarkers.Sign)]);
 
     /// <summary>(clan id) → the clan's group, record, member rows and the caller's last life request.</summary>
     public string GetClanDetails(ServiceCall call)

@@ -29,7 +29,7 @@ static class ClanStore
     public static bool IsNameTaken(DbConnection db, string name) =>
         db.Scalar("SELECT 1 FROM clans WHERE name_key = $key", ("$key", NameKey(name))) != null;
 
-    /// <summary>Stores a new clan led by the leader; null when the name is taken.</summary>
+    /// <summary>Stores a new clan led by the leader; null when the name is taken or the leader is in a clan already (the caller rolls back).</summary>
     public static long? Create(DbConnection db, Clan clan, long leaderId, bool simulated = false)
     {
         var id = db.Scalar(
@@ -40,8 +40,7 @@ static class ClanStore
             ("$created", clan.CreatedMs), ("$simulated", simulated ? 1 : 0));
         if (id == null) return null;
         long clanId = Convert.ToInt64(id, System.Globalization.CultureInfo.InvariantCulture);
-        AddMember(db, clanId, leaderId, Leader, clan.CreatedMs);
-        return clanId;
+        return AddMember(db, clanId, leaderId, Leader, clan.CreatedMs) ? clanId : null;
     }
 
     /// <summary>
@@ -50,6 +49,14 @@ static class ClanStore
     /// </summary>
     public static bool Lock(DbConnection db, long clanId) =>
         db.Execute("UPDATE clans SET max_members = max_members WHERE id = $id", ("$id", clanId)) == 1;
+
+    /// <summary>
+    /// Takes the row lock of the user's membership for the rest of the transaction, so that the user's
+    /// own calls run one after another; answers the user's clan, or null.
+    /// </summary>
+    public static long? LockMembership(DbConnection db, long userId) =>
+        db.Scalar("UPDATE clan_members SET role = role WHERE user_id = $user RETURNING clan_id", ("$user", userId)) is { } id
+            ? Convert.ToInt64(id, System.Globalization.CultureInfo.InvariantCulture) : null;
 
     public static Clan? Find(DbConnection db, long clanId) =>
         db.Rows($"SELECT {ClanColumns} FROM clans WHERE id = $id", ReadClan, ("$id", clanId)).FirstOrDefault();
@@ -112,11 +119,22 @@ static class ClanStore
         db.Execute("DELETE FROM clans WHERE id = $clan", ("$clan", clanId));
     }
 
-    /// <summary>Records the user's pending request with its chat message; an earlier request of the user is replaced.</summary>
-    public static void PutJoinRequest(DbConnection db, long clanId, long userId, string messageId) =>
+    public sealed record JoinRequest(long ClanId, string MessageId);
+
+    /// <summary>When the user's pending request to the clan was posted (Unix milliseconds), or null when there is none.</summary>
+    public static long? JoinRequestSentMs(DbConnection db, long clanId, long userId) =>
+        db.Scalar("SELECT m.sent_ms FROM clan_join_requests r JOIN chat_messages m ON m.message_id = r.message_id WHERE r.clan_id = $clan AND r.user_id = $user",
+            ("$clan", clanId), ("$user", userId)) is { } ms ? Convert.ToInt64(ms, System.Globalization.CultureInfo.InvariantCulture) : null;
+
+    /// <summary>Records the user's pending request with its chat message; an earlier request of the user is replaced, and its message id answered.</summary>
+    public static string? PutJoinRequest(DbConnection db, long clanId, long userId, string messageId)
+    {
+        var older = TakeJoinRequest(db, clanId, userId);
         db.Execute("INSERT INTO clan_join_requests (clan_id, user_id, message_id) VALUES ($clan, $user, $message) " +
                    "ON CONFLICT (clan_id, user_id) DO UPDATE SET message_id = excluded.message_id",
             ("$clan", clanId), ("$user", userId), ("$message", messageId));
+        return older;
+    }
 
     /// <summary>Removes the user's pending request to the clan; answers its chat message id, or null when there was none.</summary>
     public static string? TakeJoinRequest(DbConnection db, long clanId, long userId)
@@ -126,7 +144,12 @@ static class ClanStore
         return messageId;
     }
 
-    /// <summary>Drops every pending request of the user (who joined a clan).</summary>
-    public static void DropJoinRequests(DbConnection db, long userId) =>
+    /// <summary>Drops every pending request of the user (who joined a clan); answers them, so that their messages can be tombstoned.</summary>
+    public static List<JoinRequest> DropJoinRequests(DbConnection db, long userId)
+    {
+        var dropped = db.Rows("SELECT clan_id, message_id FROM clan_join_requests WHERE user_id = $user ORDER BY clan_id",
+            r => new JoinRequest(r.GetInt64(0), r.GetString(1)), ("$user", userId));
         db.Execute("DELETE FROM clan_join_requests WHERE user_id = $user", ("$user", userId));
+        return dropped;
+    }
 }

@@ -7,7 +7,8 @@ namespace Bistro.Platform;
 /// and not while <see cref="InboxLimit"/> gifted lives wait; a request takes at most
 /// <see cref="HelpsPerRequest"/> helps, one from each other member; a member gives at most
 /// <see cref="HelpsPerHour"/> helps in one clock hour (UTC). The server posts the request and the
-/// help into the clan's room; a help puts one life into the asker's gifted lives.
+/// help into the clan's room; a help puts one life into the asker's gifted lives. Each call first
+/// locks the caller's membership, so that one player's asks and helps are checked one after another.
 /// </summary>
 sealed class LifeOperations(IBackendStorage database, TimeProvider time, BackendChanges changes)
 {
@@ -26,7 +27,7 @@ sealed class LifeOperations(IBackendStorage database, TimeProvider time, Backend
         call.Arguments.Text(2, MaxIdTextLength);
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
-            if (ClanStore.ClanOf(db, caller) is not { } clanId || (roomId.Length > 0 && roomId != ChatStore.RoomOf(clanId))) return false;
+            if (ClanStore.LockMembership(db, caller) is not { } clanId || (roomId.Length > 0 && roomId != ChatStore.RoomOf(clanId))) return false;
             if (changed.NowMs - LifeRequestStore.LastAskedMs(db, caller) < AskIntervalMs) return false;
             if (GiftedLivesStore.Waiting(db, caller).Count >= InboxLimit) return false;
             var older = LifeRequestStore.CloseAll(db, caller, clanId);
@@ -51,6 +52,7 @@ sealed class LifeOperations(IBackendStorage database, TimeProvider time, Backend
         long clanId = call.Arguments.Long(4);
         return ClanChanges.Run(database, changes, time, (db, changed) =>
         {
+            if (ClanStore.LockMembership(db, caller) != clanId) return false;
             LifeRequestStore.Lock(db, requestId);
             if (!MayHelp(db, caller, asker, requestId, clanId, changed.NowMs)) return false;
             if (LifeRequestStore.HelpCount(db, requestId) >= HelpsPerRequest) LifeRequestStore.Close(db, requestId);
@@ -61,9 +63,9 @@ sealed class LifeOperations(IBackendStorage database, TimeProvider time, Backend
         });
     }
 
+    /// <summary>Whether the helper, a member of the clan, may answer the request.</summary>
     static bool MayHelp(DbConnection db, long helper, long asker, string requestId, long clanId, long nowMs) =>
         helper != asker &&
-        ClanStore.ClanOf(db, helper) == clanId &&
         LifeRequestStore.Find(db, requestId) is { Open: true } request && request.UserId == asker && request.ClanId == clanId &&
         LifeRequestStore.HelpCount(db, requestId) < HelpsPerRequest &&
         LifeRequestStore.HelpsSince(db, helper, HourStartMs(nowMs)) < HelpsPerHour &&

@@ -56,6 +56,21 @@ sealed class ClanPlayers(BackendFixture backend)
     public static async Task<bool> Help(Player helper, Player asker, string requestId, long clanId) =>
         await Call(helper, "SendLife", asker.Id, helper.Name, Room(clanId), requestId, clanId) == "true";
 
+    /// <summary>Starts the calls at once and answers whether each was taken; a call refused with an error counts as not taken.</summary>
+    public static async Task<bool[]> AtOnce(params Func<Task<bool>>[] calls)
+    {
+        using var start = new Barrier(calls.Length);
+        return await Task.WhenAll(calls.Select(call => Task.Factory.StartNew(() =>
+        {
+            start.SignalAndWait();
+            try { return call().GetAwaiter().GetResult(); }
+            catch (BackendException) { return false; }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+    }
+
+    public static async Task<bool> Leave(Player player, long clanId) =>
+        await Call(player, "LeaveClan", clanId, 0L, player.Id, "leaderboards.ClanLB", Room(clanId), "") == "true";
+
     public static string Room(long clanId) => "group.chat." + clanId.ToString(CultureInfo.InvariantCulture);
 
     public static Task<string> Chat(Player player, string operation, params object[] args) =>

@@ -175,6 +175,147 @@ public class ClanRulesTests : IDisposable
         Assert.Equal("false", await Call(bea, "LeaveClan", id, bea.Id, bea.Id, "leaderboards.ClanLB", Room(id), ""));
     }
 
+    const int Rounds = 6;
+
+    [BackendFact]
+    public async Task APlayerJoiningTwoClansAtOnceJoinsOneAndIsAnnouncedOnlyThere()
+    {
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (ann, cem, bea) = (await players.New("Ann"), await players.New("Cem"), await players.New("Bea"));
+            var (x, y) = (await Create(ann, "Spice " + round), await Create(cem, "Salt " + round));
+
+            var joined = await AtOnce(() => Join(bea, x), () => Join(bea, y));
+
+            var announced = (await History(ann)).Concat(await History(cem)).Count(m => m.Sender == bea.Id && m.Text == "#JOINED\u00A4CLAN#");
+            Assert.Equal((1, 1, 1), (joined.Count(j => j), announced, (await bea.Device.Groups.GetMembershipsAsync(bea.Id)).Count));
+        }
+    }
+
+    [BackendFact]
+    public async Task APlayerCreatingAClanWhileJoiningAnotherLeavesNoEmptyClanHoldingTheName()
+    {
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (ann, bea) = (await players.New("Ann"), await players.New("Bea"));
+            var x = await Create(ann, "Spice " + round);
+            var name = "Salt " + round;
+
+            var taken = await AtOnce(() => Join(bea, x),
+                async () => (await Call(bea, "CreateClan", name, "Open", 0, 50, new RawJson("{}"))).Contains("\"id\"", StringComparison.Ordinal));
+
+            var memberships = await bea.Device.Groups.GetMembershipsAsync(bea.Id);
+            Assert.Equal((1, 1), (taken.Count(t => t), memberships.Count));
+            Assert.Equal(memberships.Single().id == x, (await ann.Device.Groups.CheckNameAvailabilityAsync(name, "")).Name);
+        }
+    }
+
+    [BackendFact]
+    public async Task TheLastTwoMembersLeavingAtOnceRemoveTheClanAndFreeItsName()
+    {
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (ann, bea) = (await players.New("Ann"), await players.New("Bea"));
+            var id = await Create(ann, "Spice " + round);
+            Assert.True(await Join(bea, id));
+
+            var gone = await AtOnce(() => Leave(ann, id), () => Leave(bea, id));
+            Assert.Equal([true, true], gone);
+
+            Assert.Equal(JsonValueKind.Null, (await Details(ann, id)).GetProperty("group").ValueKind);
+            Assert.True((await ann.Device.Groups.CheckNameAvailabilityAsync("Spice " + round, "")).Name);
+        }
+    }
+
+    [BackendFact]
+    public async Task TheLeaderAndTheHeirLeavingAtOnceHandTheClanToAMemberWhoStays()
+    {
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (ann, bea, cem) = (await players.New("Ann"), await players.New("Bea"), await players.New("Cem"));
+            var id = await Create(ann, "Spice " + round);
+            Assert.True(await Join(bea, id));
+            Assert.True(await Join(cem, id));
+
+            var gone = await AtOnce(() => Leave(ann, id), () => Leave(bea, id));
+            Assert.Equal([true, true], gone);
+
+            var left = (await cem.Device.Groups.GetMembershipsAsync(cem.Id)).Single().members!.Single();
+            Assert.Equal((cem.Id, "leader"), (left.gamerTag, left.role));
+        }
+    }
+
+    [BackendFact]
+    public async Task TheLeaderKickingAMemberWhoLeavesAtOnceRemovesTheMemberOnce()
+    {
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (ann, bea) = (await players.New("Ann"), await players.New("Bea"));
+            var id = await Create(ann, "Spice " + round);
+            Assert.True(await Join(bea, id));
+
+            var done = await AtOnce(async () => await Call(ann, "KickClanMember", id, ann.Id, bea.Id, Room(id), "") == "true", () => Leave(bea, id));
+
+            Assert.Equal(1, done.Count(d => d));
+            Assert.Equal(1, (await History(ann)).Count(m => m.Sender == bea.Id && m.Text is "#KICKED\u00A4MEMBER#" or "#LEFT\u00A4CLAN#"));
+        }
+    }
+
+    public enum DropCase { AcceptedElsewhere, JoinedOpenClan, CreatedClan }
+
+    [BackendTheory]
+    [InlineData(DropCase.AcceptedElsewhere)]
+    [InlineData(DropCase.JoinedOpenClan)]
+    [InlineData(DropCase.CreatedClan)]
+    public async Task ARequestDroppedBecauseThePlayerJoinedElsewhereIsTombstonedInItsRoom(DropCase @case)
+    {
+        var (ann, cem, dan, bea) = (await players.New("Ann"), await players.New("Cem"), await players.New("Dan"), await players.New("Bea"));
+        var (x, y) = (await Create(ann, "Spice Cooks", "Close"), await Create(cem, "Salt Cooks", "Close"));
+        var open = await Create(dan, "Open Cooks");
+        Assert.True(await Request(bea, x));
+        Assert.True(await Request(bea, y));
+        var request = (await History(cem)).Single(m => m.Sender == bea.Id).Id;
+
+        Assert.True(@case switch
+        {
+            DropCase.AcceptedElsewhere => await Accept(ann, x, bea.Id),
+            DropCase.JoinedOpenClan => await Join(bea, open),
+            _ => (await Call(bea, "CreateClan", "Pepper Cooks", "Open", 0, 50, new RawJson("{}"))).Contains("\"id\"", StringComparison.Ordinal),
+        });
+
+        Assert.Equal((bea.Id, "#DELETE\u00A4MSG#" + request), (await History(cem)).Select(m => (m.Sender, m.Text)).Last());
+        Assert.False(await Accept(cem, y, bea.Id));
+    }
+
+    [BackendTheory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public async Task ARepeatedRequestWaitsAMinuteAndTombstonesTheOlderOne(int seconds, bool requested)
+    {
+        var (ann, bea) = (await players.New("Ann"), await players.New("Bea"));
+        var id = await Create(ann, "Spice Cooks", "Close");
+        Assert.True(await Request(bea, id));
+        var first = (await History(ann)).Single(m => m.Sender == bea.Id).Id;
+
+        backend.Time.Advance(TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal(requested, await Request(bea, id));
+        var texts = (await History(ann)).Where(m => m.Sender == bea.Id).Select(m => m.Text);
+        var request = $"#JOIN\u00A4REQUEST#{bea.Id}#Bea";
+        Assert.Equal(requested ? [request, request, "#DELETE\u00A4MSG#" + first] : [request], texts);
+    }
+
+    [BackendFact]
+    public async Task ARequestCarriesTheStoredNameAndNotTheOneInTheText()
+    {
+        var (ann, bea) = (await players.New("Ann"), await players.New("Bea"));
+        var id = await Create(ann, "Spice Cooks", "Close");
+
+        Assert.Equal("true", await Call(bea, "JoinCloseClanRequest", id, 0L, bea.Id, $"#JOIN\u00A4REQUEST#{bea.Id}#The Leader"));
+
+        Assert.Equal($"#JOIN\u00A4REQUEST#{bea.Id}#Bea", (await History(ann)).Single(m => m.Sender == bea.Id).Text);
+    }
+
     [BackendFact]
     public async Task SearchFindsNamesInAnyCaseAndSuggestsOnlyClansThePlayerMayJoin()
     {

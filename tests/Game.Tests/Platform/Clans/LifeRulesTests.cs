@@ -20,11 +20,11 @@ public class LifeRulesTests : IDisposable
 
     public void Dispose() => backend.Dispose();
 
-    async Task<(long Clan, List<Player> Members)> Clan(int members)
+    async Task<(long Clan, List<Player> Members)> Clan(int members, string name = "Spice Cooks")
     {
         var all = new List<Player>();
         for (int i = 0; i < members; i++) all.Add(await players.New("M" + i));
-        var id = await Create(all[0], "Spice Cooks");
+        var id = await Create(all[0], name);
         foreach (var member in all.Skip(1)) Assert.True(await Join(member, id));
         return (id, all);
     }
@@ -121,6 +121,52 @@ public class LifeRulesTests : IDisposable
         helped.Add(await Help(m[0], asks[11].Asker, asks[11].Ask, id));
 
         Assert.Equal([.. Enumerable.Repeat(true, 10), false, true], helped);
+    }
+
+    [BackendFact]
+    public async Task TwoAsksAtOncePostOneRequest()
+    {
+        var (id, m) = await Clan(2);
+        for (int round = 0; round < 6; round++)
+        {
+            var asked = await AtOnce(() => Ask(m[1], id), () => Ask(m[1], id), () => Ask(m[1], id));
+
+            Assert.Equal(1, asked.Count(a => a));
+            Assert.Equal(round + 1, (await History(m[0])).Count(x => x.Text == "#ASK\u00A4LIVES#"));
+            backend.Time.Advance(TimeSpan.FromMilliseconds(LifeOperations.AskIntervalMs));
+        }
+    }
+
+    [BackendFact]
+    public async Task AMemberAskingWhileLeavingLeavesAndNoRequestStaysOpen()
+    {
+        for (int round = 0; round < 6; round++)
+        {
+            var (id, m) = await Clan(2, "Spice " + round);
+
+            var done = await AtOnce(() => Leave(m[1], id), () => Ask(m[1], id));
+
+            Assert.True(done[0]);
+            var history = await History(m[0]);
+            Assert.All(history.Where(x => x.Sender == m[1].Id && x.Text == "#ASK\u00A4LIVES#"),
+                ask => Assert.Contains((m[1].Id, "#DELETE\u00A4MSG#" + ask.Id), history.Select(x => (x.Sender, x.Text))));
+        }
+    }
+
+    [BackendFact]
+    public async Task HelpsOnManyRequestsAtOnceNeverPassTheHourlyCap()
+    {
+        var (id, m) = await Clan(14);
+        var asks = new List<(Player Asker, string Ask)>();
+        foreach (var asker in m.Skip(1))
+        {
+            await Ask(asker, id);
+            asks.Add((asker, await LastAsk(asker)));
+        }
+
+        var helped = await AtOnce([.. asks.Select(a => (Func<Task<bool>>)(() => Help(m[0], a.Asker, a.Ask, id)))]);
+
+        Assert.Equal(LifeOperations.HelpsPerHour, helped.Count(h => h));
     }
 
     [BackendFact]
