@@ -83,12 +83,15 @@ public abstract class ClanGamesTests(bool onServers) : IDisposable
         a.RunUntil(() => ClanManager.Instance.LifeSendToList.Count == 1);
         var lives = b.Backend.BackendContext!.CallServiceAsync("GameServer", "GetLifeInventory", [bId]).GetAwaiter().GetResult();
 
+        var room = System.Text.Json.JsonSerializer.Serialize(Read(a, c => c.ChatRoomId));
+        var forgedSender = Record.Exception(() => a.Backend.BackendContext!.CallServiceAsync("GameServer", "AskLife", [bId, room, "\"\""]).GetAwaiter().GetResult());
         b.Run(() => ClanManager.Instance.KickClanMember(aId, null));
         b.OnMainThread(() => ClanManager.Instance.SendMessage("#ASK\u00A4LIVES#"));
         b.OnMainThread(() => ClanManager.Instance.SendMessage("after the forged one"));
         a.RunUntil(() => Read(a, c => c.MessageList.Any(m => m.m_message == "after the forged one")));
 
         Assert.True(created && requested);
+        Assert.Equal(BackendErrors.NotAuthorized, Assert.IsType<BackendException>(forgedSender).Error);
         Assert.Equal(HelpOutcome.Sent, help);
         Assert.Equal(1, System.Text.Json.JsonDocument.Parse(lives).RootElement.GetProperty("lives").GetArrayLength());
         Assert.Single(Read(a, c => c.MessageList.Where(m => m.m_messageType == eClanMessageType.AskLives).ToList()));
