@@ -19,12 +19,16 @@ sealed class ClanBackendStub : IBackendContext
 
     public IReadOnlyList<string> ArgsOf(string operation) => Requests.Last(r => r.Operation == operation).Args;
 
-    public Task<string> CallServiceAsync(string serviceName, string operationName, IReadOnlyList<string> jsonArgs)
+    /// <summary>While an operation has an entry here, its answers wait for it.</summary>
+    public Dictionary<string, TaskCompletionSource> Holds { get; } = new();
+
+    public async Task<string> CallServiceAsync(string serviceName, string operationName, IReadOnlyList<string> jsonArgs)
     {
         Requests.Add(new Request(operationName, jsonArgs));
+        if (Holds.TryGetValue(operationName, out var hold)) await hold.Task;
         return Answers.TryGetValue(operationName, out var answer)
-            ? Task.FromResult(WireJson.Encode(answer(jsonArgs)))
-            : Task.FromException<string>(new BackendException(serviceName, "OperationNotAvailableError"));
+            ? WireJson.Encode(answer(jsonArgs))
+            : throw new BackendException(serviceName, "OperationNotAvailableError");
     }
 
     public IBackendGroups Groups => StubGroups;

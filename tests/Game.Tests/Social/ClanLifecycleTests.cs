@@ -115,6 +115,33 @@ public sealed class ClanLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AMessageStoredAndDeliveredLiveAtOnceIsHandledOnce()
+    {
+        var help = Msg("h1", Mate, ClanMessageConstants.SEND_LIFE + "a1");
+        var room = fx.Join(Leader, [Me, Mate], Msg("a1", Me, ClanMessageConstants.ASK_LIVES), help);
+
+        room.Deliver(help);
+
+        Assert.Equal(["h1"], fx.Clans.MessageList.Single().LifeReceivedMsgIdList);
+        Assert.Equal(0, fx.LivesReceived);
+    }
+
+    [Fact]
+    public async Task AClanFetchThatEndsAfterThePlayerWasKickedDoesNotBringTheClanBack()
+    {
+        var room = fx.Join(Leader, [Me], Msg("t1", Leader, "hi"));
+        var hold = fx.Backend.Holds["GetClanDetails"] = new TaskCompletionSource();
+        var load = fx.Clans.LoadMyClanDetailAsync();
+
+        room.Deliver(Msg("k1", Me, ClanMessageConstants.KICKED_CLAN_MEMBER));
+        hold.SetResult();
+        MainThread.Settle();
+
+        Assert.False(await load);
+        Assert.Null(fx.Clans.MyClan);
+    }
+
+    [Fact]
     public void TheBackendRemovingThePlayerFromTheRoomForgetsTheClan()
     {
         var room = fx.Join(Leader, [Me], Msg("t1", Leader, "hi"));

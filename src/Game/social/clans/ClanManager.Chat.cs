@@ -39,10 +39,13 @@ public sealed partial class ClanManager
         return info;
     }
 
+    /// <summary>The ids of the room's messages replayed or received, so one that arrives live while the replay reads it is handled once.</summary>
+    readonly HashSet<string> handledMessageIds = new(StringComparer.Ordinal);
+
     /// <summary>The live handler of the clan room.</summary>
     public void Room_OnMessageReceived(BackendChatMessage message)
     {
-        if (released) return;
+        if (released || !handledMessageIds.Add(message.Id)) return;
         try { Receive(message); }
         catch (Exception e) { Log.Exception(e, "ClanManager ---- a chat message could not be handled"); }
         RaiseChanged();
@@ -127,6 +130,7 @@ public sealed partial class ClanManager
         var helps = new Dictionary<string, List<string>>();
         foreach (var message in messages)
         {
+            handledMessageIds.Add(message.Id);
             var text = message.Content;
             if (text.Length == 0) continue;
             if (Has(text, SEND_LIFE))

@@ -82,10 +82,10 @@ public sealed partial class ClanManager
             }
             else
             {
-                m_ClanId = groups[0].id;
-                await GetClanDetail(ServerUtil.ToString(m_ClanId), clan =>
+                long id = m_ClanId = groups[0].id;
+                await GetClanDetail(ServerUtil.ToString(id), clan =>
                 {
-                    if (clan == null || released) return;
+                    if (clan == null || released || m_ClanId != id) return;
                     m_myClan = clan;
                     Log.Info("Clan ID " + clan.m_clanId);
                 });
@@ -160,6 +160,7 @@ public sealed partial class ClanManager
         attachedRooms.Add(room);
         m_messageList.Clear();
         m_lifeSendToList.Clear();
+        handledMessageIds.Clear();
         try { Replay(room.Messages); }
         catch (Exception e) { Log.Exception(e, "ClanManager ---- the chat replay failed"); }
         m_isMessageLoaded = true;
@@ -195,9 +196,11 @@ public sealed partial class ClanManager
         if (!loadClanDetailsInProgress)
         {
             bool loaded = false;
-            await GetClanDetail(ServerUtil.ToString(m_ClanId), clan =>
+            long id = m_ClanId;
+            // A fetch that ends after the player left or was kicked does not bring the old clan back.
+            await GetClanDetail(ServerUtil.ToString(id), clan =>
             {
-                if (clan == null || released) return;
+                if (clan == null || released || m_ClanId != id) return;
                 m_myClan = clan;
                 loaded = true;
             });
