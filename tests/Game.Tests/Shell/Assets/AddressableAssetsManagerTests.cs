@@ -1,3 +1,4 @@
+using Bistro.Tests.Engine;
 using Bistro.Tests.Fixtures;
 
 // Not "...Shell.Assets": that would hide the engine's Assets from every test under Bistro.Tests.Shell.
@@ -39,9 +40,8 @@ public class AddressableAssetsManagerTests
         using var host = new HeadlessHost();
         using var content = new TempContentRoot();
         if (text != null) content.With("GenericAssetList.json", text);
-        var errors = new List<LogEntry>();
-        void Sink(LogEntry e) { if (e.Level == LogLevel.Error) errors.Add(e); }
-        Log.AddSink(Sink);
+        // This host's own errors only: a sink would also catch the errors of tests running beside it.
+        using var errors = new LogCapture(LogLevel.Error);
         try
         {
             Assets.UnloadUnusedAssets();
@@ -49,10 +49,9 @@ public class AddressableAssetsManagerTests
         }
         finally
         {
-            Log.RemoveSink(Sink);
             Assets.UnloadUnusedAssets();
         }
-        Assert.Single(errors);
+        Assert.Single(errors.Entries);
     }
 
     [Fact]
