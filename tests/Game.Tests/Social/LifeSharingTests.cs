@@ -1,3 +1,4 @@
+using Bistro.Tests.Services.Analytics;
 using static Bistro.Game.Social.ClanMessageConstants;
 using static Bistro.Tests.Social.ClanFixture;
 
@@ -98,6 +99,28 @@ public sealed class LifeSharingTests : IDisposable
         Assert.Equal((Mate, "Ann", "group.chat.77", "a1", ClanId),
             (WireJson.Decode<long>(args[0]), WireJson.Decode<string>(args[1]), WireJson.Decode<string>(args[2]), WireJson.Decode<string>(args[3]), WireJson.Decode<long>(args[4])));
         Assert.Equal(coins + ClanManager.LIVES_HELP_REWARD, fx.Record.CoinsCount);
+    }
+
+    [Fact]
+    public async Task AskingAndHelpingAreReportedWithTheClanAndTheRequestsAge()
+    {
+        fx.Data.Host.TickUntil(() => fx.Data.Manager.ConfigLoaded, 10);
+        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
+        LoadedGameConfigurations.Instance.LoadConfigs();
+        fx.Join(Leader, [Me, Mate], Msg("a1", Mate, ASK_LIVES, ms: fx.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        fx.Backend.Answer("AskLife", null);
+        fx.Backend.Answer("SendLife", true);
+        fx.Clock.Advance(TimeSpan.FromSeconds(75));
+
+        fx.Clans.AskLife();
+        Assert.Equal(HelpOutcome.Sent, await fx.Clans.HelpLife(fx.Clans.MessageList[0]));
+
+        var asked = Assert.Single(AnalyticsFixture.Events, e => e.Name == ClanManager.LivesRequestSentEvent);
+        Assert.Equal(["team_name", "team_type", "team_member_count"], asked.ParamNames.Take(3));
+        Assert.Equal(fx.Clans.MyClan!.m_clanName, asked.Text("team_name"));
+        var helped = Assert.Single(AnalyticsFixture.Events, e => e.Name == ClanManager.LifeSentEvent);
+        Assert.Equal(["team_name", "team_type", "team_member_count", "response_duration", "coins_earned"], helped.ParamNames.Take(5));
+        Assert.Equal((75, 10), (helped.Number("response_duration"), helped.Number("coins_earned")));
     }
 
     [Fact]

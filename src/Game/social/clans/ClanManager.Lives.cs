@@ -1,4 +1,6 @@
 using Bistro.Engine.Services;
+using Bistro.Game.Services;
+using Bistro.Platform;
 
 namespace Bistro.Game.Social;
 
@@ -18,18 +20,26 @@ public sealed partial class ClanManager
     /// <summary>The hour a help counts in: year, month, day and hour of the server's UTC time, one after the other.</summary>
     public static string HourKey(DateTime serverUtc) => $"{serverUtc.Year}{serverUtc.Month}{serverUtc.Day}{serverUtc.Hour}";
 
-    /// <summary>Posts the player's request for lives, taking the player's older requests with it, and starts the wait.</summary>
+    public const string LivesRequestSentEvent = "lives_request_sent", LifeSentEvent = "life_sent";
+
+    /// <summary>Posts the player's request for lives, taking the player's older requests with it, starts the wait and logs "lives_request_sent".</summary>
     public void AskLife()
     {
         var ids = GetDeleteAskMessagesIdsByUser(PlayerId, eClanMessageType.AskLives);
         Server().AskLife(Backend().UserId, ChatRoomId, ids);
-        if (m_myClan != null) m_myClan.m_lastAskLivesTime = ServerUtcNow();
+        if (m_myClan == null) return;
+        m_myClan.m_lastAskLivesTime = ServerUtcNow();
+        EventsManager.Instance?.LogEvent(LivesRequestSentEvent, TeamParameters(m_myClan), onlySpecific: false);
     }
+
+    /// <summary>The clan's name, type and member count, as the clan events carry them.</summary>
+    static Parameter[] TeamParameters(ClanInfo clan) =>
+        [new("team_name", clan.m_clanName), new("team_type", clan.m_clanType.ToString()), new("team_member_count", clan.m_memberCount)];
 
     /// <summary>
     /// Helps a clan mate's request: refused (<see cref="HelpOutcome.HourlyLimit"/>) after 10 helps in the
-    /// server's clock hour, and for the player's own or an already helped request. The coins and the
-    /// hour's count are given only once the server took the help.
+    /// server's clock hour, and for the player's own or an already helped request. The coins, the
+    /// hour's count and "life_sent" come only once the server took the help.
     /// </summary>
     public async Task<HelpOutcome> HelpLife(ChatMessageInfo request)
     {
@@ -49,6 +59,10 @@ public sealed partial class ClanManager
         pairs[HELP_HOUR_KEY, ""] = hour;
         pairs[HELP_COUNT_KEY, 0] = count + 1;
         record.SaveData();
+        if (m_myClan is { } clan)
+            EventsManager.Instance?.LogEvent(LifeSentEvent,
+                [.. TeamParameters(clan), new Parameter("response_duration", (long)(UtcNow() - request.m_dateTime).TotalSeconds), new Parameter("coins_earned", LIVES_HELP_REWARD)],
+                onlySpecific: false);
         return HelpOutcome.Sent;
     }
 
