@@ -38,6 +38,7 @@ public class NewsItemPanel : Component
     /// <summary>Pictures whose load has not ended; one stopped by the row being hidden starts again when it shows.</summary>
     readonly List<(Image picture, string address)> loadingPictures = new();
     GameObject? m_rewardsCollectedObj;
+    Transform? rewardsPanel;
     bool collecting;
 
     public NewsTopic? Topic => m_newsTopic;
@@ -115,7 +116,7 @@ public class NewsItemPanel : Component
 
     void BuildRewards(NewsTopic topic, RectTransform block)
     {
-        var rewards = block.Find(RewardsPanelName);
+        var rewards = rewardsPanel = block.Find(RewardsPanelName);
         m_rewardsCollectedObj = block.Find(RewardsCollectedPanelName)?.gameObject;
         var collect = block.Find(CollectButtonName)?.gameObject;
         if (topic.IsCollected)
@@ -187,8 +188,7 @@ public class NewsItemPanel : Component
     /// </summary>
     void OnCollect()
     {
-        if (collecting || m_newsTopic is not { } topic || newsContents == null) return;
-        if (FindRewardsPanel() is not RectTransform block) return;
+        if (collecting || m_newsTopic is not { } topic || rewardsPanel is not RectTransform block) return;
         collecting = true;
         UiSounds.Play(UiSounds.Click);
         block.parent!.Find(CollectButtonName)?.gameObject.SetActive(false);
@@ -203,14 +203,6 @@ public class NewsItemPanel : Component
             m_inboxPopup?.UpdateNewsIndicator();
             MainUI.Instance?.UpdateInboxLivesIndicator();
         });
-    }
-
-    Transform? FindRewardsPanel()
-    {
-        if (newsContents == null) return null;
-        for (int i = 0; i < newsContents.childCount; i++)
-            if (newsContents.GetChild(i).Find(RewardsPanelName) is { } found) return found;
-        return null;
     }
 
     /// <summary>Adds the coins and boosters and marks the topic collected in one save, then logs "news_reward"; a collected topic gives nothing.</summary>

@@ -15,7 +15,8 @@ namespace Bistro.Game.Meta;
 public class QuestPanelHandler : Component
 {
     public Transform? targetImgParent;
-    public Text? questMsg, progressText, rewardCoins, buttonLabel;
+    public Text? questMsg, progressText, rewardCoins;
+    public TextBrambleknot? buttonLabel;
     public Slider? progressSlider;
     public GameObject? notification;
     public Button? rewardButton;
@@ -49,7 +50,7 @@ public class QuestPanelHandler : Component
         gameObject.SetActive(shown);
         notification?.SetActive(canRewardBeCollected);
         TintButton(canRewardBeCollected ? Color.white : greyScale);
-        if (buttonLabel != null) buttonLabel.text = LanguageManager.Instance.GetTextFromID(canRewardBeCollected ? "strClaim" : "strPlay");
+        if (buttonLabel != null) buttonLabel.StringId = canRewardBeCollected ? "strClaim" : "strPlay";
         if (progressSlider != null) progressSlider.SetValueWithoutNotify(target > 0 ? count / (float)target : 1);
         if (progressText != null) progressText.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, target);
         if (targetImgParent != null && targetImgParent.childCount == 0) BuildGoal(quest.QuestData, config);

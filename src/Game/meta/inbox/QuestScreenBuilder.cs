@@ -87,9 +87,7 @@ public static class QuestScreenBuilder
         panel.rewardButton = ShellUi.Button(card.transform, "button_primary", "strPlay", new Vector2(240, 100), "RewardButton");
         panel.rewardButton.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(240, 100), new Vector2(-26, 26));
         panel.rewardButton.onClick.AddListener(panel.OnRewardBttn);
-        panel.buttonLabel = panel.rewardButton.GetComponentInChildren<Text>();
-        var buttonName = panel.rewardButton.GetComponentInChildren<TextBrambleknot>();
-        if (buttonName != null) EngineObject.Destroy(buttonName);
+        panel.buttonLabel = panel.rewardButton.GetComponentInChildren<TextBrambleknot>();
         panel.notification = MainUiParts.Badge(panel.rewardButton.transform, new Vector2(-10, -10), "ClaimMark");
         panel.notification.transform.GetChild(0).gameObject.GetComponent<Text>()!.text = "!";
         return panel;
