@@ -162,12 +162,7 @@ public sealed partial class ClanManager
         m_messageList.RemoveAll(m => ids.Contains(m.m_messageId));
     }
 
-    public void DeleteMessage(ChatMessageInfo info)
-    {
-        Log.Info("Deleting Message");
-        SendMessage(DELETE_MSG + info.m_messageId);
-        m_messageList.RemoveAll(m => m.m_messageId == info.m_messageId);
-    }
+    public void DeleteMessage(ChatMessageInfo info) => DeleteMessage(info.m_messageId, true);
 
     public void DeleteMessage(string msgId, bool deleteFromServer)
     {

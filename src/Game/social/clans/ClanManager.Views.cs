@@ -173,7 +173,6 @@ public sealed partial class ClanManager
     public void Room_OnRemoved()
     {
         m_messageList.Clear();
-        m_myRoom = null;
         SetChatLoad(false);
         ForgetClan();
         DetachRooms();

@@ -1,5 +1,6 @@
 using Bistro.Engine.Core;
 using Bistro.Game.Services;
+using Bistro.Platform;
 
 namespace Bistro.Game.Social;
 
@@ -18,7 +19,7 @@ public sealed partial class ClanManager
     public const int ASK_LIVES_LIMIT = 5;
     public const int LIVES_HELP_REWARD = 10;
     public const int MAX_HELP_PER_HR = 10;
-    public const string CLAN_ROOM_PREFIX = "group.chat.";
+    public const string CLAN_ROOM_PREFIX = ClanMarkers.RoomPrefix;
     public const string CLAN_LEADERBOARD_ID = "leaderboards.ClanLB";
 
     static ref ClanManager? instance => ref instanceSlot.Ref;

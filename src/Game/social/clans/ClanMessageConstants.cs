@@ -1,20 +1,22 @@
+using Bistro.Platform;
+
 namespace Bistro.Game.Social;
 
 /// <summary>
-/// The markers of clan chat texts, shared with the game server, and how a text is read and built.
+/// The markers of clan chat texts, the game server's own, and how a text is read and built.
 /// A marker counts anywhere in a text; '¤' appears only in markers, so a typed text may not hold it.
 /// </summary>
 public static class ClanMessageConstants
 {
-    public const char MARKER_CHAR = '\u00A4';
-    public const string ASK_LIVES = "#ASK\u00A4LIVES#";
-    public const string SEND_LIFE = "#SEND\u00A4LIFE#";
-    public const string JOIN_REQUEST = "#JOIN\u00A4REQUEST#";
-    public const string JOINED_CLAN = "#JOINED\u00A4CLAN#";
-    public const string LEFT_CLAN = "#LEFT\u00A4CLAN#";
-    public const string KICKED_CLAN_MEMBER = "#KICKED\u00A4MEMBER#";
-    public const string ANNOUNCEMENT = "#ANNOUNCE\u00A4MENT#";
-    public const string DELETE_MSG = "#DELETE\u00A4MSG#";
+    public const char MARKER_CHAR = ClanMarkers.Sign;
+    public const string ASK_LIVES = ClanMarkers.AskLives;
+    public const string SEND_LIFE = ClanMarkers.SendLife;
+    public const string JOIN_REQUEST = ClanMarkers.JoinRequest;
+    public const string JOINED_CLAN = ClanMarkers.JoinedClan;
+    public const string LEFT_CLAN = ClanMarkers.LeftClan;
+    public const string KICKED_CLAN_MEMBER = ClanMarkers.KickedMember;
+    public const string ANNOUNCEMENT = ClanMarkers.Announcement;
+    public const string DELETE_MSG = ClanMarkers.DeleteMessage;
 
     /// <summary>The kind of a text: the first marker of the list that it holds decides.</summary>
     public static eClanMessageType Classify(string text) =>

@@ -6,7 +6,7 @@ namespace Bistro.Platform;
 /// <summary>The stored messages of the chat rooms, oldest first; nothing is ever removed from a room but the room itself.</summary>
 static class ChatStore
 {
-    public const string ClanRoomPrefix = "group.chat.";
+    public const string ClanRoomPrefix = ClanMarkers.RoomPrefix;
     /// <summary>How many of a room's latest messages a member reads when the room opens.</summary>
     public const int HistoryLength = 200;
 

@@ -130,8 +130,7 @@ static class ClanStore
     public static string? PutJoinRequest(DbConnection db, long clanId, long userId, string messageId)
     {
         var older = TakeJoinRequest(db, clanId, userId);
-        db.Execute("INSERT INTO clan_join_requests (clan_id, user_id, message_id) VALUES ($clan, $user, $message) " +
-                   "ON CONFLICT (clan_id, user_id) DO UPDATE SET message_id = excluded.message_id",
+        db.Execute("INSERT INTO clan_join_requests (clan_id, user_id, message_id) VALUES ($clan, $user, $message)",
             ("$clan", clanId), ("$user", userId), ("$message", messageId));
         return older;
     }
