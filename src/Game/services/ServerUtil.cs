@@ -33,6 +33,13 @@ public static class ServerUtil
     public static DateTime UnixTimeStampMIlisToDateTime(long milliseconds) =>
         DateTime.UnixEpoch.AddTicks(checked(milliseconds * TimeSpan.TicksPerMillisecond));
 
+    /// <summary>The same, or <paramref name="fallback"/> for milliseconds out of range.</summary>
+    public static DateTime UnixTimeStampMIlisToDateTime(long milliseconds, DateTime fallback)
+    {
+        try { return UnixTimeStampMIlisToDateTime(milliseconds); }
+        catch (Exception e) when (e is OverflowException or ArgumentOutOfRangeException) { return fallback; }
+    }
+
     /// <summary>The milliseconds from 1970-01-01 UTC to the time taken as UTC, rounded half to even.</summary>
     public static long ToUnixTimeInMilieconds(DateTime time) =>
         (long)Math.Round((time.ToUniversalTime() - DateTime.UnixEpoch).TotalMilliseconds, MidpointRounding.ToEven);

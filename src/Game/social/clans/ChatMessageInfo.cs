@@ -21,7 +21,7 @@ public sealed class ChatMessageInfo
         m_message = message.Content;
         m_messageType = ClanMessageConstants.Classify(message.Content);
         m_senderName = memberName.Length > 0 ? memberName : fallbackName;
-        m_dateTime = SafeTime(message.TimestampMs);
+        m_dateTime = ServerUtil.UnixTimeStampMIlisToDateTime(message.TimestampMs, DateTime.UnixEpoch);
     }
 
     public string MessageID => m_messageId;
@@ -31,11 +31,4 @@ public sealed class ChatMessageInfo
     public DateTime SendTime => m_dateTime;
     public eClanMessageType MessageType => m_messageType;
     public List<string> LifeReceivedMsgIdList => m_lifeReceivedMsgIdList;
-
-    /// <summary>A time stamp out of range reads as the epoch rather than failing the message.</summary>
-    static DateTime SafeTime(long milliseconds)
-    {
-        try { return ServerUtil.UnixTimeStampMIlisToDateTime(milliseconds); }
-        catch (Exception e) when (e is OverflowException or ArgumentOutOfRangeException) { return DateTime.UnixEpoch; }
-    }
 }

@@ -134,8 +134,7 @@ public sealed partial class ClanManager
         foreach (var member in clan.m_members)
             if (rows.FirstOrDefault(r => r.PlayerId == member.m__id) is { } row) member.UpdateInfo(row);
         clan.SortAndRank();
-        try { clan.m_lastAskLivesTime = ServerUtil.UnixTimeStampMIlisToDateTime(lastAskMs); }
-        catch (Exception e) when (e is OverflowException or ArgumentOutOfRangeException) { clan.m_lastAskLivesTime = UtcNow().AddDays(-1); }
+        clan.m_lastAskLivesTime = ServerUtil.UnixTimeStampMIlisToDateTime(lastAskMs, UtcNow().AddDays(-1));
         return clan;
     }
 
