@@ -28,7 +28,6 @@ public class GameServerServiceTests : IDisposable
 
     [BackendTheory]
     [InlineData("GetLeaderboard")]
-    [InlineData("GetStarTournamentRunningData")]
     [InlineData("GetOffers")]
     public async Task OperationsOfLaterFeaturesAnswerAnError(string operation)
     {

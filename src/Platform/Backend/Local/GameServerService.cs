@@ -29,6 +29,8 @@ sealed class GameServerService
         var administration = new AdministrationOperations(database, changes);
         var clans = new ClanOperations(database, time, changes);
         var lives = new LifeOperations(database, time, changes);
+        var tournaments = new StarTournamentOperations(database, time);
+        var chests = new ClanChestOperations(database, time);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,
@@ -37,7 +39,10 @@ sealed class GameServerService
             ["GetServerTimestamp"] = GetServerTimestamp,
             ["ResetPlayerProgression"] = ResetPlayerProgression,
             ["DeleteUserOnFirebase"] = DeleteUserOnFirebase,
-            ["CheckStarTournament"] = CheckStarTournament,
+            ["CheckStarTournament"] = tournaments.CheckStarTournament,
+            ["GetStarTournamentRunningData"] = tournaments.GetStarTournamentRunningData,
+            ["UpdateStarTournamentScore"] = tournaments.UpdateStarTournamentScore,
+            ["StarTournamentRewardCollected"] = tournaments.StarTournamentRewardCollected,
             ["GetLifeInventory"] = GetLifeInventory,
             ["RemoveLifeFromInventory"] = RemoveLifeFromInventory,
             ["RecordPurchase"] = RecordPurchase,
@@ -57,6 +62,9 @@ sealed class GameServerService
             ["UpdateClanScore"] = clans.UpdateClanScore,
             ["AskLife"] = lives.AskLife,
             ["SendLife"] = lives.SendLife,
+            ["GetCurrentClanChestEventData"] = chests.GetCurrentClanChestEventData,
+            ["UpdateClanChestStars"] = chests.UpdateClanChestStars,
+            ["SetProtectedPlayerStat"] = chests.SetProtectedPlayerStat,
         };
     }
 
@@ -138,13 +146,6 @@ sealed class GameServerService
         bool deleted = identityAccounts?.DeleteUser(identityId) ?? false;
         var error = deleted ? "" : identityAccounts == null ? "The identity service is not reachable." : "No such identity user.";
         return new JsonObject { ["Success"] = deleted, ["ErrorMsg"] = error }.ToJsonString();
-    }
-
-    /// <summary>() → nothing. Accepted with or without a session.</summary>
-    static string CheckStarTournament(ServiceCall call)
-    {
-        call.Arguments.Expect(0);
-        return "null";
     }
 
     /// <summary>(user id) → the caller's gifted lives, oldest first.</summary>
