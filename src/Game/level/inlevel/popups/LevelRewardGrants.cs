@@ -10,7 +10,7 @@ namespace Bistro.Game.Level;
 /// <summary>What a won level grants, in a fixed order, the moment the reward popup initialises.</summary>
 public sealed class LevelRewardGrants
 {
-    public const string ClanChestEventIdKey = "ClanChestEventID", StarsCollectedOfflineKey = "StarsCollectedOffline";
+    public const string ClanChestEventIdKey = ClanChestEventInfo.EventIdKey, StarsCollectedOfflineKey = ClanChestEventInfo.StarsOfflineKey;
 
     public int starsCollected, coinsCollected, suppliesCollected;
     public GenericRewardData? rewardData;
@@ -48,14 +48,14 @@ public sealed class LevelRewardGrants
     static void AddClanChestStars(UserData user, int stars)
     {
         var chest = ClanChestEventManager.Instance.m_currentEventInfo;
-        if (chest == null || !chest.IsEventRunning()) return;
+        if (chest == null || !chest.IsEventRunning) return;
         var pairs = user.UserDataPairs;
-        int held = pairs[ClanChestEventIdKey, ""] == chest.m_eventId ? pairs[StarsCollectedOfflineKey, 0] : 0;
+        int held = pairs[ClanChestEventIdKey, ""] == chest.EventId ? pairs[StarsCollectedOfflineKey, 0] : 0;
         var clan = ClanManager.Instance.m_myClan;
         bool post = Utility.CheckInternet() && clan != null;
-        if (post && chest.IsTargetAchieved()) return;
+        if (post && chest.IsTargetAchieved) return;
         int sc = held + stars;
-        pairs[ClanChestEventIdKey, ""] = chest.m_eventId;
+        pairs[ClanChestEventIdKey, ""] = chest.EventId;
         pairs[StarsCollectedOfflineKey, 0] = sc;
         user.SaveData();
         if (!post) return;
@@ -63,11 +63,7 @@ public sealed class LevelRewardGrants
         {
             pairs[StarsCollectedOfflineKey, 0] = 0;
             user.SaveData();
-            EventsManager.Instance?.LogEvent("team_giftbox_star_contribution", new Parameter[]
-            {
-                new Parameter("team_chest_event_id", chest.m_eventId), new Parameter("team_chest_week_id", chest.m_eventWeekId),
-                new Parameter("team_name", clan.m_clanName), new Parameter("team_stars_contributed", sc),
-            });
+            ClanChestEventManager.LogStarContribution(chest, clan.m_clanName, sc);
         });
     }
 }
