@@ -62,4 +62,27 @@ public sealed class SampleCommunityTests
         Assert.Equal((ann.Id, "#JOINED\u00A4CLAN#"), (history[^1].Sender, history[^1].Text));
         Assert.DoesNotContain(history.SkipLast(1), m => m.Text.Contains('\u00A4', StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task SeededPlayersTakePartInTheTournamentAndBringStarsToTheirClansChest()
+    {
+        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        var ann = await new ClanPlayers(backend).New("Ann", level: 200);
+        using var found = JsonDocument.Parse(await ClanPlayers.Call(ann, "SearchClan", "saucy", "DE", 200));
+        long clan = found.RootElement.GetProperty("clans")[0].GetProperty("group").GetProperty("id").GetInt64();
+        Assert.True(await ClanPlayers.Join(ann, clan));
+
+        Assert.Equal("true", await ClanPlayers.Call(ann, "UpdateStarTournamentScore", ann.Id, 2));
+        using var tournament = JsonDocument.Parse(await ClanPlayers.Call(ann, "GetStarTournamentRunningData", ann.Id));
+        using var chest = JsonDocument.Parse(await ClanPlayers.Call(ann, "GetCurrentClanChestEventData", ann.Id));
+
+        var group = tournament.RootElement.GetProperty("currentGroup").GetProperty("Players").EnumerateArray().ToList();
+        Assert.Equal(6, group.Count);
+        Assert.All(group.Where(p => p.GetProperty("PlayerId").GetString() != ann.IdJson), p =>
+            Assert.True(p.GetProperty("PlayerName").GetString()!.Length > 0 && p.GetProperty("StarCount").GetInt32() > 0));
+        var entries = chest.RootElement.GetProperty("LBEntries").EnumerateArray().ToList();
+        Assert.Equal(8, entries.Count);
+        Assert.Equal(entries.Sum(e => e.GetProperty("Stars").GetInt32()), chest.RootElement.GetProperty("CurrentStars").GetInt32());
+        Assert.InRange(chest.RootElement.GetProperty("CurrentStars").GetInt32(), 8, chest.RootElement.GetProperty("TargetStars").GetInt32() - 1);
+    }
 }
