@@ -21,6 +21,9 @@ public sealed class StarTournamentManager
 
     public static StarTournamentManager Instance => instance ??= new StarTournamentManager();
 
+    /// <summary>The analytics' common parameters name the running tournament from now on.</summary>
+    StarTournamentManager() => EventsManager.CurrentStarTournamentId = () => m_currentTournament?.TournamentId ?? "";
+
     /// <summary>Whether the backend session is signed in; the live session's unless a test sets another.</summary>
     public static Func<bool> SignedIn { get => signedInSlot.Value; set => signedInSlot.Value = value; }
     static readonly ContextLocal<Func<bool>> signedInSlot = new(() => () => BackendManager.Instance is { IsBackendAuthenticated: true });

@@ -114,6 +114,19 @@ public sealed class ClanChestTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerWithOnlyItsIdsGivesAnEventWithoutTargetRewardsOrMembers()
+    {
+        fx.Backend.Answers["GetCurrentClanChestEventData"] = _ => new System.Text.Json.Nodes.JsonObject { ["EventId"] = "e", ["WeekId"] = "w", ["Members"] = new System.Text.Json.Nodes.JsonArray(null, null) };
+        int calls = 0;
+        MainThread.Run(() => Chest.GetCurrentClanChestEventDetail(() => calls++));
+
+        var info = Chest.EventInfo!;
+        Assert.Equal((1, "e", "", false, false), (calls, info.EventId, info.ClanId, info.IsEventRunning, info.IsTargetAchieved));
+        Assert.Equal(["", "", ""], info.RewardList.Select(r => r.RewardType));
+        Assert.Empty(info.Members);
+    }
+
+    [Fact]
     public void APlayerWithoutAClanHasTheWeeksEventWithoutAClan()
     {
         var answer = Answer(target: 0);

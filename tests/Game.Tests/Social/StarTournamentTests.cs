@@ -162,6 +162,17 @@ public sealed class StarTournamentTests : IDisposable
     }
 
     [Fact]
+    public void ATournamentWithoutRewardsOrPlayersInItsGroupStillShows()
+    {
+        var running = Running("st-9", rank: 3);
+        running.Rewards = null;
+        Fetch(new StarTournamentDataResponse { currentTournamentId = "st-9", currentTournament = running, currentGroup = new TournamentGroupData { GroupID = "g" } });
+
+        var current = Tournament.CurrentTournament!;
+        Assert.Equal((3, 0), (current.Rank, current.Rewards!.Count));
+    }
+
+    [Fact]
     public void WithoutATournamentStarsAreNeitherPostedNorHeld()
     {
         Win(3);

@@ -1,3 +1,5 @@
+using Bistro.Tests.Platform;
+using Bistro.Tests.Services;
 using Bistro.Tests.Shell.MainUi;
 
 namespace Bistro.Tests.Meta.Home;
@@ -83,5 +85,37 @@ public sealed class HomeEventIconsTests : IDisposable
         fx.Home.UpdateStartTournamentDetails();
         fx.Host.Tick(2);
         Assert.False(fx.Home.starTournamentEventIcon.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 6)]
+    public void OnTheHomePageTheStarsHeldForTheRunningChestArePostedAndClearedOnlyOnceTaken(bool taken, int heldAfter)
+    {
+        var answer = new ClanChestEventDataResponse
+        {
+            GroupId = 9, WeekId = "2026-W53", EventId = "chest-2026-W53", RunningStatus = true, TargetStars = 100, CurrentStars = 10,
+            EndDt = new DateTimeOffset(ClanManager.ServerUtcNow().AddHours(2)).ToUnixTimeMilliseconds(),
+        };
+        var server = new RecordingBackendContext
+        {
+            Answer = r => r.Operation == "UpdateClanChestStars" ? (taken ? "true" : "false") : WireJson.Encode(answer),
+        };
+        var handler = new GameServerAPIHandler(new GameServerClient(server), new ManualTimeProvider(), new RecordingUsageAnalytics());
+        ClanManager.Server = () => handler;
+        ClanManager.Backend = () => new ClanBackend(null, true, 7);
+        ClanManager.Instance.m_myClan = new ClanInfo { m_clanId = "9", m_clanName = "Chefs" };
+        Utility.InternetOverride = true;
+        fx.Record.CurrentMatchThreeLevel = HomeScreen.ClanChestMinLevel + 1;
+        fx.Record.UserDataPairs[ClanChestEventInfo.EventIdKey, ""] = "chest-2026-W53";
+        fx.Record.UserDataPairs[ClanChestEventInfo.StarsOfflineKey, 0] = 6;
+
+        fx.Home.OnScreenSelected();
+        fx.Host.Tick(10);
+
+        Assert.Equal(["9", "6"], server.Requests.Where(r => r.Operation == "UpdateClanChestStars").Select(r => r.Args[1] + "," + r.Args[2]).Single().Split(','));
+        Assert.Equal(heldAfter, fx.Record.UserDataPairs[ClanChestEventInfo.StarsOfflineKey, 0]);
+        Assert.True(fx.Home.clanChestEventIcon!.activeSelf);
+        handler.Close();
     }
 }
