@@ -40,13 +40,20 @@ public static class DemoEnvironment
     /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open", "lives:empty", "news:empty", "offline".</summary>
     public static string InboxForm => ParseInboxForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
-    public static string? ParseInboxForm(string? text)
+    public static string? ParseInboxForm(string? text) => ParseForm(InboxPagePrefix, text);
+
+    static string? ParseForm(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
-        if (page == null || !page.StartsWith(InboxPagePrefix, StringComparison.Ordinal)) return null;
-        var rest = page[InboxPagePrefix.Length..];
+        if (page == null || !page.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        var rest = page[prefix.Length..];
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
+
+    const string EventsPagePrefix = "events";
+
+    /// <summary>The form of an "events" page: "" for a reached chest, or "chest-open" for one still counting down.</summary>
+    public static string EventsForm => ParseForm(EventsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
     public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
@@ -69,7 +76,8 @@ public static class DemoEnvironment
 
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
-        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox : text?.Trim().ToLowerInvariant() switch
+        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
+        : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

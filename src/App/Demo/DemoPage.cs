@@ -24,4 +24,6 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
+    /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
+    EventIcons,
 }
