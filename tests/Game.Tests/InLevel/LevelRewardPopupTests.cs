@@ -157,13 +157,29 @@ public sealed class LevelRewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void OfflineStarsAreHeldBackForTheRunningEvent()
+    public void OfflineStarsAddUpForTheSavedEventAndJoinItsNextPost()
     {
+        var fetched = Chest();
         Utility.InternetOverride = false;
-        ClanChestEventManager.Instance.m_currentEventInfo = Chest();
+        ClanChestEventManager.Instance.m_currentEventInfo = new ClanChestEventInfo();
         Win(3, 0);
         Reward();
-        Assert.Equal(3, s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0]);
+        s.scene.manager.PopFromStack();
+        s.Settle();
+        Win(2, 0);
+        Reward();
+        Assert.Equal((5, "week-7"), (s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0], s.User.UserDataPairs[LevelRewardGrants.ClanChestEventIdKey, ""]));
+
+        Utility.InternetOverride = true;
+        ClanManager.Instance.m_myClan = new ClanInfo { m_clanId = "9", m_clanName = "Chefs" };
+        ClanChestEventManager.Instance.m_currentEventInfo = fetched;
+        s.scene.manager.PopFromStack();
+        s.Settle();
+        Win(1, 0);
+        Reward();
+        s.Settle();
+        Assert.Equal([6], Posted("UpdateClanChestStars", 2));
+        Assert.Equal(0, s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0]);
     }
 
     [Fact]

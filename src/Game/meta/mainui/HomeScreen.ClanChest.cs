@@ -100,7 +100,7 @@ public partial class HomeScreen
         });
     }
 
-    /// <summary>Waits for the player's clan, then posts the held stars unless the target is reached; they are cleared once the server took them.</summary>
+    /// <summary>Waits for the player's clan, then posts the held stars unless the target is reached; they are taken off once the server took them.</summary>
     IEnumerator PostStarsCollectedOffline(int starsCollected)
     {
         while (ClanManager.Instance.MyClan == null) yield return null;
@@ -111,7 +111,8 @@ public partial class HomeScreen
         {
             if (Record is { } record)
             {
-                record.UserDataPairs[ClanChestEventInfo.StarsOfflineKey, 0] = 0;
+                var pairs = record.UserDataPairs;
+                pairs[ClanChestEventInfo.StarsOfflineKey, 0] = Math.Max(0, pairs[ClanChestEventInfo.StarsOfflineKey, 0] - starsCollected);
                 record.SaveData();
             }
             Chest.GetCurrentClanChestEventDetail(() => { if (this != null) UpdateClanChestEventIcon(); });

@@ -51,9 +51,12 @@ sealed class StarTournamentOperations(IBackendStorage database, TimeProvider tim
         var running = StarTournamentRules.At(NowMs);
         using var db = database.Open();
         using var transaction = db.BeginTransaction();
-        StarTournamentStore.Lock(db, running);
-        int pool = StarTournamentRules.PoolOf(PlayerStore.ProgressOf(db, caller).Level);
-        StarTournamentStore.Enter(db, running.Id, caller, pool);
+        // Only entering takes the tournament's lock; the stars of a player already in a group are one row's update.
+        if (StarTournamentStore.EntryOf(db, running.Id, caller) == null)
+        {
+            StarTournamentStore.Lock(db, running);
+            StarTournamentStore.Enter(db, running.Id, caller, StarTournamentRules.PoolOf(PlayerStore.ProgressOf(db, caller).Level));
+        }
         StarTournamentStore.AddStars(db, running.Id, caller, (int)stars);
         transaction.Commit();
         return "true";

@@ -63,6 +63,28 @@ public class TournamentAndChestRulesTests : IDisposable
     }
 
     [BackendFact]
+    public async Task PlayersEnteringAtOnceFillAGroupOfTwentyThenOpenTheNextEachInOneGroup()
+    {
+        var all = new List<Player>();
+        for (int i = 0; i < 22; i++) all.Add(await players.New("P" + i));
+
+        var posts = await AtOnce([.. all.Select(p => (Func<Task<bool>>)(() => Stars(p, 1))), () => Stars(all[0], 1)]);
+
+        Assert.All(posts, Assert.True);
+        var groups = new List<(string Group, string[] Players)>();
+        foreach (var player in all)
+        {
+            var group = (await Tournaments(player)).GetProperty("currentGroup");
+            groups.Add((group.GetProperty("GroupID").GetString()!, Places(group)));
+        }
+        var distinct = groups.DistinctBy(g => g.Group).ToList();
+        Assert.Equal([20, 2], distinct.Select(g => g.Players.Length).OrderDescending());
+        Assert.Equal(all.Select(p => p.IdJson).Order(), distinct.SelectMany(g => g.Players).Order());
+        Assert.Equal(2, (await Tournaments(all[0])).GetProperty("currentGroup").GetProperty("Players").EnumerateArray()
+            .Single(p => p.GetProperty("PlayerId").GetString() == all[0].IdJson).GetProperty("StarCount").GetInt32());
+    }
+
+    [BackendFact]
     public async Task AFinishedTournamentIsOfferedUntilSettledAndATwinClaimPaysOnce()
     {
         var (ann, bea) = (await players.New("Ann"), await players.New("Bea"));
