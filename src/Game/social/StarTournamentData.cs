@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Bistro.Engine.Services;
 using Bistro.Game.Data;
 using Bistro.Game.Services;
@@ -68,6 +69,7 @@ public sealed class StarTournamentData
     }
 
     /// <summary>The end as a UTC time; the smallest time when the text is no time.</summary>
+    [JsonIgnore]
     public DateTime EndUtc =>
         long.TryParse(EndTime, NumberStyles.Integer, CultureInfo.InvariantCulture, out long ms) && ms >= MinUnixMs && ms <= MaxUnixMs
             ? DateTimeOffset.FromUnixTimeMilliseconds(ms).UtcDateTime : DateTime.MinValue;

@@ -71,6 +71,9 @@ public sealed class StarTournamentTests : IDisposable
     {
         Fetch(new StarTournamentDataResponse { currentTournamentId = "st-9", currentTournament = Running("st-9", rank: 4) });
         Assert.Equal(4, Tournament.CurrentTournament!.Rank);
+        using (var saved = System.Text.Json.JsonDocument.Parse(Prefs.GetString(StarTournamentData.SaveKey)))
+            Assert.Equal(["TournamentId", "StartTime", "EndTime", "PoolSize", "PoolRange", "Rewards", "GroupData", "GroupId", "Rank"],
+                saved.RootElement.EnumerateObject().Select(p => p.Name));
 
         Utility.InternetOverride = false;
         Tournament.CurrentTournament = null;
