@@ -61,13 +61,16 @@ public sealed class LeaderboardDBManager
     public LeaderboardUserData? SelfWorldRank => selfWorldRank;
     public LeaderboardUserData? SelfCountryRank => selfCountryRank;
 
-    /// <summary>Asks the game server for the boards ("GetLeaderboard"); null when refused or failed. Tests replace it.</summary>
-    public Func<long, string, string, string, Task<LeaderboardDataResponse?>> FetchBoards { get; set; } =
-        (userId, global, country, clan) => GameServerAPIHandler.Instance.GetLeaderboard(userId, global, country, clan);
+    /// <summary>Asks the game server for the player's boards ("GetLeaderboard"); null when refused or failed. Tests replace it.</summary>
+    public static Func<string, string, string, Task<LeaderboardDataResponse?>> FetchBoards { get => fetchBoardsSlot.Value; set => fetchBoardsSlot.Value = value; }
+    static readonly ContextLocal<Func<string, string, string, Task<LeaderboardDataResponse?>>> fetchBoardsSlot = new(() => (global, country, clan) =>
+        GameServerAPIHandler.Instance.GetLeaderboard(BackendManager.Instance?.BackendUserId ?? 0, global, country, clan));
 
     /// <summary>Posts the player's values ("SetScore"); completes also when refused or failed. Tests replace it.</summary>
-    public Func<ScorePost, Task> SendScore { get; set; } = post => GameServerAPIHandler.Instance.SetScore(post.GlobalLBId, post.Country,
-        post.ClanLBId, post.ClanId, post.ClanOwner, post.Alias, post.TotalStars, post.CurrentLevel, post.ClanName, post.ClanBadge, post.FbId, post.CoinCount);
+    public static Func<ScorePost, Task> SendScore { get => sendScoreSlot.Value; set => sendScoreSlot.Value = value; }
+    static readonly ContextLocal<Func<ScorePost, Task>> sendScoreSlot = new(() => post => GameServerAPIHandler.Instance.SetScore(post.GlobalLBId,
+        post.Country, post.ClanLBId, post.ClanId, post.ClanOwner, post.Alias, post.TotalStars, post.CurrentLevel, post.ClanName, post.ClanBadge,
+        post.FbId, post.CoinCount));
 
     static UserData? Record => LocalDataManager.Instance?.UserData;
 
@@ -85,12 +88,11 @@ public sealed class LeaderboardDBManager
         {
             if (!BackendSignInState.Current.IsBackendAuthenticated) return;
             var country = COUNTRY_LEADERBOARD_PREFIX + (Record?.PlayerCountry ?? "");
-            long userId = BackendManager.Instance?.BackendUserId ?? 0;
-            HandleResponse(await FetchBoards(userId, GLOBAL_LEADERBOARD_ID, country, ClanManager.CLAN_LEADERBOARD_ID));
+            HandleResponse(await FetchBoards(GLOBAL_LEADERBOARD_ID, country, ClanManager.CLAN_LEADERBOARD_ID));
         }
         catch (Exception e)
         {
-            Log.Exception(e, "LeaderboardDBManager.UpdateLeaderboardData");
+            Log.Warning("LeaderboardDBManager ---- UpdateLeaderboardData failed: " + e.Message);
         }
     }
 
@@ -141,7 +143,7 @@ public sealed class LeaderboardDBManager
         }
         catch (Exception e)
         {
-            Log.Exception(e, "LeaderboardDBManager.PushScore");
+            Log.Warning("LeaderboardDBManager ---- PushScore failed: " + e.Message);
         }
     }
 

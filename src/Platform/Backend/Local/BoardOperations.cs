@@ -76,7 +76,8 @@ sealed class BoardOperations(IBackendStorage database, TimeProvider time, IFaceb
         RequireBoard(call, call.Arguments.Text(1, MaxBoardIdLength), BoardStore.WorldBoard);
         var countryBoard = call.Arguments.Text(2, MaxBoardIdLength);
         var country = countryBoard.StartsWith(BoardStore.CountryBoardPrefix, StringComparison.Ordinal) ? countryBoard[BoardStore.CountryBoardPrefix.Length..] : null;
-        if (countryBoard.Length != 0 && (country == null || !GameServerService.IsCountryCode(country))) throw Invalid(call, "the country board is not a country's");
+        if (countryBoard.Length != 0 && (country == null || (country.Length != 0 && !GameServerService.IsCountryCode(country))))
+            throw Invalid(call, "the country board is not a country's");
         var clanBoard = call.Arguments.Text(3, MaxBoardIdLength);
         if (clanBoard.Length != 0) RequireBoard(call, clanBoard, BoardStore.ClanBoard);
         var friends = FriendsOf(caller);
@@ -91,8 +92,9 @@ sealed class BoardOperations(IBackendStorage database, TimeProvider time, IFaceb
         };
         if (country != null)
         {
-            answer["countryLB"] = Ranked(BoardStore.Top(db, country, BoardSize));
-            answer["selfCountry"] = own is { } mine && mine.Country == country ? Entry(mine.Row, BoardStore.RankOf(db, countryBoard, mine.Row.Stars)) : null;
+            answer["countryLB"] = country.Length == 0 ? new JsonArray() : Ranked(BoardStore.Top(db, country, BoardSize));
+            answer["selfCountry"] = own is { } mine && country.Length != 0 && mine.Country == country
+                ? Entry(mine.Row, BoardStore.RankOf(db, countryBoard, mine.Row.Stars)) : null;
         }
         if (clanBoard.Length != 0) answer["clanLB"] = RankedClans(BoardStore.TopClans(db, BoardSize));
         transaction.Commit();

@@ -80,6 +80,8 @@ public class BoardRulesTests : IDisposable
         Assert.Equal([("Bea", 1L)], Ranks(spanish!.countryLB));
         Assert.Null(spanish.selfCountry);
         Assert.Equal((null, null, null), (none!.countryLB, none.selfCountry, none.clanLB));
+        var unknown = await new GameServerClient(ann.Device).GetLeaderboard(ann.Id, World, "CountryLB_", Clans);
+        Assert.Equal((0, null, 3), (unknown!.countryLB!.Count, unknown.selfCountry, unknown.worldLB!.Count));
 
         await Post(cid, 35, "ES");
         Assert.Equal(1L, (await Boards(ann))!.selfCountry!.rank);
