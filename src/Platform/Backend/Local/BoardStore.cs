@@ -41,7 +41,7 @@ static class BoardStore
         var old = LockRow(db, score.UserId);
         if (old == null && Insert(db, score, nowMs))
         {
-            Count(db, score.Country, score.Stars, +1);
+            Count(db, Counts(score.Country, score.Stars, +1));
             return;
         }
         old ??= LockRow(db, score.UserId)!;
@@ -52,8 +52,7 @@ static class BoardStore
             """, ("$country", score.Country), ("$score", score.Stars), ("$alias", score.Alias), ("$level", score.Level),
             ("$fb", score.FacebookId), ("$now", nowMs), ("$user", score.UserId));
         if (old.Value.Stars == score.Stars && old.Value.Country == score.Country) return;
-        Count(db, old.Value.Country, old.Value.Stars, -1);
-        Count(db, score.Country, score.Stars, +1);
+        Count(db, [.. Counts(old.Value.Country, old.Value.Stars, -1), .. Counts(score.Country, score.Stars, +1)]);
     }
 
     static (int Stars, string Country)? LockRow(DbConnection db, long userId) =>
@@ -67,10 +66,17 @@ static class BoardStore
             """, ("$user", score.UserId), ("$country", score.Country), ("$score", score.Stars), ("$now", nowMs),
             ("$alias", score.Alias), ("$level", score.Level), ("$fb", score.FacebookId)) == 1;
 
-    /// <summary>Moves the player counts of the world board and of the country's board (none without a country) at the score.</summary>
-    static void Count(DbConnection db, string country, int stars, int change)
+    /// <summary>The changes of the world board's count and the country board's (none without a country) at the score.</summary>
+    static IEnumerable<(string Board, int Stars, int Change)> Counts(string country, int stars, int change) =>
+        country.Length == 0 ? [(WorldBoard, stars, change)] : [(WorldBoard, stars, change), (CountryBoard(country), stars, change)];
+
+    /// <summary>
+    /// Moves the counts, in the order of board and score, so that posts that move players between the same
+    /// scores in opposite directions take the count rows' locks in one order and never wait for each other.
+    /// </summary>
+    static void Count(DbConnection db, IEnumerable<(string Board, int Stars, int Change)> changes)
     {
-        foreach (var board in country.Length == 0 ? [WorldBoard] : new[] { WorldBoard, CountryBoard(country) })
+        foreach (var (board, stars, change) in changes.OrderBy(c => c.Board, StringComparer.Ordinal).ThenBy(c => c.Stars))
             db.Execute("""
                 INSERT INTO board_score_counts (board, score, players) VALUES ($board, $score, $change)
                 ON CONFLICT (board, score) DO UPDATE SET players = board_score_counts.players + $change

@@ -185,6 +185,29 @@ public class BoardRulesTests : IDisposable
         Assert.Equal((2L, 2L), (boards.selfWorld!.rank, boards.selfCountry!.rank));
     }
 
+    [BackendFact]
+    public async Task PlayersTradingPlacesAtOnceAreAllPostedAndCountedRight()
+    {
+        var (ann, bea, cid, dan, eve) = (await players.New("Ann"), await players.New("Bea"), await players.New("Cid"), await players.New("Dan"), await players.New("Eve"));
+        await Post(cid, 35);
+        for (int round = 0; round < 6; round++)
+        {
+            var (up, down, upAbroad, downAbroad) = round % 2 == 0 ? (ann, bea, dan, eve) : (bea, ann, eve, dan);
+            var taken = await AtOnce(
+                async () => { await Post(up, 40); return true; },
+                async () => { await Post(down, 30); return true; },
+                async () => { await Post(upAbroad, 40, "ES"); return true; },
+                async () => { await Post(downAbroad, 30, "ES"); return true; });
+            Assert.All(taken, Assert.True);
+        }
+
+        var boards = await Boards(cid);
+        Assert.Equal([("Bea", 1L), ("Eve", 1L), ("Cid", 3L), ("Ann", 4L), ("Dan", 4L)], Ranks(boards!.worldLB).OrderBy(r => r.Rank).ThenBy(r => r.Name));
+        Assert.Equal([("Bea", 1L), ("Cid", 2L), ("Ann", 3L)], Ranks(boards.countryLB));
+        var danBoards = await Boards(dan, "ES");
+        Assert.Equal((4L, 2L), (danBoards!.selfWorld!.rank, danBoards.selfCountry!.rank));
+    }
+
     static string ToText(long id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
 

@@ -86,4 +86,34 @@ public sealed class LeaderboardsOnServerTests : IDisposable
         Assert.Equal((2, 1), (beaBoards.SelfWorldRank!.Rank, beaBoards.SelfCountryRank!.Rank));
         Assert.Equal([("Bea's Diner", 1, 40, 9)], Rows(beaBoards.CountryLbList));
     }
+
+    /// <summary>Logs the game in to Facebook with the account, as its Facebook button does, and attaches the account to its backend user.</summary>
+    static void LogInToFacebook(ServerGame game, string name)
+    {
+        bool loggedIn = false;
+        game.OnMainThread(() =>
+        {
+            FacebookSdk.Configure(new ScriptedFacebookLoginFlow().LogsIn(new FacebookAccount("fb-" + name, name)));
+            FacebookSdk.Current.LogInWithReadPermissions([FacebookSDKManager.ReadPermission], result => loggedIn = result.IsLoggedIn);
+        });
+        game.RunUntil(() => loggedIn);
+        game.Run(game.Backend.LinkWithFacebook);
+    }
+
+    [Fact]
+    public void PlayersLoggedInToFacebookSeeEachOtherOnTheFriendsBoardAndAPlayerWithoutFacebookSeesOnlyThemself()
+    {
+        var ann = StartGame("Ann's Bistro", "DE", 12);
+        var bea = StartGame("Bea's Diner", "DE", 20);
+        var cid = StartGame("Cid's Grill", "DE", 30);
+        LogInToFacebook(ann, "Ann");
+        LogInToFacebook(bea, "Bea");
+
+        foreach (var game in new[] { ann, bea, cid }) PushScore(game);
+        var annFriends = Fetch(ann, 3).FBLbList;
+        var cidFriends = Fetch(cid, 3).FBLbList;
+
+        Assert.Equal([("Bea's Diner", "fb-Bea"), ("Ann's Bistro", "fb-Ann")], annFriends.Select(r => (r.UserName, r.FacebookId)));
+        Assert.Equal([("Cid's Grill", "undefined")], cidFriends.Select(r => (r.UserName, r.FacebookId)));
+    }
 }
