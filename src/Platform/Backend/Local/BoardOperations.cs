@@ -18,7 +18,8 @@ namespace Bistro.Platform;
 ///   player's own world and country entries come with them, absent before the first post;
 /// - the friends board is the player and the backend users whose Facebook accounts Facebook lists as
 ///   the player's friends, at most <see cref="MaxFriends"/> of them, who have posted a score; its
-///   ranks are the positions on it. A player without a Facebook account has an empty friends board;
+///   ranks are the positions on it. The board of a player without a Facebook account is empty, so the
+///   game offers to connect one;
 /// - the "FacebookId" shown with a player is the Facebook account attached to the player's backend
 ///   user, and only while the game posts it (logged in to Facebook); any other id posted is dropped.
 /// </summary>
@@ -88,7 +89,7 @@ sealed class BoardOperations(IBackendStorage database, TimeProvider time, IFaceb
         {
             ["worldLB"] = Ranked(BoardStore.Top(db, null, BoardSize)),
             ["selfWorld"] = own == null ? null : Entry(own.Value.Row, BoardStore.RankOf(db, BoardStore.WorldBoard, own.Value.Row.Stars)),
-            ["socialLB"] = Positioned(BoardStore.Of(db, [caller, .. UsersOf(db, friends)])),
+            ["socialLB"] = Positioned(friends == null ? [] : BoardStore.Of(db, [caller, .. UsersOf(db, friends)])),
         };
         if (country != null)
         {
@@ -101,13 +102,12 @@ sealed class BoardOperations(IBackendStorage database, TimeProvider time, IFaceb
         return answer.ToJsonString();
     }
 
-    /// <summary>The Facebook ids of the caller's friends as Facebook lists them; none without a Facebook account or a well-formed id.</summary>
-    List<string> FriendsOf(long caller)
+    /// <summary>The Facebook ids of the caller's friends as Facebook lists them, the well-formed ones; null without a Facebook account.</summary>
+    List<string>? FriendsOf(long caller)
     {
         string own;
         using (var db = database.Open()) own = AttachedFacebook(db, caller);
-        if (own.Length == 0) return [];
-        return [.. facebook.FriendsOf(own).Where(IsFacebookId).Take(MaxFriends)];
+        return own.Length == 0 ? null : [.. facebook.FriendsOf(own).Where(IsFacebookId).Take(MaxFriends)];
     }
 
     static List<long> UsersOf(DbConnection db, IReadOnlyList<string> facebookIds) =>

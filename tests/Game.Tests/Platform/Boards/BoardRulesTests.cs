@@ -122,7 +122,7 @@ public class BoardRulesTests : IDisposable
     }
 
     [BackendFact]
-    public async Task TheFriendsBoardIsThePlayerAndTheFacebookFriendsWhoPostedWithTheirAttachedIds()
+    public async Task TheFriendsBoardIsThePlayerAndTheFacebookFriendsWhoPostedWithTheirAttachedIdsAndEmptyWithoutFacebook()
     {
         var (ann, bea, cid, dan) = (await players.New("Ann"), await players.New("Bea"), await players.New("Cid"), await players.New("Dan"));
         var annFb = await AttachFacebook(ann, "Ann");
@@ -136,7 +136,7 @@ public class BoardRulesTests : IDisposable
         var cidBoard = (await Boards(cid))!.socialLB!;
 
         Assert.Equal([("Bea", 1L, "?"), ("Ann", 2L, annFb)], annBoard.Select(e => (Stat(e, "alias"), e.rank, Stat(e, "FacebookId"))));
-        Assert.Equal(["Cid"], cidBoard.Select(e => Stat(e, "alias")));
+        Assert.Empty(cidBoard);
         await Post(bea, 20, fbId: beaFb);
         Assert.Equal(beaFb, Stat((await Boards(ann))!.socialLB![0], "FacebookId"));
     }

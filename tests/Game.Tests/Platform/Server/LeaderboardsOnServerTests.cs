@@ -101,7 +101,7 @@ public sealed class LeaderboardsOnServerTests : IDisposable
     }
 
     [Fact]
-    public void PlayersLoggedInToFacebookSeeEachOtherOnTheFriendsBoardAndAPlayerWithoutFacebookSeesOnlyThemself()
+    public void PlayersLoggedInToFacebookSeeEachOtherOnTheFriendsBoardAndAPlayerWithoutFacebookHasNone()
     {
         var ann = StartGame("Ann's Bistro", "DE", 12);
         var bea = StartGame("Bea's Diner", "DE", 20);
@@ -114,6 +114,6 @@ public sealed class LeaderboardsOnServerTests : IDisposable
         var cidFriends = Fetch(cid, 3).FBLbList;
 
         Assert.Equal([("Bea's Diner", "fb-Bea"), ("Ann's Bistro", "fb-Ann")], annFriends.Select(r => (r.UserName, r.FacebookId)));
-        Assert.Equal([("Cid's Grill", "undefined")], cidFriends.Select(r => (r.UserName, r.FacebookId)));
+        Assert.Empty(cidFriends);
     }
 }
