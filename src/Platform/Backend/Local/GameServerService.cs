@@ -20,7 +20,8 @@ sealed class GameServerService
     readonly IIdentityAccounts? identityAccounts;
     readonly Dictionary<string, Func<ServiceCall, string>> operations;
 
-    public GameServerService(IBackendStorage database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts, BackendChanges changes)
+    public GameServerService(IBackendStorage database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts, BackendChanges changes,
+                             IFacebookAccounts facebookAccounts)
     {
         this.database = database;
         this.time = time;
@@ -31,6 +32,7 @@ sealed class GameServerService
         var lives = new LifeOperations(database, time, changes);
         var tournaments = new StarTournamentOperations(database, time);
         var chests = new ClanChestOperations(database, time);
+        var boards = new BoardOperations(database, time, facebookAccounts);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,
@@ -65,6 +67,8 @@ sealed class GameServerService
             ["GetCurrentClanChestEventData"] = chests.GetCurrentClanChestEventData,
             ["UpdateClanChestStars"] = chests.UpdateClanChestStars,
             ["SetProtectedPlayerStat"] = chests.SetProtectedPlayerStat,
+            ["SetScore"] = boards.SetScore,
+            ["GetLeaderboard"] = boards.GetLeaderboard,
         };
     }
 
@@ -187,5 +191,5 @@ sealed class GameServerService
         return PurchaseStore.Record(db, caller, transactionId, productId, paidAt, time.GetUtcNow().ToUnixTimeMilliseconds()) ? "true" : "false";
     }
 
-    static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
+    public static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
 }

@@ -85,4 +85,20 @@ public sealed class SampleCommunityTests
         Assert.Equal(entries.Sum(e => e.GetProperty("Stars").GetInt32()), chest.RootElement.GetProperty("CurrentStars").GetInt32());
         Assert.InRange(chest.RootElement.GetProperty("CurrentStars").GetInt32(), 8, chest.RootElement.GetProperty("TargetStars").GetInt32() - 1);
     }
+
+    [Fact]
+    public async Task TheSeededPlayersStandOnTheWorldAndTheirClansCountryBoardAndTheirClansOnTheClanBoard()
+    {
+        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        var ann = await new ClanPlayers(backend).New("Ann", level: 200);
+
+        var boards = await new GameServerClient(ann.Device).GetLeaderboard(ann.Id, "leaderboards.Global", "CountryLB_DE", "leaderboards.ClanLB");
+
+        Assert.Equal(40, boards!.worldLB!.Count);
+        Assert.Equal(8, boards.countryLB!.Count);
+        Assert.All(boards.countryLB, e => Assert.Equal("Saucy Spoons", ServerUtilStats.GetStatString(e.stats, "ClanName", "")));
+        Assert.Equal(6, boards.clanLB!.Count);
+        Assert.Equal(boards.worldLB.Select(e => e.score).OrderDescending(), boards.worldLB.Select(e => e.score));
+        Assert.Null(boards.selfWorld);
+    }
 }
