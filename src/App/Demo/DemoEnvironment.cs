@@ -52,7 +52,7 @@ public static class DemoEnvironment
 
     const string EventsPagePrefix = "events";
 
-    /// <summary>The form of an "events" page: "" for a reached chest, or "chest-open" for one still counting down.</summary>
+    /// <summary>The form of an "events" page: "" for a reached chest, "chest-open" for one still counting down, or a popup's form.</summary>
     public static string EventsForm => ParseForm(EventsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>

@@ -24,6 +24,9 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
-    /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
+    /// <summary>
+    /// "events" or "events:FORM" (chest-open, or a popup over the page: chest, chest-progress, chest-opened, join, tournament,
+    /// tournament-finished): the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.
+    /// </summary>
     EventIcons,
 }

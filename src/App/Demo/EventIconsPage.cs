@@ -17,8 +17,10 @@ namespace Bistro.App;
 
 /// <summary>
 /// The home page of a player at level 30, on a backend of its own in the data folder: in a clan whose weekly chest
-/// has reached its target, and in a star tournament group, so that both icons show. "events:chest-open" leaves the
-/// chest short of its target, counting down.
+/// has reached its target, and in a star tournament group with three other chefs, so that both icons show.
+/// "events:chest-open" leaves the chest short of its target, counting down. The popup forms open a popup over the
+/// page: "chest" (reached), "chest-progress" (counting down), "chest-opened", "join" (the invitation to join a
+/// team), "tournament" (running) and "tournament-finished" (the group as a finished tournament, the player third).
 /// </summary>
 public static class EventIconsPage
 {
@@ -48,7 +50,7 @@ public class EventIconsPageOpener : Component
         var record = LocalDataManager.Instance.UserData;
         record.UpdateFtueStageProgress(int.MaxValue);
         record.CurrentMatchThreeLevel = 30;
-        var seeding = Task.Run(() => Seed(chestStars: form == "chest-open" ? 12 : 40));
+        var seeding = Task.Run(() => Seed(chestStars: form is "chest-open" or "chest-progress" ? 12 : 24));
         while (!seeding.IsCompleted) yield return null;
         var (handler, device, userId) = seeding.CompletedResult();
         ClanManager.Server = () => handler;
@@ -60,6 +62,7 @@ public class EventIconsPageOpener : Component
         SceneManager.LoadScene(LoadingScreen.MetaSceneName);
         while (MainUI.Instance == null || HomeScreen.Instance == null || ClanManager.Instance.MyClan == null) yield return null;
         HomeScreen.Instance.OnScreenSelected();
+        yield return EventPopupForms.Open(form);
         Destroy(gameObject);
     }
 
@@ -74,8 +77,26 @@ public class EventIconsPageOpener : Component
         var handler = new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
         await handler.InsertNewUser("Chef");
         var clan = await handler.CreateClan("Night Owls", "Open", 0, 50, new ClanData { clanName = "Night Owls", clanBadge = "clan_badge_4" });
-        await handler.UpdateClanChestStars(user.Id, clan?.group?.id ?? 0, chestStars);
+        long clanId = clan?.group?.id ?? 0;
+        await handler.UpdateClanChestStars(user.Id, clanId, chestStars);
         await handler.UpdateStarTournamentScore(user.Id, 3);
+        foreach (var (name, stars) in Rivals) await SeedRival(server, folder, name, clanId, stars);
         return (handler, device, user.Id);
+    }
+
+    /// <summary>Other chefs: each joins the clan, gives stars to its chest and wins stars in the tournament. One name holds markup, shown as typed.</summary>
+    static readonly (string name, int stars)[] Rivals = [("Marguerite", 7), ("<b>Basil</b>", 4), ("Tom", 1)];
+
+    static async Task SeedRival(LocalBackend server, string folder, string name, long clanId, int stars)
+    {
+        var (user, session) = server.CreateDeviceUser();
+        var device = new LocalBackendContext(server, Path.Combine(folder, "rival-" + user.Id));
+        await device.SwitchAuthorizedPlayerAsync(session);
+        var handler = new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
+        await handler.InsertNewUser(name);
+        await handler.JoinOpenClan(clanId, user.Id);
+        await handler.UpdateClanChestStars(user.Id, clanId, stars);
+        await handler.UpdateStarTournamentScore(user.Id, stars);
+        handler.Close();
     }
 }

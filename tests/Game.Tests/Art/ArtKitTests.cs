@@ -162,9 +162,9 @@ public class ArtKitTests
     public void Every_named_ui_piece_and_effect_resolves()
     {
         using var host = new HeadlessHost();
-        string[] ui = ["panel", "panel_inset", "popup_frame", "popup_ribbon", "dark_layer", "button_primary", "button_primary_pressed",
+        string[] ui = ["panel", "panel_inset", "panel_highlight", "popup_frame", "popup_ribbon", "dark_layer", "button_primary", "button_primary_pressed",
             "button_secondary", "button_secondary_pressed", "button_close", "button_close_pressed", "button_plus", "tab", "tab_selected",
-            "badge", "badge_pill", "progress_bg", "progress_fill", "progress_fill_gold", "toggle_on", "toggle_off", "check",
+            "badge", "badge_pill", "medal_gold", "medal_silver", "medal_bronze", "progress_bg", "progress_fill", "progress_fill_gold", "toggle_on", "toggle_off", "check",
             "coin", "life", "star", "star_empty", "supply", "golden_candy", "padlock", "timer", "gift_box"];
         foreach (var name in ui) Assert.Equal(ArtSizes.UiPixelsPerUnit, ArtKit.Ui(name).pixelsPerUnit);
         string[] effects = ["sparkle", "coin_sparkle", "glow", "blast_flash", "blast_ring", "stripe_beam", "rainbow_ray", "confetti_0", "confetti_5"];

@@ -181,9 +181,9 @@ public static class ArtKit
         HasIcon(type) ? Get(ArtKeys.Icon(type)) : throw new ArgumentException($"The booster {type} has no icon.", nameof(type));
 
     /// <summary>
-    /// A UI piece or icon by name: "panel", "panel_inset", "popup_frame", "popup_ribbon", "dark_layer",
+    /// A UI piece or icon by name: "panel", "panel_inset", "panel_highlight", "popup_frame", "popup_ribbon", "dark_layer",
     /// "button_primary", "button_secondary", "button_close" (each also "_pressed"), "button_plus",
-    /// "tab", "tab_selected", "badge", "badge_pill", "progress_bg", "progress_fill", "progress_fill_gold",
+    /// "tab", "tab_selected", "badge", "badge_pill", "medal_gold", "medal_silver", "medal_bronze", "progress_bg", "progress_fill", "progress_fill_gold",
     /// "toggle_on", "toggle_off", "check", "coin", "life", "star", "star_empty", "supply",
     /// "golden_candy", "padlock", "timer", "gift_box", "video", "delivery_truck".
     /// </summary>

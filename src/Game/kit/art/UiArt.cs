@@ -24,6 +24,7 @@ internal static class UiArt
     {
         yield return new("panel", Panel, 44);
         yield return new("panel_inset", Inset, 30);
+        yield return new("panel_highlight", PanelHighlight, 44);
         yield return new("popup_frame", PopupFrame, 72);
         yield return new("popup_ribbon", Ribbon, new Vector4(60, 0, 60, 0));
         yield return new("dark_layer", () => new RasterCanvas(8, 8).Fill(Sdf.Rectangle(-1, -1, 10, 10), Palette.darkLayer), 0);
@@ -36,8 +37,11 @@ internal static class UiArt
         yield return new("button_plus", PlusButton, 0);
         yield return new("tab", () => Tab(selected: false), 40);
         yield return new("tab_selected", () => Tab(selected: true), 40);
-        yield return new("badge", () => Badge(64, 64), 0);
-        yield return new("badge_pill", () => Badge(96, 60), 26);
+        yield return new("badge", () => Badge(64, 64, Close), 0);
+        yield return new("badge_pill", () => Badge(96, 60, Close), 26);
+        yield return new("medal_gold", () => Badge(96, 96, Palette.goldHue), 0);
+        yield return new("medal_silver", () => Badge(96, 96, PieceHue.From(Palette.silver, Palette.silverDark)), 0);
+        yield return new("medal_bronze", () => Badge(96, 96, PieceHue.From(Palette.caramel, Palette.wood)), 0);
         yield return new("progress_bg", ProgressTrack, 20);
         yield return new("progress_fill", () => ProgressFill(PieceHue.From(Palette.basil, Palette.basilDark)), 18);
         yield return new("progress_fill_gold", () => ProgressFill(Palette.goldHue), 18);
@@ -49,15 +53,20 @@ internal static class UiArt
         yield return new("chat_avatar", Avatar, 0);
     }
 
-    static RasterCanvas Panel()
+    static RasterCanvas Panel() => Card(Palette.cream, Palette.caramel.WithAlpha(0.25f), Palette.caramel, Palette.caramelLight.WithAlpha(0.6f));
+
+    /// <summary>The panel of the player's own row in a ranking: butter with a gold rim.</summary>
+    static RasterCanvas PanelHighlight() => Card(Palette.butter, Palette.butterDark.WithAlpha(0.3f), Palette.goldDark, Palette.gold.WithAlpha(0.7f));
+
+    static RasterCanvas Card(Color bottom, Color glow, Color rim, Color innerRim)
     {
         var art = new RasterCanvas(128, 128);
         var body = Sdf.Rectangle(6, 4, 116, 116, 34);
         Shadow(art, body, 4, 5);
-        art.Fill(body, Paint.Linear(new Vector2(0, 4), new Vector2(0, 120), Palette.warmWhite, Palette.cream));
-        art.InnerGlow(body, 8, Palette.caramel.WithAlpha(0.25f));
-        art.Stroke(body, 4, Palette.caramel);
-        art.Stroke(body.Grow(-6), 1.5f, Palette.caramelLight.WithAlpha(0.6f));
+        art.Fill(body, Paint.Linear(new Vector2(0, 4), new Vector2(0, 120), Palette.warmWhite, bottom));
+        art.InnerGlow(body, 8, glow);
+        art.Stroke(body, 4, rim);
+        art.Stroke(body.Grow(-6), 1.5f, innerRim);
         return art;
     }
 
@@ -159,13 +168,13 @@ internal static class UiArt
     }
 
     /// <summary>A tomato counter badge ringed in white: round, or a pill that stretches.</summary>
-    static RasterCanvas Badge(int width, int height)
+    static RasterCanvas Badge(int width, int height, PieceHue hue)
     {
         var art = new RasterCanvas(width, height);
         var badge = Sdf.Rectangle(6, 6, width - 12, height - 14, (height - 14) / 2f);
         Shadow(art, badge, 2, 3);
         art.Fill(badge.Grow(3), Palette.warmWhite);
-        Glaze.Body(art, badge, PieceHue.From(Palette.tomato, Palette.tomatoDark), 0.5f, gloss: 0.6f);
+        Glaze.Body(art, badge, hue, 0.5f, gloss: 0.6f);
         return art;
     }
 

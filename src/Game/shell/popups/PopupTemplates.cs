@@ -24,7 +24,7 @@ public static class PopupTemplates
         new(eGamePopups.LANG_POPUP, "Popups/LangPopup", LangPopup.Build),
     ];
 
-    /// <summary>Every template: the shell's, the accounts', the in-level ones, the store's and the home's.</summary>
+    /// <summary>Every template: the shell's, the accounts', the in-level ones, the store's, the home's and the home events'.</summary>
     public static IReadOnlyList<PopupTemplate> All { get; } =
     [
         .. Shell,
@@ -32,6 +32,7 @@ public static class PopupTemplates
         .. InLevelPopupTemplates.All,
         .. StorePopupTemplates.All,
         .. MetaPopupTemplates.All,
+        .. EventPopupTemplates.All,
     ];
 
     /// <summary>

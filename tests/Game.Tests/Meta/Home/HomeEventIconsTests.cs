@@ -46,19 +46,20 @@ public sealed class HomeEventIconsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, true, "strNoInternet")]
-    [InlineData(true, false, null)]
-    [InlineData(true, true, "strComingSoon")]
-    public void TheChestTapNeedsTheNetworkAndAnEvent(bool online, bool held, string? toast)
+    [InlineData(false, true, 9, "strNoInternet", eGamePopups.NONE)]
+    [InlineData(true, false, 9, null, eGamePopups.NONE)]
+    [InlineData(true, true, 9, null, eGamePopups.CLAN_CHEST_EVENT_POPUP)]
+    [InlineData(true, true, 0, null, eGamePopups.JOIN_CLAN_OPEN_CHEST_POPUP)]
+    public void TheChestTapNeedsTheNetworkAndAnEventAndOpensTheTeamsChestOrTheInvitation(bool online, bool held, long clan, string? toast, eGamePopups opened)
     {
         Utility.InternetOverride = online;
-        ClanChestEventManager.Instance.EventInfo = held ? Chest(true, 100, 10) : null;
+        ClanChestEventManager.Instance.EventInfo = held ? Chest(true, 100, 10, groupId: clan) : null;
 
         fx.Home.ClanChestDelegate();
-        fx.Host.Tick(2);
+        fx.Host.Tick(30);
 
         Assert.Equal(toast, fx.ToastId);
-        Assert.Null(PopupManager.Instance!.TopPopup());
+        Assert.Equal(opened, PopupManager.Instance!.TopPopup()?.Popup ?? eGamePopups.NONE);
     }
 
     [Fact]
