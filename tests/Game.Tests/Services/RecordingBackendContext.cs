@@ -13,12 +13,16 @@ public sealed class RecordingBackendContext : IBackendContext
     /// <summary>The answer's JSON text for a request; throwing fails the request.</summary>
     public Func<Request, string> Answer { get; set; } = _ => "null";
 
+    /// <summary>An answer still to come for a request, or null to answer from <see cref="Answer"/> at once.</summary>
+    public Func<Request, Task<string>?> AnswerLater { get; set; } = _ => null;
+
     public Request Last => Requests[^1];
 
     public Task<string> CallServiceAsync(string serviceName, string operationName, IReadOnlyList<string> jsonArgs)
     {
         var request = new Request(serviceName, operationName, jsonArgs);
         Requests.Add(request);
+        if (AnswerLater(request) is { } later) return later;
         try
         {
             return Task.FromResult(Answer(request));

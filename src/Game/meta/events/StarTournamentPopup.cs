@@ -38,6 +38,7 @@ public class StarTournamentPopup : BasePopup
     bool currentTournament = true;
     int playerRank, playerStars;
     string tournamentId = "", groupId = "";
+    bool openComplete, closeWhenOpen;
 
     public bool CurrentTournament => currentTournament;
     public int PlayerRank => playerRank;
@@ -79,7 +80,7 @@ public class StarTournamentPopup : BasePopup
         }
         else if (Manager.CurrentTournament is not { GroupData.Players: { } players } current)
         {
-            base.ClosePopup(true);
+            CloseItself();
             return;
         }
         else
@@ -122,7 +123,7 @@ public class StarTournamentPopup : BasePopup
         if (playerGroup is not { Count: > 0 })
         {
             HideHomeIcon();
-            base.ClosePopup(true);
+            CloseItself();
             return;
         }
         var sorted = playerGroup.Where(p => p != null).OrderByDescending(p => p.StarCount).ThenBy(p => p.EntryNumber).ToList();
@@ -198,6 +199,19 @@ public class StarTournamentPopup : BasePopup
     public override void OnDarkLayerClicked()
     {
         if (currentTournament) base.OnDarkLayerClicked();
+    }
+
+    /// <summary>Closes the popup once it has opened: a close during its open slide would leave the open unfinished.</summary>
+    void CloseItself()
+    {
+        if (openComplete) base.ClosePopup(true);
+        else closeWhenOpen = true;
+    }
+
+    public override void OnPopupOpenComplete()
+    {
+        openComplete = true;
+        if (closeWhenOpen) base.ClosePopup(true);
     }
 
     void RememberSettled()

@@ -128,6 +128,7 @@ public sealed class ClanChestPopupTests : IDisposable
         Assert.Equal("2026-W53", fx.Record.UserDataPairs[ClanChestEventInfo.CollectedWeekKey, ""]);
         Assert.Single(fx.Calls("SetProtectedPlayerStat"));
         Assert.Equal("Finished", fx.Home.Home.clanChestTimer!.timerTxt!.text);
+        fx.Home.Host.TickUntil(() => HomeFixture.Events.Any(e => e.Name == ClanChestReward.OpenEvent), 300);
         var opened = Assert.Single(HomeFixture.Events, e => e.Name == ClanChestReward.OpenEvent);
         Assert.Equal(["team_chest_event_id", "team_chest_week_id", "team_name", "coins_earned", "booster_name_1", "booster_count_1", "booster_name_2", "booster_count_2"],
             opened.ParamNames.Take(8));
