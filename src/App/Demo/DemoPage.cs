@@ -24,4 +24,6 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
+    /// <summary>"clanchat" or "clanchat:FORM" (top, stickers, asked, helped, empty): the clan chat panel of a player leading a lively clan.</summary>
+    ClanChat,
 }

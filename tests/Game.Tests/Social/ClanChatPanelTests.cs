@@ -254,4 +254,58 @@ public sealed class ClanChatPanelTests : IDisposable
             Assert.StartsWith("#", typed.messageText!.text, StringComparison.Ordinal);
         }
     }
+
+    [Fact]
+    public void TheJoinBonusIsPaidOnceAndKeptAcrossARestart()
+    {
+        fx.Clans.Join(Leader, [Me, Mate]);
+        int coins = fx.Clans.Record.CoinsCount;
+
+        fx.Build();
+        fx.Panel.UpdatePanel();
+        fx.Panel.UpdatePanel();
+
+        Assert.Equal(coins + ClanManager.JOIN_BOUNS, fx.Clans.Record.CoinsCount);
+        fx.Clans.Data.Restart();
+        Assert.Equal(coins + ClanManager.JOIN_BOUNS, fx.Clans.Record.CoinsCount);
+        Assert.True(fx.Clans.Record.UserDataBooleans.JoinClanBonusGiven);
+    }
+
+    [Theory]
+    [InlineData("  hello team  ", "hello team")]
+    [InlineData("   ", null)]
+    [InlineData("#nope", "#nope")]
+    public void ATypedTextIsSentWithoutItsOuterSpaceAndAnEmptyOneNot(string typed, string? sent)
+    {
+        var room = fx.Open(Leader, [Me, Mate]);
+
+        fx.Panel.OnChatSubmit(typed);
+        MainThread.Settle();
+
+        Assert.Equal(sent == null ? [] : [sent], room.Sent);
+        Assert.Equal("", fx.Panel.chatInput!.text);
+    }
+
+    [Fact]
+    public void TheTrayOpensUnderTheBarAndAStickerOfItsListIsSentByName()
+    {
+        var room = fx.Open(Leader, [Me, Mate]);
+        float closed = fx.Panel.optionsBar!.rect.height, chatBottom = fx.Panel.chatView!.offsetMin.Y;
+
+        fx.Panel.StickersBtnDelegate();
+        fx.Host.TickSeconds(0.2f);
+        Assert.True(fx.Panel.StickersVisible);
+        Assert.Equal(closed + ClanChatPanel.TrayHeight, fx.Panel.optionsBar.rect.height, 0.01f);
+        Assert.Equal(chatBottom + ClanChatPanel.TrayHeight, fx.Panel.chatView.offsetMin.Y, 0.01f);
+
+        fx.Panel.SelectStickerDelegate("#../../Images/Stickers/#yum");
+        fx.Panel.SelectStickerDelegate("#cake");
+        fx.Host.TickSeconds(0.2f);
+        MainThread.Settle();
+
+        Assert.Equal(["#cake"], room.Sent);
+        Assert.False(fx.Panel.StickersVisible);
+        Assert.Equal(closed, fx.Panel.optionsBar.rect.height, 0.01f);
+        Assert.Equal(chatBottom, fx.Panel.chatView.offsetMin.Y, 0.01f);
+    }
 }

@@ -58,6 +58,10 @@ public sealed class RequestLifePanel : ChatRowView
         if (outcome == HelpOutcome.Sent) PlayHelped(panel);
     }
 
+    const float RewardSeconds = 1.6f;
+
+    void HideReward() => helpRewardText?.gameObject.SetActive(false);
+
     void PlayHelped(ClanChatPanel panel)
     {
         if (coinObject != null) panel.FlyCoins(coinObject, ClanManager.LIVES_HELP_REWARD);
@@ -67,6 +71,7 @@ public sealed class RequestLifePanel : ChatRowView
             helpRewardText.gameObject.SetActive(true);
             helpRewardText.transform.localScale = new Vector3(0.4f, 0.4f, 1);
             helpRewardText.transform.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
+            Invoke(HideReward, RewardSeconds);
         }
         transform.localScale = new Vector3(1.04f, 1.04f, 1);
         transform.TweenScale(1, 0.3f).SetEase(Ease.OutQuad);
