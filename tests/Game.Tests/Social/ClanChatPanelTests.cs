@@ -71,6 +71,15 @@ public sealed class ClanChatPanelTests : IDisposable
     }
 
     [Fact]
+    public void ALeaderChangeIsAnnouncedWhateverItsAgeWithTheNameAfterItsLastHash()
+    {
+        fx.Open(Leader, [Me, Mate], fx.Sent("n", Leader, ANNOUNCEMENT + "<i>Mate</i>", TimeSpan.FromHours(5)));
+
+        Assert.Equal(ChatRowKind.Announcement, fx.Panel.ChatPanelList["n"].Kind);
+        Assert.Equal("&lt;i>Mate&lt;/i> is the new team leader", fx.Row<ClanNoticePanel>("n").messageText!.text);
+    }
+
+    [Fact]
     public void ANoticeRowOnceMadeStaysWhileItsMessageStays()
     {
         fx.Open(Leader, [Me, Mate], fx.Sent("n", Mate, JOINED_CLAN, 59 * Minute));
