@@ -36,10 +36,10 @@ public static class ClanChatPanelBuilder
         badge.rectTransform.Place(Left, Left, Centre, new Vector2(118, 118), new Vector2(86, 0));
         panel.clanBadgeImage = badge;
         var name = ShellUi.Label(header.transform, "", TypeScale.Heading, TextAnchor.MiddleLeft, name: "ClanName");
-        name.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-160 - 360, 64), new Vector2(160, -20));
+        name.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-160 - 390, 64), new Vector2(160, -20));
         panel.clanNameText = name;
         var online = ShellUi.Label(header.transform, "", TypeScale.Caption, TextAnchor.MiddleLeft, Palette.basilDark, "OnlineCount");
-        online.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-160 - 360, 44), new Vector2(160, -86));
+        online.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-160 - 390, 44), new Vector2(160, -86));
         panel.onlineCountText = online;
         AskButton(header.transform, panel);
     }
@@ -47,10 +47,10 @@ public static class ClanChatPanelBuilder
     /// <summary>The ask-for-lives button with a heart, and its disabled twin counting down the wait.</summary>
     static void AskButton(Transform header, ClanChatPanel panel)
     {
-        var size = new Vector2(330, 110);
+        var size = new Vector2(360, 110);
         var ask = ShellUi.Button(header, "button_primary", "strAskLives", size, "AskLivesButton");
         ask.rectTransform.Place(Right, Right, Right, size, new Vector2(-22, -2));
-        ((RectTransform)ask.transform.Find("Label")!).Stretch(104, 14, 18, 0);
+        ((RectTransform)ask.transform.Find("Label")!).Stretch(98, 14, 14, 0);
         ShellUi.Picture(ask.transform, "life", 84, "Heart").rectTransform.Place(Left, Left, Centre, new Vector2(84, 84), new Vector2(56, 4));
         ask.onClick.AddListener(panel.AskLivesBtnDelegate);
         panel.askLivesButton = ask;
