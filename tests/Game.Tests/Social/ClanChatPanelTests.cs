@@ -1,4 +1,5 @@
 using static Bistro.Game.Social.ClanMessageConstants;
+using Bistro.Tests.Services.Analytics;
 using static Bistro.Tests.Social.ClanFixture;
 
 namespace Bistro.Tests.Social;
@@ -94,7 +95,10 @@ public sealed class ClanChatPanelTests : IDisposable
     public void AJoinAnswerActsOnTheMessagesSenderAndTheRowGoes(bool yes)
     {
         const long requester = 4004;
-        var room = fx.Open(Me, [Mate], Msg("j1", requester, JoinRequestText("9999", "Eve")));
+        fx.Host.TickUntil(() => fx.Clans.Data.Manager.ConfigLoaded, 10);
+        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
+        LoadedGameConfigurations.Instance.LoadConfigs();
+        var room = fx.Open(Me, [Mate], fx.Sent("j1", requester, JoinRequestText("9999", "Eve"), TimeSpan.FromSeconds(90)));
         fx.Clans.Backend.Answer("AcceptClanJoinRequest", true);
         Assert.Equal(["j1"], fx.RowIds);
         var row = fx.Row<JoinRequestPanel>("j1");
@@ -108,6 +112,10 @@ public sealed class ClanChatPanelTests : IDisposable
         Assert.Empty(fx.RowIds);
         Assert.True(fx.Notifications > notified);
         Assert.DoesNotContain(fx.Clans.Clans.MessageList, m => m.m_messageId == "j1");
+        var answered = Assert.Single(AnalyticsFixture.Events, e => e.Name == (yes ? ClanChatPanel.JoinAcceptedEvent : ClanChatPanel.JoinRejectedEvent));
+        Assert.Equal(["team_name", "team_type", "team_member_count", "response_duration"], answered.ParamNames.Take(4));
+        Assert.Equal(90, answered.Number("response_duration"));
+        Assert.Equal(yes, AnalyticsFixture.Properties.Contains(("team_name", "Cooks")));
         if (yes) Assert.Equal(requester, WireJson.Decode<long>(fx.Clans.Backend.ArgsOf("AcceptClanJoinRequest")[2]));
         else
         {
@@ -214,6 +222,25 @@ public sealed class ClanChatPanelTests : IDisposable
         Assert.Equal("3/5", row.receivedCountText.text);
         Assert.Equal(row.receivedBar.rect.width * 3 / 5, row.receivedMask.rect.width, 0.01f);
         Assert.True(row.helpDisabledButton.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ASecondTapWhileAHelpIsOnItsWaySendsNothingMore()
+    {
+        fx.Open(Leader, [Me, Mate], Msg("a1", Mate, ASK_LIVES));
+        HelpedThisHour(0);
+        var hold = new TaskCompletionSource();
+        fx.Clans.Backend.Holds["SendLife"] = hold;
+        var row = fx.Row<RequestLifePanel>("a1");
+
+        MainThread.Run(() => row.helpButton!.onClick.Invoke());
+        Assert.False(row.helpButton!.interactable);
+        MainThread.Run(row.HelpBtnDelegate);
+        MainThread.Run(hold.SetResult);
+        fx.Host.TickUntilReal(() => fx.Flights.Count > 0);
+
+        Assert.Single(fx.Clans.Backend.Requests, r => r.Operation == "SendLife");
+        Assert.Equal(1, fx.Clans.Record.UserDataPairs[ClanManager.HELP_COUNT_KEY, 0]);
     }
 
     [Theory]

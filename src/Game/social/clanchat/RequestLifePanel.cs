@@ -52,7 +52,9 @@ public sealed class RequestLifePanel : ChatRowView
     {
         if (Entry is not { HelpInProgress: false } entry || ChatPanel is not { } panel) return;
         UiSounds.Play(UiSounds.Click);
-        var outcome = await panel.Help(entry);
+        var helping = panel.Help(entry);
+        ShowButtons();
+        var outcome = await helping;
         if (this == null || Entry != entry) return;
         ShowButtons();
         if (outcome == HelpOutcome.Sent) PlayHelped(panel);
