@@ -35,16 +35,23 @@ public static class DemoEnvironment
     /// <summary>True for the "shop:ingame" page.</summary>
     public static bool InGameShop => Environment.GetEnvironmentVariable(PageVariable)?.Trim().ToLowerInvariant() == ShopInGamePage;
 
-    const string InboxPagePrefix = "inbox";
+    const string InboxPagePrefix = "inbox", ClanPagePrefix = "clan";
 
     /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open", "lives:empty", "news:empty", "offline".</summary>
     public static string InboxForm => ParseInboxForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
-    public static string? ParseInboxForm(string? text)
+    public static string? ParseInboxForm(string? text) => ParseForm(InboxPagePrefix, text);
+
+    public static string ClanForm => ParseClanForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseClanForm(string? text) => ParseForm(ClanPagePrefix, text);
+
+    /// <summary>The form after "PREFIX:" ("" for the prefix alone); null for another page.</summary>
+    static string? ParseForm(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
-        if (page == null || !page.StartsWith(InboxPagePrefix, StringComparison.Ordinal)) return null;
-        var rest = page[InboxPagePrefix.Length..];
+        if (page == null || !page.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        var rest = page[prefix.Length..];
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
 
@@ -69,7 +76,8 @@ public static class DemoEnvironment
 
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
-        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox : text?.Trim().ToLowerInvariant() switch
+        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
+        : ParseClanForm(text) != null ? DemoPage.Clan : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

@@ -24,4 +24,6 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
+    /// <summary>"clan" or "clan:FORM": the home scene at its team page on a backend with sample clans, in the state or with the popup FORM names.</summary>
+    Clan,
 }

@@ -7,6 +7,7 @@ using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Level;
+using Bistro.Game.Social;
 using Bistro.Game.Store;
 using Bistro.Game.Transitions;
 
@@ -76,6 +77,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         ShowFacebookButton();
         StartFreeCoins();
         UpdateOfferDetails();
+        if (!returningFromWonLevel) InviteToClanOnce();
         if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
         else if (LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
         else returningFromWonLevel = false;
@@ -223,7 +225,16 @@ public partial class HomeScreen : BaseScreen, IHomePage
         MetaIngameDataBridge.LevelCompleted = false;
         UpdateUserData();
         PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
+        InviteToClanOnce();
         SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);
+    }
+
+    /// <summary>Once the clans are open to the player, the invitation to join one shows once.</summary>
+    void InviteToClanOnce()
+    {
+        if (Record is not { } record || record.CurrentMatchThreeLevel < ClanManager.CLAN_UNLOCK_LEVEL || record.UserDataBooleans.JoinClanPopupShown) return;
+        PopupManager.Instance?.OpenPopup(eGamePopups.JOIN_CLAN_POPUP);
+        record.JoinClanPopupShown();
     }
 
     void Fade(float alpha, float seconds)

@@ -1,0 +1,76 @@
+using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
+using Bistro.Engine.Gui;
+using Bistro.Game.Kit;
+
+namespace Bistro.Game.Social;
+
+/// <summary>The row templates of the clan lists: a clan with its view button, and a clan member.</summary>
+public static class ClanRowBuilder
+{
+    const float ClanRowHeight = 170, MemberRowHeight = 150;
+
+    public static ClanListItemPanel ClanRow(Transform list)
+    {
+        var card = MainUiParts.Card(list, new Vector2(ClanScreenBuilder.RowWidth, ClanRowHeight), "ClanRow");
+        card.gameObject.AddComponent<LayoutElement>().preferredHeight = ClanRowHeight;
+        var row = card.gameObject.AddComponent<ClanListItemPanel>();
+        row.badgeImage = ClanParts.Badge(card.transform, 136);
+        ClanParts.AtLeft(row.badgeImage.rectTransform, new Vector2(136, 136), 22);
+        row.nameText = ClanLook.PlainLabel(card.transform, TypeScale.Heading, TextAnchor.MiddleLeft, name: "ClanName");
+        row.nameText.rectTransform.Stretch(180, 70, 300, 14);
+        row.memberCountText = ClanParts.IconNumber(card.transform, "tab_team", new Vector2(220, 56), "MemberCount");
+        ClanParts.AtLeft((RectTransform)row.memberCountText.transform.parent!, new Vector2(220, 56), 180, -40);
+        var view = ShellUi.Button(card.transform, "button_primary", "strClanView", new Vector2(250, 110), "ViewButton");
+        ClanParts.AtRight((RectTransform)view.transform, new Vector2(250, 110), 26);
+        view.onClick.AddListener(row.JoinBtnDelegate);
+        return row;
+    }
+
+    /// <summary>A member row; rows of the member panel take taps (the leader's kick), the popup's rows only show.</summary>
+    public static ClanMemberPanel MemberRow(Transform list, float width, MyClanPanel? panel)
+    {
+        var card = MainUiParts.Card(list, new Vector2(width, MemberRowHeight), "MemberRow");
+        card.gameObject.AddComponent<LayoutElement>().preferredHeight = MemberRowHeight;
+        var row = card.gameObject.AddComponent<ClanMemberPanel>();
+        row.background = card;
+        row.normalColor = card.color;
+        row.highlightColor = Palette.caramelLight;
+        row.goldBadge = RankBadge(card.transform, Palette.gold, "GoldBadge");
+        row.silverBadge = RankBadge(card.transform, Palette.silver, "SilverBadge");
+        row.bronzeBadge = RankBadge(card.transform, Palette.caramel, "BronzeBadge");
+        row.rankText = ShellUi.Label(card.transform, "", TypeScale.Number, color: Palette.textDark, name: "Rank");
+        ClanParts.AtLeft(row.rankText.rectTransform, new Vector2(90, 90), 24);
+        row.nameText = ClanLook.PlainLabel(card.transform, TypeScale.Label, TextAnchor.MiddleLeft, name: "MemberName");
+        row.nameText.rectTransform.Stretch(134, 72, 590, 12);
+        row.memberTypeText = ShellUi.Label(card.transform, "", TypeScale.Label, TextAnchor.MiddleLeft, Palette.textMuted, "MemberType");
+        row.memberTypeText.fontSize = 28;
+        row.memberTypeText.rectTransform.Stretch(134, 16, 590, 76);
+        row.helpsText = Group(card.transform, "life", 400, out row.helpsGroup, "Helps");
+        row.levelText = Group(card.transform, "map", 215, out row.levelGroup, "Level");
+        row.starsText = Group(card.transform, "star", 30, out row.starsGroup, "Stars");
+        var inactive = MainUiParts.Tag(card.transform, "strClanInactive", Palette.silverDark, new Vector2(240, 70), "InactiveMarker");
+        ClanParts.AtRight((RectTransform)inactive.transform, new Vector2(240, 70), 40);
+        row.inactiveMarker = inactive;
+        if (panel != null) card.gameObject.AddComponent<Button>().onClick.AddListener(row.ItemClickDelegate);
+        else card.raycastTarget = false;
+        return row;
+    }
+
+    static GameObject RankBadge(Transform card, Color color, string name)
+    {
+        var badge = ShellUi.Picture(card, "badge", 90, name);
+        badge.color = color;
+        ClanParts.AtLeft(badge.rectTransform, new Vector2(90, 90), 24);
+        badge.gameObject.SetActive(false);
+        return badge.gameObject;
+    }
+
+    static Text Group(Transform card, string icon, float fromRight, out GameObject group, string name)
+    {
+        var value = ClanParts.IconNumber(card, icon, new Vector2(170, 56), name);
+        group = value.transform.parent!.gameObject;
+        ClanParts.AtRight((RectTransform)group.transform, new Vector2(170, 56), fromRight);
+        return value;
+    }
+}
