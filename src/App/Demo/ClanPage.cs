@@ -136,6 +136,7 @@ static class ClanPageBackend
         var device = new LocalBackendContext(server, Path.Combine(folder, "device"));
         await device.SwitchAuthorizedPlayerAsync(session);
         var handler = new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
+        await handler.InsertNewUser("Robin");
         if (form is "inclan" or "members" or "myinfo" or "switch" && (await handler.SearchClan("Saucy", "GB", 120))?.clans?.FirstOrDefault()?.group is { } first)
             await handler.JoinOpenClan(first.id, user.Id);
         if (form is "leader" or "edit")

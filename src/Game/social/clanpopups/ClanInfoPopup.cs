@@ -124,7 +124,7 @@ public class ClanInfoPopup : BasePopup
         popup.details = details.gameObject;
         popup.header.description = ClanLook.PlainLabel(details, TypeScale.Body, color: Palette.textMuted, name: "Description");
         MainUiParts.AtTop(popup.header.description.rectTransform, new Vector2(840, 100), 410);
-        popup.stats = ClanPopupParts.ClanStats(details, 520);
+        popup.stats = ClanPopupParts.ClanStats(details, 520, 880);
         var members = (RectTransform)UI.CreateObject("MemberList", frame).transform;
         members.Stretch(40, 210, 40, 860);
         var (_, list) = MainUiParts.ScrollList(members, "MemberRows", bottom: 0);

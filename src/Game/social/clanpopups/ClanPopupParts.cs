@@ -32,11 +32,10 @@ public static class ClanPopupParts
         return header;
     }
 
-    /// <summary>Two columns of stats from <paramref name="top"/> down: members, score, weekly helps, required level and type.</summary>
-    public static Stats ClanStats(RectTransform frame, float top)
+    /// <summary>Two columns of stats <paramref name="width"/> wide from <paramref name="top"/> down: members, score, weekly helps, required level and type.</summary>
+    public static Stats ClanStats(RectTransform frame, float top, float width)
     {
         var grid = UI.Create<GridLayoutGroup>("Stats", frame);
-        float width = frame.sizeDelta.X - 100;
         MainUiParts.AtTop(grid.rectTransform, new Vector2(width, 3 * 110), top);
         grid.cellSize = new Vector2((width - 20) / 2, 96);
         grid.spacing = new Vector2(20, 14);

@@ -58,7 +58,7 @@ public class MyClanInfoPopup : BasePopup
         var popup = layout.Attach<MyClanInfoPopup>(eGamePopups.MY_CLAN_INFO_POPUP);
         layout.CloseButton().onClick.AddListener(popup.OnDarkLayerClicked);
         popup.header = ClanPopupParts.ClanHeader(layout.frame, 110, withDescription: true);
-        popup.stats = ClanPopupParts.ClanStats(layout.frame, 530);
+        popup.stats = ClanPopupParts.ClanStats(layout.frame, 530, 860);
         popup.leaderPanel = Panel(layout, "LeaderPanel");
         Button(layout, popup.leaderPanel, "button_secondary", "strClanEdit", -200, popup.EditBtnDelegate, "EditButton");
         Button(layout, popup.leaderPanel, "button_primary", "strLeaveClan", 200, popup.LeaveBtnDelegate, "LeaveButton");

@@ -36,7 +36,7 @@ public class SwitchClanPopup : BasePopup
         var frame = layout.frame;
         (popup.currentBadge, popup.currentName) = Clan(frame, -240, "Current");
         (popup.newBadge, popup.newName) = Clan(frame, 240, "New");
-        var arrow = ShellUi.Label(frame, "→", TypeScale.Display, color: Palette.caramel, name: "Arrow");
+        var arrow = ShellUi.Label(frame, ">", TypeScale.Display, color: Palette.caramel, name: "Arrow");
         MainUiParts.AtTop(arrow.rectTransform, new Vector2(160, 180), 190);
         var question = ShellUi.Localized(frame, "strSwitchClanMsg", TypeScale.Body, name: "Message");
         MainUiParts.AtTop(question.TextObj!.rectTransform, new Vector2(820, 130), 530);

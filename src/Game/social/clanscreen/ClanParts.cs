@@ -89,7 +89,7 @@ public static class ClanParts
     public static void LevelRow(Transform parent, ClanSettings settings, Action onDecrease, Action onIncrease, float width)
     {
         var row = Row(parent, "strClanRequiredLevel", width, 110, "RequiredLevelRow");
-        var minus = StepButton(row, "−", 290, "DecreaseLevelButton");
+        var minus = StepButton(row, "-", 290, "DecreaseLevelButton");
         minus.onClick.AddListener(onDecrease);
         settings.requiredLevelText = Value(row, new Vector2(140, 96), 135, "RequiredLevelText");
         var plus = StepButton(row, "+", 0, "IncreaseLevelButton");

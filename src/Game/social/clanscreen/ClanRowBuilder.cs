@@ -36,9 +36,9 @@ public static class ClanRowBuilder
         row.background = card;
         row.normalColor = card.color;
         row.highlightColor = Palette.caramelLight;
-        row.goldBadge = RankBadge(card.transform, Palette.gold, "GoldBadge");
+        row.goldBadge = RankBadge(card.transform, Color.white, "GoldBadge");
         row.silverBadge = RankBadge(card.transform, Palette.silver, "SilverBadge");
-        row.bronzeBadge = RankBadge(card.transform, Palette.caramel, "BronzeBadge");
+        row.bronzeBadge = RankBadge(card.transform, Palette.caramelLight, "BronzeBadge");
         row.rankText = ShellUi.Label(card.transform, "", TypeScale.Number, color: Palette.textDark, name: "Rank");
         ClanParts.AtLeft(row.rankText.rectTransform, new Vector2(90, 90), 24);
         row.nameText = ClanLook.PlainLabel(card.transform, TypeScale.Label, TextAnchor.MiddleLeft, name: "MemberName");
@@ -59,9 +59,9 @@ public static class ClanRowBuilder
 
     static GameObject RankBadge(Transform card, Color color, string name)
     {
-        var badge = ShellUi.Picture(card, "badge", 90, name);
+        var badge = ShellUi.Picture(card, "star", 110, name);
         badge.color = color;
-        ClanParts.AtLeft(badge.rectTransform, new Vector2(90, 90), 24);
+        ClanParts.AtLeft(badge.rectTransform, new Vector2(110, 110), 14);
         badge.gameObject.SetActive(false);
         return badge.gameObject;
     }
