@@ -26,7 +26,7 @@ public class ClanScreen : BaseScreen
     public MyClanPanel? myClanPanel;
     /// <summary>The area of the chat tab, and the chat shown in it.</summary>
     public GameObject? chatArea;
-    public IClanChat? chatPanel;
+    public ClanChatPanel? chatPanel;
 
     public static ClanScreen? Instance => instance == null ? null : instance;
 
@@ -95,7 +95,7 @@ public class ClanScreen : BaseScreen
         lockPanel?.SetActive(false);
         if (clans.MyClan != null)
         {
-            if (chatArea is { activeInHierarchy: true }) chatPanel?.UpdatePanel();
+            if (chatArea is { activeInHierarchy: true } && chatPanel != null) chatPanel.UpdatePanel();
             if (myClanPanel is { gameObject.activeInHierarchy: true }) myClanPanel.UpdatePanel();
             inClanPanel?.SetActive(true);
             noClanPanel?.SetActive(false);
@@ -116,7 +116,7 @@ public class ClanScreen : BaseScreen
         noClanPanel?.SetActive(true);
         inClanPanel?.SetActive(false);
         searchClanPanel?.UpdatePanel();
-        chatPanel?.DeleteList();
+        if (chatPanel != null) chatPanel.DeleteList();
         HomeScene.MainUI?.UpdateClanNotificationIndicator();
     }
 
@@ -149,10 +149,3 @@ public class ClanScreen : BaseScreen
 
 /// <summary>The states of the clan page.</summary>
 public enum ClanPageState { Loading, Locked, NoInternet, NoClan, InClan }
-
-/// <summary>The chat of the in-clan state, as the page refreshes and empties it.</summary>
-public interface IClanChat
-{
-    void UpdatePanel();
-    void DeleteList();
-}

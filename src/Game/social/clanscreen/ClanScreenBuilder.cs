@@ -142,15 +142,12 @@ public static class ClanScreenBuilder
         var chat = Section(sections, "Chat");
         var members = Section(sections, "Members");
         screen.chatArea = chat;
-        screen.chatPanel = ChatPanel(chat.transform);
+        screen.chatPanel = ClanChatPanel.Build(chat.transform);
         screen.myClanPanel = MembersSection(members);
         var tabs = Tabs(state.transform, screen, ("strClanTabChat", "mail", chat), ("strClanTabMembers", "tab_team", members));
         screen.chatToggle = tabs[0];
         return state;
     }
-
-    /// <summary>The chat of the in-clan state; a plain area until the chat panel is part of the game.</summary>
-    static IClanChat? ChatPanel(Transform area) => null;
 
     static ClanListPanel ClanListSection(GameObject section)
     {
