@@ -18,37 +18,21 @@ namespace Bistro.App;
 /// <summary>
 /// The home scene opened at its team page for a player at level 120, on a backend of its own in the data folder with
 /// four sample clans. "clan" shows the suggested clans; "clan:search", "clan:create" the other tabs; "clan:inclan" and
-/// "clan:members" the player in the first clan, "clan:leader" as the leader of a clan of its own; "clan:locked" at level
+/// "clan:members" the player in the first clan, "clan:leader" as the leader of a clan of its own with three mates and
+/// "clan:kick" with the remove option on a mate's row; "clan:locked" at level
 /// 10 and "clan:offline" without the network. The popups: "clan:info", "clan:apply" (a closed clan), "clan:myinfo",
 /// "clan:edit", "clan:badges", "clan:switch" and "clan:join" (the invitation the home page opens).
 /// </summary>
 public static class ClanPage
 {
-    public static void Build(string form)
-    {
-        LanguageManager.Instance.LoadBuiltInTable();
-        new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        SecondsTimer.Init();
-        var opener = new GameObject("ClanPageOpener").AddComponent<ClanPageOpener>();
-        opener.form = form;
-        EngineObject.DontDestroyOnLoad(opener.gameObject);
-    }
+    public static void Build(string form) => HomeDemo.Start<ClanPageOpener>(form);
 }
 
 /// <summary>Seeds the page's backend, opens the home scene, then moves to the team page and the asked state or popup.</summary>
-public class ClanPageOpener : Component
+public class ClanPageOpener : HomeDemoOpener
 {
-    public string form = "";
-
-    protected override void Start() => StartCoroutine(Open());
-
-    IEnumerator Open()
+    protected override IEnumerator Open(UserData record)
     {
-        while (LocalDataManager.Instance is not { ConfigLoaded: true }) yield return null;
-        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
-        LoadedGameConfigurations.Instance.LoadConfigs();
-        var record = LocalDataManager.Instance.UserData;
-        record.UpdateFtueStageProgress(int.MaxValue);
         record.CurrentMatchThreeLevel = form == "locked" ? 10 : 120;
         if (form != "join") record.JoinClanPopupShown();
         var seeding = Task.Run(() => ClanPageBackend.Seed(form));
@@ -88,9 +72,19 @@ public class ClanPageOpener : Component
                 break;
             case "create": Tab(screen.noClanPanel, "CreateClanTab"); break;
             case "members" or "leader": Tab(screen.inClanPanel, "MembersTab"); break;
-            case "info" or "apply":
-                var row = form == "info" ? 0 : 1;
-                if (screen.clanListPanel?.rows.Rows.ElementAtOrDefault(row) is { } clanRow) clanRow.JoinBtnDelegate();
+            case "kick":
+                Tab(screen.inClanPanel, "MembersTab");
+                screen.myClanPanel?.rows.Rows.ElementAtOrDefault(1)?.ItemClickDelegate();
+                break;
+            case "info": screen.clanListPanel?.rows.Rows.ElementAtOrDefault(0)?.JoinBtnDelegate(); break;
+            case "apply":
+                if (screen.clanListPanel?.rows.Rows.ElementAtOrDefault(1)?.ClanInfo is { } shown)
+                    _ = clans.GetClanDetail(shown.m_clanId, details =>
+                    {
+                        if (details == null) return;
+                        details.m_clanType = eClanType.Close;
+                        PopupManager.Instance?.OpenPopup(eGamePopups.CLAN_INFO_POPUP, [details]);
+                    });
                 break;
             case "myinfo": screen.myClanPanel?.InfoBtnDelegate(); break;
             case "edit": PopupManager.Instance?.OpenPopup(eGamePopups.EDIT_CLAN_INFO_POPUP, [clans.MyClan]); break;
@@ -139,12 +133,25 @@ static class ClanPageBackend
         await handler.InsertNewUser("Robin");
         if (form is "inclan" or "members" or "myinfo" or "switch" && (await handler.SearchClan("Saucy", "GB", 120))?.clans?.FirstOrDefault()?.group is { } first)
             await handler.JoinOpenClan(first.id, user.Id);
-        if (form is "leader" or "edit")
-            await handler.CreateClan("Robin's Bistro", "Close", 50, ClanManager.MAX_MEMBER_COUNT, new ClanData
+        if (form is "leader" or "kick" or "edit"
+            && (await handler.CreateClan("Robin's Bistro", "Open", 0, ClanManager.MAX_MEMBER_COUNT, new ClanData
             {
-                clanName = "Robin's Bistro", clanDesc = "Cooks who play every evening.", clanBadge = ClanIconsSO.BadgePrefix + 7, clanType = "Close",
-                requirementLevel = 50, memberCount = 1, country = "GB", score = 119,
-            });
+                clanName = "Robin's Bistro", clanDesc = "Cooks who play every evening.", clanBadge = ClanIconsSO.BadgePrefix + 7, clanType = "Open",
+                requirementLevel = 0, memberCount = 1, country = "GB", score = 119,
+            }))?.group is { } own)
+            foreach (var mate in new[] { "Sami", "Tessa", "Vera" }) await JoinAs(server, folder, mate, own.id);
         return new Seeded(handler, device, user.Id);
+    }
+
+    /// <summary>Another cook with a device account of their own joins the clan.</summary>
+    static async Task JoinAs(LocalBackend server, string folder, string name, long clanId)
+    {
+        var (user, session) = server.CreateDeviceUser();
+        var context = new LocalBackendContext(server, Path.Combine(folder, name));
+        await context.SwitchAuthorizedPlayerAsync(session);
+        var handler = new GameServerAPIHandler(new GameServerClient(context), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
+        await handler.InsertNewUser(name);
+        await handler.JoinOpenClan(clanId, user.Id);
+        handler.Close();
     }
 }

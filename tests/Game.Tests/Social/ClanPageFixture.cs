@@ -23,7 +23,7 @@ sealed class ClanPageFixture : IDisposable
         {
             record.CurrentMatchThreeLevel = level;
             record.AddCoins(coins - record.CoinsCount, true);
-            if (!invite) record.JoinClanPopupShown();
+            record.UserDataBooleans.JoinClanPopupShown = !invite;
             handler = new GameServerAPIHandler(new GameServerClient(Backend), TimeProvider.System, new RecordingUsageAnalytics());
             ClanManager.Server = () => handler;
             ClanManager.Backend = () => new ClanBackend(Backend, true, Me);

@@ -153,10 +153,13 @@ public sealed class ClanPageTests
     }
 
     [Fact]
-    public void A_join_shows_the_clan_page_in_its_clan_and_reports_the_join_bonus_only_while_it_is_unpaid()
+    public void A_join_shows_the_clan_chat_which_pays_the_join_bonus_once_before_the_join_is_reported()
     {
-        using var fx = new ClanPageFixture(20);
+        using var fx = new ClanPageFixture(20, coins: 5000);
         fx.InClan(ClanPageFixture.Leader, ClanPageFixture.Me);
+        fx.OpenRoom();
+        ClanEvents.Joined(fx.Clans.MyClan!);
+        Assert.Equal(1000, HomeFixture.Events.Last(e => e.Name == ClanEvents.TeamJoined).Number("coins_earned"));
 
         ClanSwitch.ShowJoined(fx.Clans.MyClan!);
         fx.Home.Settle();
@@ -164,10 +167,13 @@ public sealed class ClanPageTests
         Assert.Equal(eGameScreens.CLAN, fx.Home.Main.CurrentScreen!.GameScreen);
         Assert.Equal(ClanPageState.InClan, fx.Page.State);
         Assert.True(fx.Page.chatToggle!.isOn);
-        Assert.Equal(1000, HomeFixture.Events.Last(e => e.Name == ClanEvents.TeamJoined).Number("coins_earned"));
-        fx.Record.JoinClanBonusGiven();
-        ClanSwitch.ShowJoined(fx.Clans.MyClan!);
+        Assert.True(fx.Record.UserDataBooleans.JoinClanBonusGiven);
+        Assert.Equal(6000, fx.Record.CoinsCount);
         Assert.Equal(0, HomeFixture.Events.Last(e => e.Name == ClanEvents.TeamJoined).Number("coins_earned"));
+
+        ClanSwitch.ShowJoined(fx.Clans.MyClan!);
+        fx.Home.Settle();
+        Assert.Equal(6000, fx.Record.CoinsCount);
     }
 
     [Theory]

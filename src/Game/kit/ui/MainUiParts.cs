@@ -179,4 +179,19 @@ public static class MainUiParts
         card.gameObject.SetActive(false);
         return card.gameObject;
     }
+
+    /// <summary>A centred row for tabs, <paramref name="fromTop"/> below the parent's top, with the group that keeps one tab on.</summary>
+    public static (Transform row, ToggleGroup group) TabRow(Transform parent, Vector2 size, float fromTop)
+    {
+        var row = UI.Create<HorizontalLayoutGroup>("Tabs", parent);
+        row.spacing = TabSpacing;
+        row.childForceExpandWidth = false;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        AtTop(row.rectTransform, size, fromTop);
+        return (row.transform, row.gameObject.AddComponent<ToggleGroup>());
+    }
+
+    public const float TabSpacing = 14;
 }

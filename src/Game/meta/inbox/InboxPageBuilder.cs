@@ -38,18 +38,11 @@ public static class InboxPageBuilder
 
     static void Tabs(Transform parent, InboxPopup inbox, GameObject quests, GameObject lives, GameObject news)
     {
-        var row = UI.Create<HorizontalLayoutGroup>("Tabs", parent);
-        row.spacing = 14;
-        row.childForceExpandWidth = false;
-        row.childControlWidth = false;
-        row.childControlHeight = false;
-        row.childAlignment = TextAnchor.MiddleCenter;
-        MainUiParts.AtTop(row.rectTransform, new Vector2(RowWidth, TabHeight), TabsTop);
-        var group = row.gameObject.AddComponent<ToggleGroup>();
+        var (row, group) = MainUiParts.TabRow(parent, new Vector2(RowWidth, TabHeight), TabsTop);
 
-        inbox.questsToggle = MainUiParts.Tab(row.transform, group, TabSize, "strInboxQuests", "star", "QuestsTab");
-        inbox.livesToggle = MainUiParts.Tab(row.transform, group, TabSize, "strInboxLives", "life", "LivesTab");
-        inbox.newsToggle = MainUiParts.Tab(row.transform, group, TabSize, "strInboxNews", "mail", "NewsTab");
+        inbox.questsToggle = MainUiParts.Tab(row, group, TabSize, "strInboxQuests", "star", "QuestsTab");
+        inbox.livesToggle = MainUiParts.Tab(row, group, TabSize, "strInboxLives", "life", "LivesTab");
+        inbox.newsToggle = MainUiParts.Tab(row, group, TabSize, "strInboxNews", "mail", "NewsTab");
         inbox.questCountIndicator = MainUiParts.Badge(inbox.questsToggle.transform, new Vector2(-16, -14), "QuestBadge");
         inbox.lifeCountIndicator = MainUiParts.Badge(inbox.livesToggle.transform, new Vector2(-16, -14), "LivesBadge");
         inbox.newsCountIndicator = MainUiParts.Badge(inbox.newsToggle.transform, new Vector2(-16, -14), "NewsBadge");

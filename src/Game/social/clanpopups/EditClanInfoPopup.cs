@@ -47,19 +47,13 @@ public class EditClanInfoPopup : BasePopup
 
     public static GameObject Build()
     {
-        var layout = PopupLayout.Create("EditClanInfoPopup", new Vector2(960, 1180), "strClanEditTitle");
+        var layout = PopupLayout.Create("EditClanInfoPopup", new Vector2(960, 1000), "strClanEditTitle");
         var popup = layout.Attach<EditClanInfoPopup>(eGamePopups.EDIT_CLAN_INFO_POPUP);
         layout.CloseButton().onClick.AddListener(popup.OnDarkLayerClicked);
         var frame = layout.frame;
         popup.header = ClanPopupParts.ClanHeader(frame, 110, withDescription: false);
-        var column = UI.Create<VerticalLayoutGroup>("Fields", frame);
+        var column = ClanParts.Column(frame, 20);
         MainUiParts.AtTop(column.rectTransform, new Vector2(840, 400), 430);
-        column.spacing = 20;
-        column.childForceExpandHeight = false;
-        column.childForceExpandWidth = false;
-        column.childControlHeight = false;
-        column.childControlWidth = false;
-        column.childAlignment = TextAnchor.UpperCenter;
         popup.descriptionInput = ClanParts.Field(column.transform, "strClanDescPlaceholder", new Vector2(840, 110), "DescriptionInput", 80);
         ClanParts.TypeRow(column.transform, popup.settings, popup.ChangeClanTypeDelegate, 840);
         ClanParts.LevelRow(column.transform, popup.settings, popup.DecreaseRequiredLevelDelegate, popup.IncreaseRequiredLevelDelegate, 840);

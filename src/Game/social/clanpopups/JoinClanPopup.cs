@@ -29,13 +29,7 @@ public class JoinClanPopup : BasePopup
         MainUiParts.AtTop(team.rectTransform, new Vector2(280, 280), 130);
         var message = ShellUi.Localized(frame, "strTeamComingMsg", TypeScale.Body, name: "Message");
         MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(800, 130), 430);
-        var bonus = ShellUi.Sliced(frame, "panel_inset", new Vector2(780, 140), "BonusPill");
-        bonus.color = Palette.creamDeep;
-        MainUiParts.AtTop(bonus.rectTransform, new Vector2(780, 140), 580);
-        var coin = ShellUi.Picture(bonus.transform, "coin", 100, "Coin");
-        ClanParts.AtLeft(coin.rectTransform, new Vector2(100, 100), 30);
-        popup.bonusText = ShellUi.Label(bonus.transform, "", TypeScale.Body, TextAnchor.MiddleLeft, name: "BonusText");
-        popup.bonusText.rectTransform.Stretch(150, 10, 30, 10);
+        popup.bonusText = ClanParts.BonusPill(frame, 580);
         layout.BottomButton("button_primary", "strClanJoin", 0, 420, "JoinButton").onClick.AddListener(popup.JoinBtnDelegate);
         return layout.root;
     }

@@ -21,7 +21,7 @@ public class SelectClanBadgePopup : BasePopup
 
     public static GameObject Build()
     {
-        var layout = PopupLayout.Create("SelectClanBadgePopup", new Vector2(960, 1080), "strSelectBadgeTitle");
+        var layout = PopupLayout.Create("SelectClanBadgePopup", new Vector2(960, 860), "strSelectBadgeTitle");
         var popup = layout.Attach<SelectClanBadgePopup>(eGamePopups.SELECT_CLAN_BADGE_POPUP);
         layout.CloseButton().onClick.AddListener(popup.OnDarkLayerClicked);
         var grid = UI.Create<GridLayoutGroup>("Badges", layout.frame);

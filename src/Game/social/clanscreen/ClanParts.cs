@@ -78,10 +78,9 @@ public static class ClanParts
     public static void TypeRow(Transform parent, ClanSettings settings, Action onChange, float width)
     {
         var row = Row(parent, "strClanType", width, 110, "TypeRow");
-        var value = Value(row, new Vector2(260, 96), 150, "TypeText");
-        settings.typeText = value;
-        var change = ShellUi.Button(row, "button_secondary", "strClanChange", new Vector2(140, 96), "ChangeTypeButton");
-        AtRight((RectTransform)change.transform, new Vector2(140, 96), 0);
+        settings.typeText = Value(row, new Vector2(220, 96), 200, "TypeText");
+        var change = ShellUi.Button(row, "button_secondary", "strClanChange", new Vector2(180, 96), "ChangeTypeButton");
+        AtRight((RectTransform)change.transform, new Vector2(180, 96), 0);
         change.onClick.AddListener(onChange);
     }
 
@@ -114,5 +113,47 @@ public static class ClanParts
         button.pressedScale = 0.92f;
         ShellUi.Label(face.transform, sign, TypeScale.Heading, color: Palette.textDark).rectTransform.Stretch(0, 10, 0, 0);
         return button;
+    }
+
+    /// <summary>A clan on a card: its badge at the left, its name and member count beside it, a button at the right.</summary>
+    public static (Image badge, Text name, Text memberCount) Summary(Transform card, float badgeSize, string buttonSprite, string buttonTextId, Action onPress)
+    {
+        var badge = Badge(card, badgeSize);
+        AtLeft(badge.rectTransform, new Vector2(badgeSize, badgeSize), 22);
+        float left = badgeSize + 46;
+        var name = ClanLook.PlainLabel(card, TypeScale.Heading, TextAnchor.MiddleLeft, name: "ClanName");
+        name.rectTransform.Stretch(left, 70, 300, 14);
+        var count = IconNumber(card, "tab_team", new Vector2(220, 56), "MemberCount");
+        AtLeft((RectTransform)count.transform.parent!, new Vector2(220, 56), left, -40);
+        var button = ShellUi.Button(card, buttonSprite, buttonTextId, new Vector2(250, 110), "Button");
+        AtRight((RectTransform)button.transform, new Vector2(250, 110), 26);
+        button.onClick.AddListener(onPress);
+        return (badge, name, count);
+    }
+
+    /// <summary>The join bonus on an inset pill with a coin, <paramref name="fromTop"/> below the parent's top; answers its text.</summary>
+    public static Text BonusPill(Transform parent, float fromTop)
+    {
+        var bonus = ShellUi.Sliced(parent, "panel_inset", new Vector2(780, 150), "BonusPill");
+        bonus.color = Palette.creamDeep;
+        MainUiParts.AtTop(bonus.rectTransform, new Vector2(780, 150), fromTop);
+        var coin = ShellUi.Picture(bonus.transform, "coin", 110, "Coin");
+        AtLeft(coin.rectTransform, new Vector2(110, 110), 30);
+        var text = ShellUi.Label(bonus.transform, "", TypeScale.Body, TextAnchor.MiddleLeft, name: "BonusText");
+        text.rectTransform.Stretch(160, 10, 30, 10);
+        return text;
+    }
+
+    /// <summary>A column of fixed-size rows from the top centre down.</summary>
+    public static VerticalLayoutGroup Column(Transform parent, float spacing)
+    {
+        var column = UI.Create<VerticalLayoutGroup>("Fields", parent);
+        column.spacing = spacing;
+        column.childForceExpandHeight = false;
+        column.childForceExpandWidth = false;
+        column.childControlHeight = false;
+        column.childControlWidth = false;
+        column.childAlignment = TextAnchor.UpperCenter;
+        return column;
     }
 }

@@ -15,15 +15,7 @@ public static class ClanRowBuilder
         var card = MainUiParts.Card(list, new Vector2(ClanScreenBuilder.RowWidth, ClanRowHeight), "ClanRow");
         card.gameObject.AddComponent<LayoutElement>().preferredHeight = ClanRowHeight;
         var row = card.gameObject.AddComponent<ClanListItemPanel>();
-        row.badgeImage = ClanParts.Badge(card.transform, 136);
-        ClanParts.AtLeft(row.badgeImage.rectTransform, new Vector2(136, 136), 22);
-        row.nameText = ClanLook.PlainLabel(card.transform, TypeScale.Heading, TextAnchor.MiddleLeft, name: "ClanName");
-        row.nameText.rectTransform.Stretch(180, 70, 300, 14);
-        row.memberCountText = ClanParts.IconNumber(card.transform, "tab_team", new Vector2(220, 56), "MemberCount");
-        ClanParts.AtLeft((RectTransform)row.memberCountText.transform.parent!, new Vector2(220, 56), 180, -40);
-        var view = ShellUi.Button(card.transform, "button_primary", "strClanView", new Vector2(250, 110), "ViewButton");
-        ClanParts.AtRight((RectTransform)view.transform, new Vector2(250, 110), 26);
-        view.onClick.AddListener(row.JoinBtnDelegate);
+        (row.badgeImage, row.nameText, row.memberCountText) = ClanParts.Summary(card.transform, 136, "button_primary", "strClanView", row.JoinBtnDelegate);
         return row;
     }
 

@@ -45,7 +45,6 @@ public class ClanScreen : BaseScreen
         instance = this;
         BackendManager.BackendAuthenticated += OnGSAuth;
         ClanManager.Changed += OnClanChanged;
-        Only(loadingIndicator);
     }
 
     protected override void OnDestroy()

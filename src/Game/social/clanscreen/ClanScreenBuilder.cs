@@ -27,12 +27,13 @@ public static class ClanScreenBuilder
         return screen;
     }
 
-    static GameObject State(Transform page, string name)
+    /// <summary>A hidden object over its whole parent: a state of the page or a tab's section.</summary>
+    static GameObject Hidden(Transform parent, string name)
     {
-        var state = UI.CreateObject(name, page);
-        ((RectTransform)state.transform).Stretch();
-        state.SetActive(false);
-        return state;
+        var hidden = UI.CreateObject(name, parent);
+        ((RectTransform)hidden.transform).Stretch();
+        hidden.SetActive(false);
+        return hidden;
     }
 
     static RectTransform Sections(Transform state)
@@ -42,31 +43,16 @@ public static class ClanScreenBuilder
         return sections;
     }
 
-    static GameObject Section(Transform sections, string name)
-    {
-        var section = UI.CreateObject(name, sections);
-        ((RectTransform)section.transform).Stretch();
-        section.SetActive(false);
-        return section;
-    }
-
     /// <summary>The state's tabs, each showing its section while on; the first starts on.</summary>
     static Toggle[] Tabs(Transform state, ClanScreen screen, params (string nameId, string icon, GameObject section)[] tabs)
     {
-        var row = UI.Create<HorizontalLayoutGroup>("Tabs", state);
-        row.spacing = 14;
-        row.childForceExpandWidth = false;
-        row.childControlWidth = false;
-        row.childControlHeight = false;
-        row.childAlignment = TextAnchor.MiddleCenter;
-        MainUiParts.AtTop(row.rectTransform, new Vector2(RowWidth, TabHeight), TabsTop);
-        var group = row.gameObject.AddComponent<ToggleGroup>();
-        var size = new Vector2((RowWidth - 14 * (tabs.Length - 1)) / tabs.Length, TabHeight);
+        var (row, group) = MainUiParts.TabRow(state, new Vector2(RowWidth, TabHeight), TabsTop);
+        var size = new Vector2((RowWidth - MainUiParts.TabSpacing * (tabs.Length - 1)) / tabs.Length, TabHeight);
         var toggles = new Toggle[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
         {
             var (nameId, icon, section) = tabs[i];
-            var toggle = MainUiParts.Tab(row.transform, group, size, nameId, icon, section.name + "Tab");
+            var toggle = MainUiParts.Tab(row, group, size, nameId, icon, section.name + "Tab");
             toggle.onValueChanged.AddListener(on =>
             {
                 section.SetActive(on);
@@ -89,13 +75,7 @@ public static class ClanScreenBuilder
         padlock.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f), new Vector2(130, 130), new Vector2(-20, 30));
         screen.unlockText = ShellUi.Label(card.transform, "", TypeScale.Heading, name: "UnlockText");
         MainUiParts.AtTop(screen.unlockText.rectTransform, new Vector2(800, 140), 350);
-        var bonus = ShellUi.Sliced(card.transform, "panel_inset", new Vector2(780, 150), "BonusPill");
-        bonus.color = Palette.creamDeep;
-        MainUiParts.AtTop(bonus.rectTransform, new Vector2(780, 150), 520);
-        var coin = ShellUi.Picture(bonus.transform, "coin", 110, "Coin");
-        ClanParts.AtLeft(coin.rectTransform, new Vector2(110, 110), 30);
-        screen.bonusText = ShellUi.Label(bonus.transform, "", TypeScale.Body, TextAnchor.MiddleLeft, name: "BonusText");
-        screen.bonusText.rectTransform.Stretch(160, 10, 30, 10);
+        screen.bonusText = ClanParts.BonusPill(card.transform, 520);
         var home = ShellUi.Button(card.transform, "button_primary", "strBackToKitchen", new Vector2(620, 140), "HomeButton");
         MainUiParts.AtBottom((RectTransform)home.transform, new Vector2(620, 140), 50);
         home.onClick.AddListener(BackHome);
@@ -122,11 +102,11 @@ public static class ClanScreenBuilder
 
     static GameObject NoClanPanel(Transform page, ClanScreen screen)
     {
-        var state = State(page, "NoClanPanel");
+        var state = Hidden(page, "NoClanPanel");
         var sections = Sections(state.transform);
-        var list = Section(sections, "ClanList");
-        var search = Section(sections, "SearchClan");
-        var create = Section(sections, "CreateClan");
+        var list = Hidden(sections, "ClanList");
+        var search = Hidden(sections, "SearchClan");
+        var create = Hidden(sections, "CreateClan");
         screen.clanListPanel = ClanListSection(list);
         screen.searchClanPanel = SearchSection(search);
         CreateClanFormBuilder.Build(create);
@@ -137,10 +117,10 @@ public static class ClanScreenBuilder
 
     static GameObject InClanPanel(Transform page, ClanScreen screen)
     {
-        var state = State(page, "InClanPanel");
+        var state = Hidden(page, "InClanPanel");
         var sections = Sections(state.transform);
-        var chat = Section(sections, "Chat");
-        var members = Section(sections, "Members");
+        var chat = Hidden(sections, "Chat");
+        var members = Hidden(sections, "Members");
         screen.chatArea = chat;
         screen.chatPanel = ClanChatPanel.Build(chat.transform);
         screen.myClanPanel = MembersSection(members);
@@ -194,15 +174,7 @@ public static class ClanScreenBuilder
         var panel = section.AddComponent<MyClanPanel>();
         var header = MainUiParts.Card(section.transform, new Vector2(RowWidth, 190), "ClanHeader");
         MainUiParts.AtTop(header.rectTransform, new Vector2(RowWidth, 190), 0);
-        panel.badgeImage = ClanParts.Badge(header.transform, 150);
-        ClanParts.AtLeft(panel.badgeImage.rectTransform, new Vector2(150, 150), 24);
-        panel.nameText = ClanLook.PlainLabel(header.transform, TypeScale.Heading, TextAnchor.MiddleLeft, name: "ClanName");
-        panel.nameText.rectTransform.Stretch(200, 80, 300, 20);
-        panel.memberCountText = ClanParts.IconNumber(header.transform, "tab_team", new Vector2(240, 60), "MemberCount");
-        ClanParts.AtLeft((RectTransform)panel.memberCountText.transform.parent!, new Vector2(240, 60), 200, -50);
-        var info = ShellUi.Button(header.transform, "button_secondary", "strClanInfo", new Vector2(250, 110), "InfoButton");
-        ClanParts.AtRight((RectTransform)info.transform, new Vector2(250, 110), 26);
-        info.onClick.AddListener(panel.InfoBtnDelegate);
+        (panel.badgeImage, panel.nameText, panel.memberCountText) = ClanParts.Summary(header.transform, 150, "button_secondary", "strClanInfo", panel.InfoBtnDelegate);
         var rows = (RectTransform)UI.CreateObject("MemberList", section.transform).transform;
         rows.Stretch(0, 0, 0, 214);
         var (_, list) = MainUiParts.ScrollList(rows, "MemberRows", bottom: 0);
@@ -218,9 +190,8 @@ public static class ClanScreenBuilder
         var holder = UI.CreateObject("KickContextButton", section);
         ((RectTransform)holder.transform).sizeDelta = new Vector2(10, 10);
         var kick = holder.AddComponent<ContextButton>();
-        var button = ShellUi.Button(holder.transform, "button_primary", "strKickMember", new Vector2(400, 110), "KickButton");
-        button.GetComponent<Image>()!.color = Palette.tomato;
-        ClanParts.AtRight((RectTransform)button.transform, new Vector2(400, 110), -360);
+        var button = ShellUi.Button(holder.transform, "button_secondary", "strKickMember", new Vector2(420, 110), "KickButton");
+        MainUiParts.AtCentre((RectTransform)button.transform, new Vector2(420, 110), new Vector2(250, 0));
         button.onClick.AddListener(kick.BtnDelegate);
         return kick;
     }

@@ -15,14 +15,8 @@ public static class CreateClanFormBuilder
         var form = section.AddComponent<CreateClanPanel>();
         var card = MainUiParts.Card(section.transform, new Vector2(FormWidth, 1010), "Form");
         MainUiParts.AtTop(card.rectTransform, new Vector2(FormWidth, 1010), 0);
-        var column = UI.Create<VerticalLayoutGroup>("Fields", card.transform);
+        var column = ClanParts.Column(card.transform, 18);
         column.rectTransform.Stretch(40, 30, 40, 30);
-        column.spacing = 18;
-        column.childForceExpandHeight = false;
-        column.childForceExpandWidth = false;
-        column.childControlHeight = false;
-        column.childControlWidth = false;
-        column.childAlignment = TextAnchor.UpperCenter;
 
         var badgeRow = ClanParts.Row(column.transform, "strClanBadge", InnerWidth, 190, "BadgeRow");
         form.badgeImage = ClanParts.Badge(badgeRow, 170);

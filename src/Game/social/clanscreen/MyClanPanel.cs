@@ -41,7 +41,7 @@ public class MyClanPanel : Component
         kickButton?.Show(row.transform.position, () => ClanLook.OpenPopup(eGamePopups.CONFIRMATION_POPUP,
             new Action(() => Kick(member)),
             LanguageManager.Instance.GetTextFromID("strKickMember"),
-            LanguageManager.Instance.GetFormattedText("strWantToKickOut", member.m_name),
+            LanguageManager.Instance.GetFormattedText("strWantToKickOut", Text.Escape(member.m_name)),
             LanguageManager.Instance.GetTextFromID("strYes"),
             LanguageManager.Instance.GetTextFromID("strNo")));
 
