@@ -21,7 +21,8 @@ namespace Bistro.App;
 /// "clan:members" the player in the first clan, "clan:leader" as the leader of a clan of its own with three mates and
 /// "clan:kick" with the remove option on a mate's row; "clan:locked" at level
 /// 10 and "clan:offline" without the network. The popups: "clan:info", "clan:apply" (a closed clan), "clan:myinfo",
-/// "clan:edit", "clan:badges", "clan:switch" and "clan:join" (the invitation the home page opens).
+/// "clan:edit", "clan:badges", "clan:switch" and "clan:join" (the invitation the home page opens). "clan:live:NAME" signs a
+/// new player of that name in on the game server of <c>--server</c> (without it, on a backend of its own) and opens the page.
 /// </summary>
 public static class ClanPage
 {
@@ -124,13 +125,20 @@ static class ClanPageBackend
     {
         var folder = Path.Combine(Application.persistentDataPath, "clan-page-backend");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        var server = new LocalBackend(folder);
-        server.AddCommunityWhenNone(Clans);
+        var live = LiveName(form);
+        IBackendServer server;
+        if (live != null && PlatformInfo.BackendServer is { } address) server = new RemoteBackend(address);
+        else
+        {
+            var local = new LocalBackend(folder);
+            local.AddCommunityWhenNone(Clans);
+            server = local;
+        }
         var (user, session) = server.CreateDeviceUser();
         var device = new LocalBackendContext(server, Path.Combine(folder, "device"));
         await device.SwitchAuthorizedPlayerAsync(session);
         var handler = new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
-        await handler.InsertNewUser("Robin");
+        await handler.InsertNewUser(live ?? "Robin");
         if (form is "inclan" or "members" or "myinfo" or "switch" && (await handler.SearchClan("Saucy", "GB", 120))?.clans?.FirstOrDefault()?.group is { } first)
             await handler.JoinOpenClan(first.id, user.Id);
         if (form is "leader" or "kick" or "edit"
@@ -143,8 +151,12 @@ static class ClanPageBackend
         return new Seeded(handler, device, user.Id);
     }
 
+    /// <summary>The player's name of a "live:NAME" form, capitalised; null for another form.</summary>
+    public static string? LiveName(string form) =>
+        form.StartsWith("live:", StringComparison.Ordinal) && form.Length > 5 ? char.ToUpperInvariant(form[5]) + form[6..] : null;
+
     /// <summary>Another cook with a device account of their own joins the clan.</summary>
-    static async Task JoinAs(LocalBackend server, string folder, string name, long clanId)
+    static async Task JoinAs(IBackendServer server, string folder, string name, long clanId)
     {
         var (user, session) = server.CreateDeviceUser();
         var context = new LocalBackendContext(server, Path.Combine(folder, name));

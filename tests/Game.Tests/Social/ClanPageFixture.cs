@@ -6,7 +6,8 @@ namespace Bistro.Tests.Social;
 
 /// <summary>
 /// The home scene with the clan page, the player (id <see cref="Me"/>) at a chosen level and coins, and the clan
-/// manager on a stubbed backend. The invitation to join a clan is taken as shown unless <c>invite</c> is set.
+/// manager on a stubbed backend. The invitation to join a clan is taken as shown unless <c>invite</c> is set, and the
+/// operations show no wait popup unless <c>waitPopup</c> is set.
 /// </summary>
 sealed class ClanPageFixture : IDisposable
 {
@@ -17,7 +18,7 @@ sealed class ClanPageFixture : IDisposable
     public HomeFixture Home { get; }
     GameServerAPIHandler? handler;
 
-    public ClanPageFixture(int level = 20, int coins = 5000, bool invite = false)
+    public ClanPageFixture(int level = 20, int coins = 5000, bool invite = false, bool waitPopup = false)
     {
         Home = new HomeFixture(record =>
         {
@@ -27,7 +28,7 @@ sealed class ClanPageFixture : IDisposable
             handler = new GameServerAPIHandler(new GameServerClient(Backend), TimeProvider.System, new RecordingUsageAnalytics());
             ClanManager.Server = () => handler;
             ClanManager.Backend = () => new ClanBackend(Backend, true, Me);
-            ClanManager.LoadingPopup = _ => { };
+            if (!waitPopup) ClanManager.LoadingPopup = _ => { };
         });
     }
 

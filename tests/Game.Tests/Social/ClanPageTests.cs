@@ -83,6 +83,23 @@ public sealed class ClanPageTests
         Assert.Equal(form.BadgeName, created.Text("team_logo"));
     }
 
+    [Fact]
+    public async Task The_wait_popup_of_a_creation_closes_when_the_server_answers_within_the_frame()
+    {
+        using var fx = new ClanPageFixture(20, 5000, waitPopup: true);
+        fx.NoClan();
+        fx.SelectPage();
+        fx.Backend.Answer("CreateClan", new BackendGroupCreateResponse { group = new BackendGroup { id = 77 } });
+        var form = EngineObject.FindObjectsOfType<CreateClanPanel>(true).Single();
+        form.nameInput!.SetTextWithoutNotify("Cooks");
+
+        await form.Create();
+        fx.Home.Settle();
+
+        Assert.Null(PopupManager.Instance!.TopPopup());
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<IndefiniteLoadingPopup>(), p => p.gameObject.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData(120, 100, true, 100, "strReachAtToIncreaseRequiredLevel")]
     [InlineData(150, 100, true, 150, null)]
