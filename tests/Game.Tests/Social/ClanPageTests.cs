@@ -253,6 +253,27 @@ public sealed class ClanPageTests
         Assert.Equal(invited, fx.Record.UserDataBooleans.JoinClanPopupShown);
     }
 
+    [Theory]
+    [InlineData("clan_badge_3", true)]
+    [InlineData("", false)]
+    public void A_clan_known_by_id_and_name_is_fetched_and_shown_with_its_members_and_without_a_badge_only_its_members(string badge, bool details)
+    {
+        using var fx = new ClanPageFixture(20);
+        fx.NoClan();
+        var answer = ClanFixture.Details(ClanFixture.Group(ClanPageFixture.Leader, ClanPageFixture.Mate));
+        answer.clanData!.clanBadge = badge;
+        fx.Backend.Answer("GetClanDetails", answer);
+        PopupManager.Instance!.OpenPopup(eGamePopups.CLAN_INFO_POPUP, [new ClanInfo("77", "Cooks")]);
+
+        var popup = fx.Popup<ClanInfoPopup>();
+
+        Assert.Equal(2, popup.rows.Rows.Count);
+        Assert.Equal(details, popup.details!.activeSelf);
+        Assert.Equal(details, popup.applyButton!.activeSelf);
+        Assert.False(popup.joinButton!.activeSelf);
+        if (details) Assert.Same(ClanIconsSO.ClanIcons[2].Sprite, popup.header.badge!.sprite);
+    }
+
     [Fact]
     public void Names_from_other_players_are_shown_as_typed()
     {
