@@ -55,6 +55,11 @@ public static class DemoEnvironment
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
 
+    const string EventsPagePrefix = "events";
+
+    /// <summary>The form of an "events" page: "" for a reached chest, or "chest-open" for one still counting down.</summary>
+    public static string EventsForm => ParseForm(EventsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
     public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
 
@@ -77,7 +82,8 @@ public static class DemoEnvironment
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
-        : ParseClanForm(text) != null ? DemoPage.Clan : text?.Trim().ToLowerInvariant() switch
+        : ParseClanForm(text) != null ? DemoPage.Clan
+        : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

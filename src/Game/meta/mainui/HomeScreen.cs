@@ -74,10 +74,12 @@ public partial class HomeScreen : BaseScreen, IHomePage
         UpdateUserData();
         UpdateXp(-1);
         HideEventIcons();
+        ClanChestEventManager.Instance.EventInfo = null;
         ShowFacebookButton();
         StartFreeCoins();
-        UpdateOfferDetails();
         if (!returningFromWonLevel) InviteToClanOnce();
+        if (!returningFromWonLevel) UpdateStartTournamentDetails();
+        UpdateOfferDetails();
         if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
         else if (LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
         else returningFromWonLevel = false;
@@ -90,7 +92,11 @@ public partial class HomeScreen : BaseScreen, IHomePage
         UnsubscribeFreeCoinsUpdate();
     }
 
-    public override void OnScreenSelected() => UpdateUserData();
+    public override void OnScreenSelected()
+    {
+        UpdateUserData();
+        SelectClanChest();
+    }
 
     /// <summary>True from a won level's return until its star collection has closed, so the tutorial does not dim over it.</summary>
     public bool ReplayingWonLevel
@@ -225,6 +231,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         MetaIngameDataBridge.LevelCompleted = false;
         UpdateUserData();
         PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
+        UpdateStartTournamentDetails();
         InviteToClanOnce();
         SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);
     }
