@@ -96,10 +96,10 @@ public class PopupManager : Component
     }
 
     /// <summary>Opens <paramref name="popup"/>, or while the game has no template for it says with a toast that it is coming.</summary>
-    public void OpenOrSayComingSoon(eGamePopups popup, bool forceOpen = false, object?[]? data = null)
+    public void OpenOrSayComingSoon(eGamePopups popup, bool forceOpen = false)
     {
         if (PopupAssetRefs.TemplateOf(popup) == null) TextFeedbackManager.Instance?.Init("strComingSoon", []);
-        else OpenPopup(popup, data, false, forceOpen);
+        else OpenPopup(popup, null, false, forceOpen);
     }
 
     static bool SameData(object?[]? a, object?[]? b) =>

@@ -16,7 +16,7 @@ public static class EventPopupParts
         var well = ShellUi.Sliced(frame, "panel_inset", Vector2.Zero, name);
         well.rectTransform.Stretch(50, bottom, 50, top);
         well.raycastTarget = false;
-        var (_, content) = InboxPageBuilder.List(well.transform, name + "List", bottom: 14);
+        var (_, content) = MainUiParts.ScrollList(well.transform, name + "List", bottom: 14);
         ((RectTransform)content.parent!.parent!).Stretch(0, 14, 0, 14);
         return content;
     }

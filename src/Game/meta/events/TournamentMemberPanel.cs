@@ -55,7 +55,7 @@ public class TournamentMemberPanel : Component
                 TextFeedbackManager.Instance?.Init("strNoInternet", []);
                 return;
             }
-            PopupManager.Instance?.OpenOrSayComingSoon(eGamePopups.CLAN_INFO_POPUP, forceOpen: true, [new ClanInfo(clanId, clanName)]);
+            PopupManager.Instance?.OpenPopup(eGamePopups.CLAN_INFO_POPUP, [new ClanInfo(clanId, clanName)], forceOpen: true);
         });
     }
 }

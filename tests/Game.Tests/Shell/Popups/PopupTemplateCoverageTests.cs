@@ -9,7 +9,7 @@ public class PopupTemplateCoverageTests
     /// <summary>Popups whose features are not built yet: their controls say "coming soon" meanwhile.</summary>
     static readonly eGamePopups[] StillToBuild =
     [
-        eGamePopups.HELP_POPUP, eGamePopups.MAIN_SETTINGS, eGamePopups.SHARE_GAME_POPUP, eGamePopups.CLAN_INFO_POPUP,
+        eGamePopups.HELP_POPUP, eGamePopups.MAIN_SETTINGS, eGamePopups.SHARE_GAME_POPUP,
     ];
 
     static readonly Regex PopupName = new(@"\beGamePopups\.([A-Z][A-Z0-9_]*)\b", RegexOptions.Compiled);
