@@ -50,6 +50,8 @@ public class EventIconsPageOpener : Component
         var record = LocalDataManager.Instance.UserData;
         record.UpdateFtueStageProgress(int.MaxValue);
         record.CurrentMatchThreeLevel = 30;
+        // A player in a clan has seen the invitation to join one.
+        record.JoinClanPopupShown();
         var seeding = Task.Run(() => Seed(chestStars: form is "chest-open" or "chest-progress" ? 12 : 24));
         while (!seeding.IsCompleted) yield return null;
         var (handler, device, userId) = seeding.CompletedResult();
