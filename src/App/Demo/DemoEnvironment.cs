@@ -40,11 +40,21 @@ public static class DemoEnvironment
     /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open", "lives:empty", "news:empty", "offline".</summary>
     public static string InboxForm => ParseInboxForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
-    public static string? ParseInboxForm(string? text)
+    public static string? ParseInboxForm(string? text) => ParseForm(InboxPagePrefix, text);
+
+    const string RanksPagePrefix = "ranks";
+
+    /// <summary>The form of a "ranks" page: "" for the world board, or "country", "friends", "clans", "empty".</summary>
+    public static string RanksForm => ParseRanksForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseRanksForm(string? text) => ParseForm(RanksPagePrefix, text);
+
+    /// <summary>What follows "<paramref name="prefix"/>:" in a page name, "" for the bare prefix, null for another page.</summary>
+    static string? ParseForm(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
-        if (page == null || !page.StartsWith(InboxPagePrefix, StringComparison.Ordinal)) return null;
-        var rest = page[InboxPagePrefix.Length..];
+        if (page == null || !page.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        var rest = page[prefix.Length..];
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
 
@@ -69,7 +79,8 @@ public static class DemoEnvironment
 
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
-        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox : text?.Trim().ToLowerInvariant() switch
+        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
+        : ParseRanksForm(text) != null ? DemoPage.Ranks : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

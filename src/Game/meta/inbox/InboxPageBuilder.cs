@@ -38,18 +38,12 @@ public static class InboxPageBuilder
 
     static void Tabs(Transform parent, InboxPopup inbox, GameObject quests, GameObject lives, GameObject news)
     {
-        var row = UI.Create<HorizontalLayoutGroup>("Tabs", parent);
-        row.spacing = 14;
-        row.childForceExpandWidth = false;
-        row.childControlWidth = false;
-        row.childControlHeight = false;
-        row.childAlignment = TextAnchor.MiddleCenter;
-        MainUiParts.AtTop(row.rectTransform, new Vector2(RowWidth, TabHeight), TabsTop);
+        var row = PageTab.Row(parent, "Tabs", new Vector2(RowWidth, TabHeight), TabsTop, 14);
         var group = row.gameObject.AddComponent<ToggleGroup>();
 
-        inbox.questsToggle = Tab(row.transform, group, "strInboxQuests", "star", "QuestsTab");
-        inbox.livesToggle = Tab(row.transform, group, "strInboxLives", "life", "LivesTab");
-        inbox.newsToggle = Tab(row.transform, group, "strInboxNews", "mail", "NewsTab");
+        inbox.questsToggle = PageTab.Build(row.transform, group, "strInboxQuests", "star", TabSize, "QuestsTab");
+        inbox.livesToggle = PageTab.Build(row.transform, group, "strInboxLives", "life", TabSize, "LivesTab");
+        inbox.newsToggle = PageTab.Build(row.transform, group, "strInboxNews", "mail", TabSize, "NewsTab");
         inbox.questCountIndicator = MainUiParts.Badge(inbox.questsToggle.transform, new Vector2(-16, -14), "QuestBadge");
         inbox.lifeCountIndicator = MainUiParts.Badge(inbox.livesToggle.transform, new Vector2(-16, -14), "LivesBadge");
         inbox.newsCountIndicator = MainUiParts.Badge(inbox.newsToggle.transform, new Vector2(-16, -14), "NewsBadge");
@@ -75,24 +69,6 @@ public static class InboxPageBuilder
     {
         section.SetActive(shown);
         if (sound) UiSounds.Play(UiSounds.Click);
-    }
-
-    /// <summary>A tab of the kit: its face, the selected face shown while on, an icon and a name.</summary>
-    static Toggle Tab(Transform row, ToggleGroup group, string nameId, string icon, string name)
-    {
-        var face = ShellUi.Sliced(row, "tab", TabSize, name);
-        face.color = Palette.creamDeep;
-        var selected = ShellUi.Sliced(face.transform, "tab_selected", TabSize, "Selected");
-        selected.rectTransform.Stretch();
-        selected.raycastTarget = false;
-        var picture = ShellUi.Picture(face.transform, icon, 76, "Icon");
-        picture.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(76, 76), new Vector2(58, 2));
-        var label = ShellUi.Localized(face.transform, nameId, TypeScale.Label, TextAnchor.MiddleLeft, color: Palette.textDark, name: "Name");
-        label.TextObj!.rectTransform.Stretch(104, 10, 12, 10);
-        var toggle = face.gameObject.AddComponent<Toggle>();
-        toggle.graphic = selected;
-        toggle.group = group;
-        return toggle;
     }
 
     static GameObject LivesSection(Transform sections, InboxPopup inbox)

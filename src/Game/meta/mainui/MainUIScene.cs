@@ -3,6 +3,7 @@ using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Scenes;
 using Bistro.Game.Kit;
+using Bistro.Game.Social;
 using Bistro.Game.Store;
 using Bistro.Game.Transitions;
 
@@ -22,7 +23,7 @@ public static class MainUIScene
         (eGameScreens.INVENTORY, "strTabInbox", "mail", ""),
         (eGameScreens.HOME, "strTabHome", "tab_home", ""),
         (eGameScreens.CLAN, "strTabTeam", "tab_team", "strTeamComingMsg"),
-        (eGameScreens.LEADERBOARD, "strTabRanks", "tab_ranks", "strRanksComingMsg"),
+        (eGameScreens.LEADERBOARD, "strTabRanks", "tab_ranks", ""),
     ];
 
     public static void Register() => SceneManager.Register(LoadingScreen.MetaSceneName, Build);
@@ -79,6 +80,7 @@ public static class MainUIScene
             if (screen == eGameScreens.HOME) HomeScreenBuilder.Build(content, mainUI);
             else if (screen == eGameScreens.SHOP) ShopScreenBuilder.Build(content);
             else if (screen == eGameScreens.INVENTORY) InboxPageBuilder.Build(content);
+            else if (screen == eGameScreens.LEADERBOARD) LeaderboardsScreenBuilder.Build(content);
             else ComingSoonScreen.Build(content, screen, tabId, icon, messageId);
         }
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
