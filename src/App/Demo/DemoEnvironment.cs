@@ -44,7 +44,7 @@ public static class DemoEnvironment
 
     const string RanksPagePrefix = "ranks";
 
-    /// <summary>The form of a "ranks" page: "" for the world board, or "country", "friends", "clans", "empty".</summary>
+    /// <summary>The form of a "ranks" page: "" for the world board, or "country", "friends", "clans", "view", "empty".</summary>
     public static string RanksForm => ParseRanksForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
     public static string? ParseRanksForm(string? text) => ParseForm(RanksPagePrefix, text);

@@ -24,6 +24,6 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
-    /// <summary>"ranks" or "ranks:FORM" (country, friends, clans, empty): the home scene at its ranks page with sample boards.</summary>
+    /// <summary>"ranks" or "ranks:FORM" (country, friends, clans, view, empty): the home scene at its ranks page with sample boards.</summary>
     Ranks,
 }

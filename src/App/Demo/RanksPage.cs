@@ -22,7 +22,8 @@ namespace Bistro.App;
 /// The home scene opened at its ranks page for a player at level 20 in Germany, on a backend of its own in the data folder
 /// where a dozen cooks of three teams have posted their stars; the player cooks in the first team. "ranks" shows the world board, "ranks:country" the
 /// country board, "ranks:friends" the friends board (every cook with a Facebook account is a friend there), "ranks:clans"
-/// the team board, and "ranks:empty" the world board before anybody posted.
+/// the team board, "ranks:view" the world board with the view-team button of its second row, and "ranks:empty" the world
+/// board before anybody posted.
 /// </summary>
 public static class RanksPage
 {
@@ -80,6 +81,7 @@ public class RanksPageOpener : Component
         var page = LeaderboardsScreen.Instance.gameObject;
         string? tab = form switch { "country" => "CountryTab", "friends" => "FriendsTab", "clans" => "ClansTab", _ => null };
         if (tab != null && page.GetComponentsInChildren<Toggle>(true).FirstOrDefault(t => t.name == tab) is { } toggle) toggle.isOn = true;
+        if (form == "view") LBWorldPanel.SharedInstance?.mVerticalDynamicScroll?.BoundRows.ElementAtOrDefault(1)?.ViewClanDelegate();
         Destroy(gameObject);
     }
 }

@@ -38,7 +38,18 @@ public sealed class LeaderboardScreenTests : IDisposable
 
         page.Tab("CountryTab");
         Assert.Equal(["Dan"], LBCountryPanel.SharedInstance!.mVerticalDynamicScroll!.BoundRows.Select(r => r.userName!.text));
+
+        Cache.HandleResponse(null);
+        page.Home.Host.Tick();
+        Assert.Equal(["Dan"], LBCountryPanel.SharedInstance.mVerticalDynamicScroll.BoundRows.Select(r => r.userName!.text));
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("ZZ")]
+    public void ACountryTheTableDoesNotHoldIsTitledCountry(string? country) =>
+        Assert.Equal("Country", LeaderboardsScreen.CountryTitle(country));
 
     [Fact]
     public void AnEmptyBoardShowsItsMessageAndKeepsTheOwnEntry()

@@ -214,11 +214,12 @@ public static class LeaderboardsScreenBuilder
     /// <summary>The view-clan button: below the tapped row in the screen's upper half, above it in the lower half.</summary>
     static ContextButton ViewClanButton(Transform page)
     {
+        const float offset = LeaderboardRowBuilder.RowHeight / 2 + 66;
         var holder = UI.CreateObject("ViewClanBtnOption", page);
         ((RectTransform)holder.transform).sizeDelta = Vector2.Zero;
         var option = holder.AddComponent<ContextButton>();
-        option.topNodePanel = ViewClanFace(holder.transform, option, "TopNodePanel", -110);
-        option.bottomNodePanel = ViewClanFace(holder.transform, option, "BottomNodePanel", 110);
+        option.topNodePanel = ViewClanFace(holder.transform, option, "TopNodePanel", -offset);
+        option.bottomNodePanel = ViewClanFace(holder.transform, option, "BottomNodePanel", offset);
         return option;
     }
 

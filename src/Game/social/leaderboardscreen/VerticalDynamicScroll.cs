@@ -64,8 +64,8 @@ public sealed class VerticalDynamicScroll : Component
             if (bound.ContainsKey(i)) continue;
             var row = pool.Count > 0 ? pool.Pop() : template(Content);
             row.gameObject.SetActive(true);
-            ((RectTransform)row.transform).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1),
-                ((RectTransform)row.transform).sizeDelta, new Vector2(0, -(PaddingTop + i * step)));
+            ((RectTransform)row.transform).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f),
+                ((RectTransform)row.transform).sizeDelta, new Vector2(0, -(PaddingTop + i * step + rowHeight / 2)));
             bound[i] = row;
             row.updateScrollObject(items[i], i);
         }
