@@ -58,6 +58,11 @@ public static class DemoEnvironment
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
 
+    const string EventsPagePrefix = "events";
+
+    /// <summary>The form of an "events" page: "" for a reached chest, or "chest-open" for one still counting down.</summary>
+    public static string EventsForm => ParseForm(EventsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
     public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
 
@@ -80,7 +85,8 @@ public static class DemoEnvironment
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
-        : ParseRanksForm(text) != null ? DemoPage.Ranks : text?.Trim().ToLowerInvariant() switch
+        : ParseRanksForm(text) != null ? DemoPage.Ranks
+        : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

@@ -24,6 +24,8 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
+    /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
+    EventIcons,
     /// <summary>"ranks" or "ranks:FORM" (country, friends, clans, view, empty): the home scene at its ranks page with sample boards.</summary>
     Ranks,
 }
