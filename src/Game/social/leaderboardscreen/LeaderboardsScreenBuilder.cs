@@ -35,11 +35,10 @@ public static class LeaderboardsScreenBuilder
 
     static void Tabs(Transform page, LeaderboardsScreen screen)
     {
-        var row = PageTab.Row(page, "Tabs", new Vector2(Width, TabHeight), TabsTop, 14);
-        var group = row.gameObject.AddComponent<ToggleGroup>();
-        var players = PageTab.Build(row.transform, group, "strLbPlayers", "star", TabSize, "PlayersTab");
-        var friends = PageTab.Build(row.transform, group, "strLbFriends", "facebook", TabSize, "FriendsTab");
-        var clans = PageTab.Build(row.transform, group, "strLbClans", "tab_team", TabSize, "ClansTab");
+        var (row, group) = MainUiParts.TabRow(page, new Vector2(Width, TabHeight), TabsTop);
+        var players = MainUiParts.Tab(row, group, TabSize, "strLbPlayers", "star", "PlayersTab");
+        var friends = MainUiParts.Tab(row, group, TabSize, "strLbFriends", "facebook", "FriendsTab");
+        var clans = MainUiParts.Tab(row, group, TabSize, "strLbClans", "tab_team", "ClansTab");
         players.SetIsOnWithoutNotify(true);
         players.onValueChanged.AddListener(screen.OnPlayersTab);
         friends.onValueChanged.AddListener(screen.OnFriendsTab);
@@ -48,8 +47,9 @@ public static class LeaderboardsScreenBuilder
 
     static void Players(Transform page, Transform boards, LeaderboardsScreen screen)
     {
-        var top = PageTab.Row(page, "PlayersTopPanel", new Vector2(Width, TopPanelHeight), TopPanelTop, 0);
-        var back = ShellUi.Sliced(top.transform, "panel_inset", new Vector2(640, TopPanelHeight), "Switch");
+        var top = (RectTransform)UI.CreateObject("PlayersTopPanel", page).transform;
+        MainUiParts.AtTop(top, new Vector2(Width, TopPanelHeight), TopPanelTop);
+        var back = ShellUi.Sliced(top, "panel_inset", new Vector2(640, TopPanelHeight), "Switch");
         back.color = Palette.creamDeep;
         var group = back.gameObject.AddComponent<ToggleGroup>();
         var (world, _) = SwitchHalf(back.transform, group, 0, "WorldTab");
@@ -120,7 +120,7 @@ public static class LeaderboardsScreenBuilder
         var bottom = Section(boards, "FriendsBottomPanel");
         screen.friendsBottomPanel = bottom;
         var panel = bottom.AddComponent<LBFriendsPanel>();
-        var (scroll, rows) = List(bottom.transform, "RankObj", ListBottom);
+        var (scroll, rows) = MainUiParts.ScrollList(bottom.transform, "RankObj", ListBottom);
         panel.rankObj = scroll.gameObject;
         panel.rankpanelParent = rows;
         panel.rowTemplate = LeaderboardRowBuilder.FriendRow;
@@ -139,7 +139,7 @@ public static class LeaderboardsScreenBuilder
         var bottom = Section(boards, "ClansBottomPanel");
         screen.clansBottomPanel = bottom;
         var panel = bottom.AddComponent<ClanLBPanel>();
-        var (scroll, rows) = List(bottom.transform, "RankObj", 16);
+        var (scroll, rows) = MainUiParts.ScrollList(bottom.transform, "RankObj", 16);
         panel.rankObj = scroll.gameObject;
         panel.rankpanelParent = rows;
         panel.rowTemplate = LeaderboardRowBuilder.ClanRow;
@@ -160,24 +160,6 @@ public static class LeaderboardsScreenBuilder
         var caption = ShellUi.Localized(page, stringId, TypeScale.Heading, color: Palette.textMuted, name: name);
         MainUiParts.AtTop(caption.TextObj!.rectTransform, new Vector2(Width, TopPanelHeight), TopPanelTop);
         return caption.gameObject;
-    }
-
-    /// <summary>A list that makes a row per entry under each other; its content grows with them.</summary>
-    static (ScrollRect scroll, RectTransform content) List(Transform section, string name, float bottom)
-    {
-        var scroll = DefaultControls.CreateScrollView(section, horizontal: false, vertical: true, name);
-        scroll.GetComponent<Image>()!.color = Color.clear;
-        scroll.rectTransform.Stretch(0, bottom, 0, 0);
-        var content = scroll.content!;
-        var rows = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        rows.spacing = PlayerBoardPanel.RowSpacing;
-        rows.padding = new RectOffset(0, 0, 6, 30);
-        rows.childForceExpandHeight = false;
-        rows.childControlHeight = true;
-        rows.childControlWidth = false;
-        rows.childAlignment = TextAnchor.UpperCenter;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        return (scroll, content);
     }
 
     /// <summary>An empty board's message under a faded picture of the board.</summary>
