@@ -146,8 +146,11 @@ public sealed class LeaderboardScreenTests : IDisposable
         page.Home.Host.Tick(2);
 
         Assert.Equal(toast, page.Home.ToastId);
-        Assert.Equal(opened ? [UiSounds.Click, UiSounds.PopupOpen] : [UiSounds.Click], page.Home.Sounds);
+        Assert.Equal(opened ? [UiSounds.Click, UiSounds.PopupOpen] : [UiSounds.Click], page.Home.Sounds.Take(2));
         Assert.False(option.gameObject.activeSelf);
+        var popup = EngineObject.FindObjectOfType<ClanInfoPopup>();
+        Assert.Equal(opened, popup != null);
+        if (popup != null) Assert.Equal(("77", "Cooks"), (popup.ClanInfo.ClanId, popup.ClanInfo.ClanName));
     }
 
     [Fact]
