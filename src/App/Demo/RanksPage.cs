@@ -58,6 +58,7 @@ public class RanksPageOpener : Component
         record.CurrentMatchThreeLevel = 20;
         record.SetFactoryName(PlayerName);
         record.AssignCountry("DE");
+        record.JoinClanPopupShown();
         var seeding = Task.Run(() => RanksPageBackend.Seed(withScores: form != "empty"));
         while (!seeding.IsCompleted) yield return null;
         var seeded = seeding.CompletedResult();
