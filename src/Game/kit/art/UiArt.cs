@@ -37,11 +37,8 @@ internal static class UiArt
         yield return new("button_plus", PlusButton, 0);
         yield return new("tab", () => Tab(selected: false), 40);
         yield return new("tab_selected", () => Tab(selected: true), 40);
-        yield return new("badge", () => Badge(64, 64, Close), 0);
-        yield return new("badge_pill", () => Badge(96, 60, Close), 26);
-        yield return new("medal_gold", () => Badge(96, 96, Palette.goldHue), 0);
-        yield return new("medal_silver", () => Badge(96, 96, PieceHue.From(Palette.silver, Palette.silverDark)), 0);
-        yield return new("medal_bronze", () => Badge(96, 96, PieceHue.From(Palette.caramel, Palette.wood)), 0);
+        yield return new("badge", () => Badge(64, 64), 0);
+        yield return new("badge_pill", () => Badge(96, 60), 26);
         yield return new("progress_bg", ProgressTrack, 20);
         yield return new("progress_fill", () => ProgressFill(PieceHue.From(Palette.basil, Palette.basilDark)), 18);
         yield return new("progress_fill_gold", () => ProgressFill(Palette.goldHue), 18);
@@ -171,13 +168,13 @@ internal static class UiArt
     }
 
     /// <summary>A tomato counter badge ringed in white: round, or a pill that stretches.</summary>
-    static RasterCanvas Badge(int width, int height, PieceHue hue)
+    static RasterCanvas Badge(int width, int height)
     {
         var art = new RasterCanvas(width, height);
         var badge = Sdf.Rectangle(6, 6, width - 12, height - 14, (height - 14) / 2f);
         Shadow(art, badge, 2, 3);
         art.Fill(badge.Grow(3), Palette.warmWhite);
-        Glaze.Body(art, badge, hue, 0.5f, gloss: 0.6f);
+        Glaze.Body(art, badge, PieceHue.From(Palette.tomato, Palette.tomatoDark), 0.5f, gloss: 0.6f);
         return art;
     }
 
