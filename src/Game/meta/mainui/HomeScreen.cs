@@ -7,6 +7,7 @@ using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Level;
+using Bistro.Game.Services;
 using Bistro.Game.Social;
 using Bistro.Game.Store;
 using Bistro.Game.Transitions;
@@ -82,6 +83,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
         else if (LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
         else returningFromWonLevel = false;
+        CheckDeepLinks();
     }
 
     protected override void OnDestroy()
@@ -89,6 +91,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         HomeScene.Closed(this);
         if (instance == this) instance = null;
         UnsubscribeFreeCoinsUpdate();
+        BackendManager.BackendAuthenticated -= CheckForInvitor;
     }
 
     public override void OnScreenSelected()

@@ -33,6 +33,7 @@ sealed class GameServerService
         var tournaments = new StarTournamentOperations(database, time);
         var chests = new ClanChestOperations(database, time);
         var boards = new BoardOperations(database, time, facebookAccounts);
+        var invites = new InviteOperations(database, time);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,
@@ -69,6 +70,8 @@ sealed class GameServerService
             ["SetProtectedPlayerStat"] = chests.SetProtectedPlayerStat,
             ["SetScore"] = boards.SetScore,
             ["GetLeaderboard"] = boards.GetLeaderboard,
+            ["ReportInvite"] = invites.ReportInvite,
+            ["CollectInviteRewards"] = invites.CollectInviteRewards,
         };
     }
 
