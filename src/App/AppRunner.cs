@@ -59,6 +59,7 @@ public static class AppRunner
         try
         {
             GameLoop.UseWindowBackend(backend);
+            if (backend is RaylibWindowBackend) DesktopHandlers.Install();
             if (options.Showcase)
             {
                 ShowcaseScene.Register(options.ShowcasePage - 1);

@@ -51,6 +51,10 @@ public static class DemoEnvironment
     }
 
     const string EventsPagePrefix = "events";
+    const string SettingsPagePrefix = "settings";
+
+    /// <summary>The form of a "settings" page: "" for the settings popup, or "share" for the share popup.</summary>
+    public static string SettingsForm => ParseForm(SettingsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
     /// <summary>The form of an "events" page: "" for a reached chest, or "chest-open" for one still counting down.</summary>
     public static string EventsForm => ParseForm(EventsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
@@ -77,7 +81,8 @@ public static class DemoEnvironment
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
-        : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
+        : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons
+        : ParseForm(SettingsPagePrefix, text) != null ? DemoPage.Settings : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

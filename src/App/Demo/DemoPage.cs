@@ -26,4 +26,6 @@ public enum DemoPage
     Inbox,
     /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
     EventIcons,
+    /// <summary>"settings", "settings:share" or "settings:reward": the home page with the settings popup, the share popup or the invite reward open over it.</summary>
+    Settings,
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bistro.Game.Kit;
 
 namespace Bistro.Game.Meta;
 
@@ -12,24 +13,13 @@ public static class InviteLink
     /// <summary>The link that names <paramref name="userId"/> (a backend user id in decimal) as the inviter.</summary>
     public static string Generate(string userId) => BASE_LINK + "?" + INVITE_PARAM + "=" + userId;
 
-    /// <summary>
-    /// The query of <paramref name="link"/> as keys and values: the text after its "?" cut at every
-    /// "&amp;", each piece split at its first "="; a piece without a value has an empty one, and a later
-    /// equal key replaces an earlier one. Empty for a link without a query.
-    /// </summary>
+    /// <summary>The query of <paramref name="link"/> (from its "?" to a "#") as <see cref="Utility.ParseURLParams"/> splits it; empty without one.</summary>
     public static Dictionary<string, string> Query(string link)
     {
-        var query = new Dictionary<string, string>(StringComparer.Ordinal);
         int start = link.IndexOf('?', StringComparison.Ordinal);
-        if (start < 0) return query;
+        if (start < 0) return new();
         int end = link.IndexOf('#', start);
-        foreach (var piece in link[(start + 1)..(end < 0 ? link.Length : end)].Split('&'))
-        {
-            int equals = piece.IndexOf('=', StringComparison.Ordinal);
-            if (equals <= 0) query[piece] = "";
-            else query[piece[..equals]] = piece[(equals + 1)..];
-        }
-        return query;
+        return Utility.ParseURLParams(link[start..(end < 0 ? link.Length : end)]);
     }
 
     /// <summary>The inviter the link names: a positive 64-bit decimal user id, or null for any other link.</summary>

@@ -32,6 +32,7 @@ public static class PopupTemplates
         .. InLevelPopupTemplates.All,
         .. StorePopupTemplates.All,
         .. MetaPopupTemplates.All,
+        .. SettingsPopupTemplates.All,
     ];
 
     /// <summary>
