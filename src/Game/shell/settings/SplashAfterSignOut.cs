@@ -11,6 +11,7 @@ public sealed class SplashAfterSignOut : Component
     Action load = () => { };
     float timeoutSeconds;
     float waited;
+    bool loaded;
 
     public static SplashAfterSignOut Start(Func<bool> signedOut, float timeoutSeconds, Action load)
     {
@@ -32,10 +33,11 @@ public sealed class SplashAfterSignOut : Component
 
     void Check()
     {
-        if (IsDestroyed) return;
+        if (loaded) return;
         bool timedOut = waited >= timeoutSeconds;
         if (!signedOut() && !timedOut) return;
         if (timedOut) Log.Warning("SplashAfterSignOut ---- the backend did not sign out in time; start-up runs again anyway.");
+        loaded = true;
         Destroy(gameObject);
         load();
     }
