@@ -35,13 +35,26 @@ public static class DemoEnvironment
     /// <summary>True for the "shop:ingame" page.</summary>
     public static bool InGameShop => Environment.GetEnvironmentVariable(PageVariable)?.Trim().ToLowerInvariant() == ShopInGamePage;
 
-    const string InboxPagePrefix = "inbox";
+    const string InboxPagePrefix = "inbox", ClanPagePrefix = "clan";
 
     /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open", "lives:empty", "news:empty", "offline".</summary>
     public static string InboxForm => ParseInboxForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
     public static string? ParseInboxForm(string? text) => ParseForm(InboxPagePrefix, text);
 
+    const string ClanChatPagePrefix = "clanchat";
+
+    /// <summary>The form of a "clanchat" page: "" for the lively chat, or "top", "stickers", "asked", "helped", "empty".</summary>
+    public static string ClanChatForm => ParseClanChatForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseClanChatForm(string? text) => ParseForm(ClanChatPagePrefix, text);
+
+    /// <summary>The form of a "clan" page: "" for the suggested clans, or a state or popup name (see docs/running.md).</summary>
+    public static string ClanForm => ParseClanForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseClanForm(string? text) => ParseForm(ClanPagePrefix, text);
+
+    /// <summary>The form after "PREFIX:" ("" for the prefix alone); null for another page.</summary>
     static string? ParseForm(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
@@ -81,6 +94,8 @@ public static class DemoEnvironment
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
+        : ParseClanChatForm(text) != null ? DemoPage.ClanChat
+        : ParseClanForm(text) != null ? DemoPage.Clan
         : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons
         : ParseForm(SettingsPagePrefix, text) != null ? DemoPage.Settings : text?.Trim().ToLowerInvariant() switch
     {

@@ -24,6 +24,10 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
+    /// <summary>"clanchat" or "clanchat:FORM" (top, stickers, asked, helped, empty): the clan chat panel of a player leading a lively clan.</summary>
+    ClanChat,
+    /// <summary>"clan" or "clan:FORM": the home scene at its team page on a backend with sample clans, in the state or with the popup FORM names.</summary>
+    Clan,
     /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
     EventIcons,
     /// <summary>"settings", "settings:share" or "settings:reward": the home page with the settings popup, the share popup or the invite reward open over it.</summary>

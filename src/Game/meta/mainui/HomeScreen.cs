@@ -78,6 +78,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         ClanChestEventManager.Instance.EventInfo = null;
         ShowFacebookButton();
         StartFreeCoins();
+        if (!returningFromWonLevel) InviteToClanOnce();
         if (!returningFromWonLevel) UpdateStartTournamentDetails();
         UpdateOfferDetails();
         if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
@@ -234,7 +235,16 @@ public partial class HomeScreen : BaseScreen, IHomePage
         UpdateUserData();
         PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
         UpdateStartTournamentDetails();
+        InviteToClanOnce();
         SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);
+    }
+
+    /// <summary>Once the clans are open to the player, the invitation to join one shows once.</summary>
+    void InviteToClanOnce()
+    {
+        if (Record is not { } record || record.CurrentMatchThreeLevel < ClanManager.CLAN_UNLOCK_LEVEL || record.UserDataBooleans.JoinClanPopupShown) return;
+        PopupManager.Instance?.OpenPopup(eGamePopups.JOIN_CLAN_POPUP);
+        record.JoinClanPopupShown();
     }
 
     void Fade(float alpha, float seconds)
