@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Game.Data;
@@ -140,11 +141,11 @@ public class QuestScreen : Component
     public void OnInviteFriend()
     {
         UiSounds.Play(UiSounds.Click);
-        if (BackendManager.Instance is not { IsBackendAuthenticated: true })
+        if (BackendManager.Instance is not { IsBackendAuthenticated: true } backend)
         {
             PopupManager.Instance?.OpenPopup(eGamePopups.NO_INTERNET_POPUP, forceOpen: true);
             return;
         }
-        TextFeedbackManager.Instance?.Init("strComingSoon", []);
+        DynamicLinksManager.GenerateInviteLink(backend.BackendUserId.ToString(CultureInfo.InvariantCulture), InviteShare.ShareInvite);
     }
 }

@@ -44,13 +44,7 @@ public partial class HomeScreen
         int maxInvites = LoadedGameConfigurations.Instance?.MiscellaneousConfigs?.InviteFriendsConfig?.MaxInvites ?? 0;
         if ((backend?.NumOfPlayersInvited ?? 0) < maxInvites) OpenOrComingSoon(eGamePopups.SHARE_GAME_POPUP);
         else if (backend is { IsBackendAuthenticated: true })
-            DynamicLinksManager.GenerateInviteLink(backend.BackendUserId.ToString(CultureInfo.InvariantCulture), LinkGeneration);
-    }
-
-    /// <summary>The invite link, shared with the plain invite text; no link shares nothing.</summary>
-    public void LinkGeneration(string? url)
-    {
-        if (!string.IsNullOrEmpty(url)) InviteShare.Share("strInviteMsg", url);
+            DynamicLinksManager.GenerateInviteLink(backend.BackendUserId.ToString(CultureInfo.InvariantCulture), InviteShare.ShareInvite);
     }
 
     /// <summary>The map, unless a level is loading: the map button, the restaurant's tap and the stage-up popup's exit come here.</summary>

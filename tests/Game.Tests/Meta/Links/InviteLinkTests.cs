@@ -70,6 +70,21 @@ public sealed class InviteLinkTests : IDisposable
     }
 
     [Fact]
+    public void SharingCopiesTheInviteTextWithTheLinkAndNoLinkCopiesNothing()
+    {
+        LanguageManager.Instance.LoadBuiltInTable();
+        var copied = new List<string>();
+        DesktopShell.CopyText = copied.Add;
+
+        InviteShare.ShareInvite(null);
+        InviteShare.ShareInvite("");
+        InviteShare.ShareInvite(InviteLink.Generate("12"));
+
+        Assert.Equal([LanguageManager.Instance.GetFormattedText(InviteShare.InviteMessageId, InviteLink.Generate("12"))], copied);
+        Assert.EndsWith("?invitedby=12", copied[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void QueryPiecesWithoutAValueAreKeysWithAnEmptyOne()
     {
         var query = InviteLink.Query("https://x/?a&b=1=2&=c&a=3");
