@@ -18,18 +18,21 @@ public sealed class GameProfileResetSteps : IProfileResetSteps
     static LocalDataManager? Local => LocalDataManager.Instance;
     static PopupManager? Popups => PopupManager.Instance;
 
+    /// <summary>Closes the loading popup, and opens what follows it, only once it has opened: an answer can come before.</summary>
+    readonly PopupAccountPopups loading = new();
+
     public string? IdentityUserId => Local?.User?.UserId;
     public bool HasAuthProvider => MetaIngameDataBridge.AuthProvider != null;
     public bool DeviceOnline => Utility.CheckInternet();
     public bool BackendConnected => BackendManager.Instance?.HasConnectivity ?? false;
     public bool BackendSignedIn => BackendManager.Instance?.IsBackendAuthenticated ?? false;
 
-    public void OpenLoading() => Popups?.OpenPopup(eGamePopups.INDEFINITE_LOADING_POPUP, null, false, true);
-    public void CloseTopPopup() => Popups?.PopFromStack();
-    public void ShowNoInternet() => Popups?.OpenPopup(eGamePopups.NO_INTERNET_POPUP, null, false, true);
+    public void OpenLoading() => loading.OpenLoading();
+    public void CloseTopPopup() => loading.PopFromStack();
+    public void ShowNoInternet() => loading.AfterLoadingOpened(popups => popups.OpenPopup(eGamePopups.NO_INTERNET_POPUP, null, false, true));
 
-    public void ShowDeletionFailed() =>
-        Popups?.OpenPopup(eGamePopups.ONE_ACTION_POPUP, ["strError", "strDeletingProfileFailed", "strOkay", null], forceOpen: true);
+    public void ShowDeletionFailed() => loading.AfterLoadingOpened(popups =>
+        popups.OpenPopup(eGamePopups.ONE_ACTION_POPUP, ["strError", "strDeletingProfileFailed", "strOkay", null], forceOpen: true));
 
     public void ConfirmDeletion(Action confirmed)
     {

@@ -9,7 +9,7 @@ public class PopupTemplateCoverageTests
     /// <summary>Popups whose features are not built yet: their controls say "coming soon" meanwhile.</summary>
     static readonly eGamePopups[] StillToBuild =
     [
-        eGamePopups.HELP_POPUP, eGamePopups.MAIN_SETTINGS, eGamePopups.SHARE_GAME_POPUP, eGamePopups.STAR_TOURNAMENT_POPUP,
+        eGamePopups.HELP_POPUP, eGamePopups.RATE_APP, eGamePopups.STAR_TOURNAMENT_POPUP,
         eGamePopups.CLAN_CHEST_EVENT_POPUP, eGamePopups.JOIN_CLAN_OPEN_CHEST_POPUP, eGamePopups.STAR_TOURNAMENT_INTRO_POPUP,
     ];
 

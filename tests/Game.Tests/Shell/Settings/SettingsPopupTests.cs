@@ -80,6 +80,24 @@ public sealed class SettingsPopupTests : IDisposable
     }
 
     [Fact]
+    public void ASignOutThatCannotReachTheCloudClosesTheLoadingPopupAndSaysSoLeavingThePlayerAsTheyWere()
+    {
+        fx.Record.SetFactoryName("Marta");
+        var popup = OpenSettings();
+        popup.ClosePopup(false);
+        fx.Settle();
+
+        new ProfileReset(SettingPopup.ResetSteps).SignOut();
+        fx.Settle();
+
+        var popups = PopupManager.Instance!;
+        Assert.True(popups.IsPopupOpened(eGamePopups.NO_INTERNET_POPUP));
+        Assert.False(popups.IsPopupOpened(eGamePopups.INDEFINITE_LOADING_POPUP));
+        Assert.Equal("Marta", fx.Record.FactoryName);
+        Assert.False(fx.Manager.CloudWritesSuppressed);
+    }
+
+    [Fact]
     public void ShareWithoutTheBackendSignedInSaysThereIsNoConnection()
     {
         LoadedGameConfigurations.Instance!.LoadConfigs();
