@@ -30,6 +30,8 @@ public enum DemoPage
     Clan,
     /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
     EventIcons,
+    /// <summary>"ranks" or "ranks:FORM" (country, friends, clans, view, empty): the home scene at its ranks page with sample boards.</summary>
+    Ranks,
     /// <summary>"settings", "settings:share" or "settings:reward": the home page with the settings popup, the share popup or the invite reward open over it.</summary>
     Settings,
 }
