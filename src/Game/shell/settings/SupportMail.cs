@@ -11,8 +11,6 @@ public static class SupportMail
 {
     public const string Recipient = "support@bistro.example";
     public const string Subject = "Bistro support";
-    /// <summary>The body of the plain mail actions.</summary>
-    public const string PlainBody = "Hello Bistro team,";
     /// <summary>The support body: {0} identity user, {1} system, {2} app version, {3} device, {4} segment, {5} backend user, {6} country.</summary>
     public const string BodyTemplate = "Please describe your problem here:\n\n\n---\nPlayer: {0}\nSystem: {1}\nVersion: {2}\nDevice: {3}\nSegment: {4}\nServer id: {5}\nCountry: {6}";
     public const string NotSynced = "NOT SYNCED";
