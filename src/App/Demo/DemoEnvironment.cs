@@ -48,6 +48,18 @@ public static class DemoEnvironment
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
 
+    static readonly string[] MetaPopupPages = ["help", "rate", "crosspromo"];
+
+    /// <summary>The whole name of a "help", "rate" or "crosspromo" page with its form ("help:detail"); empty for other pages.</summary>
+    public static string MetaPopupForm => ParseMetaPopupForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseMetaPopupForm(string? text)
+    {
+        var page = text?.Trim().ToLowerInvariant();
+        if (page == null) return null;
+        return MetaPopupPages.Any(name => page == name || page.StartsWith(name + ":", StringComparison.Ordinal)) ? page : null;
+    }
+
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
     public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
 
@@ -69,7 +81,8 @@ public static class DemoEnvironment
 
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
-        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox : text?.Trim().ToLowerInvariant() switch
+        : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
+        : ParseMetaPopupForm(text) != null ? DemoPage.MetaPopup : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

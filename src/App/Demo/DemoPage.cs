@@ -24,4 +24,6 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
+    /// <summary>"help", "help:detail", "rate", "rate:reward" or "crosspromo": the home scene with that popup or panel showing.</summary>
+    MetaPopup,
 }
