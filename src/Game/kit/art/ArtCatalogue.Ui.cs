@@ -9,7 +9,7 @@ public static partial class ArtCatalogue
 
     static IEnumerable<ArtEntry> Icons()
     {
-        foreach (var (name, draw) in IconArt.All().Concat(HomeIconArt.All()).Concat(HomeControlArt.All()).Concat(ClanBadgeArt.All()))
+        foreach (var (name, draw) in IconArt.All().Concat(HomeIconArt.All()).Concat(HomeControlArt.All()).Concat(ClanBadgeArt.All()).Concat(StickerArt.All()))
             yield return ScreenEntry(ArtKeys.Ui(name), () => Glaze.Shadowed(ArtSizes.Icon, draw), section: IconsSection);
         yield return ScreenEntry(ArtKeys.Ui(TruckArt.Name), TruckArt.Draw, section: IconsSection);
         foreach (var type in Enum.GetValues<BoostType>().Where(BoosterArt.HasIcon))

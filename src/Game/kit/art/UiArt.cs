@@ -44,6 +44,9 @@ internal static class UiArt
         yield return new("toggle_on", () => Toggle(on: true), 0);
         yield return new("toggle_off", () => Toggle(on: false), 0);
         yield return new("check", Check, 0);
+        yield return new("chat_bubble_own", () => ChatBubble(own: true), 44);
+        yield return new("chat_bubble_other", () => ChatBubble(own: false), 44);
+        yield return new("chat_avatar", Avatar, 0);
     }
 
     static RasterCanvas Panel()
@@ -209,6 +212,32 @@ internal static class UiArt
         var tick = Sdf.Polyline([c + new Vector2(-18, 0), c + new Vector2(-5, 14), c + new Vector2(19, -14)], 7);
         art.Fill(tick.Grow(2), Primary.deep.WithAlpha(0.5f));
         art.Fill(tick, Palette.warmWhite);
+        return art;
+    }
+
+    /// <summary>A chat bubble: a rounded card whose upper corner on the speaker's side is pointed, mint for the player, cream for the others.</summary>
+    static RasterCanvas ChatBubble(bool own)
+    {
+        var art = new RasterCanvas(128, 120);
+        var body = Sdf.Rectangle(6, 4, 116, 106, 34).Union(Sdf.Rectangle(own ? 62 : 6, 4, 60, 50, 8));
+        Shadow(art, body, 4, 5);
+        var (light, main, rim) = own
+            ? (Palette.Hex(0xE9F8DC), Palette.Hex(0xD3EFC0), Palette.basil)
+            : (Palette.warmWhite, Palette.cream, Palette.caramel);
+        art.Fill(body, Paint.Linear(new Vector2(0, 4), new Vector2(0, 110), light, main));
+        art.InnerGlow(body, 8, rim.WithAlpha(0.22f));
+        art.Stroke(body, 3.5f, rim.WithAlpha(0.85f));
+        return art;
+    }
+
+    /// <summary>A white glazed disc ringed in cream, to be tinted with a member's colour.</summary>
+    static RasterCanvas Avatar()
+    {
+        var art = new RasterCanvas(96, 96);
+        var disc = Sdf.Circle(new Vector2(48, 46), 40);
+        Shadow(art, disc, 3, 4);
+        art.Fill(disc.Grow(3), Palette.warmWhite);
+        Glaze.Body(art, disc, PieceHue.From(Color.white, Palette.Hex(0xB8B8B8)), 0.75f, gloss: 0.5f);
         return art;
     }
 

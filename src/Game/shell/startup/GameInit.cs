@@ -96,6 +96,7 @@ public sealed partial class GameInit : Component
         ChooseTheWayOn();
         MusicBase.Init(() => MusicBase.Instance?.PlayExternalBg());
         NotificationManager.Lives = () => LivesManager.Instance;
+        ClanChatWiring.Fill();
         NotificationManager.Init();
         LocalNotificationManager.Init();
         LocalNotificationManager.CheckStatus();

@@ -33,7 +33,7 @@ public sealed partial class ClanManager
     }
 
     /// <summary>The clan's name, type and member count, as the clan events carry them.</summary>
-    static Parameter[] TeamParameters(ClanInfo clan) =>
+    internal static Parameter[] TeamParameters(ClanInfo clan) =>
         [new("team_name", clan.m_clanName), new("team_type", clan.m_clanType.ToString()), new("team_member_count", clan.m_memberCount)];
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Bistro.Game.Social;
 /// <summary>The clan operations on the game server: create, edit, join, leave, kick, accept, details and search.</summary>
 public sealed partial class ClanManager
 {
-    static UserData? Record => LocalDataManager.Instance?.UserData;
+    internal static UserData? Record => LocalDataManager.Instance?.UserData;
 
     long OwnerIdLong => m_myClan != null && long.TryParse(m_myClan.m_ownerId, out var owner) ? owner : 0;
 
