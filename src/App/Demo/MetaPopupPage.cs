@@ -9,13 +9,15 @@ using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 using Bistro.Game.Store;
 using Bistro.Game.Transitions;
+using Bistro.Platform;
 
 namespace Bistro.App;
 
 /// <summary>
 /// The home scene of a player at level 20 with one of the home's popups open over it: "help" (the topics, the first
 /// one expanded), "help:detail" (the page on making matches), "rate" (the rate prompt after its reward was paid) and
-/// "rate:reward" (the prompt with its coins).
+/// "rate:reward" (the prompt with its coins), "crosspromo" (the inbox's quest tab promoting another game) and
+/// "crosspromo:reward" (that game found installed: its install coins).
 /// </summary>
 public static class MetaPopupPage
 {
@@ -45,7 +47,9 @@ public class MetaPopupPageOpener : Component
         var record = LocalDataManager.Instance.UserData;
         record.UpdateFtueStageProgress(int.MaxValue);
         record.CurrentMatchThreeLevel = 20;
+        record.UnforcedFtueEventComplete(eUnforcedFtueEvent.OnQuestScreenVisit);
         OffersManager.Instance.PlacementOpener = null;
+        if (form.StartsWith("crosspromo", StringComparison.Ordinal)) PromoteOtherGame(record, installed: form == "crosspromo:reward");
         GameScenes.Register();
         SceneManager.LoadScene(LoadingScreen.MetaSceneName);
         while (MainUI.Instance == null) yield return null;
@@ -56,7 +60,29 @@ public class MetaPopupPageOpener : Component
             record.UserDataPairs[RateAppPopup.RATE_APP_REWARDED, false] = form != "rate:reward";
             PopupManager.Instance?.OpenPopup(eGamePopups.RATE_APP, [true], false, true);
         }
+        if (form == "crosspromo") yield return ShowPromotion();
         Destroy(gameObject);
+    }
+
+    /// <summary>The inbox's quest tab scrolled down to its tasks.</summary>
+    static IEnumerator ShowPromotion()
+    {
+        MainUI.Instance!.RiderctToScreen(eGameScreens.INVENTORY, null);
+        yield return new WaitForSecondsRealtime(0.6f);
+        if (FindObjectOfType<QuestScreen>()?.GetComponentInChildren<ScrollRect>() is { } list) list.verticalNormalizedPosition = 0;
+    }
+
+    /// <summary>One other game to promote with its banner kept; installed, it is promoted already and the device lists it.</summary>
+    static void PromoteOtherGame(UserData record, bool installed)
+    {
+        var game = new GamePromoConfig { UniqueId = "garden_match", GameName = "Garden Match", AndroidBundleId = "com.maker.gardenmatch", ImageURL = "http://127.0.0.1/garden.png" };
+        LoadedGameConfigurations.Instance!.MiscellaneousConfigs!.CrossPromoData = new CrossPromoConfig { CoinReward = 500, HoursForSwitchingGame = 48, GamesToPromote = [game] };
+        var banner = PromoBannerFile.PathOf(game.UniqueId)!;
+        Directory.CreateDirectory(PromoBannerFile.Folder);
+        File.WriteAllBytes(banner, CrossPromoPageBanner.Png());
+        if (!installed) return;
+        record.StartGamePromo(game.UniqueId);
+        File.WriteAllText(Path.Combine(PlatformInfo.DataFolder, LocalInstalledApps.FileName), game.AndroidBundleId + "\n");
     }
 
     static IEnumerator OpenHelp(bool detail)

@@ -135,6 +135,7 @@ public static class QuestScreenBuilder
         screen.crossPromoPanel = promo;
         screen.promoRewardTxt = promoReward;
         screen.promoBanner = promo.transform.Find("Icon")?.gameObject.GetComponent<Image>();
+        if (screen.promoBanner != null) screen.promoBanner.rectTransform.sizeDelta = new Vector2(136, 110);
 
         var none = ShellUi.Localized(area.transform, "strNoTasks", TypeScale.Body, color: Palette.textMuted, name: "NoTaskBanner");
         none.TextObj!.rectTransform.sizeDelta = new Vector2(Width - 80, 90);

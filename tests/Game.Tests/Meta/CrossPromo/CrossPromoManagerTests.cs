@@ -163,6 +163,30 @@ public sealed class CrossPromoManagerTests : IDisposable
         Assert.Equal("b", Promo.PromoId);
     }
 
+    [Fact]
+    public void TheQuestTabShowsThePromotedGameOnceItsBannerIsKeptAndItsButtonOpensTheStorePage()
+    {
+        var opened = new List<string>();
+        StorePage.OpenUrl = opened.Add;
+        var screen = EngineObject.FindObjectOfType<QuestScreen>(includeInactive: true)!;
+        var manager = Manager(500, "a");
+        manager.CheckPromoData();
+        screen.UpdateCrossPromo();
+        Assert.False(screen.crossPromoPanel!.activeSelf);
+
+        Directory.CreateDirectory(PromoBannerFile.Folder);
+        File.WriteAllBytes(PromoBannerFile.PathOf("a")!, PngHeaders.Of(60, 40));
+        manager.CheckPromoData();
+        screen.UpdateCrossPromo();
+        screen.OnCrossPromo();
+        StorePage.OpenUrl = _ => { };
+
+        Assert.True(screen.crossPromoPanel.activeSelf);
+        Assert.Equal("500", screen.promoRewardTxt!.text);
+        Assert.NotNull(screen.promoBanner!.sprite);
+        Assert.Equal(["https://play.google.com/store/apps/details?id=com.maker.a"], opened);
+    }
+
     [Theory]
     [InlineData("puzzle_2", "puzzle_2")]
     [InlineData("../../saves/player", "______saves_player-")]
