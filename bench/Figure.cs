@@ -15,18 +15,7 @@ public static class Figure
     /// Runs <paramref name="step"/> <paramref name="warmUp"/> times untimed, then answers the median of <paramref name="runs"/> timed runs in
     /// milliseconds.
     /// </summary>
-    public static double MedianMilliseconds(Action step, int warmUp, int runs)
-    {
-        for (int i = 0; i < warmUp; i++) step();
-        var times = new double[runs];
-        for (int i = 0; i < runs; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        return Median(times);
-    }
+    public static double MedianMilliseconds(Action step, int warmUp, int runs) => Median(Times(step, warmUp, runs));
 
     /// <summary>
     /// Gives the runtime's background compiler half a second to replace the first, quickly made code of what just ran:
@@ -61,6 +50,37 @@ public static class Figure
     {
         var (first, settled) = Settled(round);
         return [(name, settled, unit), (name + ", first round", first, unit)];
+    }
+
+    /// <summary>Prints "name: median unit ±spread" of the times in milliseconds, the spread being half their interquartile range.</summary>
+    public static void PrintMedianAndSpread(string name, IReadOnlyCollection<double> milliseconds)
+    {
+        var sorted = milliseconds.Order().ToArray();
+        double spread = (Quantile(sorted, 0.75) - Quantile(sorted, 0.25)) / 2;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {Median(sorted):0.###} ms ±{spread:0.###}"));
+    }
+
+    /// <summary>The quantile of sorted values, interpolated between the two nearest.</summary>
+    static double Quantile(double[] sorted, double q)
+    {
+        double at = (sorted.Length - 1) * q;
+        int below = (int)Math.Floor(at);
+        int above = Math.Min(below + 1, sorted.Length - 1);
+        return sorted[below] + (sorted[above] - sorted[below]) * (at - below);
+    }
+
+    /// <summary>Runs <paramref name="step"/> <paramref name="warmUp"/> times untimed, then answers the times of <paramref name="runs"/> timed runs in milliseconds.</summary>
+    public static double[] Times(Action step, int warmUp, int runs)
+    {
+        for (int i = 0; i < warmUp; i++) step();
+        var times = new double[runs];
+        for (int i = 0; i < runs; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
     }
 
     public static double Median(IReadOnlyCollection<double> values)

@@ -22,6 +22,7 @@ public static class Program
         ("backend", () => PrintAll(BackendFigures.Measure())),
         ("server", () => PrintAll(GameServerLoadFigures.Measure())),
         ("chat", () => PrintAll(ClanChatLoadFigures.Measure())),
+        ("leaderboard", LeaderboardFigures.Print),
         ("abuse", () => PrintAll(GameServerAbuseFigures.Measure())),
         ("sound", () => PrintAll(SoundFigures.Measure())),
         ("bot", () => PrintAll(BotFigures.Measure())),

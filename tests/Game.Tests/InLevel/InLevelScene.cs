@@ -94,7 +94,7 @@ sealed class InLevelScene : IDisposable
         ResetBridge();
         LevelManager.THIS = null;
         OffersManager.Reset();
-        LeaderboardDBManager.Instance.ScorePoster = null;
+        LeaderboardDBManager.ReleaseLBData();
         StarTournamentManager.Reset();
         ClanManager.Instance.m_myClan = null;
         ClanChestEventManager.Reset();

@@ -130,7 +130,7 @@ public sealed class LevelGoalsPopupTests : IDisposable
     public void ClosingDropsTheSelectionAndTheRetryFormGoesHomeAndPostsTheScore()
     {
         int pushes = 0;
-        LeaderboardDBManager.Instance.ScorePoster = () => pushes++;
+        LeaderboardDBManager.SendScore = _ => { pushes++; return Task.CompletedTask; };
         Own(BoostType.Stripes, 1);
         s.StartLevel(GameState.PreFailed, LevelDifficulty.EASY, 1);
         var popup = OpenGoals([true, null, 0]);

@@ -146,7 +146,7 @@ public sealed class LevelRewardPopupTests : IDisposable
     public void NextGoesHomeAndThePostAndQuestsRun()
     {
         int pushes = 0, quests = 0;
-        LeaderboardDBManager.Instance.ScorePoster = () => pushes++;
+        LeaderboardDBManager.SendScore = _ => { pushes++; return Task.CompletedTask; };
         s.User.CurrentMatchThreeLevel = LoadedGameConfigurations.Instance!.QuestConfig!.MinLevelReq;
         DailyQuestManager.Init();
         Win(1, 0);

@@ -57,4 +57,21 @@ public sealed class BackendMigratorTests : IDisposable
     [Fact]
     public void StepsOutOfOrderAreRefused() =>
         Assert.Throws<ArgumentException>(() => BackendMigrator.Migrate(db, [Second, First]));
+
+    [Fact]
+    public void TheBoardsStepPostsTheSeededPlayersAlreadyStoredWithTheirClansCountry()
+    {
+        BackendMigrator.Migrate(db, [.. BackendMigrations.All.Where(m => m.Version < 10)]);
+        db.Execute("INSERT INTO players (user_id, display_name, country, level, total_stars, simulated) VALUES (1, 'Alba', '', 30, 61, 1), (2, 'Bruno', '', 20, 40, 1), (3, 'Real', 'DE', 9, 27, 0)");
+        db.Execute("INSERT INTO clans (id, name, name_key, country, description, badge, clan_type, required_level, max_members, score, created_ms, simulated) " +
+                   "VALUES (5, 'Saucy Spoons', 'SAUCY SPOONS', 'DE', '', '', 'Open', 0, 50, 61, 0, 1)");
+        db.Execute("INSERT INTO clan_members (user_id, clan_id, role, joined_ms) VALUES (1, 5, 'leader', 0)");
+
+        BackendMigrator.Migrate(db, BackendMigrations.All);
+
+        var rows = db.Rows("SELECT user_id, country, score FROM board_scores ORDER BY user_id", r => (r.GetInt64(0), r.GetString(1), r.GetInt64(2)));
+        var counts = db.Rows("SELECT board, score, players FROM board_score_counts ORDER BY board, score", r => (r.GetString(0), r.GetInt64(1), r.GetInt64(2)));
+        Assert.Equal([(1L, "DE", 61L), (2L, "", 40L)], rows);
+        Assert.Equal([("CountryLB_DE", 61L, 1L), ("leaderboards.Global", 40L, 1L), ("leaderboards.Global", 61L, 1L)], counts);
+    }
 }

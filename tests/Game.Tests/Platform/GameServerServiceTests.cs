@@ -27,7 +27,6 @@ public class GameServerServiceTests : IDisposable
         await Assert.ThrowsAsync<BackendException>(() => Call(device, operation, args));
 
     [BackendTheory]
-    [InlineData("GetLeaderboard")]
     [InlineData("GetStarTournamentRunningData")]
     [InlineData("GetOffers")]
     public async Task OperationsOfLaterFeaturesAnswerAnError(string operation)

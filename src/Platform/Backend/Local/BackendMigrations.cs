@@ -138,5 +138,33 @@ public static class BackendMigrations
             ALTER TABLE players ADD COLUMN total_stars BIGINT NOT NULL DEFAULT 0;
             ALTER TABLE players ADD COLUMN simulated BIGINT NOT NULL DEFAULT 0;
             """),
+        new(10, "posted scores of the world and country boards, the number of players at each score, clans by score", $"""
+            CREATE TABLE board_scores (user_id INTEGER PRIMARY KEY, country TEXT NOT NULL, score INTEGER NOT NULL, reached_ms INTEGER NOT NULL,
+                                       alias TEXT NOT NULL, level INTEGER NOT NULL, facebook_id TEXT NOT NULL);
+            {BoardIndexes}
+            """, $"""
+            CREATE TABLE board_scores (user_id BIGINT PRIMARY KEY, country TEXT NOT NULL, score BIGINT NOT NULL, reached_ms BIGINT NOT NULL,
+                                       alias TEXT NOT NULL, level BIGINT NOT NULL, facebook_id TEXT NOT NULL);
+            {BoardIndexes}
+            """),
     ];
+
+    /// <summary>
+    /// The indexes and counts of the boards, the same in both dialects; the seeded community's players
+    /// already stored are posted with their stars.
+    /// </summary>
+    const string BoardIndexes = """
+        CREATE INDEX board_scores_world ON board_scores (score DESC, reached_ms, user_id);
+        CREATE INDEX board_scores_country ON board_scores (country, score DESC, reached_ms, user_id);
+        CREATE TABLE board_score_counts (board TEXT NOT NULL, score BIGINT NOT NULL, players BIGINT NOT NULL, PRIMARY KEY (board, score));
+        CREATE INDEX clans_by_score ON clans (score DESC, id);
+        INSERT INTO board_scores (user_id, country, score, reached_ms, alias, level, facebook_id)
+            SELECT p.user_id, COALESCE(c.country, ''), p.total_stars, 0, p.display_name, p.level, ''
+            FROM players p LEFT JOIN clan_members m ON m.user_id = p.user_id LEFT JOIN clans c ON c.id = m.clan_id
+            WHERE p.simulated = 1;
+        INSERT INTO board_score_counts (board, score, players)
+            SELECT 'leaderboards.Global', score, COUNT(*) FROM board_scores GROUP BY score;
+        INSERT INTO board_score_counts (board, score, players)
+            SELECT 'CountryLB_' || country, score, COUNT(*) FROM board_scores WHERE country <> '' GROUP BY country, score;
+        """;
 }

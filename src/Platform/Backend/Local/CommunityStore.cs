@@ -5,7 +5,8 @@ namespace Bistro.Platform;
 
 /// <summary>
 /// A seeded community of simulated players in open clans. Its players are users without logins or
-/// sessions, so nobody signs in as them, and its players and clans carry the simulated mark.
+/// sessions, so nobody signs in as them, and its players and clans carry the simulated mark. Its
+/// players' stars stand on the world board and on the board of their clan's country.
 /// </summary>
 static class CommunityStore
 {
@@ -18,7 +19,7 @@ static class CommunityStore
         foreach (var seeded in clans)
         {
             if (ClanStore.IsNameTaken(db, seeded.Name) || seeded.Members.Count == 0) continue;
-            var members = seeded.Members.Select(p => NewPlayer(db, p, nowMs)).ToList();
+            var members = seeded.Members.Select(p => NewPlayer(db, p, seeded.Country, nowMs)).ToList();
             var clan = new ClanStore.Clan(0, seeded.Name, seeded.Country, seeded.Description, seeded.Badge, ClanStore.Open, seeded.RequiredLevel,
                 ClanOperations.MaxMembers, seeded.Members.Sum(m => m.TotalStars), nowMs, true);
             long clanId = ClanStore.Create(db, clan, members[0], simulated: true)!.Value;
@@ -30,11 +31,12 @@ static class CommunityStore
         return added;
     }
 
-    static long NewPlayer(DbConnection db, SimulatedPlayer player, long nowMs)
+    static long NewPlayer(DbConnection db, SimulatedPlayer player, string country, long nowMs)
     {
         long id = Convert.ToInt64(db.Scalar("INSERT INTO users (created_ms) VALUES ($now) RETURNING id", ("$now", nowMs)), CultureInfo.InvariantCulture);
         db.Execute("INSERT INTO players (user_id, display_name, country, level, total_stars, simulated) VALUES ($user, $name, '', $level, $stars, 1)",
             ("$user", id), ("$name", player.Name), ("$level", player.Level), ("$stars", player.TotalStars));
+        BoardStore.Post(db, new BoardStore.Score(id, country, player.TotalStars, player.Name, player.Level, ""), nowMs);
         return id;
     }
 }

@@ -20,7 +20,8 @@ sealed class GameServerService
     readonly IIdentityAccounts? identityAccounts;
     readonly Dictionary<string, Func<ServiceCall, string>> operations;
 
-    public GameServerService(IBackendStorage database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts, BackendChanges changes)
+    public GameServerService(IBackendStorage database, TimeProvider time, string defaultCountry, IIdentityAccounts? identityAccounts, BackendChanges changes,
+                             IFacebookAccounts facebookAccounts)
     {
         this.database = database;
         this.time = time;
@@ -29,6 +30,7 @@ sealed class GameServerService
         var administration = new AdministrationOperations(database, changes);
         var clans = new ClanOperations(database, time, changes);
         var lives = new LifeOperations(database, time, changes);
+        var boards = new BoardOperations(database, time, facebookAccounts);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,
@@ -57,6 +59,8 @@ sealed class GameServerService
             ["UpdateClanScore"] = clans.UpdateClanScore,
             ["AskLife"] = lives.AskLife,
             ["SendLife"] = lives.SendLife,
+            ["SetScore"] = boards.SetScore,
+            ["GetLeaderboard"] = boards.GetLeaderboard,
         };
     }
 
@@ -186,5 +190,5 @@ sealed class GameServerService
         return PurchaseStore.Record(db, caller, transactionId, productId, paidAt, time.GetUtcNow().ToUnixTimeMilliseconds()) ? "true" : "false";
     }
 
-    static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
+    public static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
 }

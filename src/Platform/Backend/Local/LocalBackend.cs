@@ -22,9 +22,10 @@ public sealed class LocalBackend : IBackendServer
         Changes = database is BackendDatabase file ? BackendChanges.OfFile(file.Path) : new BackendChanges();
         Tokens = options.Tokens ?? IdentityTokens.ForInstallation(folder, options.Time);
         ProjectId = options.ProjectId;
-        Auth = new BackendAuthService(database, Tokens, new FacebookAccountStore(folder), options.IdentityAccounts, options.Time, options.SessionIdleLifetime);
+        var facebookAccounts = new FacebookAccountStore(folder);
+        Auth = new BackendAuthService(database, Tokens, facebookAccounts, options.IdentityAccounts, options.Time, options.SessionIdleLifetime);
         indexing = new IndexingService(database);
-        gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts, Changes);
+        gameServer = new GameServerService(database, options.Time, options.DefaultCountry, options.IdentityAccounts, Changes, facebookAccounts);
         clans = new ClanServices(database, options.Time, Changes);
     }
 

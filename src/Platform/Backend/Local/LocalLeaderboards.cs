@@ -1,6 +1,9 @@
 namespace Bistro.Platform;
 
-/// <summary>Leaderboards of a local context. The backend keeps no scores until the score operations arrive, so every board is empty.</summary>
+/// <summary>
+/// The backend SDK's own leaderboard service on a local context. The scores live in the game server's
+/// boards ("SetScore", "GetLeaderboard"), which this service does not read, so every board here is empty.
+/// </summary>
 sealed class LocalLeaderboards(LocalBackendContext context) : IBackendLeaderboards
 {
     public Task<IReadOnlyList<BackendLeaderboardEntry>> GetTopEntriesAsync(string boardId, int count) =>

@@ -39,6 +39,11 @@ static class PlayerStore
         db.Rows("SELECT display_name, level, total_stars FROM players WHERE user_id = $user",
             r => new Progress(r.GetString(0), (int)r.GetInt64(1), (int)r.GetInt64(2)), ("$user", userId)).FirstOrDefault() ?? new Progress("", 1, 0);
 
+    /// <summary>Stores the level and total stars the player posted with a score; a user without a record is left alone.</summary>
+    public static void SetProgress(DbConnection db, long userId, int level, int totalStars) =>
+        db.Execute("UPDATE players SET level = $level, total_stars = $stars WHERE user_id = $user",
+            ("$level", Math.Max(1, level)), ("$stars", totalStars), ("$user", userId));
+
     /// <summary>Stores the level the player reported, never below 1; a user without a record is left alone.</summary>
     public static void SetLevel(DbConnection db, long userId, int level) =>
         db.Execute("UPDATE players SET level = $level WHERE user_id = $user", ("$level", Math.Max(1, level)), ("$user", userId));

@@ -62,4 +62,20 @@ public sealed class SampleCommunityTests
         Assert.Equal((ann.Id, "#JOINED\u00A4CLAN#"), (history[^1].Sender, history[^1].Text));
         Assert.DoesNotContain(history.SkipLast(1), m => m.Text.Contains('\u00A4', StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task TheSeededPlayersStandOnTheWorldAndTheirClansCountryBoardAndTheirClansOnTheClanBoard()
+    {
+        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        var ann = await new ClanPlayers(backend).New("Ann", level: 200);
+
+        var boards = await new GameServerClient(ann.Device).GetLeaderboard(ann.Id, "leaderboards.Global", "CountryLB_DE", "leaderboards.ClanLB");
+
+        Assert.Equal(40, boards!.worldLB!.Count);
+        Assert.Equal(8, boards.countryLB!.Count);
+        Assert.All(boards.countryLB, e => Assert.Equal("Saucy Spoons", ServerUtilStats.GetStatString(e.stats, "ClanName", "")));
+        Assert.Equal(6, boards.clanLB!.Count);
+        Assert.Equal(boards.worldLB.Select(e => e.score).OrderDescending(), boards.worldLB.Select(e => e.score));
+        Assert.Null(boards.selfWorld);
+    }
 }
