@@ -40,11 +40,13 @@ public static class DemoEnvironment
     /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open", "lives:empty", "news:empty", "offline".</summary>
     public static string InboxForm => ParseInboxForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
-    public static string? ParseInboxForm(string? text)
+    public static string? ParseInboxForm(string? text) => ParseForm(InboxPagePrefix, text);
+
+    static string? ParseForm(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
-        if (page == null || !page.StartsWith(InboxPagePrefix, StringComparison.Ordinal)) return null;
-        var rest = page[InboxPagePrefix.Length..];
+        if (page == null || !page.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        var rest = page[prefix.Length..];
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
 
@@ -53,12 +55,13 @@ public static class DemoEnvironment
     /// <summary>The whole name of a "help", "rate" or "crosspromo" page with its form ("help:detail"); empty for other pages.</summary>
     public static string MetaPopupForm => ParseMetaPopupForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
-    public static string? ParseMetaPopupForm(string? text)
-    {
-        var page = text?.Trim().ToLowerInvariant();
-        if (page == null) return null;
-        return MetaPopupPages.Any(name => page == name || page.StartsWith(name + ":", StringComparison.Ordinal)) ? page : null;
-    }
+    public static string? ParseMetaPopupForm(string? text) =>
+        MetaPopupPages.Any(name => ParseForm(name, text) != null) ? text!.Trim().ToLowerInvariant() : null;
+
+    const string EventsPagePrefix = "events";
+
+    /// <summary>The form of an "events" page: "" for a reached chest, or "chest-open" for one still counting down.</summary>
+    public static string EventsForm => ParseForm(EventsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
     /// <summary>The first scenario of a "blasts:K" page; 0 when the page names none.</summary>
     public static int BlastScenario => ParseBlastScenario(Environment.GetEnvironmentVariable(PageVariable)) ?? 0;
@@ -82,7 +85,8 @@ public static class DemoEnvironment
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
-        : ParseMetaPopupForm(text) != null ? DemoPage.MetaPopup : text?.Trim().ToLowerInvariant() switch
+        : ParseMetaPopupForm(text) != null ? DemoPage.MetaPopup
+        : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

@@ -26,4 +26,6 @@ public enum DemoPage
     Inbox,
     /// <summary>"help", "help:detail", "rate", "rate:reward" or "crosspromo": the home scene with that popup or panel showing.</summary>
     MetaPopup,
+    /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
+    EventIcons,
 }

@@ -39,6 +39,7 @@ public static class DemoScene
             case DemoPage.Shop: ShopPage.Build(DemoEnvironment.InGameShop); return;
             case DemoPage.Inbox: InboxPage.Build(DemoEnvironment.InboxForm); return;
             case DemoPage.MetaPopup: MetaPopupPage.Build(DemoEnvironment.MetaPopupForm); return;
+            case DemoPage.EventIcons: EventIconsPage.Build(DemoEnvironment.EventsForm); return;
         }
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -43,8 +43,9 @@ public sealed partial class GameServerAPIHandler
     public Task<ClanChestEventDataResponse?> GetCurrentClanChestEventData(long userId) =>
         Governed("GetClanChestEvt", null, client => client.GetCurrentClanChestEventData(userId));
 
-    public Task UpdateClanChestStars(long userId, long groupId, int stars) =>
-        Governed("UpdClanChestStr", client => client.UpdateClanChestStars(userId, groupId, stars));
+    /// <summary>True when the server took the stars; false when it did not, or the call was refused or failed.</summary>
+    public Task<bool> UpdateClanChestStars(long userId, long groupId, int stars) =>
+        Governed("UpdClanChestStr", false, client => client.UpdateClanChestStars(userId, groupId, stars));
 
     /// <summary>Starts the request without waiting for the server; nothing is sent when refused.</summary>
     public void AskLife(long userId, string roomId, string deleteMessageIds)

@@ -15,8 +15,9 @@ public sealed partial class GameServerAPIHandler
         Governed("SetScore", client => client.SetScore(globalLBId, country, clanLBId, clanId, clanOwner, alias,
             totalStars, currentLevel, clanName, clanBadge, fbId, coinCount));
 
-    public Task StarTournamentRewardCollected(string tournamentId, string starTournamentGroupId) =>
-        Governed("StarTourRwrdCol", client => client.StarTournamentRewardCollected(tournamentId, starTournamentGroupId));
+    /// <summary>True when this call settled the finished tournament; false when settled before, refused or failed.</summary>
+    public Task<bool> StarTournamentRewardCollected(string tournamentId, string starTournamentGroupId) =>
+        Governed("StarTourRwrdCol", false, client => client.StarTournamentRewardCollected(tournamentId, starTournamentGroupId));
 
     public Task<StarTournamentDataResponse?> GetStarTournamentRunningData(long userId) =>
         Governed("GetStarTourData", null, client => client.GetStarTournamentRunningData(userId));

@@ -52,8 +52,9 @@ public sealed class GameServerClient(IBackendContext? context = null) : WireServ
 
     public Task<bool> UpdateStarTournamentScore(long userId, int stars) => Call<bool>("UpdateStarTournamentScore", userId, stars);
 
-    public Task StarTournamentRewardCollected(string tournamentId, string starTournamentGroupId) =>
-        Post("StarTournamentRewardCollected", tournamentId, starTournamentGroupId);
+    /// <summary>Whether this call settled the finished tournament; a tournament settled before answers false.</summary>
+    public Task<bool> StarTournamentRewardCollected(string tournamentId, string starTournamentGroupId) =>
+        Call<bool>("StarTournamentRewardCollected", tournamentId, starTournamentGroupId);
 
     // Clans.
     public Task<BackendGroupCreateResponse?> CreateClan(string clanName, string clanType, int requiredLevel, int maxMemberCount, ClanData? data) =>
@@ -86,7 +87,8 @@ public sealed class GameServerClient(IBackendContext? context = null) : WireServ
     public Task<ClanChestEventDataResponse?> GetCurrentClanChestEventData(long userId) =>
         Call<ClanChestEventDataResponse>("GetCurrentClanChestEventData", userId);
 
-    public Task UpdateClanChestStars(long userId, long groupId, int stars) => Post("UpdateClanChestStars", userId, groupId, stars);
+    /// <summary>Whether the stars went into the chest of the player's clan.</summary>
+    public Task<bool> UpdateClanChestStars(long userId, long groupId, int stars) => Call<bool>("UpdateClanChestStars", userId, groupId, stars);
 
     // Lives.
     public Task AskLife(long userId, string roomId, string deleteMessageIds) => Post("AskLife", userId, roomId, deleteMessageIds);

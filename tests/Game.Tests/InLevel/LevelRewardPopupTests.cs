@@ -1,11 +1,31 @@
 using System.Globalization;
+using Bistro.Tests.Platform;
+using Bistro.Tests.Services;
+
 namespace Bistro.Tests.InLevel;
 
 public sealed class LevelRewardPopupTests : IDisposable
 {
     readonly InLevelScene s = new();
+    readonly RecordingBackendContext server = new() { Answer = _ => "true" };
+    readonly GameServerAPIHandler handler;
 
-    public void Dispose() => s.Dispose();
+    public LevelRewardPopupTests()
+    {
+        handler = new GameServerAPIHandler(new GameServerClient(server), new ManualTimeProvider(), new RecordingUsageAnalytics());
+        ClanManager.Server = () => handler;
+        ClanManager.Backend = () => new ClanBackend(null, true, 7);
+        StarTournamentManager.SignedIn = () => true;
+    }
+
+    public void Dispose()
+    {
+        handler.Close();
+        s.Dispose();
+    }
+
+    List<int> Posted(string operation, int arg) =>
+        [.. server.Requests.Where(r => r.Operation == operation).Select(r => WireJson.Decode<int>(r.Args[arg]))];
 
     LevelManager Win(int stars, int coins, LevelDifficulty difficulty = LevelDifficulty.EASY)
     {
@@ -30,13 +50,13 @@ public sealed class LevelRewardPopupTests : IDisposable
     [InlineData(3, 3)]
     public void StarsCountAtLeastOneInTheBridgeTheTournamentAndTheStarBox(int stars, int counted)
     {
-        int sent = -1;
         StarTournamentManager.Instance.m_currentTournament = new StarTournamentData { TournamentId = "t" };
-        StarTournamentManager.Instance.StarsSender = (level, n) => { sent = n; return true; };
         Win(stars, 0);
         int before = s.User.TotalStars;
         Reward();
-        Assert.Equal((counted, counted, counted), (MetaIngameDataBridge.StarsEarned, sent, s.User.TotalStars - before));
+        s.Settle();
+        Assert.Equal((counted, counted), (MetaIngameDataBridge.StarsEarned, s.User.TotalStars - before));
+        Assert.Equal([counted], Posted("UpdateStarTournamentScore", 1));
         Assert.True(MetaIngameDataBridge.LevelCompleted);
     }
 
@@ -105,22 +125,25 @@ public sealed class LevelRewardPopupTests : IDisposable
         Assert.Equal(stage + 1, s.User.FtueStagesCompleted);
     }
 
-    static ClanChestEventInfo Chest() => new() { m_eventId = "week-7", m_eventWeekId = "7", m_isRunning = true, m_endTimeUtc = DateTime.UtcNow.AddDays(1), m_targetStars = 100 };
+    static ClanChestEventInfo Chest() => new(new ClanChestEventDataResponse
+    {
+        EventId = "week-7", WeekId = "7", RunningStatus = true, EndDt = DateTimeOffset.UtcNow.AddDays(1).ToUnixTimeMilliseconds(), TargetStars = 100, GroupId = 9,
+    });
 
     [Fact]
     public void HeldBackStarsOfTheSameEventJoinThePostAndClearOnlyOnceAccepted()
     {
-        var posted = new List<int>();
         bool accept = false;
+        server.Answer = r => r.Operation == "UpdateClanChestStars" && !accept ? "false" : "true";
         Utility.InternetOverride = true;
         ClanManager.Instance.m_myClan = new ClanInfo { m_clanId = "9", m_clanName = "Chefs" };
         ClanChestEventManager.Instance.m_currentEventInfo = Chest();
-        ClanChestEventManager.Instance.StarsPoster = (clan, stars) => { posted.Add(stars); return Task.FromResult(accept); };
         s.User.UserDataPairs[LevelRewardGrants.ClanChestEventIdKey, ""] = "week-7";
         s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0] = 5;
         Win(2, 0);
         Reward();
-        Assert.Equal([7], posted);
+        s.Settle();
+        Assert.Equal([7], Posted("UpdateClanChestStars", 2));
         Assert.Equal(7, s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0]);
 
         accept = true;
@@ -128,18 +151,35 @@ public sealed class LevelRewardPopupTests : IDisposable
         s.Settle();
         Win(1, 0);
         Reward();
-        Assert.Equal([7, 8], posted);
+        s.Settle();
+        Assert.Equal([7, 8], Posted("UpdateClanChestStars", 2));
         Assert.Equal(0, s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0]);
     }
 
     [Fact]
-    public void OfflineStarsAreHeldBackForTheRunningEvent()
+    public void OfflineStarsAddUpForTheSavedEventAndJoinItsNextPost()
     {
+        var fetched = Chest();
         Utility.InternetOverride = false;
-        ClanChestEventManager.Instance.m_currentEventInfo = Chest();
+        ClanChestEventManager.Instance.m_currentEventInfo = new ClanChestEventInfo();
         Win(3, 0);
         Reward();
-        Assert.Equal(3, s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0]);
+        s.scene.manager.PopFromStack();
+        s.Settle();
+        Win(2, 0);
+        Reward();
+        Assert.Equal((5, "week-7"), (s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0], s.User.UserDataPairs[LevelRewardGrants.ClanChestEventIdKey, ""]));
+
+        Utility.InternetOverride = true;
+        ClanManager.Instance.m_myClan = new ClanInfo { m_clanId = "9", m_clanName = "Chefs" };
+        ClanChestEventManager.Instance.m_currentEventInfo = fetched;
+        s.scene.manager.PopFromStack();
+        s.Settle();
+        Win(1, 0);
+        Reward();
+        s.Settle();
+        Assert.Equal([6], Posted("UpdateClanChestStars", 2));
+        Assert.Equal(0, s.User.UserDataPairs[LevelRewardGrants.StarsCollectedOfflineKey, 0]);
     }
 
     [Fact]

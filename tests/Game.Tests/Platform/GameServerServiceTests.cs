@@ -27,7 +27,6 @@ public class GameServerServiceTests : IDisposable
         await Assert.ThrowsAsync<BackendException>(() => Call(device, operation, args));
 
     [BackendTheory]
-    [InlineData("GetStarTournamentRunningData")]
     [InlineData("GetOffers")]
     public async Task OperationsOfLaterFeaturesAnswerAnError(string operation)
     {
@@ -70,11 +69,17 @@ public class GameServerServiceTests : IDisposable
         { "UpdateUserDetails", ["{\"Country\":\"DE\",\"Country\":\"FR\"}", "1"] },
         // A wrong type.
         { "GetNews", ["[\"android\"]"] },
+        { "UpdateStarTournamentScore", ["1", "\"3\""] },
+        { "StarTournamentRewardCollected", ["7", "\"g\""] },
+        { "UpdateClanChestStars", ["1", "1.5", "3"] },
+        { "SetProtectedPlayerStat", ["1", "\"ClanChestRewardCollectedWeekId\"", "7"] },
         { "DeleteUserOnFirebase", ["{}"] },
         // A huge value.
         { "GetUserData", ["99999999999999999999", "\"name\""] },
         { "GetUserData", ["1e400", "\"name\""] },
         { "GetNews", ["\"" + new string('a', ServiceArguments.MaxArgumentLength) + "\""] },
+        { "UpdateStarTournamentScore", ["1", "100000"] },
+        { "UpdateClanChestStars", ["1", "1", "0"] },
         { "UpdateUserDetails", [new string('[', 100) + new string(']', 100), "1"] },
     };
 

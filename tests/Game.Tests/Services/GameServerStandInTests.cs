@@ -69,7 +69,7 @@ public sealed class GameServerStandInTests : IDisposable
     {
         var (_, client) = await SignIn("identity-1");
 
-        var error = await Assert.ThrowsAsync<BackendException>(() => client.GetStarTournamentRunningData(1));
+        var error = await Assert.ThrowsAsync<BackendException>(() => client.GetOffers(1, 3, "non_spender", "1200", "900", "DE", "SEGMENT_A", true, true));
 
         Assert.Equal(BackendErrors.OperationNotAvailable, error.Error);
     }

@@ -37,45 +37,6 @@ public partial class HomeScreen
         saleIconUniversal?.SetActive(false);
     }
 
-    /// <summary>Shows the team chest counting down <paramref name="secondsLeft"/>; at 0 or less it reads "Finished".</summary>
-    public void ShowClanChestIcon(long secondsLeft, bool openable)
-    {
-        ShowCountdown(clanChestEventIcon, clanChestTimer, secondsLeft, ClanChestTimeup);
-        clanChestOpenNoti?.SetActive(openable);
-    }
-
-    public void HideClanChestIcon() => clanChestEventIcon?.SetActive(false);
-
-    void ClanChestTimeup() => SetTimerText(clanChestTimer, "strFinished");
-
-    /// <summary>Shows the star tournament counting down <paramref name="secondsLeft"/>; at 0 or less it reads "Finished".</summary>
-    public void ShowStarTournamentIcon(long secondsLeft) => ShowCountdown(starTournamentEventIcon, starTournamentTimer, secondsLeft, StarTournamentTimeup);
-
-    public void StarTournamentTimeup() => SetTimerText(starTournamentTimer, "strFinished");
-
-    /// <summary>The chest needs the network; it opens the chest of the player's team, or the invitation to join one.</summary>
-    public void ClanChestDelegate()
-    {
-        if (!Utility.CheckInternet())
-        {
-            TextFeedbackManager.Instance?.Init("strNoInternet", []);
-            return;
-        }
-        OpenOrComingSoon(ClanManager.Instance.m_myClan != null ? eGamePopups.CLAN_CHEST_EVENT_POPUP : eGamePopups.JOIN_CLAN_OPEN_CHEST_POPUP);
-        UiSounds.Play(UiSounds.PopupOpen);
-    }
-
-    /// <summary>The tournament needs the network and a signed-in backend.</summary>
-    public void OnStarTournamentIcon()
-    {
-        if (!Utility.CheckInternet() || BackendManager.Instance is not { IsBackendAuthenticated: true })
-        {
-            TextFeedbackManager.Instance?.Init("strNoInternet", []);
-            return;
-        }
-        OpenOrComingSoon(eGamePopups.STAR_TOURNAMENT_POPUP);
-    }
-
     /// <summary>From the offers feature's level on: each sale icon shows while its offer can show, counting down to the offer's end.</summary>
     public void UpdateOfferDetails()
     {
@@ -114,6 +75,16 @@ public partial class HomeScreen
     public void OnSalePlayerTimeUp() => saleIconPlayer?.SetActive(false);
 
     public void OnSaleUniversalTimeUp() => saleIconUniversal?.SetActive(false);
+
+    /// <summary>Shows the team chest counting down <paramref name="secondsLeft"/>; at 0 or less it reads "Finished".</summary>
+    public void ShowClanChestIcon(long secondsLeft, bool openable)
+    {
+        ShowCountdown(clanChestEventIcon, clanChestTimer, secondsLeft, ClanChestTimeup);
+        clanChestOpenNoti?.SetActive(openable);
+    }
+
+    /// <summary>Shows the star tournament counting down <paramref name="secondsLeft"/>; at 0 or less it reads "Finished".</summary>
+    public void ShowStarTournamentIcon(long secondsLeft) => ShowCountdown(starTournamentEventIcon, starTournamentTimer, secondsLeft, StarTournamentTimeup);
 
     static void ShowCountdown(GameObject? icon, CountDownTimer? timer, long secondsLeft, Action timeUp)
     {

@@ -7,6 +7,7 @@ using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Level;
+using Bistro.Game.Social;
 using Bistro.Game.Store;
 using Bistro.Game.Transitions;
 
@@ -73,8 +74,10 @@ public partial class HomeScreen : BaseScreen, IHomePage
         UpdateUserData();
         UpdateXp(-1);
         HideEventIcons();
+        ClanChestEventManager.Instance.EventInfo = null;
         ShowFacebookButton();
         StartFreeCoins();
+        if (!returningFromWonLevel) UpdateStartTournamentDetails();
         UpdateOfferDetails();
         if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
         else if (LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
@@ -88,7 +91,11 @@ public partial class HomeScreen : BaseScreen, IHomePage
         UnsubscribeFreeCoinsUpdate();
     }
 
-    public override void OnScreenSelected() => UpdateUserData();
+    public override void OnScreenSelected()
+    {
+        UpdateUserData();
+        SelectClanChest();
+    }
 
     /// <summary>True from a won level's return until its star collection has closed, so the tutorial does not dim over it.</summary>
     public bool ReplayingWonLevel
@@ -224,6 +231,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         UpdateUserData();
         PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
         OfferRating();
+        UpdateStartTournamentDetails();
         SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);
     }
 

@@ -31,6 +31,9 @@ public static class HomeSideControlsBuilder
         home.clanChestEventIcon = chest.gameObject;
         home.clanChestTimer = Countdown(chest.transform, Palette.plum);
         home.clanChestOpenNoti = MainUiParts.Badge(chest.transform, new Vector2(-14, -14), "ChestOpenBadge");
+        // The open badge counts the one chest waiting to be opened.
+        MainUiParts.ShowBadge(home.clanChestOpenNoti, 1);
+        home.clanChestOpenNoti.SetActive(false);
         var tournament = Round(left, home, "tournament", "StarTournamentIcon", home.OnStarTournamentIcon);
         home.starTournamentEventIcon = tournament.gameObject;
         home.starTournamentTimer = Countdown(tournament.transform, Palette.blueberry);

@@ -31,7 +31,7 @@ static class ClanAnswers
     static bool IsLeader(IReadOnlyList<ClanStore.ClanMember> members, long userId) =>
         members.Any(m => m.UserId == userId && m.Role == ClanStore.Leader);
 
-    static JsonObject Member(ClanStore.ClanMember m, bool callerLeads) => new()
+    public static JsonObject Member(ClanStore.ClanMember m, bool callerLeads) => new()
     {
         ["gamerTag"] = m.UserId, ["role"] = m.Role, ["canKick"] = callerLeads && m.Role != ClanStore.Leader, ["canPromote"] = false, ["canDemote"] = false,
     };

@@ -30,6 +30,8 @@ sealed class GameServerService
         var administration = new AdministrationOperations(database, changes);
         var clans = new ClanOperations(database, time, changes);
         var lives = new LifeOperations(database, time, changes);
+        var tournaments = new StarTournamentOperations(database, time);
+        var chests = new ClanChestOperations(database, time);
         var boards = new BoardOperations(database, time, facebookAccounts);
         operations = new()
         {
@@ -39,7 +41,10 @@ sealed class GameServerService
             ["GetServerTimestamp"] = GetServerTimestamp,
             ["ResetPlayerProgression"] = ResetPlayerProgression,
             ["DeleteUserOnFirebase"] = DeleteUserOnFirebase,
-            ["CheckStarTournament"] = CheckStarTournament,
+            ["CheckStarTournament"] = tournaments.CheckStarTournament,
+            ["GetStarTournamentRunningData"] = tournaments.GetStarTournamentRunningData,
+            ["UpdateStarTournamentScore"] = tournaments.UpdateStarTournamentScore,
+            ["StarTournamentRewardCollected"] = tournaments.StarTournamentRewardCollected,
             ["GetLifeInventory"] = GetLifeInventory,
             ["RemoveLifeFromInventory"] = RemoveLifeFromInventory,
             ["RecordPurchase"] = RecordPurchase,
@@ -59,6 +64,9 @@ sealed class GameServerService
             ["UpdateClanScore"] = clans.UpdateClanScore,
             ["AskLife"] = lives.AskLife,
             ["SendLife"] = lives.SendLife,
+            ["GetCurrentClanChestEventData"] = chests.GetCurrentClanChestEventData,
+            ["UpdateClanChestStars"] = chests.UpdateClanChestStars,
+            ["SetProtectedPlayerStat"] = chests.SetProtectedPlayerStat,
             ["SetScore"] = boards.SetScore,
             ["GetLeaderboard"] = boards.GetLeaderboard,
         };
@@ -142,13 +150,6 @@ sealed class GameServerService
         bool deleted = identityAccounts?.DeleteUser(identityId) ?? false;
         var error = deleted ? "" : identityAccounts == null ? "The identity service is not reachable." : "No such identity user.";
         return new JsonObject { ["Success"] = deleted, ["ErrorMsg"] = error }.ToJsonString();
-    }
-
-    /// <summary>() → nothing. Accepted with or without a session.</summary>
-    static string CheckStarTournament(ServiceCall call)
-    {
-        call.Arguments.Expect(0);
-        return "null";
     }
 
     /// <summary>(user id) → the caller's gifted lives, oldest first.</summary>

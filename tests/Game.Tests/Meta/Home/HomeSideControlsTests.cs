@@ -79,20 +79,6 @@ public sealed class HomeSideControlsTests : IDisposable
         Assert.Equal("Finished", text.text);
     }
 
-    [Theory]
-    [InlineData(false, "strNoInternet")]
-    [InlineData(true, "strComingSoon")]
-    public void TheTeamChestNeedsTheNetwork(bool online, string toast)
-    {
-        Utility.InternetOverride = online;
-
-        fx.Home.ClanChestDelegate();
-        fx.Host.Tick(2);
-
-        Assert.Equal(toast, fx.ToastId);
-        Assert.Null(PopupManager.Instance!.TopPopup());
-    }
-
     [Fact]
     public void TheTrayOpensAndClosesOnItsButton()
     {

@@ -64,6 +64,29 @@ public sealed class SampleCommunityTests
     }
 
     [Fact]
+    public async Task SeededPlayersTakePartInTheTournamentAndBringStarsToTheirClansChest()
+    {
+        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        var ann = await new ClanPlayers(backend).New("Ann", level: 200);
+        using var found = JsonDocument.Parse(await ClanPlayers.Call(ann, "SearchClan", "saucy", "DE", 200));
+        long clan = found.RootElement.GetProperty("clans")[0].GetProperty("group").GetProperty("id").GetInt64();
+        Assert.True(await ClanPlayers.Join(ann, clan));
+
+        Assert.Equal("true", await ClanPlayers.Call(ann, "UpdateStarTournamentScore", ann.Id, 2));
+        using var tournament = JsonDocument.Parse(await ClanPlayers.Call(ann, "GetStarTournamentRunningData", ann.Id));
+        using var chest = JsonDocument.Parse(await ClanPlayers.Call(ann, "GetCurrentClanChestEventData", ann.Id));
+
+        var group = tournament.RootElement.GetProperty("currentGroup").GetProperty("Players").EnumerateArray().ToList();
+        Assert.Equal(6, group.Count);
+        Assert.All(group.Where(p => p.GetProperty("PlayerId").GetString() != ann.IdJson), p =>
+            Assert.True(p.GetProperty("PlayerName").GetString()!.Length > 0 && p.GetProperty("StarCount").GetInt32() > 0));
+        var entries = chest.RootElement.GetProperty("LBEntries").EnumerateArray().ToList();
+        Assert.Equal(8, entries.Count);
+        Assert.Equal(entries.Sum(e => e.GetProperty("Stars").GetInt32()), chest.RootElement.GetProperty("CurrentStars").GetInt32());
+        Assert.InRange(chest.RootElement.GetProperty("CurrentStars").GetInt32(), 8, chest.RootElement.GetProperty("TargetStars").GetInt32() - 1);
+    }
+
+    [Fact]
     public async Task TheSeededPlayersStandOnTheWorldAndTheirClansCountryBoardAndTheirClansOnTheClanBoard()
     {
         using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });

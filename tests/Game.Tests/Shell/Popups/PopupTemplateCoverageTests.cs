@@ -10,7 +10,7 @@ public class PopupTemplateCoverageTests
     static readonly eGamePopups[] StillToBuild =
     [
         eGamePopups.MAIN_SETTINGS, eGamePopups.SHARE_GAME_POPUP, eGamePopups.STAR_TOURNAMENT_POPUP,
-        eGamePopups.CLAN_CHEST_EVENT_POPUP, eGamePopups.JOIN_CLAN_OPEN_CHEST_POPUP,
+        eGamePopups.CLAN_CHEST_EVENT_POPUP, eGamePopups.JOIN_CLAN_OPEN_CHEST_POPUP, eGamePopups.STAR_TOURNAMENT_INTRO_POPUP,
     ];
 
     static readonly Regex PopupName = new(@"\beGamePopups\.([A-Z][A-Z0-9_]*)\b", RegexOptions.Compiled);

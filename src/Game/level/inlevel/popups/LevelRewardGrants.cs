@@ -10,7 +10,7 @@ namespace Bistro.Game.Level;
 /// <summary>What a won level grants, in a fixed order, the moment the reward popup initialises.</summary>
 public sealed class LevelRewardGrants
 {
-    public const string ClanChestEventIdKey = "ClanChestEventID", StarsCollectedOfflineKey = "StarsCollectedOffline";
+    public const string ClanChestEventIdKey = ClanChestEventInfo.EventIdKey, StarsCollectedOfflineKey = ClanChestEventInfo.StarsOfflineKey;
 
     public int starsCollected, coinsCollected, suppliesCollected;
     public GenericRewardData? rewardData;
@@ -42,32 +42,32 @@ public sealed class LevelRewardGrants
 
     /// <summary>
     /// Online in a clan, the stars go to the running clan chest with those held back for the same
-    /// event. They are held back first and cleared only once the server accepts them, so a failed
-    /// post keeps them for the next one. Offline or without a clan they are held back.
+    /// event. They are held back first and taken off only once the server accepts them, so a failed
+    /// post keeps them for the next one. Offline or without a clan they are held back for the event
+    /// the pairs name: a chest built from the saved pairs has no event id of its own.
     /// </summary>
     static void AddClanChestStars(UserData user, int stars)
     {
         var chest = ClanChestEventManager.Instance.m_currentEventInfo;
-        if (chest == null || !chest.IsEventRunning()) return;
+        if (chest == null || !chest.IsEventRunning) return;
         var pairs = user.UserDataPairs;
-        int held = pairs[ClanChestEventIdKey, ""] == chest.m_eventId ? pairs[StarsCollectedOfflineKey, 0] : 0;
         var clan = ClanManager.Instance.m_myClan;
-        bool post = Utility.CheckInternet() && clan != null;
-        if (post && chest.IsTargetAchieved()) return;
-        int sc = held + stars;
-        pairs[ClanChestEventIdKey, ""] = chest.m_eventId;
+        if (!Utility.CheckInternet() || clan == null)
+        {
+            pairs[StarsCollectedOfflineKey, 0] += stars;
+            user.SaveData();
+            return;
+        }
+        if (chest.IsTargetAchieved) return;
+        int sc = (pairs[ClanChestEventIdKey, ""] == chest.EventId ? pairs[StarsCollectedOfflineKey, 0] : 0) + stars;
+        pairs[ClanChestEventIdKey, ""] = chest.EventId;
         pairs[StarsCollectedOfflineKey, 0] = sc;
         user.SaveData();
-        if (!post) return;
-        ClanChestEventManager.Instance.UpdateClanChestStars(clan!.m_clanId, sc, () =>
+        ClanChestEventManager.Instance.UpdateClanChestStars(clan.m_clanId, sc, () =>
         {
-            pairs[StarsCollectedOfflineKey, 0] = 0;
+            pairs[StarsCollectedOfflineKey, 0] = Math.Max(0, pairs[StarsCollectedOfflineKey, 0] - sc);
             user.SaveData();
-            EventsManager.Instance?.LogEvent("team_giftbox_star_contribution", new Parameter[]
-            {
-                new Parameter("team_chest_event_id", chest.m_eventId), new Parameter("team_chest_week_id", chest.m_eventWeekId),
-                new Parameter("team_name", clan.m_clanName), new Parameter("team_stars_contributed", sc),
-            });
+            ClanChestEventManager.LogStarContribution(chest, clan.m_clanName, sc);
         });
     }
 }
