@@ -39,6 +39,11 @@ public class DemoPagesTests
     [InlineData("shop", DemoPage.Shop)]
     [InlineData(" Shop:InGame ", DemoPage.Shop)]
     [InlineData("shop:other", DemoPage.Engine)]
+    [InlineData("help", DemoPage.MetaPopup)]
+    [InlineData(" Help:Detail ", DemoPage.MetaPopup)]
+    [InlineData("rate:reward", DemoPage.MetaPopup)]
+    [InlineData("crosspromo", DemoPage.MetaPopup)]
+    [InlineData("helpful", DemoPage.Engine)]
     [InlineData("nonsense", DemoPage.Engine)]
     [InlineData(null, DemoPage.Engine)]
     public void Pages_are_named_by_the_variable(string? text, DemoPage page) => Assert.Equal(page, DemoEnvironment.ParsePage(text));
