@@ -57,8 +57,13 @@ public static class Benchmarks
         }
     }
 
-    static string FigureName(BenchmarkCase benchmark) =>
-        benchmark.Descriptor.WorkloadMethod.GetCustomAttribute<BenchmarkAttribute>()?.Description ?? benchmark.Descriptor.WorkloadMethod.Name;
+    /// <summary>The benchmark's description, followed by its parameters when it has any ("…, Reused=False").</summary>
+    static string FigureName(BenchmarkCase benchmark)
+    {
+        var name = benchmark.Descriptor.WorkloadMethod.GetCustomAttribute<BenchmarkAttribute>()?.Description ?? benchmark.Descriptor.WorkloadMethod.Name;
+        var parameters = benchmark.Parameters.Items.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Name}={p.Value}"));
+        return string.Join(", ", parameters.Prepend(name));
+    }
 
     /// <summary>The time per call of the first timed iteration, which still runs some of the runtime's first, quickly made code.</summary>
     static double? FirstRoundNanoseconds(BenchmarkReport report) =>

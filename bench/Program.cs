@@ -27,7 +27,7 @@ public static class Program
         ("sound", () => PrintAll(SoundFigures.Measure())),
         ("bot", () => PrintAll(BotFigures.Measure())),
         ("startup", () => PrintAll(StartupFigures.Measure())),
-        ("ui", () => Benchmarks.Print<UiFrameBench>("ms")),
+        ("ui", () => { Benchmarks.Print<UiFrameBench>("ms"); Benchmarks.Print<ChatListBench>("ms"); }),
         ("window", () => StartupBench.Run(WindowFrameBench.Run())),
     ];
 

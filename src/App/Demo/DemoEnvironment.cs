@@ -42,6 +42,14 @@ public static class DemoEnvironment
 
     public static string? ParseInboxForm(string? text) => ParseForm(InboxPagePrefix, text);
 
+    const string ClanChatPagePrefix = "clanchat";
+
+    /// <summary>The form of a "clanchat" page: "" for the lively chat, or "top", "stickers", "asked", "helped", "empty".</summary>
+    public static string ClanChatForm => ParseClanChatForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseClanChatForm(string? text) => ParseForm(ClanChatPagePrefix, text);
+
+    /// <summary>What follows "PREFIX:" ("" for the prefix alone); null for a page of another name.</summary>
     static string? ParseForm(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
@@ -86,6 +94,7 @@ public static class DemoEnvironment
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
         : ParseMetaPopupForm(text) != null ? DemoPage.MetaPopup
+        : ParseClanChatForm(text) != null ? DemoPage.ClanChat
         : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,

@@ -26,6 +26,8 @@ public enum DemoPage
     Inbox,
     /// <summary>"help", "help:detail", "rate", "rate:reward" or "crosspromo": the home scene with that popup or panel showing.</summary>
     MetaPopup,
+    /// <summary>"clanchat" or "clanchat:FORM" (top, stickers, asked, helped, empty): the clan chat panel of a player leading a lively clan.</summary>
+    ClanChat,
     /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
     EventIcons,
 }

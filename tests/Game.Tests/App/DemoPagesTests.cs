@@ -44,6 +44,9 @@ public class DemoPagesTests
     [InlineData("rate:reward", DemoPage.MetaPopup)]
     [InlineData("crosspromo", DemoPage.MetaPopup)]
     [InlineData("helpful", DemoPage.Engine)]
+    [InlineData("clanchat", DemoPage.ClanChat)]
+    [InlineData(" ClanChat:Stickers ", DemoPage.ClanChat)]
+    [InlineData("clanchatty", DemoPage.Engine)]
     [InlineData("nonsense", DemoPage.Engine)]
     [InlineData(null, DemoPage.Engine)]
     public void Pages_are_named_by_the_variable(string? text, DemoPage page) => Assert.Equal(page, DemoEnvironment.ParsePage(text));

@@ -1,4 +1,5 @@
 using static Bistro.Game.Social.ClanMessageConstants;
+using Bistro.Tests.Services.Analytics;
 using static Bistro.Tests.Social.ClanFixture;
 
 namespace Bistro.Tests.Social;
@@ -71,6 +72,15 @@ public sealed class ClanChatPanelTests : IDisposable
     }
 
     [Fact]
+    public void ALeaderChangeIsAnnouncedWhateverItsAgeWithTheNameAfterItsLastHash()
+    {
+        fx.Open(Leader, [Me, Mate], fx.Sent("n", Leader, ANNOUNCEMENT + "<i>Mate</i>", TimeSpan.FromHours(5)));
+
+        Assert.Equal(ChatRowKind.Announcement, fx.Panel.ChatPanelList["n"].Kind);
+        Assert.Equal("&lt;i>Mate&lt;/i> is the new team leader", fx.Row<ClanNoticePanel>("n").messageText!.text);
+    }
+
+    [Fact]
     public void ANoticeRowOnceMadeStaysWhileItsMessageStays()
     {
         fx.Open(Leader, [Me, Mate], fx.Sent("n", Mate, JOINED_CLAN, 59 * Minute));
@@ -85,7 +95,10 @@ public sealed class ClanChatPanelTests : IDisposable
     public void AJoinAnswerActsOnTheMessagesSenderAndTheRowGoes(bool yes)
     {
         const long requester = 4004;
-        var room = fx.Open(Me, [Mate], Msg("j1", requester, JoinRequestText("9999", "Eve")));
+        fx.Host.TickUntil(() => fx.Clans.Data.Manager.ConfigLoaded, 10);
+        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
+        LoadedGameConfigurations.Instance.LoadConfigs();
+        var room = fx.Open(Me, [Mate], fx.Sent("j1", requester, JoinRequestText("9999", "Eve"), TimeSpan.FromSeconds(90)));
         fx.Clans.Backend.Answer("AcceptClanJoinRequest", true);
         Assert.Equal(["j1"], fx.RowIds);
         var row = fx.Row<JoinRequestPanel>("j1");
@@ -99,6 +112,10 @@ public sealed class ClanChatPanelTests : IDisposable
         Assert.Empty(fx.RowIds);
         Assert.True(fx.Notifications > notified);
         Assert.DoesNotContain(fx.Clans.Clans.MessageList, m => m.m_messageId == "j1");
+        var answered = Assert.Single(AnalyticsFixture.Events, e => e.Name == (yes ? ClanChatPanel.JoinAcceptedEvent : ClanChatPanel.JoinRejectedEvent));
+        Assert.Equal(["team_name", "team_type", "team_member_count", "response_duration"], answered.ParamNames.Take(4));
+        Assert.Equal(90, answered.Number("response_duration"));
+        Assert.Equal(yes, AnalyticsFixture.Properties.Contains(("team_name", "Cooks")));
         if (yes) Assert.Equal(requester, WireJson.Decode<long>(fx.Clans.Backend.ArgsOf("AcceptClanJoinRequest")[2]));
         else
         {
@@ -207,6 +224,25 @@ public sealed class ClanChatPanelTests : IDisposable
         Assert.True(row.helpDisabledButton.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void ASecondTapWhileAHelpIsOnItsWaySendsNothingMore()
+    {
+        fx.Open(Leader, [Me, Mate], Msg("a1", Mate, ASK_LIVES));
+        HelpedThisHour(0);
+        var hold = new TaskCompletionSource();
+        fx.Clans.Backend.Holds["SendLife"] = hold;
+        var row = fx.Row<RequestLifePanel>("a1");
+
+        MainThread.Run(() => row.helpButton!.onClick.Invoke());
+        Assert.False(row.helpButton!.interactable);
+        MainThread.Run(row.HelpBtnDelegate);
+        MainThread.Run(hold.SetResult);
+        fx.Host.TickUntilReal(() => fx.Flights.Count > 0);
+
+        Assert.Single(fx.Clans.Backend.Requests, r => r.Operation == "SendLife");
+        Assert.Equal(1, fx.Clans.Record.UserDataPairs[ClanManager.HELP_COUNT_KEY, 0]);
+    }
+
     [Theory]
     [InlineData(0, "60")]
     [InlineData(45, "15")]
@@ -253,5 +289,59 @@ public sealed class ClanChatPanelTests : IDisposable
             Assert.False(typed.stickerImage!.gameObject.activeSelf);
             Assert.StartsWith("#", typed.messageText!.text, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void TheJoinBonusIsPaidOnceAndKeptAcrossARestart()
+    {
+        fx.Clans.Join(Leader, [Me, Mate]);
+        int coins = fx.Clans.Record.CoinsCount;
+
+        fx.Build();
+        fx.Panel.UpdatePanel();
+        fx.Panel.UpdatePanel();
+
+        Assert.Equal(coins + ClanManager.JOIN_BOUNS, fx.Clans.Record.CoinsCount);
+        fx.Clans.Data.Restart();
+        Assert.Equal(coins + ClanManager.JOIN_BOUNS, fx.Clans.Record.CoinsCount);
+        Assert.True(fx.Clans.Record.UserDataBooleans.JoinClanBonusGiven);
+    }
+
+    [Theory]
+    [InlineData("  hello team  ", "hello team")]
+    [InlineData("   ", null)]
+    [InlineData("#nope", "#nope")]
+    public void ATypedTextIsSentWithoutItsOuterSpaceAndAnEmptyOneNot(string typed, string? sent)
+    {
+        var room = fx.Open(Leader, [Me, Mate]);
+
+        fx.Panel.OnChatSubmit(typed);
+        MainThread.Settle();
+
+        Assert.Equal(sent == null ? [] : [sent], room.Sent);
+        Assert.Equal("", fx.Panel.chatInput!.text);
+    }
+
+    [Fact]
+    public void TheTrayOpensUnderTheBarAndAStickerOfItsListIsSentByName()
+    {
+        var room = fx.Open(Leader, [Me, Mate]);
+        float closed = fx.Panel.optionsBar!.rect.height, chatBottom = fx.Panel.chatView!.offsetMin.Y;
+
+        fx.Panel.StickersBtnDelegate();
+        fx.Host.TickSeconds(0.2f);
+        Assert.True(fx.Panel.StickersVisible);
+        Assert.Equal(closed + ClanChatPanel.TrayHeight, fx.Panel.optionsBar.rect.height, 0.01f);
+        Assert.Equal(chatBottom + ClanChatPanel.TrayHeight, fx.Panel.chatView.offsetMin.Y, 0.01f);
+
+        fx.Panel.SelectStickerDelegate("#../../Images/Stickers/#yum");
+        fx.Panel.SelectStickerDelegate("#cake");
+        fx.Host.TickSeconds(0.2f);
+        MainThread.Settle();
+
+        Assert.Equal(["#cake"], room.Sent);
+        Assert.False(fx.Panel.StickersVisible);
+        Assert.Equal(closed, fx.Panel.optionsBar.rect.height, 0.01f);
+        Assert.Equal(chatBottom, fx.Panel.chatView.offsetMin.Y, 0.01f);
     }
 }

@@ -17,7 +17,7 @@ public static class ChatCardBuilder
         (var card, row.playerNameText) = Card(root.transform, "LifeRequestCard", "life", "strLifeRequest");
 
         var bar = ShellUi.Sliced(card.transform, "progress_bg", new Vector2(BarWidth, BarHeight), "ReceivedBar");
-        bar.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(BarWidth, BarHeight), new Vector2(TextLeft, 34));
+        bar.rectTransform.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(BarWidth, BarHeight), new Vector2(TextLeft, 26));
         row.receivedBar = bar.rectTransform;
         var mask = (RectTransform)UI.CreateObject("ReceivedMask", bar.transform).transform;
         mask.gameObject.AddComponent<RectMask2D>();
@@ -36,11 +36,11 @@ public static class ChatCardBuilder
         row.helpDisabledButton.rectTransform.Place(Right, Right, Right, new Vector2(230, 110), new Vector2(-34, -4));
 
         var reward = ShellUi.Label(card.transform, "+10", TypeScale.Number, color: Palette.gold, name: "HelpReward");
-        KitTextFills.Outlined(reward, 3).rectTransform.Place(Right, Right, Centre, new Vector2(160, 70), new Vector2(-150, 70));
+        KitTextFills.Outlined(reward, 3).rectTransform.Place(Right, Right, Centre, new Vector2(140, 70), new Vector2(-340, 0));
         reward.gameObject.SetActive(false);
         row.helpRewardText = reward;
         var coin = UI.CreateObject("Coin", card.transform);
-        ((RectTransform)coin.transform).Place(Right, Right, Centre, new Vector2(60, 60), new Vector2(-150, 0));
+        ((RectTransform)coin.transform).Place(Right, Right, Centre, new Vector2(60, 60), new Vector2(-340, 0));
         row.coinObject = coin.transform;
         row.helpButton.gameObject.SetActive(false);
         row.helpDisabledButton.gameObject.SetActive(false);
@@ -89,9 +89,9 @@ public static class ChatCardBuilder
         var picture = ShellUi.Picture(card.transform, icon, 120, "Icon");
         picture.rectTransform.Place(Left, Left, Centre, new Vector2(120, 120), new Vector2(96, 0));
         var player = ShellUi.Label(card.transform, "", TypeScale.Heading, TextAnchor.MiddleLeft, name: "PlayerName");
-        player.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-TextLeft - 300, 60), new Vector2(TextLeft, -24));
+        player.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-TextLeft - 300, 60), new Vector2(TextLeft, -16));
         var line = ShellUi.Localized(card.transform, lineId, TypeScale.Body, TextAnchor.MiddleLeft, Palette.textMuted, "Line");
-        line.TextObj!.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-TextLeft - 300, 50), new Vector2(TextLeft, -84));
+        line.TextObj!.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-TextLeft - 300, 50), new Vector2(TextLeft, -72));
         return (card, player);
     }
 

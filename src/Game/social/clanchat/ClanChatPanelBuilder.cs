@@ -36,10 +36,10 @@ public static class ClanChatPanelBuilder
         badge.rectTransform.Place(Left, Left, Centre, new Vector2(118, 118), new Vector2(86, 0));
         panel.clanBadgeImage = badge;
         var name = ShellUi.Label(header.transform, "", TypeScale.Heading, TextAnchor.MiddleLeft, name: "ClanName");
-        name.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-160 - 330, 64), new Vector2(160, -20));
+        name.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-160 - 390, 64), new Vector2(160, -20));
         panel.clanNameText = name;
         var online = ShellUi.Label(header.transform, "", TypeScale.Caption, TextAnchor.MiddleLeft, Palette.basilDark, "OnlineCount");
-        online.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-160 - 330, 44), new Vector2(160, -86));
+        online.rectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-160 - 390, 44), new Vector2(160, -86));
         panel.onlineCountText = online;
         AskButton(header.transform, panel);
     }
@@ -47,10 +47,10 @@ public static class ClanChatPanelBuilder
     /// <summary>The ask-for-lives button with a heart, and its disabled twin counting down the wait.</summary>
     static void AskButton(Transform header, ClanChatPanel panel)
     {
-        var size = new Vector2(300, 110);
+        var size = new Vector2(360, 110);
         var ask = ShellUi.Button(header, "button_primary", "strAskLives", size, "AskLivesButton");
         ask.rectTransform.Place(Right, Right, Right, size, new Vector2(-22, -2));
-        ((RectTransform)ask.transform.Find("Label")!).Stretch(96, 14, 16, 0);
+        ((RectTransform)ask.transform.Find("Label")!).Stretch(98, 14, 14, 0);
         ShellUi.Picture(ask.transform, "life", 84, "Heart").rectTransform.Place(Left, Left, Centre, new Vector2(84, 84), new Vector2(56, 4));
         ask.onClick.AddListener(panel.AskLivesBtnDelegate);
         panel.askLivesButton = ask;
@@ -116,12 +116,12 @@ public static class ClanChatPanelBuilder
         field.GetComponent<Image>()!.color = Palette.warmWhite;
         field.characterLimit = 256;
         field.placeholder!.gameObject.AddComponent<TextBrambleknot>().StringId = "strTypeMessage";
-        ((RectTransform)field.transform).Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-30 - 290, 100), new Vector2(30, -25));
+        ((RectTransform)field.transform).Place(new Vector2(0, 1), Vector2.One, new Vector2(0, 1), new Vector2(-30 - 320, 100), new Vector2(30, -25));
         field.onSubmit.AddListener(panel.OnChatSubmit);
         panel.chatInput = field;
 
-        var send = ShellUi.Button(bar.transform, "button_primary", "strSend", new Vector2(150, 100), "SendButton");
-        send.rectTransform.Place(TopRightCorner, TopRightCorner, TopRightCorner, new Vector2(150, 100), new Vector2(-124, -25));
+        var send = ShellUi.Button(bar.transform, "button_primary", "strSend", new Vector2(180, 100), "SendButton");
+        send.rectTransform.Place(TopRightCorner, TopRightCorner, TopRightCorner, new Vector2(180, 100), new Vector2(-124, -25));
         send.onClick.AddListener(() => panel.OnChatSubmit(field.text));
 
         var stickers = ShellUi.Picture(bar.transform, "chat_avatar", 100, "StickersButton");

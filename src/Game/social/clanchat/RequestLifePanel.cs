@@ -52,11 +52,17 @@ public sealed class RequestLifePanel : ChatRowView
     {
         if (Entry is not { HelpInProgress: false } entry || ChatPanel is not { } panel) return;
         UiSounds.Play(UiSounds.Click);
-        var outcome = await panel.Help(entry);
+        var helping = panel.Help(entry);
+        ShowButtons();
+        var outcome = await helping;
         if (this == null || Entry != entry) return;
         ShowButtons();
         if (outcome == HelpOutcome.Sent) PlayHelped(panel);
     }
+
+    const float RewardSeconds = 1.6f;
+
+    void HideReward() => helpRewardText?.gameObject.SetActive(false);
 
     void PlayHelped(ClanChatPanel panel)
     {
@@ -67,6 +73,7 @@ public sealed class RequestLifePanel : ChatRowView
             helpRewardText.gameObject.SetActive(true);
             helpRewardText.transform.localScale = new Vector3(0.4f, 0.4f, 1);
             helpRewardText.transform.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
+            Invoke(HideReward, RewardSeconds);
         }
         transform.localScale = new Vector3(1.04f, 1.04f, 1);
         transform.TweenScale(1, 0.3f).SetEase(Ease.OutQuad);
