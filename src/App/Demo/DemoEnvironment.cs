@@ -35,7 +35,7 @@ public static class DemoEnvironment
     /// <summary>True for the "shop:ingame" page.</summary>
     public static bool InGameShop => Environment.GetEnvironmentVariable(PageVariable)?.Trim().ToLowerInvariant() == ShopInGamePage;
 
-    const string InboxPagePrefix = "inbox";
+    const string InboxPagePrefix = "inbox", ClanPagePrefix = "clan";
 
     /// <summary>The form of an "inbox" page: "" for its quests, or "lives", "news", "news:open", "lives:empty", "news:empty", "offline".</summary>
     public static string InboxForm => ParseInboxForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
@@ -49,7 +49,12 @@ public static class DemoEnvironment
 
     public static string? ParseClanChatForm(string? text) => ParseForm(ClanChatPagePrefix, text);
 
-    /// <summary>What follows "PREFIX:" ("" for the prefix alone); null for a page of another name.</summary>
+    /// <summary>The form of a "clan" page: "" for the suggested clans, or a state or popup name (see docs/running.md).</summary>
+    public static string ClanForm => ParseClanForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseClanForm(string? text) => ParseForm(ClanPagePrefix, text);
+
+    /// <summary>The form after "PREFIX:" ("" for the prefix alone); null for another page.</summary>
     static string? ParseForm(string prefix, string? text)
     {
         var page = text?.Trim().ToLowerInvariant();
@@ -95,6 +100,7 @@ public static class DemoEnvironment
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
         : ParseMetaPopupForm(text) != null ? DemoPage.MetaPopup
         : ParseClanChatForm(text) != null ? DemoPage.ClanChat
+        : ParseClanForm(text) != null ? DemoPage.Clan
         : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,

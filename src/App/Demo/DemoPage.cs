@@ -28,6 +28,8 @@ public enum DemoPage
     MetaPopup,
     /// <summary>"clanchat" or "clanchat:FORM" (top, stickers, asked, helped, empty): the clan chat panel of a player leading a lively clan.</summary>
     ClanChat,
+    /// <summary>"clan" or "clan:FORM": the home scene at its team page on a backend with sample clans, in the state or with the popup FORM names.</summary>
+    Clan,
     /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
     EventIcons,
 }

@@ -40,6 +40,7 @@ public static class DemoScene
             case DemoPage.Inbox: InboxPage.Build(DemoEnvironment.InboxForm); return;
             case DemoPage.MetaPopup: MetaPopupPage.Build(DemoEnvironment.MetaPopupForm); return;
             case DemoPage.ClanChat: ClanChatPage.Build(DemoEnvironment.ClanChatForm); return;
+            case DemoPage.Clan: ClanPage.Build(DemoEnvironment.ClanForm); return;
             case DemoPage.EventIcons: EventIconsPage.Build(DemoEnvironment.EventsForm); return;
         }
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);

@@ -25,31 +25,14 @@ namespace Bistro.App;
 /// </summary>
 public static class InboxPage
 {
-    public static void Build(string form)
-    {
-        LanguageManager.Instance.LoadBuiltInTable();
-        new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        SecondsTimer.Init();
-        var opener = new GameObject("InboxPageOpener").AddComponent<InboxPageOpener>();
-        opener.form = form;
-        EngineObject.DontDestroyOnLoad(opener.gameObject);
-    }
+    public static void Build(string form) => HomeDemo.Start<InboxPageOpener>(form);
 }
 
 /// <summary>Seeds the page's backend, opens the home scene, then moves to the inbox and the asked tab.</summary>
-public class InboxPageOpener : Component
+public class InboxPageOpener : HomeDemoOpener
 {
-    public string form = "";
-
-    protected override void Start() => StartCoroutine(Open());
-
-    IEnumerator Open()
+    protected override IEnumerator Open(UserData record)
     {
-        while (LocalDataManager.Instance is not { ConfigLoaded: true }) yield return null;
-        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
-        LoadedGameConfigurations.Instance.LoadConfigs();
-        var record = LocalDataManager.Instance.UserData;
-        record.UpdateFtueStageProgress(int.MaxValue);
         record.CurrentMatchThreeLevel = 20;
         record.UnforcedFtueEventComplete(eUnforcedFtueEvent.OnQuestScreenVisit);
         bool empty = form.EndsWith(":empty", StringComparison.Ordinal);

@@ -101,7 +101,10 @@ class StubView<T>
 
 sealed class StubGroups : StubView<BackendGroup>, IBackendGroups
 {
-    public Task<BackendGroupNameAvailability> CheckNameAvailabilityAsync(string name, string tag) => Task.FromResult(new BackendGroupNameAvailability(true, true));
+    /// <summary>The group names the backend has already.</summary>
+    public HashSet<string> TakenNames { get; } = new();
+
+    public Task<BackendGroupNameAvailability> CheckNameAvailabilityAsync(string name, string tag) => Task.FromResult(new BackendGroupNameAvailability(!TakenNames.Contains(name), true));
     public Task<IReadOnlyList<BackendGroup>> GetMembershipsAsync(long userId) => Task.FromResult<IReadOnlyList<BackendGroup>>([]);
     public IDisposable SubscribeView(Action<IReadOnlyList<BackendGroup>> onView) => Listen(onView);
 }

@@ -154,6 +154,18 @@ public sealed class ClanChatTests : IDisposable
     }
 
     [Fact]
+    public void ANewcomersJoinedNoticeIsNamedByItsRowOnceTheClanReloads()
+    {
+        var room = fx.Join(Leader, [Me]);
+        fx.Backend.Answer("GetClanDetails", Details(Group(Leader, Me, Mate)));
+
+        room.Deliver(Msg("j1", Mate, JOINED_CLAN));
+        MainThread.Settle();
+
+        Assert.Equal("P3003", fx.Clans.MessageList.Single().SenderName);
+    }
+
+    [Fact]
     public void TheCountIsZeroUntilTheChatIsLoadedThenCountsUnhelpedRequestsOfOthers()
     {
         fx.LoadClan(Leader, Me, Mate);

@@ -12,6 +12,8 @@ public interface IMainUI
     void OnAddCoinsBtn();
     void OnAddLivesBtn();
     void OnXpPanelBtn();
+    /// <summary>Shows on the team tab what waits in the clan.</summary>
+    void UpdateClanNotificationIndicator();
 }
 
 /// <summary>The home page, as the code below the home scene reaches it.</summary>

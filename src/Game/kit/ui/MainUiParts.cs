@@ -1,4 +1,5 @@
 using Bistro.Engine.Core;
+using Bistro.Engine.Rendering;
 using Bistro.Engine.Gui;
 
 namespace Bistro.Game.Kit;
@@ -127,4 +128,70 @@ public static class MainUiParts
         AtTop(body.TextObj!.rectTransform, new Vector2(size.X - 140, 200), 460);
         return card;
     }
+
+    /// <summary>A vertical scroll list over the section down to <paramref name="bottom"/>; its content grows with its rows.</summary>
+    public static (ScrollRect scroll, RectTransform content) ScrollList(Transform section, string name, float bottom)
+    {
+        var scroll = DefaultControls.CreateScrollView(section, horizontal: false, vertical: true, name);
+        scroll.GetComponent<Image>()!.color = Color.clear;
+        scroll.rectTransform.Stretch(0, bottom, 0, 0);
+        var content = scroll.content!;
+        var rows = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        rows.spacing = 22;
+        rows.padding = new RectOffset(0, 0, 6, 40);
+        rows.childForceExpandHeight = false;
+        rows.childControlHeight = true;
+        rows.childControlWidth = false;
+        rows.childAlignment = TextAnchor.UpperCenter;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return (scroll, content);
+    }
+
+    /// <summary>A tab of the kit: its face, the selected face shown while on, an icon and a name.</summary>
+    public static Toggle Tab(Transform row, ToggleGroup group, Vector2 size, string nameId, string icon, string name)
+    {
+        var face = ShellUi.Sliced(row, "tab", size, name);
+        face.color = Palette.creamDeep;
+        var selected = ShellUi.Sliced(face.transform, "tab_selected", size, "Selected");
+        selected.rectTransform.Stretch();
+        selected.raycastTarget = false;
+        var picture = ShellUi.Picture(face.transform, icon, 76, "Icon");
+        picture.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(76, 76), new Vector2(58, 2));
+        var label = ShellUi.Localized(face.transform, nameId, TypeScale.Label, TextAnchor.MiddleLeft, color: Palette.textDark, name: "Name");
+        label.TextObj!.rectTransform.Stretch(104, 10, 12, 10);
+        var toggle = face.gameObject.AddComponent<Toggle>();
+        toggle.graphic = selected;
+        toggle.group = group;
+        return toggle;
+    }
+
+    /// <summary>A page's offline state: a card with a big icon, the no-internet heading and a hint, hidden until shown.</summary>
+    public static GameObject NoInternetCard(Transform page, string icon, string hintId)
+    {
+        var card = Card(page, new Vector2(900, 520), "NoInternetPanel");
+        AtCentre(card.rectTransform, new Vector2(900, 520), new Vector2(0, 80));
+        var picture = ShellUi.Picture(card.transform, icon, 220, "Icon");
+        AtTop(picture.rectTransform, new Vector2(220, 220), 60);
+        var message = ShellUi.Localized(card.transform, "strNoInternet", TypeScale.Heading, name: "Message");
+        AtTop(message.TextObj!.rectTransform, new Vector2(800, 100), 300);
+        var hint = ShellUi.Localized(card.transform, hintId, TypeScale.Body, color: Palette.textMuted, name: "Hint");
+        AtTop(hint.TextObj!.rectTransform, new Vector2(800, 100), 400);
+        card.gameObject.SetActive(false);
+        return card.gameObject;
+    }
+
+    /// <summary>A centred row for tabs, <paramref name="fromTop"/> below the parent's top, with the group that keeps one tab on.</summary>
+    public static (Transform row, ToggleGroup group) TabRow(Transform parent, Vector2 size, float fromTop)
+    {
+        var row = UI.Create<HorizontalLayoutGroup>("Tabs", parent);
+        row.spacing = TabSpacing;
+        row.childForceExpandWidth = false;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        AtTop(row.rectTransform, size, fromTop);
+        return (row.transform, row.gameObject.AddComponent<ToggleGroup>());
+    }
+
+    public const float TabSpacing = 14;
 }

@@ -32,24 +32,17 @@ public static class InboxPageBuilder
         var lives = LivesSection(sections, inbox);
         var news = NewsSection(sections, inbox);
         Tabs(basePanel.transform, inbox, quests.gameObject, lives, news);
-        inbox.noInternetPanel = NoInternet(page.transform);
+        inbox.noInternetPanel = MainUiParts.NoInternetCard(page.transform, "mail", "strInboxOffline");
         return inbox;
     }
 
     static void Tabs(Transform parent, InboxPopup inbox, GameObject quests, GameObject lives, GameObject news)
     {
-        var row = UI.Create<HorizontalLayoutGroup>("Tabs", parent);
-        row.spacing = 14;
-        row.childForceExpandWidth = false;
-        row.childControlWidth = false;
-        row.childControlHeight = false;
-        row.childAlignment = TextAnchor.MiddleCenter;
-        MainUiParts.AtTop(row.rectTransform, new Vector2(RowWidth, TabHeight), TabsTop);
-        var group = row.gameObject.AddComponent<ToggleGroup>();
+        var (row, group) = MainUiParts.TabRow(parent, new Vector2(RowWidth, TabHeight), TabsTop);
 
-        inbox.questsToggle = Tab(row.transform, group, "strInboxQuests", "star", "QuestsTab");
-        inbox.livesToggle = Tab(row.transform, group, "strInboxLives", "life", "LivesTab");
-        inbox.newsToggle = Tab(row.transform, group, "strInboxNews", "mail", "NewsTab");
+        inbox.questsToggle = MainUiParts.Tab(row, group, TabSize, "strInboxQuests", "star", "QuestsTab");
+        inbox.livesToggle = MainUiParts.Tab(row, group, TabSize, "strInboxLives", "life", "LivesTab");
+        inbox.newsToggle = MainUiParts.Tab(row, group, TabSize, "strInboxNews", "mail", "NewsTab");
         inbox.questCountIndicator = MainUiParts.Badge(inbox.questsToggle.transform, new Vector2(-16, -14), "QuestBadge");
         inbox.lifeCountIndicator = MainUiParts.Badge(inbox.livesToggle.transform, new Vector2(-16, -14), "LivesBadge");
         inbox.newsCountIndicator = MainUiParts.Badge(inbox.newsToggle.transform, new Vector2(-16, -14), "NewsBadge");
@@ -77,28 +70,10 @@ public static class InboxPageBuilder
         if (sound) UiSounds.Play(UiSounds.Click);
     }
 
-    /// <summary>A tab of the kit: its face, the selected face shown while on, an icon and a name.</summary>
-    static Toggle Tab(Transform row, ToggleGroup group, string nameId, string icon, string name)
-    {
-        var face = ShellUi.Sliced(row, "tab", TabSize, name);
-        face.color = Palette.creamDeep;
-        var selected = ShellUi.Sliced(face.transform, "tab_selected", TabSize, "Selected");
-        selected.rectTransform.Stretch();
-        selected.raycastTarget = false;
-        var picture = ShellUi.Picture(face.transform, icon, 76, "Icon");
-        picture.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), new Vector2(76, 76), new Vector2(58, 2));
-        var label = ShellUi.Localized(face.transform, nameId, TypeScale.Label, TextAnchor.MiddleLeft, color: Palette.textDark, name: "Name");
-        label.TextObj!.rectTransform.Stretch(104, 10, 12, 10);
-        var toggle = face.gameObject.AddComponent<Toggle>();
-        toggle.graphic = selected;
-        toggle.group = group;
-        return toggle;
-    }
-
     static GameObject LivesSection(Transform sections, InboxPopup inbox)
     {
         var section = Section(sections, "LivesSection");
-        var (_, list) = List(section.transform, "LivesList", bottom: 330);
+        var (_, list) = MainUiParts.ScrollList(section.transform, "LivesList", bottom: 330);
         inbox.livesListContents = list;
         inbox.lifeRowTemplate = LifeRow;
         inbox.noLivesText = Message(section.transform, "strNoGiftedLives", "life", "NoLivesText", 90);
@@ -120,7 +95,7 @@ public static class InboxPageBuilder
     static GameObject NewsSection(Transform sections, InboxPopup inbox)
     {
         var section = Section(sections, "NewsSection");
-        var (_, list) = List(section.transform, "NewsList", bottom: 0);
+        var (_, list) = MainUiParts.ScrollList(section.transform, "NewsList", bottom: 0);
         inbox.newsListContents = list;
         inbox.newsRowTemplate = NewsRowBuilder.Build;
         inbox.noNewsText = Message(section.transform, "strNoNews", "mail", "NoNewsText", 90);
@@ -132,24 +107,6 @@ public static class InboxPageBuilder
         var section = UI.CreateObject(name, sections);
         ((RectTransform)section.transform).Stretch();
         return section;
-    }
-
-    /// <summary>A vertical scroll list over the section down to <paramref name="bottom"/>; its content grows with its rows.</summary>
-    public static (ScrollRect scroll, RectTransform content) List(Transform section, string name, float bottom)
-    {
-        var scroll = DefaultControls.CreateScrollView(section, horizontal: false, vertical: true, name);
-        scroll.GetComponent<Image>()!.color = Color.clear;
-        scroll.rectTransform.Stretch(0, bottom, 0, 0);
-        var content = scroll.content!;
-        var rows = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        rows.spacing = 22;
-        rows.padding = new RectOffset(0, 0, 6, 40);
-        rows.childForceExpandHeight = false;
-        rows.childControlHeight = true;
-        rows.childControlWidth = false;
-        rows.childAlignment = TextAnchor.UpperCenter;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        return (scroll, content);
     }
 
     /// <summary>An empty list's message under a faded picture of what the list holds.</summary>
@@ -179,19 +136,5 @@ public static class InboxPageBuilder
         row.getButton.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(250, 110), new Vector2(-26, 0));
         row.getButton.onClick.AddListener(row.GetBtnDelegate);
         return row;
-    }
-
-    static GameObject NoInternet(Transform page)
-    {
-        var card = MainUiParts.Card(page, new Vector2(900, 520), "NoInternetPanel");
-        MainUiParts.AtCentre(card.rectTransform, new Vector2(900, 520), new Vector2(0, 80));
-        var picture = ShellUi.Picture(card.transform, "mail", 220, "Icon");
-        MainUiParts.AtTop(picture.rectTransform, new Vector2(220, 220), 60);
-        var message = ShellUi.Localized(card.transform, "strNoInternet", TypeScale.Heading, name: "Message");
-        MainUiParts.AtTop(message.TextObj!.rectTransform, new Vector2(800, 100), 300);
-        var hint = ShellUi.Localized(card.transform, "strInboxOffline", TypeScale.Body, color: Palette.textMuted, name: "Hint");
-        MainUiParts.AtTop(hint.TextObj!.rectTransform, new Vector2(800, 100), 400);
-        card.gameObject.SetActive(false);
-        return card.gameObject;
     }
 }

@@ -20,7 +20,7 @@ public static class QuestScreenBuilder
     public static QuestScreen Build(Transform sections)
     {
         var section = InboxPageBuilder.Section(sections, "QuestsSection");
-        var (_, content) = InboxPageBuilder.List(section.transform, "QuestScroll", bottom: 0);
+        var (_, content) = MainUiParts.ScrollList(section.transform, "QuestScroll", bottom: 0);
         QuestScreen screen;
         using (Templates.Batch())
         {

@@ -77,6 +77,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         ClanChestEventManager.Instance.EventInfo = null;
         ShowFacebookButton();
         StartFreeCoins();
+        if (!returningFromWonLevel) InviteToClanOnce();
         if (!returningFromWonLevel) UpdateStartTournamentDetails();
         UpdateOfferDetails();
         if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
@@ -232,7 +233,16 @@ public partial class HomeScreen : BaseScreen, IHomePage
         PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
         OfferRating();
         UpdateStartTournamentDetails();
+        InviteToClanOnce();
         SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);
+    }
+
+    /// <summary>Once the clans are open to the player, the invitation to join one shows once.</summary>
+    void InviteToClanOnce()
+    {
+        if (Record is not { } record || record.CurrentMatchThreeLevel < ClanManager.CLAN_UNLOCK_LEVEL || record.UserDataBooleans.JoinClanPopupShown) return;
+        PopupManager.Instance?.OpenPopup(eGamePopups.JOIN_CLAN_POPUP);
+        record.JoinClanPopupShown();
     }
 
     void Fade(float alpha, float seconds)

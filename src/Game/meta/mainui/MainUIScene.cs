@@ -3,6 +3,7 @@ using Bistro.Engine.Gui;
 using Bistro.Engine.Rendering;
 using Bistro.Engine.Scenes;
 using Bistro.Game.Kit;
+using Bistro.Game.Social;
 using Bistro.Game.Store;
 using Bistro.Game.Transitions;
 
@@ -21,7 +22,7 @@ public static class MainUIScene
         (eGameScreens.SHOP, "strTabShop", "tab_shop", "strShopComingMsg"),
         (eGameScreens.INVENTORY, "strTabInbox", "mail", ""),
         (eGameScreens.HOME, "strTabHome", "tab_home", ""),
-        (eGameScreens.CLAN, "strTabTeam", "tab_team", "strTeamComingMsg"),
+        (eGameScreens.CLAN, "strTabTeam", "tab_team", ""),
         (eGameScreens.LEADERBOARD, "strTabRanks", "tab_ranks", "strRanksComingMsg"),
     ];
 
@@ -79,6 +80,7 @@ public static class MainUIScene
             if (screen == eGameScreens.HOME) HomeScreenBuilder.Build(content, mainUI);
             else if (screen == eGameScreens.SHOP) ShopScreenBuilder.Build(content);
             else if (screen == eGameScreens.INVENTORY) InboxPageBuilder.Build(content);
+            else if (screen == eGameScreens.CLAN) ClanScreenBuilder.Build(content);
             else ComingSoonScreen.Build(content, screen, tabId, icon, messageId);
         }
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();

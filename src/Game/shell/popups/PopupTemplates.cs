@@ -3,6 +3,7 @@ using Bistro.Game.Kit;
 using Bistro.Game.Level;
 using Bistro.Game.Meta;
 using Bistro.Game.Services;
+using Bistro.Game.Social;
 using Bistro.Game.Store;
 
 namespace Bistro.Game.Shell;
@@ -24,7 +25,7 @@ public static class PopupTemplates
         new(eGamePopups.LANG_POPUP, "Popups/LangPopup", LangPopup.Build),
     ];
 
-    /// <summary>Every template: the shell's, the accounts', the in-level ones, the store's and the home's.</summary>
+    /// <summary>Every template: the shell's, the accounts', the in-level ones, the store's, the home's and the clans'.</summary>
     public static IReadOnlyList<PopupTemplate> All { get; } =
     [
         .. Shell,
@@ -32,6 +33,7 @@ public static class PopupTemplates
         .. InLevelPopupTemplates.All,
         .. StorePopupTemplates.All,
         .. MetaPopupTemplates.All,
+        .. ClanPopupTemplates.All,
     ];
 
     /// <summary>

@@ -102,14 +102,12 @@ public sealed partial class ClanManager
                 if (earlier.Count == 1) DeleteMessage(earlier[0].m_messageId, true);
                 else if (earlier.Count > 1) DeleteMessages(earlier, true);
                 break;
-            case eClanMessageType.JoinedClan:
-                Refresh();
-                break;
             case eClanMessageType.LeftClan when !IsPlayer(info.m_senderId):
                 MemberGone(info.m_senderId);
                 break;
         }
         m_messageList.Add(info);
+        if (info.m_messageType == eClanMessageType.JoinedClan) Refresh();
     }
 
     /// <summary>A member left or was kicked: the row and the member's life request go, and the clan reloads.</summary>
@@ -121,8 +119,27 @@ public sealed partial class ClanManager
         Refresh();
     }
 
-    /// <summary>Reloads the clan's details, and tells the screens once they are there.</summary>
-    void Refresh() => LoadMyClanDetail(_ => RaiseChanged());
+    /// <summary>Reloads the clan's details, names the senders who are members by then, and tells the screens.</summary>
+    void Refresh() => LoadMyClanDetail(_ =>
+    {
+        NameMemberSenders();
+        RaiseChanged();
+    });
+
+    /// <summary>
+    /// A message read before its sender's row arrived (a newcomer's joined notice and first texts) took
+    /// the former-member name; once the member is loaded it is named by the row.
+    /// </summary>
+    void NameMemberSenders()
+    {
+        foreach (var message in m_messageList)
+        {
+            if (message.m_messageType is eClanMessageType.JoinRequest or eClanMessageType.Announcement) continue;
+            if (!long.TryParse(message.m_senderId, out var senderId)) continue;
+            var name = GetClanMemberName(senderId);
+            if (name.Length > 0) message.m_senderName = name;
+        }
+    }
 
     /// <summary>Rebuilds the mirror from the room's stored messages, in order.</summary>
     void Replay(IReadOnlyList<BackendChatMessage> messages)

@@ -1,4 +1,6 @@
+using System.Collections;
 using Bistro.Engine.Core;
+using Bistro.Engine.Timing;
 using Bistro.Game.Kit;
 using Bistro.Game.Services;
 
@@ -43,10 +45,23 @@ public sealed partial class ClanManager
     static void RaiseChanged() => changedSlot.Value?.Invoke();
     static void RaiseLifeReceived() => lifeReceivedSlot.Value?.Invoke();
 
+    /// <summary>
+    /// Opens or closes the wait popup. A server that answers within the frame closes it before it is on the stack,
+    /// so the close then waits until it has opened.
+    /// </summary>
     static void ShowLoadingPopup(bool open)
     {
         if (PopupManager.Instance is not { } popups) return;
         if (open) popups.OpenPopup(eGamePopups.INDEFINITE_LOADING_POPUP, forceOpen: true);
+        else if (LoadingOpening(popups)) popups.StartCoroutine(PopWhenOpened(popups));
         else popups.PopFromStack();
     }
+
+    static IEnumerator PopWhenOpened(PopupManager popups)
+    {
+        yield return new WaitWhile(() => LoadingOpening(popups));
+        popups.PopFromStack();
+    }
+
+    static bool LoadingOpening(PopupManager popups) => popups.PopupOpenInProgress == eGamePopups.INDEFINITE_LOADING_POPUP;
 }

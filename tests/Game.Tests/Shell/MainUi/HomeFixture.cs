@@ -5,7 +5,8 @@ namespace Bistro.Tests.Shell.MainUi;
 /// <summary>
 /// The game's scenes registered and the home scene open on a portrait screen, with the player data
 /// manager, the configurations, the analytics hub and the language table as start-up leaves them.
-/// The sounds the shell asks for are recorded. Offers do not open by themselves unless
+/// The invitation to join a clan counts as shown, so it queues before nothing a test opens (<c>prepare</c>
+/// may clear the flag). The sounds the shell asks for are recorded. Offers do not open by themselves unless
 /// <c>prepare</c> makes a fresh offers manager.
 /// </summary>
 sealed class HomeFixture : IDisposable
@@ -31,6 +32,7 @@ sealed class HomeFixture : IDisposable
         Host.Tick();
         OffersManager.Reset();
         OffersManager.Instance.PlacementOpener = null;
+        Record.UserDataBooleans.JoinClanPopupShown = true;
         prepare?.Invoke(Record);
         GameScenes.Register();
         SceneManager.LoadScene(LoadingScreen.MetaSceneName);

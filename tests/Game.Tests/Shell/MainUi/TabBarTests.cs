@@ -106,13 +106,11 @@ public class TabBarTests
         Assert.Equal(1, runs);
     }
 
-    [Theory]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void AComingPageLeadsBackToTheHomePage(int from)
+    [Fact]
+    public void AComingPageLeadsBackToTheHomePage()
     {
         using var fx = new HomeFixture();
-        fx.GoTo(from);
+        fx.GoTo(4);
 
         ((ComingSoonScreen)fx.Main.CurrentScreen!).OnHomeButton();
         fx.Settle();
