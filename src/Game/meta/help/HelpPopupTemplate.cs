@@ -44,7 +44,7 @@ public static class HelpPopupTemplate
         var panel = ShellUi.Sliced(frame, "panel_inset", Vector2.Zero, name);
         panel.color = Palette.creamDeep;
         panel.rectTransform.Stretch(50, 200, 50, 140);
-        var (scroll, content) = InboxPageBuilder.List(panel.transform, listName, bottom: 16);
+        var (scroll, content) = MainUiParts.ScrollList(panel.transform, listName, bottom: 16);
         scroll.rectTransform.Stretch(0, 16, 0, 20);
         return (panel.gameObject, content);
     }
