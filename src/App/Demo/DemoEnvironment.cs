@@ -42,6 +42,13 @@ public static class DemoEnvironment
 
     public static string? ParseInboxForm(string? text) => ParseForm(InboxPagePrefix, text);
 
+    const string RanksPagePrefix = "ranks";
+
+    /// <summary>The form of a "ranks" page: "" for the world board, or "country", "friends", "clans", "view", "empty".</summary>
+    public static string RanksForm => ParseRanksForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseRanksForm(string? text) => ParseForm(RanksPagePrefix, text);
+
     const string ClanChatPagePrefix = "clanchat";
 
     /// <summary>The form of a "clanchat" page: "" for the lively chat, or "top", "stickers", "asked", "helped", "empty".</summary>
@@ -101,6 +108,7 @@ public static class DemoEnvironment
         : ParseMetaPopupForm(text) != null ? DemoPage.MetaPopup
         : ParseClanChatForm(text) != null ? DemoPage.ClanChat
         : ParseClanForm(text) != null ? DemoPage.Clan
+        : ParseRanksForm(text) != null ? DemoPage.Ranks
         : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,

@@ -32,4 +32,6 @@ public enum DemoPage
     Clan,
     /// <summary>"events" or "events:chest-open": the home page in a clan with its weekly chest reached (or counting down) and in a star tournament.</summary>
     EventIcons,
+    /// <summary>"ranks" or "ranks:FORM" (country, friends, clans, view, empty): the home scene at its ranks page with sample boards.</summary>
+    Ranks,
 }

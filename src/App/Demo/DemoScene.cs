@@ -42,6 +42,7 @@ public static class DemoScene
             case DemoPage.ClanChat: ClanChatPage.Build(DemoEnvironment.ClanChatForm); return;
             case DemoPage.Clan: ClanPage.Build(DemoEnvironment.ClanForm); return;
             case DemoPage.EventIcons: EventIconsPage.Build(DemoEnvironment.EventsForm); return;
+            case DemoPage.Ranks: RanksPage.Build(DemoEnvironment.RanksForm); return;
         }
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -47,6 +47,9 @@ internal static class UiArt
         yield return new("chat_bubble_own", () => ChatBubble(own: true), 44);
         yield return new("chat_bubble_other", () => ChatBubble(own: false), 44);
         yield return new("chat_avatar", Avatar, 0);
+        yield return new("medal_gold", () => Medal(Palette.goldHue), 0);
+        yield return new("medal_silver", () => Medal(Palette.silverHue), 0);
+        yield return new("medal_bronze", () => Medal(PieceHue.From(Palette.caramelLight, Palette.wood)), 0);
     }
 
     static RasterCanvas Panel()
@@ -238,6 +241,18 @@ internal static class UiArt
         Shadow(art, disc, 3, 4);
         art.Fill(disc.Grow(3), Palette.warmWhite);
         Glaze.Body(art, disc, PieceHue.From(Color.white, Palette.Hex(0xB8B8B8)), 0.75f, gloss: 0.5f);
+        return art;
+    }
+
+    /// <summary>A round medal of a board's top three: a glazed disc in a lighter rim.</summary>
+    static RasterCanvas Medal(PieceHue hue)
+    {
+        var art = new RasterCanvas(112, 112);
+        var disc = Sdf.Circle(new Vector2(56, 54), 48);
+        Shadow(art, disc, 3, 4);
+        art.Fill(disc.Grow(3), Palette.warmWhite);
+        Glaze.Body(art, disc, hue, 0.6f, gloss: 0.55f);
+        art.Stroke(Sdf.Circle(new Vector2(56, 54), 38), 3, Palette.warmWhite.WithAlpha(0.55f));
         return art;
     }
 

@@ -17,13 +17,13 @@ public static class MainUIScene
     const float SelectedTabShare = 0.3f;
 
     /// <summary>The pages in order, the shop first; each with its tab's name and icon.</summary>
-    static readonly (eGameScreens screen, string tabId, string icon, string messageId)[] Pages =
+    static readonly (eGameScreens screen, string tabId, string icon)[] Pages =
     [
-        (eGameScreens.SHOP, "strTabShop", "tab_shop", "strShopComingMsg"),
-        (eGameScreens.INVENTORY, "strTabInbox", "mail", ""),
-        (eGameScreens.HOME, "strTabHome", "tab_home", ""),
-        (eGameScreens.CLAN, "strTabTeam", "tab_team", ""),
-        (eGameScreens.LEADERBOARD, "strTabRanks", "tab_ranks", "strRanksComingMsg"),
+        (eGameScreens.SHOP, "strTabShop", "tab_shop"),
+        (eGameScreens.INVENTORY, "strTabInbox", "mail"),
+        (eGameScreens.HOME, "strTabHome", "tab_home"),
+        (eGameScreens.CLAN, "strTabTeam", "tab_team"),
+        (eGameScreens.LEADERBOARD, "strTabRanks", "tab_ranks"),
     ];
 
     public static void Register() => SceneManager.Register(LoadingScreen.MetaSceneName, Build);
@@ -75,13 +75,13 @@ public static class MainUIScene
         var row = content.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.childForceExpandWidth = false;
         content.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
-        foreach (var (screen, tabId, icon, messageId) in Pages)
+        foreach (var (screen, _, _) in Pages)
         {
             if (screen == eGameScreens.HOME) HomeScreenBuilder.Build(content, mainUI);
             else if (screen == eGameScreens.SHOP) ShopScreenBuilder.Build(content);
             else if (screen == eGameScreens.INVENTORY) InboxPageBuilder.Build(content);
             else if (screen == eGameScreens.CLAN) ClanScreenBuilder.Build(content);
-            else ComingSoonScreen.Build(content, screen, tabId, icon, messageId);
+            else if (screen == eGameScreens.LEADERBOARD) LeaderboardsScreenBuilder.Build(content);
         }
         var snap = scroll.gameObject.AddComponent<ScrollSnap>();
         scroll.gameObject.AddComponent<PagerPageWidth>();
@@ -114,7 +114,7 @@ public static class MainUIScene
         var buttons = new List<RectTransform>();
         for (int i = 0; i < Pages.Length; i++)
         {
-            var (screen, tabId, icon, _) = Pages[i];
+            var (screen, tabId, icon) = Pages[i];
             var tab = Tab(bar.transform, tabId, icon, i == HomePageIndex ? selected : other, screen.ToString());
             int index = i;
             tab.gameObject.GetComponent<Button>()!.onClick.AddListener(() => mainUI.GotoScreenIdx(index));

@@ -177,5 +177,5 @@ public partial class FacebookSDKManager : Component
         if (self!.Picture is { } own) selfPicTex = ToTexture(own, "me");
     }
 
-    static Texture ToTexture(FacebookPicture picture, string id) => Texture.FromPixels(picture.Width, picture.Height, picture.Rgba, "fb-" + id);
+    public static Texture ToTexture(FacebookPicture picture, string id) => Texture.FromPixels(picture.Width, picture.Height, picture.Rgba, "fb-" + id);
 }

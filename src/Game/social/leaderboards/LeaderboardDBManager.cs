@@ -99,7 +99,7 @@ public sealed class LeaderboardDBManager
     /// <summary>
     /// Fills the cache from an answer, board by board in the server's order; the own entries are only
     /// replaced, never cleared. A null answer changes nothing. An entry whose number stats cannot be
-    /// read is left out with a log line.
+    /// read is left out with a log line. The board panels of the ranks page that are active are redrawn.
     /// </summary>
     public void HandleResponse(LeaderboardDataResponse? response)
     {
@@ -111,6 +111,7 @@ public sealed class LeaderboardDBManager
         Fill(fbLbList, response.socialLB);
         m_clbList.Clear();
         m_clbList.AddRange((response.clanLB ?? []).Where(e => e != null).Select(e => new ClanLeaderboardItemInfo(e)));
+        BoardPanels.RefreshActive();
     }
 
     static void Fill(List<LeaderboardUserData> list, List<BackendLeaderboardEntry>? entries)

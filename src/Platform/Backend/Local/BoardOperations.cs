@@ -107,7 +107,7 @@ sealed class BoardOperations(IBackendStorage database, TimeProvider time, IFaceb
     {
         string own;
         using (var db = database.Open()) own = AttachedFacebook(db, caller);
-        return own.Length == 0 ? null : [.. facebook.FriendsOf(own).Where(IsFacebookId).Take(MaxFriends)];
+        return own.Length == 0 ? null : [.. facebook.FriendsOf(own).Where(FacebookAccount.IsWellFormedId).Take(MaxFriends)];
     }
 
     static List<long> UsersOf(DbConnection db, IReadOnlyList<string> facebookIds) =>
@@ -158,13 +158,6 @@ sealed class BoardOperations(IBackendStorage database, TimeProvider time, IFaceb
     {
         if (given != board) throw Invalid(call, $"the board is \"{board}\"");
     }
-
-    /// <summary>
-    /// Whether a friend's id has the form of a Facebook account id before any query uses it: digits, as
-    /// Facebook's own ids are, or the letters, digits, '-' and '_' of the local Facebook's ids.
-    /// </summary>
-    static bool IsFacebookId(string id) =>
-        id.Length is > 0 and <= MaxFacebookIdLength && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
     static BackendException Invalid(ServiceCall call, string detail) => new(call.Service, BackendErrors.InvalidArguments, detail);
 }

@@ -21,22 +21,23 @@ public sealed class HomeEventIconsTests : IDisposable
         EndDt = new DateTimeOffset(ClanManager.ServerUtcNow().AddHours(2)).ToUnixTimeMilliseconds(), ClanChestRewardCollectedWeekId = collectedWeek, HideClanChest = hide,
     });
 
-    public static TheoryData<ClanChestEventInfo?, bool, string?, bool> ChestStates => new()
+    // Each chest is made when its case runs, so its end lies two hours after that and not after discovery.
+    public static TheoryData<Func<ClanChestEventInfo?>, bool, string?, bool> ChestStates => new()
     {
-        { null, false, null, false },
-        { Chest(true, 100, 10, hide: true), false, null, false },
-        { Chest(true, 100, 10), true, "01h 59m", false },
-        { Chest(true, 0, 10), true, "01h 59m", false },
-        { Chest(false, 100, 10), true, "Finished", false },
-        { Chest(true, 100, 100), true, "Open", true },
-        { Chest(false, 100, 120, collectedWeek: "2026-W53"), true, "Finished", false },
+        { () => null, false, null, false },
+        { () => Chest(true, 100, 10, hide: true), false, null, false },
+        { () => Chest(true, 100, 10), true, "01h 59m", false },
+        { () => Chest(true, 0, 10), true, "01h 59m", false },
+        { () => Chest(false, 100, 10), true, "Finished", false },
+        { () => Chest(true, 100, 100), true, "Open", true },
+        { () => Chest(false, 100, 120, collectedWeek: "2026-W53"), true, "Finished", false },
     };
 
     [Theory]
     [MemberData(nameof(ChestStates))]
-    public void TheChestIconCountsDownWhileTheTargetIsOpenAndOffersTheReachedChest(ClanChestEventInfo? info, bool shown, string? text, bool badge)
+    public void TheChestIconCountsDownWhileTheTargetIsOpenAndOffersTheReachedChest(Func<ClanChestEventInfo?> info, bool shown, string? text, bool badge)
     {
-        ClanChestEventManager.Instance.EventInfo = info;
+        ClanChestEventManager.Instance.EventInfo = info();
         fx.Home.UpdateClanChestEventIcon();
         fx.Host.Tick(2);
 

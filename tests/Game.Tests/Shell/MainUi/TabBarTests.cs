@@ -107,18 +107,6 @@ public class TabBarTests
     }
 
     [Fact]
-    public void AComingPageLeadsBackToTheHomePage()
-    {
-        using var fx = new HomeFixture();
-        fx.GoTo(4);
-
-        ((ComingSoonScreen)fx.Main.CurrentScreen!).OnHomeButton();
-        fx.Settle();
-
-        Assert.Same(fx.Home, fx.Main.CurrentScreen);
-    }
-
-    [Fact]
     public void PageReferencesAreFoundByIdentityAndMustBeOfTheAskedClass()
     {
         using var fx = new HomeFixture();
