@@ -70,6 +70,14 @@ public static class DemoEnvironment
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
 
+    static readonly string[] MetaPopupPages = ["help", "rate", "crosspromo"];
+
+    /// <summary>The whole name of a "help", "rate" or "crosspromo" page with its form ("help:detail"); empty for other pages.</summary>
+    public static string MetaPopupForm => ParseMetaPopupForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseMetaPopupForm(string? text) =>
+        MetaPopupPages.Any(name => ParseForm(name, text) != null) ? text!.Trim().ToLowerInvariant() : null;
+
     const string EventsPagePrefix = "events";
     const string SettingsPagePrefix = "settings";
 
@@ -101,6 +109,7 @@ public static class DemoEnvironment
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
+        : ParseMetaPopupForm(text) != null ? DemoPage.MetaPopup
         : ParseClanChatForm(text) != null ? DemoPage.ClanChat
         : ParseClanForm(text) != null ? DemoPage.Clan
         : ParseRanksForm(text) != null ? DemoPage.Ranks

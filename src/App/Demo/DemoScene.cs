@@ -38,6 +38,7 @@ public static class DemoScene
             case DemoPage.Boosters: BoostersPage.Build(DemoEnvironment.BoosterScenario); return;
             case DemoPage.Shop: ShopPage.Build(DemoEnvironment.InGameShop); return;
             case DemoPage.Inbox: InboxPage.Build(DemoEnvironment.InboxForm); return;
+            case DemoPage.MetaPopup: MetaPopupPage.Build(DemoEnvironment.MetaPopupForm); return;
             case DemoPage.ClanChat: ClanChatPage.Build(DemoEnvironment.ClanChatForm); return;
             case DemoPage.Clan: ClanPage.Build(DemoEnvironment.ClanForm); return;
             case DemoPage.EventIcons: EventIconsPage.Build(DemoEnvironment.EventsForm); return;

@@ -10,9 +10,9 @@ namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The inbox's quest tab: one panel per quest slot, the countdown to midnight when the day's quests end, and below
-/// them the sign-in and invite panels. It makes the daily quests when it first starts.
+/// them the sign-in, invite and cross-promotion panels. It makes the daily quests when it first starts.
 /// </summary>
-public class QuestScreen : Component
+public partial class QuestScreen : Component
 {
     public const string DAILY_QUEST_COMPLETE = "strDailyQuestComplete", DAILY_QUEST_INCOMPLETE = "strDailyQuestIncomplete";
 
@@ -48,7 +48,7 @@ public class QuestScreen : Component
             waitingForSignIn = true;
         }
         UpdateQuests();
-        CheckActivePanels();
+        StartCrossPromo();
     }
 
     /// <summary>Back on show (its tab or the network came back): the countdown runs again, or the day has ended meanwhile.</summary>
@@ -62,6 +62,7 @@ public class QuestScreen : Component
     protected override void OnDestroy()
     {
         if (waitingForSignIn) BackendManager.BackendAuthenticated -= UpdateInviteFriends;
+        CrossPromoManager.UpdateCrossPromoUI -= UpdateCrossPromo;
     }
 
     /// <summary>The sign-in came: the panels are checked again; the invite panel stays as it is until the page is made again.</summary>

@@ -234,6 +234,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         MetaIngameDataBridge.LevelCompleted = false;
         UpdateUserData();
         PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
+        OfferRating();
         UpdateStartTournamentDetails();
         InviteToClanOnce();
         SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);

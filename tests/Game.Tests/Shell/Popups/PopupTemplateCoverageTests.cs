@@ -9,7 +9,7 @@ public class PopupTemplateCoverageTests
     /// <summary>Popups whose features are not built yet: their controls say "coming soon" meanwhile.</summary>
     static readonly eGamePopups[] StillToBuild =
     [
-        eGamePopups.HELP_POPUP, eGamePopups.RATE_APP, eGamePopups.STAR_TOURNAMENT_POPUP,
+        eGamePopups.STAR_TOURNAMENT_POPUP,
         eGamePopups.CLAN_CHEST_EVENT_POPUP, eGamePopups.JOIN_CLAN_OPEN_CHEST_POPUP, eGamePopups.STAR_TOURNAMENT_INTRO_POPUP,
     ];
 
@@ -52,12 +52,12 @@ public class PopupTemplateCoverageTests
         using var scene = new PopupScene();
         using var errors = new LogCapture(LogLevel.Error);
         scene.Open(eGamePopups.CORE_LOOP_POPUP);
-        scene.manager.OpenPopup(eGamePopups.HELP_POPUP);
+        scene.manager.OpenPopup(eGamePopups.MAIN_SETTINGS);
         scene.manager.OpenPopup(eGamePopups.CREDITS_POPUP);
 
         scene.Close();
 
-        Assert.Contains(errors.Entries, e => e.Message.Contains("HELP_POPUP", StringComparison.Ordinal));
+        Assert.Contains(errors.Entries, e => e.Message.Contains("MAIN_SETTINGS", StringComparison.Ordinal));
         Assert.Equal(eGamePopups.CREDITS_POPUP, scene.Top);
     }
 

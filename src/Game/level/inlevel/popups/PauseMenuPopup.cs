@@ -73,7 +73,7 @@ public class PauseMenuPopup : BasePopup
     public void OnHelp()
     {
         UiSounds.Play(UiSounds.Click);
-        PopupManager.Instance?.OpenOrSayComingSoon(eGamePopups.HELP_POPUP, forceOpen: true);
+        PopupManager.Instance?.OpenPopup(eGamePopups.HELP_POPUP, null, false, true);
     }
 
     public static GameObject Build()
