@@ -25,6 +25,8 @@ public sealed class AppCommandLine
     readonly Option<Uri?> server = CommandLineOption.Valued<Uri?>("--server", "URL",
         "Reach the game server at URL (https, or http on this machine) instead of the backend in this process",
         "--server takes an https address, or an http one on this machine", Server);
+    readonly Option<string?> inviteLink = CommandLineOption.Text("--invite-link", "URL",
+        "Start as from an invite link (...?invitedby=ID): the player who shared it is paid when this is a new player", "--invite-link takes a link");
     readonly Option<bool> showcase = CommandLineOption.Flag("--showcase", "The UI toolkit's showcase instead of the game");
     readonly Option<int> showcasePage = CommandLineOption.Valued<int>("--showcase-page", "N", "The showcase, opened at page N from 1",
         "--showcase-page takes a page number from 1", FromOne);
@@ -46,7 +48,7 @@ public sealed class AppCommandLine
     {
         command = new Command("Bistro", "The match-3 game with its restaurants, in a window or headless.")
         {
-            headless, frames, screenshot, dataDir, seed, server, showcase, showcasePage, botReport, botSeeds, botLevels, botThink, botReportFile,
+            headless, frames, screenshot, dataDir, seed, server, inviteLink, showcase, showcasePage, botReport, botSeeds, botLevels, botThink, botReportFile,
         };
         CommandLineProgram.AddHelpAndVersion(command, [AppEnvironmentVariables.Section], typeof(AppCommandLine).Assembly);
         command.Validators.Add(result =>
@@ -80,6 +82,7 @@ public sealed class AppCommandLine
         DataDir = parsed.GetValue(dataDir),
         Seed = parsed.GetValue(seed),
         Server = parsed.GetValue(server),
+        InviteLink = parsed.GetValue(inviteLink),
         Showcase = parsed.GetValue(showcase) || parsed.GetResult(showcasePage) != null,
         ShowcasePage = Given(parsed, showcasePage, Defaults.ShowcasePage),
         BotReport = parsed.GetValue(botReport),

@@ -25,6 +25,8 @@ public sealed record AppOptions
     public (int First, int Last)? BotLevels { get; init; }
     /// <summary>The game server's address; null leaves the choice to the settings (in this process by default).</summary>
     public Uri? Server { get; init; }
+    /// <summary>The link the game is started with, as an invite link opens it; null when none.</summary>
+    public string? InviteLink { get; init; }
     public string? Error { get; init; }
 
     /// <summary>The longest think time per move: past it a game of many moves would run into the bot's frame cap.</summary>

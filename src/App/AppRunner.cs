@@ -6,6 +6,7 @@ using Bistro.Engine.Services;
 using Bistro.Engine.Window;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
+using Bistro.Game.Meta;
 using Bistro.Game.Shell;
 using Bistro.Platform;
 
@@ -58,6 +59,7 @@ public static class AppRunner
         try
         {
             GameLoop.UseWindowBackend(backend);
+            if (backend is RaylibWindowBackend) DesktopHandlers.Install();
             if (options.Showcase)
             {
                 ShowcaseScene.Register(options.ShowcasePage - 1);
@@ -70,6 +72,7 @@ public static class AppRunner
             }
             else
             {
+                DynamicLinksManager.LaunchLink = options.InviteLink;
                 StartupScenes.Register();
                 GameScenes.Register();
                 AutoPlay.AttachIfAsked();

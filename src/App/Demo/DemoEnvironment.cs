@@ -70,7 +70,19 @@ public static class DemoEnvironment
         return rest.Length == 0 ? "" : rest[0] == ':' ? rest[1..] : null;
     }
 
+    static readonly string[] MetaPopupPages = ["help", "rate", "crosspromo"];
+
+    /// <summary>The whole name of a "help", "rate" or "crosspromo" page with its form ("help:detail"); empty for other pages.</summary>
+    public static string MetaPopupForm => ParseMetaPopupForm(Environment.GetEnvironmentVariable(PageVariable)) ?? "";
+
+    public static string? ParseMetaPopupForm(string? text) =>
+        MetaPopupPages.Any(name => ParseForm(name, text) != null) ? text!.Trim().ToLowerInvariant() : null;
+
     const string EventsPagePrefix = "events";
+    const string SettingsPagePrefix = "settings";
+
+    /// <summary>The form of a "settings" page: "" for the settings popup, or "share" for the share popup.</summary>
+    public static string SettingsForm => ParseForm(SettingsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
 
     /// <summary>The form of an "events" page: "" for a reached chest, "chest-open" for one still counting down, or a popup's form.</summary>
     public static string EventsForm => ParseForm(EventsPagePrefix, Environment.GetEnvironmentVariable(PageVariable)) ?? "";
@@ -97,10 +109,12 @@ public static class DemoEnvironment
     public static DemoPage ParsePage(string? text) =>
         ParseLevelNumber(text) != null ? DemoPage.Level : ParseBlastScenario(text) != null ? DemoPage.Blasts
         : ParseBoosterScenario(text) != null ? DemoPage.Boosters : ParseInboxForm(text) != null ? DemoPage.Inbox
+        : ParseMetaPopupForm(text) != null ? DemoPage.MetaPopup
         : ParseClanChatForm(text) != null ? DemoPage.ClanChat
         : ParseClanForm(text) != null ? DemoPage.Clan
         : ParseRanksForm(text) != null ? DemoPage.Ranks
-        : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons : text?.Trim().ToLowerInvariant() switch
+        : ParseForm(EventsPagePrefix, text) != null ? DemoPage.EventIcons
+        : ParseForm(SettingsPagePrefix, text) != null ? DemoPage.Settings : text?.Trim().ToLowerInvariant() switch
     {
         "board" => DemoPage.Board,
         "pieces" => DemoPage.Pieces,

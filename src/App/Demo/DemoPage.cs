@@ -24,6 +24,8 @@ public enum DemoPage
     Shop,
     /// <summary>"inbox" or "inbox:FORM" (lives, news, news:open, lives:empty, news:empty, offline): the home scene at its inbox with sample gifts, news and quests.</summary>
     Inbox,
+    /// <summary>"help", "help:detail", "rate", "rate:reward" or "crosspromo": the home scene with that popup or panel showing.</summary>
+    MetaPopup,
     /// <summary>"clanchat" or "clanchat:FORM" (top, stickers, asked, helped, empty): the clan chat panel of a player leading a lively clan.</summary>
     ClanChat,
     /// <summary>"clan" or "clan:FORM": the home scene at its team page on a backend with sample clans, in the state or with the popup FORM names.</summary>
@@ -35,4 +37,6 @@ public enum DemoPage
     EventIcons,
     /// <summary>"ranks" or "ranks:FORM" (country, friends, clans, view, empty): the home scene at its ranks page with sample boards.</summary>
     Ranks,
+    /// <summary>"settings", "settings:share" or "settings:reward": the home page with the settings popup, the share popup or the invite reward open over it.</summary>
+    Settings,
 }

@@ -38,10 +38,12 @@ public static class DemoScene
             case DemoPage.Boosters: BoostersPage.Build(DemoEnvironment.BoosterScenario); return;
             case DemoPage.Shop: ShopPage.Build(DemoEnvironment.InGameShop); return;
             case DemoPage.Inbox: InboxPage.Build(DemoEnvironment.InboxForm); return;
+            case DemoPage.MetaPopup: MetaPopupPage.Build(DemoEnvironment.MetaPopupForm); return;
             case DemoPage.ClanChat: ClanChatPage.Build(DemoEnvironment.ClanChatForm); return;
             case DemoPage.Clan: ClanPage.Build(DemoEnvironment.ClanForm); return;
             case DemoPage.EventIcons: EventIconsPage.Build(DemoEnvironment.EventsForm); return;
             case DemoPage.Ranks: RanksPage.Build(DemoEnvironment.RanksForm); return;
+            case DemoPage.Settings: SettingsPage.Build(DemoEnvironment.SettingsForm); return;
         }
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

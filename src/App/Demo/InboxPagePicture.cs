@@ -33,7 +33,7 @@ static class InboxPagePicture
     }
 
     /// <summary>RGBA rows as an 8-bit truecolour PNG, each row unfiltered.</summary>
-    static byte[] Encode(byte[] rgba, int width, int height)
+    public static byte[] Encode(byte[] rgba, int width, int height)
     {
         using var png = new MemoryStream();
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);

@@ -2,7 +2,7 @@ using Bistro.Game.Kit;
 
 namespace Bistro.Game.Meta;
 
-/// <summary>The popup templates of the home screen's features: the star collection, the stage-up popup, the order delivery and the daily bonus.</summary>
+/// <summary>The popup templates of the home screen's features: the star collection, the stage-up popup, the order delivery, the daily bonus, the help and the rate prompt.</summary>
 public static class MetaPopupTemplates
 {
     public static IReadOnlyList<PopupTemplate> All { get; } =
@@ -11,5 +11,7 @@ public static class MetaPopupTemplates
         new(eGamePopups.FACTORY_LEVELUP_POPUP, FactoryLevelUpTemplate.Path, FactoryLevelUpTemplate.Build),
         new(eGamePopups.ORDER_DELIVERY_POPUP, OrderDeliveryPopupTemplate.Path, OrderDeliveryPopupTemplate.Build),
         new(eGamePopups.DAILY_BONUS, DailyLoginPopupTemplate.Path, DailyLoginPopupTemplate.Build),
+        new(eGamePopups.HELP_POPUP, HelpPopupTemplate.Path, HelpPopupTemplate.Build),
+        new(eGamePopups.RATE_APP, RateAppPopupTemplate.Path, RateAppPopupTemplate.Build),
     ];
 }

@@ -104,6 +104,12 @@ public sealed class GameServerClient(IBackendContext? context = null) : WireServ
     public Task<bool> RecordPurchase(string transactionId, string productId, long paidAt) =>
         Call<bool>("RecordPurchase", transactionId, productId, paidAt);
 
+    // Invites.
+    /// <summary>Whether the server recorded the caller as invited by <paramref name="inviterId"/>; an invite counts once per player.</summary>
+    public Task<bool> ReportInvite(long inviterId) => Call<bool>("ReportInvite", inviterId);
+
+    public Task<InviteRewardsResponse?> CollectInviteRewards() => Call<InviteRewardsResponse>("CollectInviteRewards");
+
     // News and offers.
     /// <summary>The topics, each read on its own: one whose fields the game cannot read is skipped with a log line.</summary>
     public async Task<List<NewsData>?> GetNews(string platform) => Readable(await Call<List<JsonElement>>("GetNews", platform).ConfigureAwait(false));

@@ -28,7 +28,7 @@ sealed class InLevelScene : IDisposable
         data.SetLevelAssetBundle(new RecordingBundle(new Dictionary<string, string> { ["1"] = levelText, ["5"] = levelText }));
         ads.ReportTo(AdsManager.Create(ads));
         UiSounds.Play = sounds.Add;
-        eGamePopups[] standIns = [eGamePopups.SHOP_INGAME, eGamePopups.MULTIPLE_AD_VIEW, eGamePopups.HELP_POPUP];
+        eGamePopups[] standIns = [eGamePopups.SHOP_INGAME, eGamePopups.MULTIPLE_AD_VIEW];
         foreach (var stand in standIns) Templates.Register("Popups/StandIn" + stand, () => StandIn(stand));
         scene.manager.PopupAssetRefs = new PopupsAssetReferenceSO(PopupTemplates.All.Where(t => !standIns.Contains(t.popup))
             .Select(t => new PopupsAssetRefPair(t.popup, t.path))

@@ -34,6 +34,27 @@ public sealed class PauseAndQuitTests : IDisposable
     }
 
     [Fact]
+    public void HelpOpensOverThePauseAndTheBackKeyStepsBackThenClosesItAlone()
+    {
+        var level = s.StartLevel();
+        s.Open<PauseMenuPopup>(eGamePopups.PAUSE_MENU_POPUP).OnHelp();
+        s.Settle();
+        var help = s.scene.Popup<HelpPopup>();
+        Assert.Equal(eGamePopups.HELP_POPUP, s.Top);
+        help.InfoDetails(LoadedGameConfigurations.Instance!.HelpConfig!.Topics[0].Subtopics[0]);
+        help.detailPanel!.SetActive(true);
+        help.topicsPanel!.SetActive(false);
+
+        s.scene.host.PressKey(KeyCode.Escape);
+        s.Settle();
+        Assert.Equal((true, false, eGamePopups.HELP_POPUP), (help.topicsPanel.activeSelf, help.detailPanel.activeSelf, s.Top));
+
+        s.scene.host.PressKey(KeyCode.Escape);
+        s.Settle();
+        Assert.Equal((eGamePopups.PAUSE_MENU_POPUP, GameState.Pause), (s.Top, level.gameStatus));
+    }
+
+    [Fact]
     public void QuittingSkipsTheLevelAndGoesHome()
     {
         var level = s.StartLevel(GameState.Pause);

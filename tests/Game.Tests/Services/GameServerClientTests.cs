@@ -25,6 +25,8 @@ public class GameServerClientTests
         { "SetScore", c => c.SetScore("leaderboards.Global", "DE", "leaderboards.ClanLB", "12", Big, "Ann", 30, 14, "Cooks", "b3", "undefined", 1500),
             ["\"leaderboards.Global\"", "\"DE\"", "\"leaderboards.ClanLB\"", "\"12\"", "9007199254740993", "\"Ann\"", "30", "14", "\"Cooks\"", "\"b3\"", "\"undefined\"", "1500"] },
         { "CheckStarTournament", c => c.CheckStarTournament(), [] },
+        { "ReportInvite", c => c.ReportInvite(Big), ["9007199254740993"] },
+        { "CollectInviteRewards", c => c.CollectInviteRewards(), [] },
         { "GetStarTournamentRunningData", c => c.GetStarTournamentRunningData(7), ["7"] },
         { "UpdateStarTournamentScore", c => c.UpdateStarTournamentScore(7, 3), ["7", "3"] },
         { "StarTournamentRewardCollected", c => c.StarTournamentRewardCollected("st-4", "g-2"), ["\"st-4\"", "\"g-2\""] },

@@ -42,7 +42,7 @@ public class UtilPlatformTests
     }
 
     [Fact]
-    public void No_other_app_is_ever_reported_installed()
+    public void An_app_the_platform_does_not_list_is_not_installed()
     {
         Assert.False(Util.IsAndroidAppInstalled("com.example.other"));
         Assert.False(Util.IsIosAppInstalled("other://"));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bistro.Platform;
 
 namespace Bistro.Game.Data;
 
@@ -61,13 +62,13 @@ public partial class UserData
         if (count != 0) SaveData();
     }
 
-    /// <summary>Stores the display name, saves, and sends it to the game server.</summary>
+    /// <summary>Stores the display name as the game server keeps it (see <see cref="DisplayNames.Clean"/>), saves, and sends it to the game server.</summary>
     public void SetFactoryName(string name)
     {
-        factoryName = name;
+        factoryName = DisplayNames.Clean(name);
         SaveData();
         XPUpdateUICallback?.Invoke();
-        Services.UpdatePlayerName(name);
+        Services.UpdatePlayerName(factoryName);
     }
 
     /// <summary>A higher level, or the same level with more coins, than <paramref name="other"/>.</summary>

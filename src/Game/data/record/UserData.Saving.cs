@@ -6,7 +6,8 @@ public partial class UserData
 {
     /// <summary>
     /// Writes the record to the save file and, with a signed-in user, replaces the cloud copy unless
-    /// a lost save or a record moved from the settings store still waits for the cloud copy.
+    /// a lost save or a record moved from the settings store still waits for the cloud copy, or a sign-out
+    /// or deletion has suppressed the cloud writes.
     /// Unless forced, the save is deferred while the forced tutorial or one of its event steps runs;
     /// with the tutorial skip switch on, the forced tutorial does not run and defers nothing.
     /// Only the live record held by <see cref="LocalDataManager"/> is written, so a record that was
@@ -23,7 +24,7 @@ public partial class UserData
             return SaveOutcome.Failed;
         }
         bool written = manager.SaveUserData(this);
-        if (manager.User is { } user && !manager.CloudPushesHeld) manager.CloudSave?.PushToServer(user.UserId);
+        if (manager.User is { } user && !manager.CloudPushesHeld && !manager.CloudWritesSuppressed) manager.CloudSave?.PushToServer(user.UserId);
         return written ? SaveOutcome.Written : SaveOutcome.Failed;
     }
 

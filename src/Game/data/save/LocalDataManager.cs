@@ -70,6 +70,12 @@ public class LocalDataManager : Component, IRefreshData
     /// </summary>
     public bool CloudPushesHeld => SaveLost || SettingsRecord.MovedUnchecked;
 
+    /// <summary>
+    /// Set while the player's progress is being signed out or deleted: no save replaces the cloud copy,
+    /// so a cleared record cannot overwrite it and a deleted copy is not made again.
+    /// </summary>
+    public bool CloudWritesSuppressed { get; set; }
+
     /// <summary>The data folder, where the save lives and damaged files are kept.</summary>
     public string DataFolder => folder;
 

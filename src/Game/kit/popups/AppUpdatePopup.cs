@@ -1,20 +1,11 @@
-using System.Diagnostics;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
-using Bistro.Engine.Services;
 
 namespace Bistro.Game.Kit;
 
 /// <summary>The new version's description and a download button; a forced update cannot be closed.</summary>
 public class AppUpdatePopup : BasePopup
 {
-    public const string StoreAddress = "https://play.google.com";
-    public const string PackageIdentifier = "com.bistro.game";
-
-    /// <summary>Opens a web address; the default hands it to the system.</summary>
-    public static Action<string> OpenUrl { get => openUrlSlot.Value; set => openUrlSlot.Value = value; }
-    static readonly ContextLocal<Action<string>> openUrlSlot = new(() => OpenWithSystem);
-
     public GameObject? textPanelParent;
     public Text? textMain;
     public GameObject? closeButton;
@@ -42,19 +33,7 @@ public class AppUpdatePopup : BasePopup
         if (!forceUpdate) base.OnDarkLayerClicked();
     }
 
-    public void OnDownload() => OpenUrl(StoreAddress + "/store/apps/details?id=" + PackageIdentifier);
-
-    static void OpenWithSystem(string url)
-    {
-        try
-        {
-            Process.Start(new ProcessStartInfo(url) { UseShellExecute = true });
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"AppUpdatePopup ---- {url} could not be opened: {e.Message}");
-        }
-    }
+    public void OnDownload() => StorePage.Open();
 
     public static GameObject Build()
     {

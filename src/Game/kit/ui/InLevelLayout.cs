@@ -70,4 +70,19 @@ public static class InLevelLayout
         label.resizeTextMaxSize = label.fontSize;
         return button;
     }
+
+    /// <summary>A switch showing "on", with its off mark over it as child 0 and its name above.</summary>
+    public static Button Switch(Transform row, string labelId, string name)
+    {
+        var face = ShellUi.Picture(row, "toggle_on", 180, name);
+        face.raycastTarget = true;
+        face.rectTransform.sizeDelta = new Vector2(180, 110);
+        var off = ShellUi.Picture(face.transform, "toggle_off", 180, "Off");
+        off.rectTransform.Stretch();
+        var label = ShellUi.Localized(face.transform, labelId, TypeScale.Heading, name: "Label");
+        label.TextObj!.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(300, 70), new Vector2(0, 10));
+        var button = face.gameObject.AddComponent<Button>();
+        button.pressedScale = 0.95f;
+        return button;
+    }
 }

@@ -43,8 +43,8 @@ public static partial class Util
 
     public static string RemoveDotsFromString(string input) => input.Replace(".", "", StringComparison.Ordinal);
 
-    /// <summary>Whether an Android app can be launched; the desktop has no package manager, so never.</summary>
-    public static bool IsAndroidAppInstalled(string packageName) => false;
+    /// <summary>Whether the app of <paramref name="packageName"/> is installed, as the platform's installed-app list says.</summary>
+    public static bool IsAndroidAppInstalled(string packageName) => AppStoreSdk.InstalledApps.IsInstalled(packageName);
 
     public static bool IsIosAppInstalled(string urlScheme) => false;
 }

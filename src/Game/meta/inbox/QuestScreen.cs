@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Game.Data;
@@ -9,9 +10,9 @@ namespace Bistro.Game.Meta;
 
 /// <summary>
 /// The inbox's quest tab: one panel per quest slot, the countdown to midnight when the day's quests end, and below
-/// them the sign-in and invite panels. It makes the daily quests when it first starts.
+/// them the sign-in, invite and cross-promotion panels. It makes the daily quests when it first starts.
 /// </summary>
-public class QuestScreen : Component
+public partial class QuestScreen : Component
 {
     public const string DAILY_QUEST_COMPLETE = "strDailyQuestComplete", DAILY_QUEST_INCOMPLETE = "strDailyQuestIncomplete";
 
@@ -47,7 +48,7 @@ public class QuestScreen : Component
             waitingForSignIn = true;
         }
         UpdateQuests();
-        CheckActivePanels();
+        StartCrossPromo();
     }
 
     /// <summary>Back on show (its tab or the network came back): the countdown runs again, or the day has ended meanwhile.</summary>
@@ -61,6 +62,7 @@ public class QuestScreen : Component
     protected override void OnDestroy()
     {
         if (waitingForSignIn) BackendManager.BackendAuthenticated -= UpdateInviteFriends;
+        CrossPromoManager.UpdateCrossPromoUI -= UpdateCrossPromo;
     }
 
     /// <summary>The sign-in came: the panels are checked again; the invite panel stays as it is until the page is made again.</summary>
@@ -140,11 +142,11 @@ public class QuestScreen : Component
     public void OnInviteFriend()
     {
         UiSounds.Play(UiSounds.Click);
-        if (BackendManager.Instance is not { IsBackendAuthenticated: true })
+        if (BackendManager.Instance is not { IsBackendAuthenticated: true } backend)
         {
             PopupManager.Instance?.OpenPopup(eGamePopups.NO_INTERNET_POPUP, forceOpen: true);
             return;
         }
-        TextFeedbackManager.Instance?.Init("strComingSoon", []);
+        DynamicLinksManager.GenerateInviteLink(backend.BackendUserId.ToString(CultureInfo.InvariantCulture), InviteShare.ShareInvite);
     }
 }

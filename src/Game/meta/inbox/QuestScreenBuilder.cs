@@ -131,7 +131,11 @@ public static class QuestScreenBuilder
         screen.fbLoginPanel = facebook;
         screen.fbRewardText = reward;
         screen.inviteFriendPanel = Task(area.transform, "tab_team", "strInviteFriendsTask", "strInvite", "InviteFriendPanel", screen.OnInviteFriend, withCoins: false).card;
-        screen.crossPromoPanel = Task(area.transform, "gift_box", "strCrossPromo", "strPlay", "CrossPromoPanel", () => { }, withCoins: false).card;
+        var (promo, promoReward) = Task(area.transform, "gift_box", "strCrossPromo", "strPlay", "CrossPromoPanel", screen.OnCrossPromo, withCoins: true);
+        screen.crossPromoPanel = promo;
+        screen.promoRewardTxt = promoReward;
+        screen.promoBanner = promo.transform.Find("Icon")?.gameObject.GetComponent<Image>();
+        if (screen.promoBanner != null) screen.promoBanner.rectTransform.sizeDelta = new Vector2(136, 110);
 
         var none = ShellUi.Localized(area.transform, "strNoTasks", TypeScale.Body, color: Palette.textMuted, name: "NoTaskBanner");
         none.TextObj!.rectTransform.sizeDelta = new Vector2(Width - 80, 90);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Presentation;
@@ -42,7 +43,8 @@ public partial class HomeScreen
         var backend = BackendManager.Instance;
         int maxInvites = LoadedGameConfigurations.Instance?.MiscellaneousConfigs?.InviteFriendsConfig?.MaxInvites ?? 0;
         if ((backend?.NumOfPlayersInvited ?? 0) < maxInvites) OpenOrComingSoon(eGamePopups.SHARE_GAME_POPUP);
-        else if (backend is { IsBackendAuthenticated: true }) TextFeedbackManager.Instance?.Init("strComingSoon", []);
+        else if (backend is { IsBackendAuthenticated: true })
+            DynamicLinksManager.GenerateInviteLink(backend.BackendUserId.ToString(CultureInfo.InvariantCulture), InviteShare.ShareInvite);
     }
 
     /// <summary>The map, unless a level is loading: the map button, the restaurant's tap and the stage-up popup's exit come here.</summary>

@@ -7,6 +7,7 @@ using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Level;
+using Bistro.Game.Services;
 using Bistro.Game.Social;
 using Bistro.Game.Store;
 using Bistro.Game.Transitions;
@@ -83,6 +84,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
         else if (LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
         else returningFromWonLevel = false;
+        CheckDeepLinks();
     }
 
     protected override void OnDestroy()
@@ -90,6 +92,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         HomeScene.Closed(this);
         if (instance == this) instance = null;
         UnsubscribeFreeCoinsUpdate();
+        BackendManager.BackendAuthenticated -= CheckForInvitor;
     }
 
     public override void OnScreenSelected()
@@ -231,6 +234,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         MetaIngameDataBridge.LevelCompleted = false;
         UpdateUserData();
         PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
+        OfferRating();
         UpdateStartTournamentDetails();
         InviteToClanOnce();
         SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);

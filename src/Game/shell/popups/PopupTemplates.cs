@@ -35,6 +35,7 @@ public static class PopupTemplates
         .. MetaPopupTemplates.All,
         .. EventPopupTemplates.All,
         .. ClanPopupTemplates.All,
+        .. SettingsPopupTemplates.All,
     ];
 
     /// <summary>

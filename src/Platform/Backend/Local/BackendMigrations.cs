@@ -176,6 +176,15 @@ public static class BackendMigrations
             CREATE TABLE clan_chest_stars (clan_id BIGINT NOT NULL, week_id TEXT NOT NULL, user_id BIGINT NOT NULL, stars BIGINT NOT NULL,
                                            PRIMARY KEY (clan_id, week_id, user_id));
             """),
+        new(12, "accepted invites: one per invited player, with whether the inviter has collected its reward", """
+            CREATE TABLE invites (invitee_id INTEGER PRIMARY KEY, inviter_id INTEGER NOT NULL, accepted_ms INTEGER NOT NULL,
+                                  collected INTEGER NOT NULL DEFAULT 0);
+            CREATE INDEX invites_by_inviter ON invites (inviter_id, collected);
+            """, """
+            CREATE TABLE invites (invitee_id BIGINT PRIMARY KEY, inviter_id BIGINT NOT NULL, accepted_ms BIGINT NOT NULL,
+                                  collected BIGINT NOT NULL DEFAULT 0);
+            CREATE INDEX invites_by_inviter ON invites (inviter_id, collected);
+            """),
     ];
 
     /// <summary>

@@ -12,7 +12,7 @@ namespace Bistro.Platform;
 sealed class GameServerService
 {
     public const string Name = "GameServer";
-    public const int MaxDisplayNameLength = 64;
+    public const int MaxDisplayNameLength = DisplayNames.MaxLength;
 
     readonly IBackendStorage database;
     readonly TimeProvider time;
@@ -33,6 +33,7 @@ sealed class GameServerService
         var tournaments = new StarTournamentOperations(database, time);
         var chests = new ClanChestOperations(database, time);
         var boards = new BoardOperations(database, time, facebookAccounts);
+        var invites = new InviteOperations(database, time);
         operations = new()
         {
             ["InsertNewUser"] = InsertNewUser,
@@ -69,6 +70,8 @@ sealed class GameServerService
             ["SetProtectedPlayerStat"] = chests.SetProtectedPlayerStat,
             ["SetScore"] = boards.SetScore,
             ["GetLeaderboard"] = boards.GetLeaderboard,
+            ["ReportInvite"] = invites.ReportInvite,
+            ["CollectInviteRewards"] = invites.CollectInviteRewards,
         };
     }
 
@@ -82,7 +85,7 @@ sealed class GameServerService
     {
         call.Arguments.Expect(1);
         long caller = call.RequireCaller();
-        var name = call.Arguments.Text(0, MaxDisplayNameLength);
+        var name = DisplayNames.Clean(call.Arguments.Text(0, MaxDisplayNameLength));
         using var db = database.Open();
         return PlayerStore.GetOrCreate(db, caller, name, defaultCountry).ToJson();
     }
@@ -92,21 +95,22 @@ sealed class GameServerService
     {
         call.Arguments.Expect(2);
         long caller = call.RequireSelf(call.Arguments.Long(0));
-        var name = call.Arguments.Text(1, MaxDisplayNameLength);
+        var name = DisplayNames.Clean(call.Arguments.Text(1, MaxDisplayNameLength));
         using var db = database.Open();
         return PlayerStore.GetOrCreate(db, caller, name, defaultCountry).ToJson();
     }
 
     /// <summary>
-    /// (player record, user id) → true. Stores the name and the country; a missing name or an empty
-    /// country keeps the stored one, and the record's hacker flag is never taken from the client.
+    /// (player record, user id) → true. Stores the name (without control characters, trimmed) and the
+    /// country; a missing name or an empty country keeps the stored one, and the record's hacker flag is never taken from the client.
     /// </summary>
     string UpdateUserDetails(ServiceCall call)
     {
         call.Arguments.Expect(2);
         var details = call.Arguments.Record(0);
         long caller = call.RequireSelf(call.Arguments.Long(1));
-        var name = call.Arguments.TextMember(details, "DisplayName", MaxDisplayNameLength);
+        var given = call.Arguments.TextMember(details, "DisplayName", MaxDisplayNameLength);
+        var name = given == null ? null : DisplayNames.Clean(given);
         var country = call.Arguments.TextMember(details, "Country", 2) ?? "";
         if (country.Length != 0 && !IsCountryCode(country))
             throw new BackendException(Name, BackendErrors.InvalidArguments, "Country is not a country code");

@@ -290,6 +290,21 @@ public class GameDataTests
         }
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Spanish")]
+    [InlineData("German")]
+    public void EachLanguagesHelpHasTheEnglishTextsAndEachPictureIsBuiltIn(string language)
+    {
+        var help = BuiltInTexts.Help;
+        var english = help.Contents.Single(c => c.Langauge == "English").Keys;
+        var texts = help.Contents.Single(c => c.Langauge == language).Keys;
+
+        Assert.Equal(english.Select(k => (k.TextId, k.Category)), texts.Select(k => (k.TextId, k.Category)));
+        Assert.All(texts, k => Assert.False(string.IsNullOrWhiteSpace(k.Text), k.TextId));
+        Assert.All(texts.Where(k => k.Category == "imageURL"), k => Assert.True(ArtKit.Has(HelpPopup.PictureFolder + k.Text), k.Text));
+    }
+
     [Fact]
     public void BoardTutorialStepsNameRealLevelsWellFormedCellsAndListedBoosters()
     {

@@ -110,13 +110,15 @@ public sealed class AccountPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData("   ", true)]
-    [InlineData("Ann's Bistro", true)]
-    [InlineData(@"Ann\ud800", false)]
-    [InlineData(@"\udc00", false)]
-    [InlineData(@"Ann \ud83c\udf70", true)]
-    public void ThePlayerNameContinuesOnlyWithTextThatCanBeKeptAndStoresItUnchanged(string escaped, bool accepted)
+    [InlineData("", false, "")]
+    [InlineData("   ", false, "")]
+    [InlineData(@"\t\u0007 ", false, "")]
+    [InlineData("Ann's Bistro", true, "Ann's Bistro")]
+    [InlineData(@"  Ann\u0007 ", true, "Ann")]
+    [InlineData(@"Ann\ud800", false, "")]
+    [InlineData(@"\udc00", false, "")]
+    [InlineData(@"Ann \ud83c\udf70", true, "Ann \ud83c\udf70")]
+    public void ThePlayerNameContinuesOnlyWithTextThatCanBeKeptAndStoresItAsTheServerKeepsIt(string escaped, bool accepted, string stored)
     {
         // Unescaped here: test case data would be stored with a lone surrogate replaced.
         var text = System.Text.RegularExpressions.Regex.Unescape(escaped);
@@ -129,8 +131,8 @@ public sealed class AccountPopupTests : IDisposable
         entry.OnContinue();
 
         Assert.Equal(accepted, entry.ContinueEnabled);
-        Assert.Equal(accepted ? text : before, world.Record.FactoryName);
-        Assert.Equal(accepted ? text : null, services.UserProperties.GetValueOrDefault("player_name"));
+        Assert.Equal(accepted ? stored : before, world.Record.FactoryName);
+        Assert.Equal(accepted ? stored : null, services.UserProperties.GetValueOrDefault("player_name"));
         Assert.Equal(!accepted, entry.IsOpen);
     }
 }

@@ -153,7 +153,7 @@ public class GenericPopupTests : IDisposable
     public void AnUpdateOpensTheStorePage()
     {
         var opened = new List<string>();
-        AppUpdatePopup.OpenUrl = opened.Add;
+        StorePage.OpenUrl = opened.Add;
         try
         {
             scene.Open(eGamePopups.APP_UPDATE, ["Faster levels.", false]);
@@ -161,9 +161,9 @@ public class GenericPopupTests : IDisposable
         }
         finally
         {
-            AppUpdatePopup.OpenUrl = _ => { };
+            StorePage.OpenUrl = _ => { };
         }
 
-        Assert.Equal(AppUpdatePopup.StoreAddress + "/store/apps/details?id=" + AppUpdatePopup.PackageIdentifier, Assert.Single(opened));
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.bistro.game", Assert.Single(opened));
     }
 }

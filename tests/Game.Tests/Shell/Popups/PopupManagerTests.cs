@@ -71,10 +71,11 @@ public class PopupManagerTests : IDisposable
     [Fact]
     public void ARequestWithoutATemplateDoesNothing()
     {
-        manager.OpenPopup(eGamePopups.MAIN_SETTINGS);
+        const eGamePopups unknown = (eGamePopups)999;
+        manager.OpenPopup(unknown);
 
         Assert.False(manager.IsPopupOpenedOrOpening());
-        Assert.False(manager.IsPopupOpened(eGamePopups.MAIN_SETTINGS));
+        Assert.False(manager.IsPopupOpened(unknown));
     }
 
     [Fact]

@@ -8,9 +8,7 @@ public class PopupTemplateCoverageTests
 {
     /// <summary>Popups whose features are not built yet: their controls say "coming soon" meanwhile.</summary>
     static readonly eGamePopups[] StillToBuild =
-    [
-        eGamePopups.HELP_POPUP, eGamePopups.MAIN_SETTINGS, eGamePopups.SHARE_GAME_POPUP,
-    ];
+    [];
 
     static readonly Regex PopupName = new(@"\beGamePopups\.([A-Z][A-Z0-9_]*)\b", RegexOptions.Compiled);
 
@@ -51,12 +49,12 @@ public class PopupTemplateCoverageTests
         using var scene = new PopupScene();
         using var errors = new LogCapture(LogLevel.Error);
         scene.Open(eGamePopups.CORE_LOOP_POPUP);
-        scene.manager.OpenPopup(eGamePopups.HELP_POPUP);
+        scene.manager.OpenPopup(eGamePopups.MAIN_SETTINGS);
         scene.manager.OpenPopup(eGamePopups.CREDITS_POPUP);
 
         scene.Close();
 
-        Assert.Contains(errors.Entries, e => e.Message.Contains("HELP_POPUP", StringComparison.Ordinal));
+        Assert.Contains(errors.Entries, e => e.Message.Contains("MAIN_SETTINGS", StringComparison.Ordinal));
         Assert.Equal(eGamePopups.CREDITS_POPUP, scene.Top);
     }
 

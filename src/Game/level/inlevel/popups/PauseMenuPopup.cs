@@ -24,8 +24,8 @@ public class PauseMenuPopup : BasePopup
     /// <summary>Shows each off mark when its setting is 0 or missing.</summary>
     public void CheckAudio()
     {
-        SoundOffMark?.SetActive(Prefs.GetFloat(SoundBase.SoundKey, 0) == 0);
-        MusicOffMark?.SetActive(Prefs.GetFloat(MusicBase.MusicKey, 0) == 0);
+        SoundOffMark?.SetActive(SoundSwitches.SoundMuted);
+        MusicOffMark?.SetActive(SoundSwitches.MusicMuted);
     }
 
     public override void OnPopupOpenComplete()
@@ -47,13 +47,9 @@ public class PauseMenuPopup : BasePopup
     public void MusicOff(GameObject? off)
     {
         if (off == null) return;
-        var music = MusicBase.Instance;
         bool turnOn = off.activeSelf;
-        float volume = turnOn ? music?.maxVolume ?? 1 : 0;
-        if (music != null) music.MusicVolume = volume;
+        SoundSwitches.SetMusicMuted(!turnOn);
         off.SetActive(!turnOn);
-        Prefs.SetFloat(MusicBase.MusicKey, volume);
-        Prefs.Save();
     }
 
     public void OnSoundClick() => SoundOff(SoundOffMark);
@@ -63,10 +59,8 @@ public class PauseMenuPopup : BasePopup
     {
         if (off == null) return;
         bool turnOn = off.activeSelf;
-        SoundBase.Volume = turnOn ? 1 : 0;
+        SoundSwitches.SetSoundMuted(!turnOn);
         off.SetActive(!turnOn);
-        Prefs.SetFloat(SoundBase.SoundKey, SoundBase.Volume);
-        Prefs.Save();
     }
 
     /// <summary>Quit: the level stays paused into the quit warning.</summary>
@@ -79,7 +73,7 @@ public class PauseMenuPopup : BasePopup
     public void OnHelp()
     {
         UiSounds.Play(UiSounds.Click);
-        PopupManager.Instance?.OpenOrSayComingSoon(eGamePopups.HELP_POPUP, forceOpen: true);
+        PopupManager.Instance?.OpenPopup(eGamePopups.HELP_POPUP, null, false, true);
     }
 
     public static GameObject Build()
@@ -87,9 +81,9 @@ public class PauseMenuPopup : BasePopup
         var layout = PopupLayout.Create("PauseMenuPopup", new Vector2(860, 1000), "strPaused");
         var popup = layout.Attach<PauseMenuPopup>(eGamePopups.PAUSE_MENU_POPUP);
         var row = InLevelLayout.Row(layout.frame, "Switches", 240, 130, 120);
-        popup.musicBtn = Switch(row, "strMusic", "Music");
+        popup.musicBtn = InLevelLayout.Switch(row, "strMusic", "Music");
         popup.musicBtn.onClick.AddListener(popup.OnMusicClick);
-        popup.soundBtn = Switch(row, "strSound", "Sound");
+        popup.soundBtn = InLevelLayout.Switch(row, "strSound", "Sound");
         popup.soundBtn.onClick.AddListener(popup.OnSoundClick);
         var help = InLevelLayout.ButtonAt(layout.frame, "button_secondary", "strHelp", new Vector2(520, 130), new Vector2(0, 390), "Help");
         help.onClick.AddListener(popup.OnHelp);
@@ -99,20 +93,5 @@ public class PauseMenuPopup : BasePopup
         exit.onClick.AddListener(popup.OnExitClick);
         layout.CloseButton().onClick.AddListener(popup.OnDarkLayerClicked);
         return layout.root;
-    }
-
-    /// <summary>A switch showing "on", with its off mark over it as child 0 and its name above.</summary>
-    static Button Switch(Transform row, string labelId, string name)
-    {
-        var face = ShellUi.Picture(row, "toggle_on", 180, name);
-        face.raycastTarget = true;
-        face.rectTransform.sizeDelta = new Vector2(180, 110);
-        var off = ShellUi.Picture(face.transform, "toggle_off", 180, "Off");
-        off.rectTransform.Stretch();
-        var label = ShellUi.Localized(face.transform, labelId, TypeScale.Heading, name: "Label");
-        label.TextObj!.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(300, 70), new Vector2(0, 10));
-        var button = face.gameObject.AddComponent<Button>();
-        button.pressedScale = 0.95f;
-        return button;
     }
 }

@@ -37,7 +37,8 @@ public sealed class PopupAccountPopups : IAccountPopups
         else fallback.OpenCompareProgressDevices(choice);
     }
 
-    void AfterLoadingOpened(Action<PopupManager> step)
+    /// <summary>Runs the step at once, or, while the loading popup is still opening, once it is open and after the steps that wait before it.</summary>
+    public void AfterLoadingOpened(Action<PopupManager> step)
     {
         if (PopupManager.Instance is not { } manager) return;
         if (waiting.Count == 0 && !LoadingOpening(manager))

@@ -106,7 +106,7 @@ public sealed class AccountPopupViewTests : IDisposable
     }
 
     [Fact]
-    public void TheNamePopupFocusesItsFieldAndContinuesOnlyWithText()
+    public void TheNamePopupFocusesItsFieldAndContinuesOnlyWithMoreThanSpaces()
     {
         scene.Open(eGamePopups.PLAYER_NAME);
         var popup = scene.Popup<GetUserNamePopup>();
@@ -114,15 +114,15 @@ public sealed class AccountPopupViewTests : IDisposable
         Assert.Equal((false, true), (popup.continueBtn!.gameObject.activeSelf, popup.continueDisbaledBtn!.gameObject.activeSelf));
 
         popup.inputField.text = "  ";
-        Assert.Equal((true, false), (popup.continueBtn.gameObject.activeSelf, popup.continueDisbaledBtn.gameObject.activeSelf));
-        popup.inputField.text = "";
+        Assert.Equal((false, true), (popup.continueBtn.gameObject.activeSelf, popup.continueDisbaledBtn.gameObject.activeSelf));
         popup.OnContinue();
         Assert.Equal(eGamePopups.PLAYER_NAME, scene.Top);
-        popup.inputField.text = "  ";
+        popup.inputField.text = " Ann";
+        Assert.Equal((true, false), (popup.continueBtn.gameObject.activeSelf, popup.continueDisbaledBtn.gameObject.activeSelf));
         Tap(popup.continueBtn);
 
         Assert.Null(scene.Top);
-        Assert.Equal("  ", popup.Logic.Text);
+        Assert.Equal(" Ann", popup.Logic.Text);
         Assert.False(popup.Logic.IsOpen);
     }
 

@@ -1,0 +1,68 @@
+using System.Collections;
+using Bistro.Engine.Core;
+using Bistro.Engine.Scenes;
+using Bistro.Engine.Timing;
+using Bistro.Game.Data;
+using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Shell;
+using Bistro.Game.Store;
+using Bistro.Game.Transitions;
+
+namespace Bistro.App;
+
+/// <summary>
+/// The home page of a signed-in player at level 12 with the settings popup open over it, as the tray's settings
+/// button opens it; "settings:share" opens the share popup, as the tray's share button does, and "settings:reward" the
+/// invite reward for two friends who joined.
+/// </summary>
+public static class SettingsPage
+{
+    public static void Build(string form)
+    {
+        LanguageManager.Instance.LoadBuiltInTable();
+        new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
+        SecondsTimer.Init();
+        var opener = new GameObject("SettingsPageOpener").AddComponent<SettingsPageOpener>();
+        opener.form = form;
+        EngineObject.DontDestroyOnLoad(opener.gameObject);
+    }
+}
+
+/// <summary>Opens the home scene for the sample player, then the asked popup from the home page's tray.</summary>
+public class SettingsPageOpener : Component
+{
+    public string form = "";
+
+    protected override void Start() => StartCoroutine(Open());
+
+    IEnumerator Open()
+    {
+        while (LocalDataManager.Instance is not { ConfigLoaded: true }) yield return null;
+        var local = LocalDataManager.Instance;
+        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
+        LoadedGameConfigurations.Instance.LoadConfigs();
+        var record = local.UserData;
+        record.UpdateFtueStageProgress(int.MaxValue);
+        record.CurrentMatchThreeLevel = 12;
+        record.SetFactoryName("Marta");
+        local.User = new SampleUser();
+        OffersManager.Instance.PlacementOpener = null;
+        GameScenes.Register();
+        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+        while (HomeScreen.Instance == null) yield return null;
+        yield return new WaitForSecondsRealtime(0.5f);
+        if (form == "share") HomeScreen.Instance.OnShareClicked();
+        else if (form == "reward") PopupManager.Instance!.OpenPopup(eGamePopups.INVITE_REWARD_POPUP, [500, true, "strClaim", "strCongratulations", "strNumFriendsAccepted", 2]);
+        else HomeScreen.Instance.OnSettingsClicked();
+    }
+
+    /// <summary>A signed-in player as the identity service gives one, so the popup shows the player id.</summary>
+    sealed class SampleUser : IIdentityUser
+    {
+        public string UserId => "k3J9xQ2mTz7aWb1";
+        public bool IsAnonymous => true;
+        public IReadOnlyList<string> ProviderIds => [];
+        public Task<string> GetIdTokenAsync() => Task.FromResult("");
+    }
+}
