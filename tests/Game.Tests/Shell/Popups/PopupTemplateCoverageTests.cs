@@ -49,12 +49,12 @@ public class PopupTemplateCoverageTests
         using var scene = new PopupScene();
         using var errors = new LogCapture(LogLevel.Error);
         scene.Open(eGamePopups.CORE_LOOP_POPUP);
-        scene.manager.OpenPopup(eGamePopups.MAIN_SETTINGS);
+        scene.manager.OpenPopup(eGamePopups.ORDER_REWARD_POPUP);
         scene.manager.OpenPopup(eGamePopups.CREDITS_POPUP);
 
         scene.Close();
 
-        Assert.Contains(errors.Entries, e => e.Message.Contains("MAIN_SETTINGS", StringComparison.Ordinal));
+        Assert.Contains(errors.Entries, e => e.Message.Contains("ORDER_REWARD_POPUP", StringComparison.Ordinal));
         Assert.Equal(eGamePopups.CREDITS_POPUP, scene.Top);
     }
 
