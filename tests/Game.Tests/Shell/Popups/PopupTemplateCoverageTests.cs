@@ -48,6 +48,8 @@ public class PopupTemplateCoverageTests
     {
         using var scene = new PopupScene();
         using var errors = new LogCapture(LogLevel.Error);
+        var refs = scene.manager.PopupAssetRefs.PopupsAssetRefList;
+        scene.manager.PopupAssetRefs = new PopupsAssetReferenceSO(refs.Where(p => p.PopupName != eGamePopups.MAIN_SETTINGS));
         scene.Open(eGamePopups.CORE_LOOP_POPUP);
         scene.manager.OpenPopup(eGamePopups.ORDER_REWARD_POPUP);
         scene.manager.OpenPopup(eGamePopups.CREDITS_POPUP);
