@@ -51,12 +51,12 @@ public class PopupTemplateCoverageTests
         var refs = scene.manager.PopupAssetRefs.PopupsAssetRefList;
         scene.manager.PopupAssetRefs = new PopupsAssetReferenceSO(refs.Where(p => p.PopupName != eGamePopups.MAIN_SETTINGS));
         scene.Open(eGamePopups.CORE_LOOP_POPUP);
-        scene.manager.OpenPopup(eGamePopups.ORDER_REWARD_POPUP);
+        scene.manager.OpenPopup(eGamePopups.MAIN_SETTINGS);
         scene.manager.OpenPopup(eGamePopups.CREDITS_POPUP);
 
         scene.Close();
 
-        Assert.Contains(errors.Entries, e => e.Message.Contains("ORDER_REWARD_POPUP", StringComparison.Ordinal));
+        Assert.Contains(errors.Entries, e => e.Message.Contains("MAIN_SETTINGS", StringComparison.Ordinal));
         Assert.Equal(eGamePopups.CREDITS_POPUP, scene.Top);
     }
 
