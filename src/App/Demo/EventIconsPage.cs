@@ -1,8 +1,6 @@
 using System.Collections;
-using Bistro.Engine.Core;
 using Bistro.Engine.Scenes;
 using Bistro.Engine.Services;
-using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Meta;
@@ -24,31 +22,14 @@ namespace Bistro.App;
 /// </summary>
 public static class EventIconsPage
 {
-    public static void Build(string form)
-    {
-        LanguageManager.Instance.LoadBuiltInTable();
-        new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        SecondsTimer.Init();
-        var opener = new GameObject("EventIconsPageOpener").AddComponent<EventIconsPageOpener>();
-        opener.form = form;
-        EngineObject.DontDestroyOnLoad(opener.gameObject);
-    }
+    public static void Build(string form) => HomeDemo.Start<EventIconsPageOpener>(form);
 }
 
 /// <summary>Seeds the page's backend, points the clan, chest and tournament at it and opens the home scene.</summary>
-public class EventIconsPageOpener : Component
+public class EventIconsPageOpener : HomeDemoOpener
 {
-    public string form = "";
-
-    protected override void Start() => StartCoroutine(Open());
-
-    IEnumerator Open()
+    protected override IEnumerator Open(UserData record)
     {
-        while (LocalDataManager.Instance is not { ConfigLoaded: true }) yield return null;
-        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
-        LoadedGameConfigurations.Instance.LoadConfigs();
-        var record = LocalDataManager.Instance.UserData;
-        record.UpdateFtueStageProgress(int.MaxValue);
         record.CurrentMatchThreeLevel = 30;
         // A player in a clan has seen the invitation to join one.
         record.JoinClanPopupShown();

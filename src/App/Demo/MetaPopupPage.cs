@@ -1,5 +1,4 @@
 using System.Collections;
-using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Scenes;
 using Bistro.Engine.Timing;
@@ -21,31 +20,14 @@ namespace Bistro.App;
 /// </summary>
 public static class MetaPopupPage
 {
-    public static void Build(string form)
-    {
-        LanguageManager.Instance.LoadBuiltInTable();
-        new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        SecondsTimer.Init();
-        var opener = new GameObject("MetaPopupPageOpener").AddComponent<MetaPopupPageOpener>();
-        opener.form = form;
-        EngineObject.DontDestroyOnLoad(opener.gameObject);
-    }
+    public static void Build(string form) => HomeDemo.Start<MetaPopupPageOpener>(form);
 }
 
 /// <summary>Opens the home scene for the page's player, then the asked popup in the asked state.</summary>
-public class MetaPopupPageOpener : Component
+public class MetaPopupPageOpener : HomeDemoOpener
 {
-    public string form = "";
-
-    protected override void Start() => StartCoroutine(Open());
-
-    IEnumerator Open()
+    protected override IEnumerator Open(UserData record)
     {
-        while (LocalDataManager.Instance is not { ConfigLoaded: true }) yield return null;
-        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
-        LoadedGameConfigurations.Instance.LoadConfigs();
-        var record = LocalDataManager.Instance.UserData;
-        record.UpdateFtueStageProgress(int.MaxValue);
         record.CurrentMatchThreeLevel = 20;
         record.UnforcedFtueEventComplete(eUnforcedFtueEvent.OnQuestScreenVisit);
         OffersManager.Instance.PlacementOpener = null;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json;
-using Bistro.Engine.Core;
 using Bistro.Engine.Gui;
 using Bistro.Engine.Scenes;
 using Bistro.Engine.Services;
@@ -27,34 +26,17 @@ namespace Bistro.App;
 /// </summary>
 public static class RanksPage
 {
-    public static void Build(string form)
-    {
-        LanguageManager.Instance.LoadBuiltInTable();
-        new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        SecondsTimer.Init();
-        var opener = new GameObject("RanksPageOpener").AddComponent<RanksPageOpener>();
-        opener.form = form;
-        EngineObject.DontDestroyOnLoad(opener.gameObject);
-    }
+    public static void Build(string form) => HomeDemo.Start<RanksPageOpener>(form);
 }
 
 /// <summary>Seeds the page's backend, opens the home scene at the ranks page, then fills the boards and opens the asked tab.</summary>
-public class RanksPageOpener : Component
+public class RanksPageOpener : HomeDemoOpener
 {
     public const string PlayerName = "Robin";
-    public string form = "";
 
-    protected override void Start() => StartCoroutine(Open());
-
-    IEnumerator Open()
+    protected override IEnumerator Open(UserData record)
     {
-        while (LocalDataManager.Instance is not { ConfigLoaded: true }) yield return null;
-        var configs = LoadedGameConfigurations.Instance!;
-        configs.LoadBasicConfigs();
-        configs.LoadConfigs();
-        if (configs.MiscellaneousConfigs is { } misc) misc.FeatureSwitchConfig = new FeatureSwitchConfigs { FriendsLBEnabled = true };
-        var record = LocalDataManager.Instance.UserData;
-        record.UpdateFtueStageProgress(int.MaxValue);
+        if (LoadedGameConfigurations.Instance!.MiscellaneousConfigs is { } misc) misc.FeatureSwitchConfig = new FeatureSwitchConfigs { FriendsLBEnabled = true };
         record.CurrentMatchThreeLevel = 20;
         record.SetFactoryName(PlayerName);
         record.AssignCountry("DE");

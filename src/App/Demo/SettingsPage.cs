@@ -1,5 +1,4 @@
 using System.Collections;
-using Bistro.Engine.Core;
 using Bistro.Engine.Scenes;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
@@ -18,32 +17,15 @@ namespace Bistro.App;
 /// </summary>
 public static class SettingsPage
 {
-    public static void Build(string form)
-    {
-        LanguageManager.Instance.LoadBuiltInTable();
-        new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        SecondsTimer.Init();
-        var opener = new GameObject("SettingsPageOpener").AddComponent<SettingsPageOpener>();
-        opener.form = form;
-        EngineObject.DontDestroyOnLoad(opener.gameObject);
-    }
+    public static void Build(string form) => HomeDemo.Start<SettingsPageOpener>(form);
 }
 
 /// <summary>Opens the home scene for the sample player, then the asked popup from the home page's tray.</summary>
-public class SettingsPageOpener : Component
+public class SettingsPageOpener : HomeDemoOpener
 {
-    public string form = "";
-
-    protected override void Start() => StartCoroutine(Open());
-
-    IEnumerator Open()
+    protected override IEnumerator Open(UserData record)
     {
-        while (LocalDataManager.Instance is not { ConfigLoaded: true }) yield return null;
-        var local = LocalDataManager.Instance;
-        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
-        LoadedGameConfigurations.Instance.LoadConfigs();
-        var record = local.UserData;
-        record.UpdateFtueStageProgress(int.MaxValue);
+        var local = LocalDataManager.Instance!;
         record.CurrentMatchThreeLevel = 12;
         record.SetFactoryName("Marta");
         local.User = new SampleUser();
