@@ -14,6 +14,9 @@ public interface IFacebookSdk
     /// <summary>Reports the app's activation as an app event.</summary>
     void ActivateApp();
 
+    /// <summary>Reports an app event with no value to sum; parameter values are texts or numbers.</summary>
+    void LogAppEvent(string name, IReadOnlyDictionary<string, object> parameters);
+
     /// <summary>The app link that opened the app.</summary>
     void GetAppLink(Action<FacebookAppLinkResult> callback);
 

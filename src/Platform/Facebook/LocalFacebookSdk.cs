@@ -37,6 +37,19 @@ public sealed class LocalFacebookSdk(IFacebookAccounts accounts, IFacebookLoginF
         analyticsFile.Append(new JsonObject { ["source"] = Source, ["type"] = "app_event", ["name"] = "fb_mobile_activate_app", ["user_id"] = userId });
     }
 
+    public void LogAppEvent(string name, IReadOnlyDictionary<string, object> parameters)
+    {
+        if (!IsInitialized)
+        {
+            Log.Warning($"LocalFacebookSdk ---- the app event \"{name}\" before Init is ignored.");
+            return;
+        }
+        var values = new JsonObject();
+        foreach (var (key, value) in parameters)
+            values[key] = value switch { int i => i, long l => l, double d => d, _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) };
+        analyticsFile.Append(new JsonObject { ["source"] = Source, ["type"] = "app_event", ["name"] = name, ["user_id"] = userId, ["parameters"] = values });
+    }
+
     public void GetAppLink(Action<FacebookAppLinkResult> callback)
     {
         var link = new FacebookAppLinkResult(appLinkUrl);

@@ -95,13 +95,6 @@ public class PopupManager : Component
         StartCoroutine(Create(popup, template, parent, data));
     }
 
-    /// <summary>Opens <paramref name="popup"/>, or while the game has no template for it says with a toast that it is coming.</summary>
-    public void OpenOrSayComingSoon(eGamePopups popup, bool forceOpen = false)
-    {
-        if (PopupAssetRefs.TemplateOf(popup) == null) TextFeedbackManager.Instance?.Init("strComingSoon", []);
-        else OpenPopup(popup, null, false, forceOpen);
-    }
-
     static bool SameData(object?[]? a, object?[]? b) =>
         (a == null || a.Length == 0) && (b == null || b.Length == 0) || a != null && b != null && a.SequenceEqual(b);
 

@@ -71,13 +71,29 @@ public partial class HomeScreen
 
     static void OpenChestPopup(bool inClan)
     {
-        OpenOrComingSoon(inClan ? eGamePopups.CLAN_CHEST_EVENT_POPUP : eGamePopups.JOIN_CLAN_OPEN_CHEST_POPUP);
+        PopupManager.Instance?.OpenPopup(inClan ? eGamePopups.CLAN_CHEST_EVENT_POPUP : eGamePopups.JOIN_CLAN_OPEN_CHEST_POPUP);
         UiSounds.Play(UiSounds.PopupOpen);
+    }
+
+    /// <summary>The record's pair naming the chest week whose reminder the player has seen.</summary>
+    public const string ReminderWeekKey = "popupOpenChestEventWeekId";
+
+    /// <summary>
+    /// Once per chest week, while a chest event runs: the chest of the player's clan, or the invitation to join a
+    /// clan for it. The week is kept in the record at once, so a reminder closed at once does not come back.
+    /// </summary>
+    static void RemindOfWeeklyChest(ClanChestEventInfo? info)
+    {
+        if (info is not { IsEventRunning: true } || info.EventId.Length == 0 || Record is not { } record) return;
+        if (record.UserDataPairs[ReminderWeekKey, ""] == info.EventWeekId) return;
+        OpenChestPopup(info.ClanId.Length != 0);
+        record.UserDataPairs[ReminderWeekKey, ""] = info.EventWeekId;
+        record.SaveData();
     }
 
     /// <summary>
     /// From the chest's level on, the page refreshes the icon of the player's clan's chest, fetching the event when
-    /// it is not that clan's, and posts the stars held back for the running event.
+    /// it is not that clan's, posts the stars held back for the running event and reminds of a new chest week.
     /// </summary>
     void SelectClanChest()
     {
@@ -97,6 +113,8 @@ public partial class HomeScreen
             int held = pairs[ClanChestEventInfo.StarsOfflineKey, 0];
             if (pairs[ClanChestEventInfo.EventIdKey, ""] == info.EventId && held > 0 && offlineStarsPost == null)
                 StartCoroutine(offlineStarsPost = PostStarsCollectedOffline(held));
+            // After a win the return sequence reminds of the chest itself.
+            if (!MetaIngameDataBridge.LevelCompleted) RemindOfWeeklyChest(info);
         });
     }
 

@@ -22,6 +22,6 @@ public partial class HomeScreen
 
     static void OfferRating()
     {
-        if (MetaIngameDataBridge.StarsEarned > 0 && CanShowRateApp()) PopupManager.Instance?.OpenPopup(eGamePopups.RATE_APP, [true]);
+        if (CanShowRateApp()) PopupManager.Instance?.OpenPopup(eGamePopups.RATE_APP, [true]);
     }
 }

@@ -33,7 +33,7 @@ public partial class HomeScreen
     public void OnSettingsClicked()
     {
         UiSounds.Play(UiSounds.PopupOpen);
-        OpenOrComingSoon(eGamePopups.MAIN_SETTINGS);
+        PopupManager.Instance?.OpenPopup(eGamePopups.MAIN_SETTINGS);
     }
 
     /// <summary>The invite popup while invites are left; past the cap a signed-in player shares an invite link of their own.</summary>
@@ -42,7 +42,7 @@ public partial class HomeScreen
         UiSounds.Play(UiSounds.PopupOpen);
         var backend = BackendManager.Instance;
         int maxInvites = LoadedGameConfigurations.Instance?.MiscellaneousConfigs?.InviteFriendsConfig?.MaxInvites ?? 0;
-        if ((backend?.NumOfPlayersInvited ?? 0) < maxInvites) OpenOrComingSoon(eGamePopups.SHARE_GAME_POPUP);
+        if ((backend?.NumOfPlayersInvited ?? 0) < maxInvites) PopupManager.Instance?.OpenPopup(eGamePopups.SHARE_GAME_POPUP);
         else if (backend is { IsBackendAuthenticated: true })
             DynamicLinksManager.GenerateInviteLink(backend.BackendUserId.ToString(CultureInfo.InvariantCulture), InviteShare.ShareInvite);
     }
@@ -105,7 +105,4 @@ public partial class HomeScreen
     bool trayFolding;
 
     const float TraySeconds = 0.2f;
-
-    /// <summary>Opens <paramref name="popup"/>; a popup whose feature has not come yet says so instead.</summary>
-    static void OpenOrComingSoon(eGamePopups popup) => PopupManager.Instance?.OpenOrSayComingSoon(popup);
 }

@@ -11,21 +11,25 @@ public partial class HomeScreen
     static StarTournamentManager Tournament => StarTournamentManager.Instance;
 
     /// <summary>
-    /// From the configured level on, fetches the tournament and shows the icon counting down to its end, or hides
-    /// it when none runs. A tournament that has ended already reads "Finished" and is forgotten.
+    /// From the configured level on, fetches the tournaments: a finished one not yet claimed opens its result; the
+    /// icon counts down to the running one's end, or hides when none runs. On a game launch a tournament the player
+    /// has no group in yet opens its introduction. A tournament that has ended already reads "Finished" and is forgotten.
     /// </summary>
-    public void UpdateStartTournamentDetails()
+    public void UpdateStartTournamentDetails(bool gameLaunch)
     {
         int minLevel = LoadedGameConfigurations.Instance?.MiscellaneousConfigs?.StartTournamentMinLevel ?? 0;
         if ((Record?.CurrentMatchThreeLevel ?? 0) < minLevel) return;
         Tournament.GetStarTournamentDetails(() =>
         {
             if (this == null) return;
+            if (Tournament.OldTournamentData is { } old)
+                PopupManager.Instance?.OpenPopup(eGamePopups.STAR_TOURNAMENT_POPUP, [false, old.GroupData?.Players, old.Rewards, old.TournamentId, old.GroupId]);
             if (Tournament.CurrentTournament is not { } current)
             {
                 starTournamentEventIcon?.SetActive(false);
                 return;
             }
+            if (gameLaunch && current.GroupData?.Players == null) PopupManager.Instance?.OpenPopup(eGamePopups.STAR_TOURNAMENT_INTRO_POPUP);
             ShowStarTournamentIcon((long)(current.EndUtc - ClanManager.ServerUtcNow()).TotalSeconds);
         });
     }
@@ -47,6 +51,6 @@ public partial class HomeScreen
         }
         var current = Tournament.CurrentTournament;
         bool grouped = current == null || current.GroupData?.Players is { Count: > 0 };
-        OpenOrComingSoon(grouped ? eGamePopups.STAR_TOURNAMENT_POPUP : eGamePopups.STAR_TOURNAMENT_INTRO_POPUP);
+        PopupManager.Instance?.OpenPopup(grouped ? eGamePopups.STAR_TOURNAMENT_POPUP : eGamePopups.STAR_TOURNAMENT_INTRO_POPUP);
     }
 }

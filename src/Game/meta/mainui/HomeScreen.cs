@@ -78,12 +78,7 @@ public partial class HomeScreen : BaseScreen, IHomePage
         ClanChestEventManager.Instance.EventInfo = null;
         ShowFacebookButton();
         StartFreeCoins();
-        if (!returningFromWonLevel) InviteToClanOnce();
-        if (!returningFromWonLevel) UpdateStartTournamentDetails();
-        UpdateOfferDetails();
-        if (!returningFromWonLevel) SurfaceOffers(ArrivalPlacement(returningFromLevel));
-        else if (LoadingScreen.Instance is { } loading) loading.TransOutCompleteCb = OnReturnFromWonLevel;
-        else returningFromWonLevel = false;
+        Arrive();
         CheckDeepLinks();
     }
 
@@ -98,8 +93,12 @@ public partial class HomeScreen : BaseScreen, IHomePage
     public override void OnScreenSelected()
     {
         UpdateUserData();
+        EventsManager.Instance?.SetCurrentScreen(ScreenName);
         SelectClanChest();
     }
+
+    /// <summary>The analytics name of the page.</summary>
+    public const string ScreenName = "screen_home";
 
     /// <summary>True from a won level's return until its star collection has closed, so the tutorial does not dim over it.</summary>
     public bool ReplayingWonLevel
@@ -226,26 +225,6 @@ public partial class HomeScreen : BaseScreen, IHomePage
     {
         UiSounds.Play(UiSounds.Click);
         MainUI.Instance?.RiderctToScreen(eGameScreens.INVENTORY, null);
-    }
-
-    /// <summary>Runs once the cover has gone after a won level: the result is taken in and the star collection replays it.</summary>
-    void OnReturnFromWonLevel()
-    {
-        MetaIngameDataBridge.LevelCompleted = false;
-        UpdateUserData();
-        PopupManager.Instance?.OpenPopup(eGamePopups.STARS_COLLECTION, [MetaIngameDataBridge.StarsEarned], onTopFtue: true);
-        OfferRating();
-        UpdateStartTournamentDetails();
-        InviteToClanOnce();
-        SurfaceOffers(ePlacementForOffer.HOME_LEVEL_WON);
-    }
-
-    /// <summary>Once the clans are open to the player, the invitation to join one shows once.</summary>
-    void InviteToClanOnce()
-    {
-        if (Record is not { } record || record.CurrentMatchThreeLevel < ClanManager.CLAN_UNLOCK_LEVEL || record.UserDataBooleans.JoinClanPopupShown) return;
-        PopupManager.Instance?.OpenPopup(eGamePopups.JOIN_CLAN_POPUP);
-        record.JoinClanPopupShown();
     }
 
     void Fade(float alpha, float seconds)

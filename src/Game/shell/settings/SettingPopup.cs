@@ -121,12 +121,12 @@ public class SettingPopup : BasePopup
     public void OnHelp()
     {
         UiSounds.Play(UiSounds.Click);
-        Popups?.OpenOrSayComingSoon(eGamePopups.HELP_POPUP, forceOpen: true);
+        Popups?.OpenPopup(eGamePopups.HELP_POPUP, forceOpen: true);
     }
 
     public void OnRateUs()
     {
-        Popups?.OpenOrSayComingSoon(eGamePopups.RATE_APP, forceOpen: true);
+        Popups?.OpenPopup(eGamePopups.RATE_APP, forceOpen: true);
         UiSounds.Play(UiSounds.PopupOpen);
     }
 

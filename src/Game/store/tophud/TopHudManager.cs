@@ -82,7 +82,7 @@ public partial class TopHudManager : Component
     public void OnSetting()
     {
         UiSounds.Play(UiSounds.PopupOpen);
-        PopupManager.Instance?.OpenOrSayComingSoon(eGamePopups.MAIN_SETTINGS);
+        PopupManager.Instance?.OpenPopup(eGamePopups.MAIN_SETTINGS);
     }
 
     public void OnAddCoinsButton()

@@ -183,22 +183,15 @@ public class LevelResultTests
         using var fixture = new AnalyticsFixture();
         if (lostBefore) Prefs.SetInt(LevelManager.ConsecutiveLossCountKey, 1);
         Prefs.SetString(LevelView.TargetsKey, "left by an earlier run");
-        var messages = new List<string>();
-        Action<LogEntry> listen = e => messages.Add(e.Message);
-        Log.MessageReceived += listen;
-        try
-        {
-            LevelFixture.Playing(fixture.Host, Text);
-        }
-        finally
-        {
-            Log.MessageReceived -= listen;
-        }
+        FacebookSdk.Current.Init(() => { }, _ => { });
+
+        LevelFixture.Playing(fixture.Host, Text);
 
         var start = Assert.Single(AnalyticsFixture.Events, e => e.Name == "event_level_start");
         Assert.Equal("{\"ITEM1\":4,\"SCORE\":100}", start.Text("Targets"));
         Assert.Equal("hard", start.Text("level_difficulty"));
-        Assert.Contains(messages, m => m.Contains($"\"{appEvent}\"", StringComparison.Ordinal));
+        var sent = Assert.Single(AnalyticsSdk.File.ReadAll(), l => (string?)l["type"] == "app_event" && (string?)l["name"] == appEvent);
+        Assert.Equal(fixture.Record.CurrentMatchThreeLevel, (int)sent["parameters"]!["fb_level"]!);
         Assert.Equal(lostBefore ? 2 : 1, Prefs.GetInt(LevelManager.ConsecutiveLossCountKey, 0));
         Assert.False(Prefs.HasKey(LevelView.TargetsKey));
     }

@@ -112,6 +112,8 @@ public sealed class StarTournamentPopupTests : IDisposable
         Assert.NotNull(tournament.OldTournamentData);
 
         pending.SetResult("true");
+        // The answer resumes the claim on the frame loop once its task continuation has run, in real time.
+        fx.Home.Host.TickUntilReal(() => tournament.OldTournamentData == null, 10);
         fx.Home.Settle();
 
         Assert.Null(tournament.OldTournamentData);

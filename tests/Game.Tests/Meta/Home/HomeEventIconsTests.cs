@@ -74,7 +74,7 @@ public sealed class HomeEventIconsTests : IDisposable
         });
         fx.Record.CurrentMatchThreeLevel = 60;
 
-        fx.Home.UpdateStartTournamentDetails();
+        fx.Home.UpdateStartTournamentDetails(gameLaunch: false);
         fx.Host.Tick(2);
         Assert.True(fx.Home.starTournamentEventIcon!.activeSelf);
         Assert.Equal("st-9", tournament.CurrentTournament!.TournamentId);
@@ -84,7 +84,7 @@ public sealed class HomeEventIconsTests : IDisposable
         Assert.Null(tournament.CurrentTournament);
         Assert.Null(StarTournamentData.GenerateFromSave());
 
-        fx.Home.UpdateStartTournamentDetails();
+        fx.Home.UpdateStartTournamentDetails(gameLaunch: false);
         fx.Host.Tick(2);
         Assert.False(fx.Home.starTournamentEventIcon.activeSelf);
     }

@@ -17,7 +17,8 @@ sealed class HomeFixture : IDisposable
 
     /// <param name="prepare">Runs on the player record and the settings before the home scene opens.</param>
     /// <param name="screenWidth">The screen's width in pixels; the height is 1920.</param>
-    public HomeFixture(Action<UserData>? prepare = null, int screenWidth = 1080)
+    /// <param name="settle">Lets the arrival come to rest; without, the first frame of the home scene has not run yet.</param>
+    public HomeFixture(Action<UserData>? prepare = null, int screenWidth = 1080, bool settle = true)
     {
         Screen.SetSize(screenWidth, 1920);
         MetaIngameDataBridge.LoadingMetaFromGame = false;
@@ -36,7 +37,7 @@ sealed class HomeFixture : IDisposable
         prepare?.Invoke(Record);
         GameScenes.Register();
         SceneManager.LoadScene(LoadingScreen.MetaSceneName);
-        Settle();
+        if (settle) Settle();
     }
 
     public UserData Record => Manager.UserData;
