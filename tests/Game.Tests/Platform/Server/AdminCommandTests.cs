@@ -43,6 +43,20 @@ public abstract class AdminCommandTests : IDisposable
     }
 }
 
-public sealed class AdminCommandOnSqliteTests() : AdminCommandTests(BackendKind.ServerOnSqlite);
+public sealed class AdminCommandOnSqliteTests() : AdminCommandTests(BackendKind.ServerOnSqlite)
+{
+    [Fact]
+    public void AFolderWithoutTheServersDatabaseExitsOneAndStaysEmpty()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "bistro-no-server-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            Assert.Equal(1, AdminCommand.Set(new ServerOptions { DataFolder = folder }, 1, true));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+}
 
 public sealed class AdminCommandOnPostgresTests() : AdminCommandTests(BackendKind.ServerOnPostgres), IOnPostgres;
