@@ -74,6 +74,7 @@ public static class DeveloperPage
         var log = Label(body, "", SmallSize, color: Hint, alignment: TextAnchor.UpperLeft);
         log.rectTransform.Stretch(0, 0, 0, 120);
         log.supportRichText = false;
+        log.verticalOverflow = Text.VerticalWrapMode.Truncate;
         return (status, log);
     }
 }

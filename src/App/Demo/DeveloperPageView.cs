@@ -10,12 +10,12 @@ namespace Bistro.App;
 
 /// <summary>
 /// The developer page's controls bound to its <see cref="DeveloperTools"/>: Upload and Delete read the news file of the
-/// field and send it, Index asks for the storage indexes; the tools' log lines show under the buttons, the last as the status.
+/// field and send it, Index asks for the storage indexes; the tools' log lines show under the buttons, newest first, the last also as the status.
 /// One operation runs at a time.
 /// </summary>
 public sealed class DeveloperPageView : Component
 {
-    const int ShownLines = 14;
+    const int ShownLines = 12;
     static readonly string[] ToolPrefixes = ["NewsUploader", "GenIndexesBackend", "******", "DeveloperTools", "DeveloperPageView", "NewsFile", "Initialization complete"];
 
     internal Text? backendLine, topicsLine, statusLine, logText;
@@ -37,6 +37,7 @@ public sealed class DeveloperPageView : Component
     {
         Log.MessageReceived += entries.Enqueue;
         tools = gameObject.AddComponent<DeveloperTools>();
+        // Both tools start with the page: the uploader waits for the backend, the index tool follows its connectivity.
         _ = tools.Uploader;
         _ = tools.Indexer;
         UploadButton.onClick.AddListener(() => Run(SendNews(tools.Upload)));
@@ -58,7 +59,8 @@ public sealed class DeveloperPageView : Component
     {
         while (entries.TryDequeue(out var entry))
             if (ToolPrefixes.Any(p => entry.Message.StartsWith(p, StringComparison.Ordinal))) Show(entry.Message);
-        backendLine!.text = BackendText();
+        var backend = BackendText();
+        if (backendLine!.text != backend) backendLine.text = backend;
     }
 
     async Task SendNews(Func<Task> send)
@@ -84,8 +86,8 @@ public sealed class DeveloperPageView : Component
 
     void Show(string message)
     {
-        lines.Add(message);
-        if (lines.Count > ShownLines) lines.RemoveAt(0);
+        lines.Insert(0, message);
+        if (lines.Count > ShownLines) lines.RemoveAt(ShownLines);
         statusLine!.text = message;
         logText!.text = string.Join("\n", lines);
     }
