@@ -27,6 +27,8 @@ public sealed class AppCommandLine
         "--server takes an https address, or an http one on this machine", Server);
     readonly Option<string?> inviteLink = CommandLineOption.Text("--invite-link", "URL",
         "Start as from an invite link (...?invitedby=ID): the player who shared it is paid when this is a new player", "--invite-link takes a link");
+    readonly Option<string?> newsFile = CommandLineOption.Text("--news-file", "FILE",
+        "The developer page (BISTRO_DEMO_PAGE=developer): the JSON file of news it uploads and deletes", "--news-file takes a file name");
     readonly Option<bool> showcase = CommandLineOption.Flag("--showcase", "The UI toolkit's showcase instead of the game");
     readonly Option<int> showcasePage = CommandLineOption.Valued<int>("--showcase-page", "N", "The showcase, opened at page N from 1",
         "--showcase-page takes a page number from 1", FromOne);
@@ -48,7 +50,7 @@ public sealed class AppCommandLine
     {
         command = new Command("Bistro", "The match-3 game with its restaurants, in a window or headless.")
         {
-            headless, frames, screenshot, dataDir, seed, server, inviteLink, showcase, showcasePage, botReport, botSeeds, botLevels, botThink, botReportFile,
+            headless, frames, screenshot, dataDir, seed, server, inviteLink, newsFile, showcase, showcasePage, botReport, botSeeds, botLevels, botThink, botReportFile,
         };
         CommandLineProgram.AddHelpAndVersion(command, [AppEnvironmentVariables.Section], typeof(AppCommandLine).Assembly);
         command.Validators.Add(result =>
@@ -83,6 +85,7 @@ public sealed class AppCommandLine
         Seed = parsed.GetValue(seed),
         Server = parsed.GetValue(server),
         InviteLink = parsed.GetValue(inviteLink),
+        NewsFile = parsed.GetValue(newsFile),
         Showcase = parsed.GetValue(showcase) || parsed.GetResult(showcasePage) != null,
         ShowcasePage = Given(parsed, showcasePage, Defaults.ShowcasePage),
         BotReport = parsed.GetValue(botReport),

@@ -27,6 +27,8 @@ public sealed record AppOptions
     public Uri? Server { get; init; }
     /// <summary>The link the game is started with, as an invite link opens it; null when none.</summary>
     public string? InviteLink { get; init; }
+    /// <summary>The news file of the developer page; null when none.</summary>
+    public string? NewsFile { get; init; }
     public string? Error { get; init; }
 
     /// <summary>The longest think time per move: past it a game of many moves would run into the bot's frame cap.</summary>

@@ -67,6 +67,7 @@ public static class AppRunner
             }
             else if (demo)
             {
+                DeveloperPage.NewsFile = options.NewsFile;
                 DemoScene.Register();
                 SceneManager.LoadScene(DemoScene.Name);
             }

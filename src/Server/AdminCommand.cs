@@ -7,9 +7,14 @@ namespace Bistro.Server;
 /// </summary>
 static class AdminCommand
 {
-    /// <summary>0 once set, 1 when there is no such player.</summary>
+    /// <summary>0 once set, 1 when there is no such player or, on SQLite, no database in the data folder.</summary>
     public static int Set(ServerOptions options, long player, bool isAdministrator)
     {
+        if (options.Postgres == null && !File.Exists(Path.Combine(options.DataFolder, BackendDatabase.FileName)))
+        {
+            Console.Error.WriteLine($"There is no game server database in {options.DataFolder}.");
+            return 1;
+        }
         var storage = ServerStorage.Open(options);
         try
         {

@@ -18,6 +18,7 @@ public sealed class ServerCommandLine
 
     const string Grant = "grant";
     const string Revoke = "revoke";
+    const string PlayerIdRefusal = "admin takes a player id, a whole number from 1 to 9223372036854775807";
 
     readonly Option<string?> url = Recursive(CommandLineOption.Text("--url", "URL",
         $"Where it listens (default {ServerOptions.DefaultUrl}); another address only behind a proxy that adds TLS", "--url takes an http address"));
@@ -35,8 +36,8 @@ public sealed class ServerCommandLine
     readonly Argument<long> player = new("PLAYER_ID")
     {
         Description = "The player's backend user id",
-        CustomParser = result => result.Tokens is [var token] && long.TryParse(token.Value, NumberStyles.None, CultureInfo.InvariantCulture, out long id)
-            ? id : Refused<long>(result, "admin takes a player id, a whole number"),
+        CustomParser = result => result.Tokens is [var token] && long.TryParse(token.Value, NumberStyles.None, CultureInfo.InvariantCulture, out long id) && id > 0
+            ? id : Refused<long>(result, PlayerIdRefusal),
     };
     readonly Argument<string[]> keys = Keys();
     readonly Argument<string[]> adminKeys = Keys();

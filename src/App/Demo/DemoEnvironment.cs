@@ -124,6 +124,7 @@ public static class DemoEnvironment
         "effects" => DemoPage.Effects,
         "restaurants" => DemoPage.Restaurants,
         "shop" or ShopInGamePage => DemoPage.Shop,
+        "developer" => DemoPage.Developer,
         _ => DemoPage.Engine,
     };
 

@@ -39,4 +39,6 @@ public enum DemoPage
     Ranks,
     /// <summary>"settings", "settings:share" or "settings:reward": the home page with the settings popup, the share popup or the invite reward open over it.</summary>
     Settings,
+    /// <summary>"developer": the news uploader and the index tool on the game's backend, with the news of a JSON file.</summary>
+    Developer,
 }

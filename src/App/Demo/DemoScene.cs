@@ -44,6 +44,7 @@ public static class DemoScene
             case DemoPage.EventIcons: EventIconsPage.Build(DemoEnvironment.EventsForm); return;
             case DemoPage.Ranks: RanksPage.Build(DemoEnvironment.RanksForm); return;
             case DemoPage.Settings: SettingsPage.Build(DemoEnvironment.SettingsForm); return;
+            case DemoPage.Developer: DeveloperPage.Build(DeveloperPage.NewsFile); return;
         }
         SortingLayers.Set(["Background", SortingLayers.Default, "Pieces", "UI"]);
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -24,6 +24,7 @@ public class AppOptionsTests
         { ["--server", "http://localhost:5080"], new AppOptions { Server = new Uri("http://localhost:5080") } },
         { ["--server", "https://games.example.org"], new AppOptions { Server = new Uri("https://games.example.org") } },
         { ["--headless", "--headless"], new AppOptions { Headless = true } },
+        { ["--news-file", "out/news.json"], new AppOptions { NewsFile = "out/news.json" } },
         { ["--frames=5", "--screenshot", "out/x.png"], new AppOptions { Frames = 5, Screenshot = "out/x.png" } },
     };
 
@@ -56,6 +57,7 @@ public class AppOptionsTests
     [InlineData("--screenshot --frames 5", "--screenshot takes a file name")]
     [InlineData("--showcase-page 0", "--showcase-page takes a page number from 1")]
     [InlineData("--seed", "--seed takes a whole number")]
+    [InlineData("--news-file", "--news-file takes a file name")]
     public void Invalid_arguments_give_an_error(string args, string error) =>
         Assert.Equal(error, AppOptions.Parse(args.Split(' ')).Error);
 }

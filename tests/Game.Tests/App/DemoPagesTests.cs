@@ -47,6 +47,7 @@ public class DemoPagesTests
     [InlineData("clanchat", DemoPage.ClanChat)]
     [InlineData(" ClanChat:Stickers ", DemoPage.ClanChat)]
     [InlineData("clanchatty", DemoPage.Engine)]
+    [InlineData(" Developer ", DemoPage.Developer)]
     [InlineData("nonsense", DemoPage.Engine)]
     [InlineData(null, DemoPage.Engine)]
     public void Pages_are_named_by_the_variable(string? text, DemoPage page) => Assert.Equal(page, DemoEnvironment.ParsePage(text));

@@ -18,7 +18,7 @@ public class ShowcaseSceneTests
         using var host = new HeadlessHost();
         var problems = new List<LogEntry>();
         void Sink(LogEntry e) { if (e.Level >= LogLevel.Warning) problems.Add(e); }
-        Log.AddSink(Sink);
+        Log.MessageReceived += Sink;
         try
         {
             var pager = LoadShowcase(host);
@@ -39,7 +39,7 @@ public class ShowcaseSceneTests
             Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i is { type: Image.Type.Filled, fillMethod: Image.FillMethod.Radial360 });
             Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i is { type: Image.Type.Sliced });
         }
-        finally { Log.RemoveSink(Sink); }
+        finally { Log.MessageReceived -= Sink; }
     }
 
     [Fact]

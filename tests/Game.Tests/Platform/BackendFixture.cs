@@ -46,6 +46,9 @@ public sealed class BackendFixture : IDisposable
     public System.Data.Common.DbConnection OpenStorage() =>
         postgres != null ? new PostgresBackendStorage(postgres).Open() : new BackendDatabase(ServicesFolder).Open();
 
+    /// <summary>The server options that name the backend's storage, as the server's commands take them.</summary>
+    public ServerOptions StorageOptions => new() { DataFolder = ServicesFolder, Postgres = postgres };
+
     /// <summary>The game server host's services on a server kind; null in process.</summary>
     public IServiceProvider? HostServices => host?.Services;
 

@@ -50,6 +50,8 @@ public sealed class ServerCommandLineTests
         Assert.Equal((0, version), (outcome.ExitCode, outcome.Output.Trim()));
     }
 
+    const string PlayerIdRefusal = "admin takes a player id, a whole number from 1 to 9223372036854775807";
+
     [Theory]
     [InlineData("--port 5", "unknown option '--port'")]
     [InlineData("--Port=5", "unknown option '--Port'")]
@@ -61,7 +63,11 @@ public sealed class ServerCommandLineTests
     [InlineData("--provider-accounts yes", "unknown option 'yes'")]
     [InlineData("--url https://127.0.0.1:5080", "Url takes an http address such as http://127.0.0.1:5080 (TLS belongs to the proxy in front)")]
     [InlineData("admin give 5", "admin takes grant or revoke")]
-    [InlineData("admin grant -5", "admin takes a player id, a whole number")]
+    [InlineData("admin grant -5", PlayerIdRefusal)]
+    [InlineData("admin grant 0", PlayerIdRefusal)]
+    [InlineData("admin grant 9223372036854775808", PlayerIdRefusal)]
+    [InlineData("admin grant 12a", PlayerIdRefusal)]
+    [InlineData("admin grant", "Required argument 'PLAYER_ID' missing for command: 'admin'.")]
     [InlineData("admin grant 5 --bogus=1", "unknown option '--bogus'")]
     [InlineData("admin grant 5 --StorageWorkers=-1", "StorageWorkers takes 1 to 512 threads, or 0 for the storage's default")]
     public void ARefusedCommandLineNamesTheOptionThenPointsToHelpAndExitsTwo(string args, string message)

@@ -121,6 +121,96 @@ public sealed class AdminToolsTests : IDisposable
         Assert.True(Logged("the backend is disconnected"));
     }
 
+    /// <summary>The developer page's tools with the news of a file written in the data folder.</summary>
+    DeveloperTools ToolsWithNewsFile(string json)
+    {
+        var path = Path.Combine(PlatformInfo.DataFolder, "news.json");
+        File.WriteAllText(path, json);
+        var tools = new GameObject("DeveloperTools").AddComponent<DeveloperTools>();
+        tools.LoadNews(path);
+        host.TickUntilReal(() => tools.Uploader.Initialized);
+        return tools;
+    }
+
+    const string TwoTopics = """[{"topicId":"welcome","topicTitle":"Welcome","platformType":"android"},{"topicId":"spring","platformType":"android"}]""";
+
+    List<string> TopicsOnTheServer()
+    {
+        Task<List<NewsData>?>? read = null;
+        host.InFrame(() => read = new GameServerClient().GetNews("android"));
+        WaitFor(read!);
+        return ResultOf(read!)!.Select(n => n.topicId).ToList();
+    }
+
+    [Fact]
+    public void TheDeveloperToolsUploadDeleteAndIndexForAnAdministrator()
+    {
+        GrantAdministrator();
+        var tools = ToolsWithNewsFile(TwoTopics);
+
+        WaitFor(tools.Upload());
+        var uploaded = TopicsOnTheServer();
+        WaitFor(tools.Delete());
+        var left = TopicsOnTheServer();
+        WaitFor(tools.Index());
+
+        Assert.Equal(["welcome", "spring"], uploaded);
+        Assert.Empty(left);
+        Assert.True(Logged("****** CreateIndexesOnPlayerStorageObject: True"));
+        Assert.True(Logged("****** CreateIndexesOnClanStorage: True"));
+    }
+
+    [Fact]
+    public void TheDeveloperToolsAreRefusedToAPlayerWhoIsNoAdministrator()
+    {
+        GrantAdministrator();
+        var tools = ToolsWithNewsFile(TwoTopics);
+        WaitFor(tools.Upload());
+        new LocalBackend(PlatformInfo.DataFolder).SetAdministrator(BackendSdk.DefaultContext.CurrentUser!.Id, false);
+
+        WaitFor(tools.Upload());
+        WaitFor(tools.Delete());
+        WaitFor(tools.Index());
+
+        Assert.True(Logged("AddNews failed"));
+        Assert.True(Logged("DeleteNews failed"));
+        Assert.True(Logged("StartIndexing failed"));
+        Assert.False(Logged("CreateIndexesOnPlayerStorageObject: "));
+        Assert.Equal(["welcome", "spring"], TopicsOnTheServer());
+    }
+
+    [Theory]
+    [InlineData("""{"topicId":"welcome"}""")]
+    [InlineData("""[{"topicId":"welcome"},{"topicTitle":"no id"}]""")]
+    [InlineData("""[{"topicId":"welcome",""")]
+    [InlineData("")]
+    public void AMalformedNewsFileIsLoggedAndNothingIsUploaded(string json)
+    {
+        GrantAdministrator();
+        var tools = ToolsWithNewsFile(json);
+
+        WaitFor(tools.Upload());
+
+        Assert.True(Logged("NewsFile.Read ---- "));
+        Assert.True(Logged("there are no news to upload"));
+        Assert.False(Logged("AddNews"));
+        Assert.Empty(TopicsOnTheServer());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("no-such-news.json")]
+    public void ANewsPathThatIsNoFileKeepsNoNews(string name)
+    {
+        var tools = ToolsWithNewsFile(TwoTopics);
+
+        bool read = tools.LoadNews(name.Length == 0 ? "" : Path.Combine(PlatformInfo.DataFolder, name));
+
+        Assert.False(read);
+        Assert.Equal((0, 0), (tools.Uploader.news.Count, tools.Uploader.newsToDelete.Count));
+        Assert.True(Logged("NewsFile.Read ---- "));
+    }
+
     sealed class RecordingServer : IBackendContext
     {
         public List<string> Calls { get; } = new();
