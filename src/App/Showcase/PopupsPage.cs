@@ -96,6 +96,7 @@ public static class PopupsPage
             eGamePopups.APP_UPDATE => ["1.4 · Twelve new levels, a faster board and a new restaurant to rebuild.", false],
             eGamePopups.COMPARE_PROGRESS =>
                 [new CompareProgressChoice(SampleCopy(12), SampleCopy(31), Bistro.Platform.IdentityCredential.Google("token", null), (_, _) => { })],
+            eGamePopups.ORDER_REWARD_POPUP => [250],
             eGamePopups.COMPARE_PROGRESS_DIFFERENT_DEVICE => [new CompareProgressDevicesChoice(SampleCopy(12), SampleCopy(31), "showcase", _ => { })],
             _ => null,
         };
