@@ -53,6 +53,7 @@ public static class PopupsPage
         }
         else if (OfferPopupSamples.Handles(popup)) manager.StartCoroutine(OfferPopupSamples.Open(manager, popup));
         else if (DailyBonusSamples.Handles(popup)) manager.StartCoroutine(DailyBonusSamples.Open(manager));
+        else if (RestaurantPopupSamples.Handles(popup)) manager.StartCoroutine(RestaurantPopupSamples.Open(manager));
         else manager.Invoke(() => Open(popup), 0);
     }
 
