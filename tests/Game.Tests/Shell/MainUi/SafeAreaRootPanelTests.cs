@@ -1,6 +1,6 @@
 namespace Bistro.Tests.Shell.MainUi;
 
-/// <summary>The home scene's root panels under a simulated notch on portrait and landscape screens, and without one.</summary>
+/// <summary>The root panels of the home and level scenes under a simulated notch on portrait and landscape screens, and without one.</summary>
 public class SafeAreaRootPanelTests : IDisposable
 {
     public void Dispose() => SafeAreaHandler.Sim = SafeAreaHandler.SimDevice.None;
@@ -26,6 +26,20 @@ public class SafeAreaRootPanelTests : IDisposable
         }
         Assert.Equal(Vector2.Zero, Root("Background").anchorMin);
         Assert.Equal(Vector2.One, Root("Background").anchorMax);
+    }
+
+    [Fact]
+    public void ASimulatedNotchFitsTheLevelsPopupsAndBannersIntoTheSafeArea()
+    {
+        SafeAreaHandler.Sim = SafeAreaHandler.SimDevice.iPhoneX;
+        using var home = new HomeFixture();
+        home.EnterLevel();
+
+        foreach (var panel in new[] { (RectTransform)PopupManager.Instance!.transform, Root(LevelCanvas.BannersName) })
+        {
+            Assert.Equal(0.04187192f, panel.anchorMin.Y, 4);
+            Assert.Equal(0.9458128f, panel.anchorMax.Y, 4);
+        }
     }
 
     [Fact]
