@@ -11,6 +11,7 @@ public static class AppEnvironmentVariables
         (LanguageManager.LanguageVariable, "The language of the run (English, Spanish, German), before the player's choice; not saved"),
         (MemoryAdvice.BudgetVariable, $"The memory budget in MB that the diagnostics warn against (default {ProcessMemoryAdvice.DefaultBudgetMB})"),
         (DemoEnvironment.SizeVariable, "The size of the logical screen, such as 1080x1920"),
+        (SafeAreaHandler.SimulatedNotchVariable, "Set to 1: fit the screens into the safe area of a simulated notched phone"),
         (DemoEnvironment.PageVariable, "A demo page instead of the game: engine, board, pieces, board-art, ui, icons, effects, restaurants, "
                                        + "level:N, blasts[:K], boosters[:K], shop, shop:ingame"),
         (CascadeDemo.Variable, "On a level demo page: keep clearing a short line of pieces and cascading"),

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Bistro.Engine.Core;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
@@ -18,10 +17,8 @@ public static class DailyBonusSamples
 
     public static IEnumerator Open(PopupManager manager)
     {
-        var data = LocalDataManager.Instance ?? new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        yield return new WaitUntil(() => data.ConfigLoaded);
-        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
-        LoadedGameConfigurations.Instance.LoadConfigs();
+        var data = ShowcasePlayer.Data;
+        yield return ShowcasePlayer.Load(data);
         var form = Environment.GetEnvironmentVariable(LevelPopupSamples.FormVariable) ?? "";
         data.UserData.DailyBonusData.StreakDay = int.TryParse(form.AsSpan(0, Math.Min(1, form.Length)), CultureInfo.InvariantCulture, out int day) ? day : 1;
         manager.OpenPopup(eGamePopups.DAILY_BONUS, [FileTimeText.FromLocal(DateTime.Now)]);

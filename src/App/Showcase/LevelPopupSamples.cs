@@ -1,6 +1,5 @@
 using System.Collections;
 using Bistro.Engine.Core;
-using Bistro.Engine.Timing;
 using Bistro.Game.Base;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
@@ -28,10 +27,8 @@ public static class LevelPopupSamples
 
     public static IEnumerator Open(PopupManager manager, eGamePopups popup)
     {
-        var data = LocalDataManager.Instance ?? new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        yield return new WaitUntil(() => data.ConfigLoaded);
-        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
-        LoadedGameConfigurations.Instance.LoadConfigs();
+        var data = ShowcasePlayer.Data;
+        yield return ShowcasePlayer.Load(data);
         if (AdsManager.Instance == null)
         {
             var ads = AdsManager.Create(AdsSdk.Mediation);
@@ -39,7 +36,7 @@ public static class LevelPopupSamples
         }
         var form = Environment.GetEnvironmentVariable(FormVariable) ?? "";
         var user = data.UserData;
-        user.UpdateFtueStageProgress(LoadedGameConfigurations.Instance.FtueConfig?.StagesData.Count ?? 0);
+        user.UpdateFtueStageProgress(LoadedGameConfigurations.Instance!.FtueConfig?.StagesData.Count ?? 0);
         var difficulty = popup.ToString().EndsWith("VERYHARD", StringComparison.Ordinal) ? LevelDifficulty.VERYHARD : popup.ToString().EndsWith("HARD", StringComparison.Ordinal) ? LevelDifficulty.HARD : LevelDifficulty.MEDIUM;
         user.CurrentMatchThreeLevel = difficulty switch { LevelDifficulty.VERYHARD => 40, LevelDifficulty.HARD => 10, _ => 12 };
         MetaIngameDataBridge.CurrentLevelDifficulty = difficulty;

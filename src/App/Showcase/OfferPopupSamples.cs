@@ -1,6 +1,4 @@
 using System.Collections;
-using Bistro.Engine.Core;
-using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Store;
@@ -18,10 +16,8 @@ public static class OfferPopupSamples
 
     public static IEnumerator Open(PopupManager manager, eGamePopups popup)
     {
-        var data = LocalDataManager.Instance ?? new GameObject("LocalDataManager").AddComponent<LocalDataManager>();
-        yield return new WaitUntil(() => data.ConfigLoaded);
-        LoadedGameConfigurations.Instance!.LoadBasicConfigs();
-        LoadedGameConfigurations.Instance.LoadConfigs();
+        var data = ShowcasePlayer.Data;
+        yield return ShowcasePlayer.Load(data);
         IAPManager.Init();
         yield return null;
         if (popup == eGamePopups.STARTER_PACK_POPUP)
@@ -30,7 +26,7 @@ public static class OfferPopupSamples
             manager.OpenPopup(popup);
             yield break;
         }
-        if (LoadedGameConfigurations.Instance.OffersConfig?.OffersList.FirstOrDefault() is not { } offer) yield break;
+        if (LoadedGameConfigurations.Instance!.OffersConfig?.OffersList.FirstOrDefault() is not { } offer) yield break;
         offer.LocalEndTime = OfferClock.Now(offer).AddHours(19).AddMinutes(42);
         manager.OpenPopup(popup, [offer]);
     }

@@ -53,6 +53,7 @@ public static class PopupsPage
         }
         else if (OfferPopupSamples.Handles(popup)) manager.StartCoroutine(OfferPopupSamples.Open(manager, popup));
         else if (DailyBonusSamples.Handles(popup)) manager.StartCoroutine(DailyBonusSamples.Open(manager));
+        else if (RestaurantPopupSamples.Handles(popup)) manager.StartCoroutine(RestaurantPopupSamples.Open(manager));
         else manager.Invoke(() => Open(popup), 0);
     }
 
@@ -96,6 +97,7 @@ public static class PopupsPage
             eGamePopups.APP_UPDATE => ["1.4 · Twelve new levels, a faster board and a new restaurant to rebuild.", false],
             eGamePopups.COMPARE_PROGRESS =>
                 [new CompareProgressChoice(SampleCopy(12), SampleCopy(31), Bistro.Platform.IdentityCredential.Google("token", null), (_, _) => { })],
+            eGamePopups.ORDER_REWARD_POPUP => [250],
             eGamePopups.COMPARE_PROGRESS_DIFFERENT_DEVICE => [new CompareProgressDevicesChoice(SampleCopy(12), SampleCopy(31), "showcase", _ => { })],
             _ => null,
         };

@@ -38,6 +38,7 @@ public static class LoadingScene
         var panel = UI.Create<Image>("CoverPanel", coverObject.transform);
         panel.color = Palette.cocoa;
         panel.rectTransform.Stretch();
+        panel.gameObject.AddComponent<SafeAreaHandler>();
         var artwork = ShellUi.Picture(panel.transform, "star", 360, "LoadingArtwork");
         artwork.rectTransform.anchoredPosition = new Vector2(0, 320);
         var title = ShellUi.Localized(panel.transform, "strPleaseWait", TypeScale.Display, color: Palette.cream, name: "LoadingTitle");

@@ -14,8 +14,12 @@ public class SafeAreaHandler : Component
 {
     public enum SimDevice { None = 0, iPhoneX = 1 }
 
+    /// <summary>Set to 1, the desktop run simulates the notched device on every fitted panel.</summary>
+    public const string SimulatedNotchVariable = "BISTRO_SIMULATED_NOTCH";
+
     public static SimDevice Sim { get => simSlot.Value; set => simSlot.Value = value; }
-    static readonly ContextLocal<SimDevice> simSlot = new(() => SimDevice.None);
+    static readonly ContextLocal<SimDevice> simSlot = new(() =>
+        Environment.GetEnvironmentVariable(SimulatedNotchVariable) == "1" ? SimDevice.iPhoneX : SimDevice.None);
 
     /// <summary>The simulated device's safe area in screen fractions from the lower left: portrait, then landscape.</summary>
     public static readonly Rect[] NSA_iPhoneX =

@@ -34,7 +34,7 @@ public partial class HomeScreen
         int supplies = forcedSupplies < 0 ? record.SuppliesCount : forcedSupplies;
         int orders = stacked < 0 ? record.StackedOrderRewards : stacked;
         UpdateXp(supplies);
-        var (world, stage) = CurrentStage(record);
+        var (world, stage) = RestaurantStages.Current(record);
         var (lower, upper) = RestaurantStages.OrderSpan(Worlds, world, stage);
         totalSuppliesReq = upper - lower;
         suppliesReqCompleted = supplies - lower;
@@ -54,15 +54,11 @@ public partial class HomeScreen
     {
         if (Record is not { } record) return;
         int supplies = forXp == -1 ? record.SuppliesCount : forXp;
-        var (world, stage) = CurrentStage(record);
+        var (world, stage) = RestaurantStages.Current(record);
         ShowShare(xpBarFill, RestaurantStages.RestaurantFraction(Worlds, world, stage, supplies));
         for (int i = 0; i < stageMarkers.Count; i++)
             if (stageMarkers[i].childCount > 1) stageMarkers[i].GetChild(1).gameObject.SetActive(i < stage);
     }
-
-    /// <summary>The record's restaurant and stage, derived from the stages completed until the restaurants apply them.</summary>
-    static (CandyWorldData? world, int stage) CurrentStage(UserData record) =>
-        record.CurrentWorldId is { } world ? (world, record.CurrentFactoryIdx) : record.CalculateWorldId(0, false);
 
     /// <summary>
     /// Delivers one waiting order; with none the supplies explanation opens, and past the last stage

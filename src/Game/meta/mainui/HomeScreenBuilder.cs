@@ -67,7 +67,7 @@ public static class HomeScreenBuilder
         return manager;
     }
 
-    /// <summary>The restaurant's title over a bar of its three stages, at the top of the scene; answers the title.</summary>
+    /// <summary>The restaurant's title over a bar of its three stages, at the top of the scene; a tap opens the restaurant's card. Answers the title.</summary>
     static TextBrambleknot StagePanel(Transform root, HomeScreen home)
     {
         var size = new Vector2(560, 150);
@@ -75,6 +75,10 @@ public static class HomeScreenBuilder
         card.color = Palette.cream.WithAlpha(0.94f);
         MainUiParts.AtTop(card.rectTransform, size, 165);
         home.xpMainPanel = card.gameObject;
+        card.raycastTarget = true;
+        var press = card.gameObject.AddComponent<Button>();
+        press.pressedScale = 0.97f;
+        press.onClick.AddListener(home.OnCandyFactoryClick);
         var title = ShellUi.Localized(card.transform, "strRestaurantTitle", TypeScale.Heading, name: "Title");
         MainUiParts.AtTop(title.TextObj!.rectTransform, new Vector2(520, 64), 14);
         home.xpBarFill = StageBar(card.transform, home);

@@ -42,6 +42,7 @@ public static class MainUIScene
 
         var mainObject = UI.CreateObject("MainUI", root);
         ((RectTransform)mainObject.transform).Stretch();
+        mainObject.AddComponent<SafeAreaHandler>();
         var mainUI = mainObject.AddComponent<MainUI>();
         mainUI.mainCamera = camera;
         mainUI.scrollSnap = Pager(mainObject.transform, mainUI);
@@ -54,6 +55,7 @@ public static class MainUIScene
         ((RectTransform)feedback.transform).Stretch();
         var popups = UI.Create<PopupManager>("Popups", root);
         ((RectTransform)popups.transform).Stretch();
+        popups.gameObject.AddComponent<SafeAreaHandler>();
         popups.popupParentObj = popups.transform;
         mainUI.popupManager = popups;
         UI.Create<FtueManager>("FtueManager", root);

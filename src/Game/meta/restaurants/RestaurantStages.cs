@@ -5,6 +5,10 @@ namespace Bistro.Game.Meta;
 /// <summary>The supplies span of a restaurant stage: from the threshold before it (the previous restaurant's last for a first stage) to its own.</summary>
 public static class RestaurantStages
 {
+    /// <summary>The record's restaurant and stage, derived from the stages completed until the restaurants apply them.</summary>
+    public static (CandyWorldData? world, int stage) Current(UserData record) =>
+        record.CurrentWorldId is { } world ? (world, record.CurrentFactoryIdx) : record.CalculateWorldId(0, false);
+
     /// <summary>The order box's span; a first stage starts at the last threshold of the restaurant whose id is one less.</summary>
     public static (int lower, int upper) OrderSpan(IReadOnlyList<CandyWorldData> worlds, CandyWorldData? world, int stage)
     {

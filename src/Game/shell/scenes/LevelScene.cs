@@ -88,6 +88,7 @@ public static class LevelScene
         ((RectTransform)feedback.transform).Stretch();
         var popups = UI.Create<PopupManager>("Popups", root);
         ((RectTransform)popups.transform).Stretch();
+        popups.gameObject.AddComponent<SafeAreaHandler>();
         popups.popupParentObj = popups.transform;
     }
 }

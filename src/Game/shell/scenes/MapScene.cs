@@ -18,6 +18,7 @@ public static class MapScene
         var canvas = UI.CreateCanvas("MapCanvas", SortingOrder);
         var panel = UI.Create<Image>("MapPanel", canvas.transform);
         panel.rectTransform.Stretch();
+        panel.gameObject.AddComponent<SafeAreaHandler>();
         panel.color = Palette.parchment;
         var map = panel.gameObject.AddComponent<MapScreen>();
         map.mainPanel = panel.rectTransform;

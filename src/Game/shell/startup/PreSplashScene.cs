@@ -17,12 +17,13 @@ public static class PreSplashScene
         StartupLook.Camera();
         var canvas = UI.CreateCanvas("PreSplashCanvas");
         StartupLook.Backdrop(canvas.transform);
-        StartupLook.Title(canvas.transform, 300);
-        StartupLook.Version(canvas.transform);
+        var safe = StartupLook.SafeArea(canvas.transform);
+        StartupLook.Title(safe, 300);
+        StartupLook.Version(safe);
 
         var controller = canvas.gameObject.AddComponent<PreSplash>();
-        controller.loadingPanel = LoadingNote(canvas.transform);
-        controller.cheatPanel = SegmentPanel(canvas.transform, controller);
+        controller.loadingPanel = LoadingNote(safe);
+        controller.cheatPanel = SegmentPanel(safe, controller);
     }
 
     static GameObject LoadingNote(Transform parent)

@@ -19,20 +19,22 @@ public static class SplashScene
         ((RectTransform)screen.transform).Stretch();
         var group = screen.AddComponent<CanvasGroup>();
         StartupLook.Backdrop(screen.transform);
-        StartupLook.Title(screen.transform, 300);
+        var safe = StartupLook.SafeArea(screen.transform);
+        StartupLook.Title(safe, 300);
 
         var init = canvas.gameObject.AddComponent<GameInit>();
         init.canvasGroup = group;
-        init.loadingPanel = Bar(screen.transform);
+        init.loadingPanel = Bar(safe);
         init.loadingPanel.gameObject.SetActive(false);
-        var buttons = ChoicePanel(screen.transform, init);
+        var buttons = ChoicePanel(safe, init);
         init.buttonPanel = buttons;
         buttons.SetActive(false);
-        init.ftueSkip = FtueSkip(screen.transform, init);
-        StartupLook.Version(screen.transform);
+        init.ftueSkip = FtueSkip(safe, init);
+        StartupLook.Version(safe);
 
         var popups = UI.Create<PopupManager>("Popups", canvas.transform);
         ((RectTransform)popups.transform).Stretch();
+        popups.gameObject.AddComponent<SafeAreaHandler>();
         popups.popupParentObj = popups.transform;
     }
 

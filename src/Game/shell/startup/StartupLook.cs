@@ -24,6 +24,15 @@ public static class StartupLook
         camera.backgroundColor = Palette.espresso;
     }
 
+    /// <summary>A panel over the whole screen fitted into its safe area, for what a notch must not cover.</summary>
+    public static Transform SafeArea(Transform parent)
+    {
+        var panel = UI.CreateObject("SafeArea", parent);
+        ((RectTransform)panel.transform).Stretch();
+        panel.AddComponent<SafeAreaHandler>();
+        return panel.transform;
+    }
+
     public static void Backdrop(Transform parent)
     {
         var back = UI.Create<Image>("Backdrop", parent);

@@ -48,6 +48,22 @@ public class SafeAreaHandlerTests : IDisposable
         Assert.Equal(1, panel.anchorMax.X);
     }
 
+    [Theory]
+    [InlineData(1000, 2000, 0, 80, 1000, 1800)]
+    [InlineData(1080, 2340, 0, 100, 1080, 2140)]
+    [InlineData(2340, 1080, 120, 40, 2100, 1040)]
+    [InlineData(800, 800, 40, 40, 720, 720)]
+    public void AReportedInsetSetsTheAnchorsToItsFractionsOfTheScreen(int width, int height, int x, int y, int w, int h)
+    {
+        Screen.SetSize(width, height);
+        SafeAreaHandler.ScreenSafeArea = () => new Rect(x, y, w, h);
+
+        var panel = Panel();
+
+        Assert.Equal(new Vector2((float)x / width, (float)y / height), panel.anchorMin);
+        Assert.Equal(new Vector2((float)(x + w) / width, (float)(y + h) / height), panel.anchorMax);
+    }
+
     [Fact]
     public void AnInsetAtTheSidesAppliesOnlyHorizontallyWithoutConformY()
     {

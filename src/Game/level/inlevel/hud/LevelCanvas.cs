@@ -33,6 +33,7 @@ public static class LevelCanvas
         var canvas = UI.CreateCanvas(GUIEvents.CanvasName, LevelHud.CanvasOrder + 1);
         var banners = UI.CreateObject(BannersName, canvas.transform);
         ((RectTransform)banners.transform).Stretch();
+        banners.AddComponent<SafeAreaHandler>();
         return canvas;
     }
 
