@@ -60,6 +60,8 @@ public sealed class InboxLivesTests : IDisposable
         Gift("Marta");
         Gift("Kenji");
         ShowLives(home);
+        // The rows follow the inventory's answer, which a busy machine may deliver a few frames later.
+        home.Host.TickUntilReal(() => RowSenders.Count == 2, 10);
         Assert.Equal(["Marta", "Kenji"], RowSenders);
         Assert.Equal("2", Inbox.lifeCountIndicator!.transform.GetChild(0).gameObject.GetComponent<Text>()!.text);
         Assert.False(Inbox.noLivesText!.activeSelf);
