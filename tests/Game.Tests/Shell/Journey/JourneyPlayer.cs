@@ -224,12 +224,15 @@ sealed class JourneyPlayer(StartupFixture device)
     }
 
     /// <summary>
-    /// Join on the invitation that home shows from the clan level, which leads to the clan page; there the clan searched
-    /// by its name, viewed and joined. Runs until the page shows the player in it.
+    /// Join on the invitation that home shows once from the clan level, which leads to the clan page (or the clan tab,
+    /// once the invitation has come and gone); there the clan searched by its name, viewed and joined. Runs until the
+    /// page shows the player in it.
     /// </summary>
     public void JoinClan(string name)
     {
-        PressOn<JoinClanPopup>("JoinButton");
+        Press(() => Showing<JoinClanPopup>() is { } invitation ? Shown(invitation.GetComponentsInChildren<Button>(), "JoinButton")
+                    : Record.UserDataBooleans.JoinClanPopupShown ? Shown(eGameScreens.CLAN + "Tab") : null,
+              popup => popup is JoinClanPopup);
         Until(() => ClanScreen.Instance is { State: ClanPageState.NoClan } && !PopupMoving);
         EngineObject.FindObjectsOfType<Toggle>().Single(t => t.name == "SearchClanTab").isOn = true;
         ClanScreen.Instance!.searchClanPanel!.nameInput!.text = name;
