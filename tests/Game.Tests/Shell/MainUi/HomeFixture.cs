@@ -66,6 +66,15 @@ sealed class HomeFixture : IDisposable
         return LevelManager.THIS!;
     }
 
+    /// <summary>Every goal of the level met and its first star's score reached; the level's own check then wins it, as after the last move.</summary>
+    public static void MeetEveryGoal(LevelManager level)
+    {
+        var targets = level.LC.targets;
+        for (int i = 0; i < targets.Count; i++) targets[i] = targets[i] with { left = 0 };
+        LevelManager.Score = Math.Max(LevelManager.Score, level.LC.star1);
+        level.CheckWinLose();
+    }
+
     /// <summary>Ticks until a <typeparamref name="T"/> is showing, then lets it settle.</summary>
     public T WaitFor<T>(int frames = 3000) where T : Component
     {

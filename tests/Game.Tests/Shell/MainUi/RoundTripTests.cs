@@ -9,14 +9,6 @@ public class RoundTripTests
         prepare?.Invoke(record);
     });
 
-    static void MeetEveryGoal(LevelManager level)
-    {
-        var targets = level.LC.targets;
-        for (int i = 0; i < targets.Count; i++) targets[i] = targets[i] with { left = 0 };
-        LevelManager.Score = Math.Max(LevelManager.Score, level.LC.star1);
-        level.CheckWinLose();
-    }
-
     static T WaitFor<T>(HomeFixture fx, int frames = 3000) where T : Component => fx.WaitFor<T>(frames);
 
     [Fact]
@@ -29,7 +21,7 @@ public class RoundTripTests
         Assert.NotNull(EngineObject.FindObjectOfType<LevelHud>());
         Assert.Equal(1, level.currentLevel);
 
-        MeetEveryGoal(level);
+        HomeFixture.MeetEveryGoal(level);
         Assert.NotNull(WaitFor<LevelRewardPopupNew>(fx));
         fx.Press("SoloNext");
         fx.Host.TickUntil(() => fx.IsLoaded("mainui"), 600);
@@ -51,7 +43,7 @@ public class RoundTripTests
     {
         using var fx = Home();
         var level = fx.EnterLevel();
-        MeetEveryGoal(level);
+        HomeFixture.MeetEveryGoal(level);
         WaitFor<LevelRewardPopupNew>(fx);
         Assert.Equal(2, fx.Record.CurrentMatchThreeLevel);
         var bonus = level.corPreWin;
@@ -71,7 +63,7 @@ public class RoundTripTests
     {
         using var fx = Home(record => record.UpdateFtueStageProgress(int.MaxValue));
         var level = fx.EnterLevel();
-        MeetEveryGoal(level);
+        HomeFixture.MeetEveryGoal(level);
         WaitFor<LevelRewardPopupNew>(fx);
         fx.Press("SoloNext");
 
@@ -88,7 +80,7 @@ public class RoundTripTests
     {
         using var fx = Home(record => record.UpdateFtueStageProgress(1));
         var level = fx.EnterLevel();
-        MeetEveryGoal(level);
+        HomeFixture.MeetEveryGoal(level);
         WaitFor<LevelRewardPopupNew>(fx);
         fx.Press("SoloNext");
 
