@@ -49,7 +49,7 @@ public class OneButtonImagePopup : BasePopup
         popup.titleText = layout.title;
         popup.image = ShellUi.Picture(layout.frame, "coin", 300, "Picture");
         popup.image.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(300, 300), new Vector2(0, -130));
-        popup.messageText = layout.LocalizedBody("strThankyouFacebookConnect");
+        popup.messageText = layout.LocalizedBody("strCongratulations");
         ((RectTransform)popup.messageText.transform).Stretch(70, 190, 70, 450);
         var button = layout.BottomButton("button_primary", "strCollect");
         button.onClick.AddListener(popup.OnButtonClick);
