@@ -40,6 +40,7 @@ public static class AppRunner
         Log.Info($"Bistro {Application.version} starting; data folder {Application.persistentDataPath}");
         TemporaryFileSweep.Run(Application.persistentDataPath);
         PlatformInfo.BackendServer = options.Server ?? PlatformInfo.BackendServerOfSettings();
+        PlatformInfo.SeedsSampleCommunity = true;
         try { return options.BotReport ? RunBotReport(options) : RunGame(options); }
         catch (Exception e)
         {

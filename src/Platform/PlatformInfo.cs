@@ -23,6 +23,13 @@ public static class PlatformInfo
     public static Uri? BackendServer { get => backendServerSlot.Value; set => backendServerSlot.Value = value; }
     static readonly ContextLocal<Uri?> backendServerSlot = new();
 
+    /// <summary>
+    /// Whether the backend made in this process starts with the <see cref="SampleCommunity"/> when it has
+    /// no seeded community yet. The executable switches it on; worlds of tests and demo pages stay empty.
+    /// </summary>
+    public static bool SeedsSampleCommunity { get => seedsSampleCommunitySlot.Value; set => seedsSampleCommunitySlot.Value = value; }
+    static readonly ContextLocal<bool> seedsSampleCommunitySlot = new();
+
     /// <summary>The address of the setting <see cref="BackendServerSetting"/>; null when it is empty or not a server address (logged).</summary>
     public static Uri? BackendServerOfSettings()
     {

@@ -3,7 +3,8 @@ namespace Bistro.Platform;
 /// <summary>
 /// The SDK's default context, reached from this device's services folder: the game server at
 /// <see cref="PlatformInfo.BackendServer"/> when one is set, else a local backend on the server
-/// folder with the identity service's accounts attached. A new context is made once the last one
+/// folder with the identity service's accounts attached (and the sample community when
+/// <see cref="PlatformInfo.SeedsSampleCommunity"/> is on). A new context is made once the last one
 /// was stopped, or when a folder or the server has changed.
 /// </summary>
 public static class BackendSdk
@@ -41,9 +42,7 @@ public static class BackendSdk
                 var folder = PlatformInfo.DataFolder;
                 if (server == null || serverKey != key)
                 {
-                    server = remote != null
-                        ? new RemoteBackend(remote)
-                        : new LocalBackend(key, new LocalBackendOptions { IdentityAccounts = IdentitySdk.Service });
+                    server = remote != null ? new RemoteBackend(remote) : InProcess(key);
                     serverKey = key;
                     context = null;
                 }
@@ -56,5 +55,12 @@ public static class BackendSdk
                 return current!;
             }
         }
+    }
+
+    static LocalBackend InProcess(string folder)
+    {
+        var backend = new LocalBackend(folder, new LocalBackendOptions { IdentityAccounts = IdentitySdk.Service });
+        if (PlatformInfo.SeedsSampleCommunity) backend.AddCommunityWhenNone(SampleCommunity.All());
+        return backend;
     }
 }

@@ -1,12 +1,35 @@
 using System.Text.Json;
-using Bistro.Server;
+using Bistro.Engine.Hosting;
 using Bistro.Tests.Platform.Clans;
 
 namespace Bistro.Tests.Platform.Server;
 
-/// <summary>The seeded community a fresh server may start with: simulated players in open clans, kept apart from real accounts.</summary>
+/// <summary>
+/// The seeded community a fresh world may start with, on the server by its option and in the game's own
+/// process when the executable asks: simulated players in open clans, kept apart from real accounts.
+/// </summary>
 public sealed class SampleCommunityTests
 {
+    public enum World { Server, GameProcess }
+
+    /// <summary>A fresh world; the game process seeds it as the game's default backend does on its first use.</summary>
+    static BackendFixture Fresh(World world, bool sample = true)
+    {
+        if (world == World.Server) return new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = sample });
+        var backend = new BackendFixture();
+        StartGame(backend, sample);
+        backend.Time.Advance(DateTimeOffset.UtcNow - backend.Time.GetUtcNow()); // the game seeded on the system clock
+        return backend;
+    }
+
+    static void StartGame(BackendFixture backend, bool sample)
+    {
+        using var game = new HeadlessHost();
+        PlatformInfo.SharedServerFolder = backend.ServicesFolder;
+        PlatformInfo.SeedsSampleCommunity = sample;
+        _ = BackendSdk.DefaultContext;
+    }
+
     static async Task<List<string>> Suggested(ClanPlayers.Player player)
     {
         using var found = JsonDocument.Parse(await ClanPlayers.Call(player, "SearchClan", "", "DE", 200));
@@ -14,21 +37,26 @@ public sealed class SampleCommunityTests
     }
 
     [Theory]
-    [InlineData(true, 6)]
-    [InlineData(false, 0)]
-    public async Task AFreshServerHasTheSeededClansOnlyWhenAskedTo(bool sample, int clans)
+    [InlineData(World.Server, true, 6)]
+    [InlineData(World.Server, false, 0)]
+    [InlineData(World.GameProcess, true, 6)]
+    [InlineData(World.GameProcess, false, 0)]
+    public async Task AFreshWorldHasTheSeededClansOnlyWhenAskedTo(World world, bool sample, int clans)
     {
-        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = sample });
+        using var backend = Fresh(world, sample);
         var ann = await new ClanPlayers(backend).New("Ann", level: 200);
 
         Assert.Equal(clans, (await Suggested(ann)).Count);
     }
 
-    [Fact]
-    public async Task TheSimulatedPlayersAreMarkedCannotSignInAndAreSeededOnce()
+    [Theory]
+    [InlineData(World.Server)]
+    [InlineData(World.GameProcess)]
+    public async Task TheSimulatedPlayersAreMarkedCannotSignInAndAreSeededOnce(World world)
     {
-        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
-        backend.Restart();
+        using var backend = Fresh(world);
+        if (world == World.Server) backend.Restart();
+        else StartGame(backend, sample: true);
         var ann = await new ClanPlayers(backend).New("Ann", level: 200);
 
         using var db = backend.OpenStorage();
@@ -41,10 +69,12 @@ public sealed class SampleCommunityTests
         Assert.Equal(0, Count($"SELECT simulated FROM players WHERE user_id = {ann.Id}"));
     }
 
-    [Fact]
-    public async Task ARealPlayerJoinsASeededClanAndReadsItsMembersAndChat()
+    [Theory]
+    [InlineData(World.Server)]
+    [InlineData(World.GameProcess)]
+    public async Task ARealPlayerJoinsASeededClanAndReadsItsMembersAndChat(World world)
     {
-        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        using var backend = Fresh(world);
         var ann = await new ClanPlayers(backend).New("Ann", level: 200);
         using var found = JsonDocument.Parse(await ClanPlayers.Call(ann, "SearchClan", "saucy", "DE", 200));
         long clan = found.RootElement.GetProperty("clans")[0].GetProperty("group").GetProperty("id").GetInt64();
@@ -63,10 +93,12 @@ public sealed class SampleCommunityTests
         Assert.DoesNotContain(history.SkipLast(1), m => m.Text.Contains('\u00A4', StringComparison.Ordinal));
     }
 
-    [Fact]
-    public async Task SeededPlayersTakePartInTheTournamentAndBringStarsToTheirClansChest()
+    [Theory]
+    [InlineData(World.Server)]
+    [InlineData(World.GameProcess)]
+    public async Task SeededPlayersTakePartInTheTournamentAndBringStarsToTheirClansChest(World world)
     {
-        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        using var backend = Fresh(world);
         var ann = await new ClanPlayers(backend).New("Ann", level: 200);
         using var found = JsonDocument.Parse(await ClanPlayers.Call(ann, "SearchClan", "saucy", "DE", 200));
         long clan = found.RootElement.GetProperty("clans")[0].GetProperty("group").GetProperty("id").GetInt64();
@@ -86,10 +118,12 @@ public sealed class SampleCommunityTests
         Assert.InRange(chest.RootElement.GetProperty("CurrentStars").GetInt32(), 8, chest.RootElement.GetProperty("TargetStars").GetInt32() - 1);
     }
 
-    [Fact]
-    public async Task TheSeededPlayersStandOnTheWorldAndTheirClansCountryBoardAndTheirClansOnTheClanBoard()
+    [Theory]
+    [InlineData(World.Server)]
+    [InlineData(World.GameProcess)]
+    public async Task TheSeededPlayersStandOnTheWorldAndTheirClansCountryBoardAndTheirClansOnTheClanBoard(World world)
     {
-        using var backend = new BackendFixture(kind: BackendKind.ServerOnSqlite, serverOptions: o => o with { SampleClans = true });
+        using var backend = Fresh(world);
         var ann = await new ClanPlayers(backend).New("Ann", level: 200);
 
         var boards = await new GameServerClient(ann.Device).GetLeaderboard(ann.Id, "leaderboards.Global", "CountryLB_DE", "leaderboards.ClanLB");

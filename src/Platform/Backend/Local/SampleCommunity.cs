@@ -1,7 +1,7 @@
-namespace Bistro.Server;
+namespace Bistro.Platform;
 
 /// <summary>
-/// The seeded community a fresh server can start with: simulated players in open clans, with their
+/// The seeded community a fresh world can start with: simulated players in open clans, with their
 /// levels, stars and a little chat, so that clan search and browsing have something to show.
 /// </summary>
 public static class SampleCommunity
@@ -29,7 +29,7 @@ public static class SampleCommunity
         "Good morning, kitchen!", "Sent you a life", "Any tips for the ice levels?", "Welcome to the clan!", "See you tomorrow",
     ];
 
-    /// <summary>The clans, each led by its first member; every name, level and line is fixed, so every server seeds the same community.</summary>
+    /// <summary>The clans, each led by its first member; every name, level and line is fixed, so every world seeds the same community.</summary>
     public static IReadOnlyList<SimulatedClan> All()
     {
         int next = 0;
