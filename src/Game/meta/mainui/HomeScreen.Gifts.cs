@@ -40,8 +40,8 @@ public partial class HomeScreen
     {
         if (Prefs.HasKey(NotificationManager.SessionEndTimeStampKey) && ReturningGift() is { } gift)
         {
-            OpenGift(gift.RewardData ?? new GenericRewardData(), "strWelcomeBack");
-            LogGift("event_returning_player_reward", ReturningGiftParameters(gift.RewardData ?? new GenericRewardData()));
+            OpenGift(gift.RewardData, "strWelcomeBack");
+            LogGift("event_returning_player_reward", ReturningGiftParameters(gift.RewardData));
             return;
         }
         WeeklyGiftCheck();
@@ -55,7 +55,7 @@ public partial class HomeScreen
         double secondsAway = SecondsSince(stored);
         if (Record?.IsFtueRunning() == true || FtueManager.Instance is { unforceStepRunning: true }) return null;
         return GiftConfig?.ReturningPlayerRewardList
-            .Where(e => e != null)
+            .Where(e => e?.RewardData != null)
             .OrderByDescending(e => e.DeactiveDuartion)
             .FirstOrDefault(e => secondsAway >= e.DeactiveDuartion);
     }

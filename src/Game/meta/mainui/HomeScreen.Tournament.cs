@@ -22,7 +22,8 @@ public partial class HomeScreen
         Tournament.GetStarTournamentDetails(() =>
         {
             if (this == null) return;
-            if (Tournament.OldTournamentData is { } old)
+            // A result claimed while its server call was still on its way is not offered again.
+            if (Tournament.OldTournamentData is { } old && Record?.UserDataPairs[StarTournamentManager.LAST_TOURNAMENT_COLLECTED, ""] != old.TournamentId)
                 PopupManager.Instance?.OpenPopup(eGamePopups.STAR_TOURNAMENT_POPUP, [false, old.GroupData?.Players, old.Rewards, old.TournamentId, old.GroupId]);
             if (Tournament.CurrentTournament is not { } current)
             {

@@ -27,7 +27,7 @@ public sealed class HomeArrivalTests : IDisposable
     public enum Arrival { ColdStart, Resume, Lost, Won }
 
     public sealed record Case(Arrival Arrival, int Level, int Stars = 0, double HoursAway = -1, bool NoLives = false, int Boosters = 0,
-        bool SignedIn = false, int RateShown = 0, bool ClanInvitationDue = false);
+        bool SignedIn = false, int RateShown = 0, bool ClanInvitationDue = false, bool Anonymous = false, bool InTutorial = false);
 
     static string Banner(string id) => LanguageManager.Instance.GetTextFromID(id);
 
@@ -53,7 +53,8 @@ public sealed class HomeArrivalTests : IDisposable
         { "rating is not due between its levels", new(Arrival.Won, 36, Stars: 3), ["STARS_COLLECTION 3"] },
         { "a signed-in player gets the sign-in gift", new(Arrival.ColdStart, 12, SignedIn: true), ["ONE_ACTION_POPUP strFreeGift strThankyouFacebookConnect strCollect [Google, 500]"] },
         { "the sign-in gift waits after a won level", new(Arrival.Won, 8, Stars: 3, SignedIn: true), ["STARS_COLLECTION 3"] },
-        { "an anonymous player gets no sign-in gift", new(Arrival.Lost, 12), [] },
+        { "an anonymous player gets no sign-in gift", new(Arrival.ColdStart, 12, Anonymous: true), [] },
+        { "no sign-in gift while the forced tutorial runs", new(Arrival.ColdStart, 12, SignedIn: true, InTutorial: true), [] },
         { "the gifts come before the invitation and the sign-in gift", new(Arrival.ColdStart, 16, HoursAway: 72, SignedIn: true, ClanInvitationDue: true),
             ["INFINITE_LIVES_REWARD_POPUP lives=1800 coins=300 'strWelcomeBack'", "JOIN_CLAN_POPUP", "ONE_ACTION_POPUP strFreeGift strThankyouFacebookConnect strCollect [Google, 500]"] },
         { "after a win the invitation follows the rating", new(Arrival.Won, 15, Stars: 3, ClanInvitationDue: true), ["STARS_COLLECTION 3", "RATE_APP True", "JOIN_CLAN_POPUP"] },
@@ -173,13 +174,71 @@ public sealed class HomeArrivalTests : IDisposable
         handler!.Close();
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("st-old", 0)]
+    public void AFinishedTournamentHeldOfflineIsOfferedUntilItsClaimIsRemembered(string claimed, int offered)
+    {
+        using var fx = Arrive(new(Arrival.Lost, 30));
+        fx.Settle();
+        Assert.Empty(PopupsAsClosed(fx));
+        StarTournamentManager.Instance.m_oldTournamentData = new StarTournamentData
+        {
+            TournamentId = "st-old", GroupId = "g-old", Rewards = [new GenericRewardData { CoinReward = 500 }],
+            GroupData = new TournamentGroupData { GroupID = "g-old", Players = [new PlayerEntryData { PlayerId = "7", StarCount = 12 }] },
+        };
+        fx.Record.UserDataPairs[StarTournamentManager.LAST_TOURNAMENT_COLLECTED, ""] = claimed;
+
+        fx.Home.UpdateStartTournamentDetails(gameLaunch: false);
+
+        Assert.Equal(offered, PopupsAsClosed(fx).Count(p => p.StartsWith("STAR_TOURNAMENT_POPUP", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string, bool, bool, string, string, string[]> ChestReminders => new()
+    {
+        { "a player in a clan is reminded of the clan's chest", true, false, "", "chest-2026-W53", ["CLAN_CHEST_EVENT_POPUP"] },
+        { "a player without a clan is invited to join one for it", false, false, "", "chest-2026-W53", ["JOIN_CLAN_OPEN_CHEST_POPUP"] },
+        { "the return from a won level reminds by itself", true, true, "", "chest-2026-W53", [] },
+        { "the week's reminder was seen", true, false, "2026-W53", "chest-2026-W53", [] },
+        { "an event without an id reminds of nothing", true, false, "", "", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChestReminders))]
+    public void SelectingTheHomePageRemindsOfTheWeeksChestOnce(string name, bool inClan, bool wonLevel, string seenWeek, string eventId, string[] expected)
+    {
+        using var fx = Arrive(new(Arrival.Lost, 20));
+        fx.Settle();
+        Assert.Empty(PopupsAsClosed(fx));
+        var answer = new ClanChestEventDataResponse
+        {
+            GroupId = inClan ? 9 : 0, WeekId = "2026-W53", EventId = eventId, RunningStatus = true, TargetStars = 100,
+            EndDt = DateTimeOffset.UtcNow.AddHours(5).ToUnixTimeMilliseconds(),
+        };
+        var server = new RecordingBackendContext { Answer = r => r.Operation == "GetCurrentClanChestEventData" ? WireJson.Encode(answer) : "null" };
+        var handler = new GameServerAPIHandler(new GameServerClient(server), new ManualTimeProvider(), new RecordingUsageAnalytics());
+        ClanManager.Server = () => handler;
+        ClanManager.Backend = () => new ClanBackend(null, true, 7);
+        Utility.InternetOverride = true;
+        fx.Record.UserDataPairs[HomeScreen.ReminderWeekKey, ""] = seenWeek;
+        ClanChestEventManager.Instance.EventInfo = null;
+        ClanManager.Instance.m_myClan = inClan ? new ClanInfo { m_clanId = "9", m_clanName = "Chefs" } : null;
+        MetaIngameDataBridge.LevelCompleted = wonLevel;
+
+        fx.Home.OnScreenSelected();
+
+        var opened = PopupsAsClosed(fx);
+        Assert.True(expected.SequenceEqual(opened), name + ": " + string.Join(" | ", opened));
+        handler.Close();
+    }
+
     /// <summary>Opens the home page as the case arrives; <paramref name="offers"/> may replace what the offers do.</summary>
     static HomeFixture Arrive(Case arrival, Action<OffersManager>? offers = null)
     {
         var fx = new HomeFixture(record =>
         {
             Configure();
-            record.UpdateFtueStageProgress(int.MaxValue);
+            if (!arrival.InTutorial) record.UpdateFtueStageProgress(int.MaxValue);
             record.CurrentMatchThreeLevel = arrival.Level;
             record.UserDataBooleans.JoinClanPopupShown = !arrival.ClanInvitationDue;
             record.UserDataBooleans.FbLoginRewardGiven = false;
@@ -187,7 +246,7 @@ public sealed class HomeArrivalTests : IDisposable
             if (arrival.Boosters > 0) record.AddBooster(BoostType.Shovel, arrival.Boosters);
             Prefs.SetInt(RateAppPopup.AppRatedShownKey, arrival.RateShown);
             if (arrival.HoursAway >= 0 && arrival.Arrival != Arrival.Resume) LeftHoursAgo(arrival.HoursAway);
-            if (arrival.SignedIn) LocalDataManager.Instance!.User = new SignedInUser([ProviderIds.Google]);
+            if (arrival.SignedIn || arrival.Anonymous) LocalDataManager.Instance!.User = new SignedInUser([ProviderIds.Google], arrival.Anonymous);
             MetaIngameDataBridge.LoadingMetaFromGame = arrival.Arrival is Arrival.Lost or Arrival.Won;
             MetaIngameDataBridge.LevelCompleted = arrival.Arrival == Arrival.Won;
             MetaIngameDataBridge.StarsEarned = arrival.Stars;
@@ -270,10 +329,9 @@ public sealed class HomeArrivalTests : IDisposable
     static string? BannerId(string? text) =>
         new[] { "strCongratulations", "strWelcomeBack", "strGetFreeLives" }.FirstOrDefault(id => Banner(id) == text) ?? text;
 
-    sealed record SignedInUser(IReadOnlyList<string> ProviderIds) : IIdentityUser
+    sealed record SignedInUser(IReadOnlyList<string> ProviderIds, bool IsAnonymous = false) : IIdentityUser
     {
         public string UserId => "signed-in";
-        public bool IsAnonymous => false;
         public Task<string> GetIdTokenAsync() => Task.FromException<string>(new NotSupportedException("no token"));
     }
 }
