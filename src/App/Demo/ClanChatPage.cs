@@ -67,8 +67,7 @@ public class ClanChatPageOpener : Component
             yield break;
         }
         var seeded = seeding.CompletedResult();
-        ClanManager.Server = () => seeded.Handler;
-        ClanManager.Backend = () => new ClanBackend(seeded.Device, true, seeded.UserId);
+        DemoBackend.UseForClans(seeded.Handler, seeded.Device, seeded.UserId);
         ClanManager.LoadingPopup = _ => { };
         ClanChatWiring.Fill();
         var clans = ClanManager.Instance;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Bistro.Engine.Services;
 using Bistro.Game.Services;
 using Bistro.Game.Social;
 using Bistro.Platform;
@@ -20,8 +19,7 @@ static class ClanChatPageBackend
 
     public static async Task<Seeded> Seed(bool withChat)
     {
-        var folder = Path.Combine(Application.persistentDataPath, "clanchat-page-backend");
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        var folder = DemoBackend.FreshFolder("clanchat-page-backend");
         var server = new LocalBackend(folder);
         var me = await NewCook(server, folder, "Chef Ana");
         var created = await me.Client.CreateClan("Spice Squad", "Close", 1, ClanManager.MAX_MEMBER_COUNT, new ClanData
@@ -34,7 +32,7 @@ static class ClanChatPageBackend
         // A context of its own for the game, so the chat it reads is the stored one with its spread times.
         var device = new LocalBackendContext(server, Path.Combine(folder, "device"));
         await device.SwitchAuthorizedPlayerAsync(me.Session);
-        var handler = new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
+        var handler = DemoBackend.Handler(device);
         return new Seeded(handler, device, me.Id);
     }
 

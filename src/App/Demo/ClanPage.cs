@@ -1,16 +1,11 @@
 using System.Collections;
 using Bistro.Engine.Core;
-using Bistro.Engine.Scenes;
-using Bistro.Engine.Services;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Meta;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 using Bistro.Game.Social;
-using Bistro.Game.Store;
-using Bistro.Game.Transitions;
 using Bistro.Platform;
 
 namespace Bistro.App;
@@ -39,12 +34,9 @@ public class ClanPageOpener : HomeDemoOpener
         var seeding = Task.Run(() => ClanPageBackend.Seed(form));
         while (!seeding.IsCompleted) yield return null;
         var seeded = seeding.CompletedResult();
-        ClanManager.Server = () => seeded.Handler;
-        ClanManager.Backend = () => new ClanBackend(seeded.Context, true, seeded.UserId);
+        DemoBackend.UseForClans(seeded.Handler, seeded.Context, seeded.UserId);
         Utility.InternetOverride = form != "offline";
-        OffersManager.Instance.PlacementOpener = null;
-        GameScenes.Register();
-        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+        LoadHomeScene();
         while (MainUI.Instance == null || ClanScreen.Instance == null) yield return null;
         yield return new WaitForSecondsRealtime(0.5f);
         if (form == "join")
@@ -123,8 +115,7 @@ static class ClanPageBackend
 
     public static async Task<Seeded> Seed(string form)
     {
-        var folder = Path.Combine(Application.persistentDataPath, "clan-page-backend");
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        var folder = DemoBackend.FreshFolder("clan-page-backend");
         var live = LiveName(form);
         IBackendServer server;
         if (live != null && PlatformInfo.BackendServer is { } address) server = new RemoteBackend(address);
@@ -134,10 +125,8 @@ static class ClanPageBackend
             local.AddCommunityWhenNone(Clans);
             server = local;
         }
-        var (user, session) = server.CreateDeviceUser();
-        var device = new LocalBackendContext(server, Path.Combine(folder, "device"));
-        await device.SwitchAuthorizedPlayerAsync(session);
-        var handler = new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
+        var (user, device) = await DemoBackend.SignedInDevice(server, folder, "device");
+        var handler = DemoBackend.Handler(device);
         await handler.InsertNewUser(live ?? "Robin");
         if (form is "inclan" or "members" or "myinfo" or "switch" && (await handler.SearchClan("Saucy", "GB", 120))?.clans?.FirstOrDefault()?.group is { } first)
             await handler.JoinOpenClan(first.id, user.Id);
@@ -158,10 +147,8 @@ static class ClanPageBackend
     /// <summary>Another cook with a device account of their own joins the clan.</summary>
     static async Task JoinAs(IBackendServer server, string folder, string name, long clanId)
     {
-        var (user, session) = server.CreateDeviceUser();
-        var context = new LocalBackendContext(server, Path.Combine(folder, name));
-        await context.SwitchAuthorizedPlayerAsync(session);
-        var handler = new GameServerAPIHandler(new GameServerClient(context), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
+        var (user, context) = await DemoBackend.SignedInDevice(server, folder, name);
+        var handler = DemoBackend.Handler(context);
         await handler.InsertNewUser(name);
         await handler.JoinOpenClan(clanId, user.Id);
         handler.Close();

@@ -1,14 +1,9 @@
 using System.Collections;
-using Bistro.Engine.Scenes;
-using Bistro.Engine.Services;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Meta;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 using Bistro.Game.Social;
-using Bistro.Game.Store;
-using Bistro.Game.Transitions;
 using Bistro.Platform;
 
 namespace Bistro.App;
@@ -36,13 +31,10 @@ public class EventIconsPageOpener : HomeDemoOpener
         var seeding = Task.Run(() => Seed(chestStars: form is "chest-open" or "chest-progress" ? 12 : 24));
         while (!seeding.IsCompleted) yield return null;
         var (handler, device, userId) = seeding.CompletedResult();
-        ClanManager.Server = () => handler;
-        ClanManager.Backend = () => new ClanBackend(device, true, userId);
+        DemoBackend.UseForClans(handler, device, userId);
         StarTournamentManager.SignedIn = () => true;
         Utility.InternetOverride = true;
-        OffersManager.Instance.PlacementOpener = null;
-        GameScenes.Register();
-        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+        LoadHomeScene();
         while (MainUI.Instance == null || HomeScreen.Instance == null || ClanManager.Instance.MyClan == null) yield return null;
         HomeScreen.Instance.OnScreenSelected();
         yield return EventPopupForms.Open(form);
@@ -51,13 +43,10 @@ public class EventIconsPageOpener : HomeDemoOpener
 
     static async Task<(GameServerAPIHandler, LocalBackendContext, long)> Seed(int chestStars)
     {
-        var folder = Path.Combine(Application.persistentDataPath, "event-icons-page-backend");
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        var folder = DemoBackend.FreshFolder("event-icons-page-backend");
         var server = new LocalBackend(folder);
-        var (user, session) = server.CreateDeviceUser();
-        var device = new LocalBackendContext(server, Path.Combine(folder, "device"));
-        await device.SwitchAuthorizedPlayerAsync(session);
-        var handler = new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
+        var (user, device) = await DemoBackend.SignedInDevice(server, folder, "device");
+        var handler = DemoBackend.Handler(device);
         await handler.InsertNewUser("Chef");
         var clan = await handler.CreateClan("Night Owls", "Open", 0, 50, new ClanData { clanName = "Night Owls", clanBadge = "clan_badge_4" });
         long clanId = clan?.group?.id ?? 0;
@@ -72,10 +61,8 @@ public class EventIconsPageOpener : HomeDemoOpener
 
     static async Task SeedRival(LocalBackend server, string folder, string name, long clanId, int stars)
     {
-        var (user, session) = server.CreateDeviceUser();
-        var device = new LocalBackendContext(server, Path.Combine(folder, "rival-" + user.Id));
-        await device.SwitchAuthorizedPlayerAsync(session);
-        var handler = new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics);
+        var (user, device) = await DemoBackend.SignedInDevice(server, folder, "rival-" + Guid.NewGuid().ToString("N", System.Globalization.CultureInfo.InvariantCulture));
+        var handler = DemoBackend.Handler(device);
         await handler.InsertNewUser(name);
         await handler.JoinOpenClan(clanId, user.Id);
         await handler.UpdateClanChestStars(user.Id, clanId, stars);

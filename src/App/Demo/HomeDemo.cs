@@ -1,8 +1,13 @@
 using System.Collections;
+using System.Globalization;
 using Bistro.Engine.Core;
-using Bistro.Engine.Timing;
+using Bistro.Engine.Scenes;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
+using Bistro.Game.Meta;
+using Bistro.Game.Shell;
+using Bistro.Game.Store;
+using Bistro.Game.Transitions;
 
 namespace Bistro.App;
 
@@ -40,4 +45,20 @@ public abstract class HomeDemoOpener : Component
 
     /// <summary>Prepares <paramref name="record"/>, opens the home scene and shows the page's form.</summary>
     protected abstract IEnumerator Open(UserData record);
+
+    /// <summary>
+    /// Opens the home scene with the offers kept from opening by themselves and this week's team chest reminder seen,
+    /// so the page's form shows alone.
+    /// </summary>
+    protected static void LoadHomeScene()
+    {
+        OffersManager.Instance.PlacementOpener = null;
+        if (LocalDataManager.Instance is { } local) local.UserData.UserDataPairs[HomeScreen.ReminderWeekKey, ""] = ChestWeek(DateTime.UtcNow);
+        GameScenes.Register();
+        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+    }
+
+    /// <summary>The id the backend gives a week's team chest, its ISO week ("2026-W53").</summary>
+    static string ChestWeek(DateTime utc) =>
+        ISOWeek.GetYear(utc).ToString(CultureInfo.InvariantCulture) + "-W" + ISOWeek.GetWeekOfYear(utc).ToString("00", CultureInfo.InvariantCulture);
 }

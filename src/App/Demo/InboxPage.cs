@@ -2,17 +2,13 @@ using System.Collections;
 using System.Data.Common;
 using System.Globalization;
 using Bistro.Engine.Core;
-using Bistro.Engine.Scenes;
-using Bistro.Engine.Services;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Meta;
 using Bistro.Game.Quests;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 using Bistro.Game.Store;
-using Bistro.Game.Transitions;
 using Bistro.Platform;
 
 namespace Bistro.App;
@@ -35,6 +31,7 @@ public class InboxPageOpener : HomeDemoOpener
     {
         record.CurrentMatchThreeLevel = 20;
         record.UnforcedFtueEventComplete(eUnforcedFtueEvent.OnQuestScreenVisit);
+        record.JoinClanPopupShown();
         bool empty = form.EndsWith(":empty", StringComparison.Ordinal);
         var seeding = Task.Run(() => InboxPageBackend.Seed(withGifts: !empty));
         while (!seeding.IsCompleted) yield return null;
@@ -45,9 +42,7 @@ public class InboxPageOpener : HomeDemoOpener
         NewsManager.Instance.FetchTopics = () => handler.Handler.GetNews(NewsManager.Platform);
         NewsPictures.Fetch = _ => Task.FromResult<byte[]?>(InboxPagePicture.Png());
         Utility.InternetOverride = form != "offline";
-        OffersManager.Instance.PlacementOpener = null;
-        GameScenes.Register();
-        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+        LoadHomeScene();
         while (MainUI.Instance == null || InboxPopup.Instance == null) yield return null;
         yield return new WaitForSecondsRealtime(0.3f);
         ShowQuestProgress();
@@ -82,19 +77,16 @@ static class InboxPageBackend
 
     public static async Task<Seeded> Seed(bool withGifts)
     {
-        var folder = Path.Combine(Application.persistentDataPath, "inbox-page-backend");
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        var folder = DemoBackend.FreshFolder("inbox-page-backend");
         var server = new LocalBackend(folder);
-        var (user, session) = server.CreateDeviceUser();
-        var device = new LocalBackendContext(server, Path.Combine(folder, "device"));
-        await device.SwitchAuthorizedPlayerAsync(session);
+        var (user, device) = await DemoBackend.SignedInDevice(server, folder, "device");
         if (withGifts)
         {
             using (var db = new BackendDatabase(folder).Open())
                 foreach (var sender in new[] { "Marta", "Kenji" }) Gift(db, user.Id, sender);
             server.AddNewsWhenNone(Topics(DateTime.UtcNow));
         }
-        return new Seeded(new GameServerAPIHandler(new GameServerClient(device), TimeProvider.System, GameServerAPIHandler.UsageAnalytics), user.Id);
+        return new Seeded(DemoBackend.Handler(device), user.Id);
     }
 
     /// <summary>A life gifted to the player, as a teammate's help leaves it in the backend.</summary>

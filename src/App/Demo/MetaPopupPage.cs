@@ -1,13 +1,9 @@
 using System.Collections;
 using Bistro.Engine.Gui;
-using Bistro.Engine.Scenes;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Meta;
-using Bistro.Game.Shell;
-using Bistro.Game.Store;
-using Bistro.Game.Transitions;
 using Bistro.Platform;
 
 namespace Bistro.App;
@@ -30,10 +26,8 @@ public class MetaPopupPageOpener : HomeDemoOpener
     {
         record.CurrentMatchThreeLevel = 20;
         record.UnforcedFtueEventComplete(eUnforcedFtueEvent.OnQuestScreenVisit);
-        OffersManager.Instance.PlacementOpener = null;
         if (form.StartsWith("crosspromo", StringComparison.Ordinal)) PromoteOtherGame(record, installed: form == "crosspromo:reward");
-        GameScenes.Register();
-        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+        LoadHomeScene();
         while (MainUI.Instance == null) yield return null;
         yield return new WaitForSecondsRealtime(0.6f);
         if (form.StartsWith("help", StringComparison.Ordinal)) yield return OpenHelp(form == "help:detail");

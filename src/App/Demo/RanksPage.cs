@@ -2,17 +2,12 @@ using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 using Bistro.Engine.Gui;
-using Bistro.Engine.Scenes;
-using Bistro.Engine.Services;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Meta;
 using Bistro.Game.Services;
-using Bistro.Game.Shell;
 using Bistro.Game.Social;
-using Bistro.Game.Store;
-using Bistro.Game.Transitions;
 using Bistro.Platform;
 
 namespace Bistro.App;
@@ -49,9 +44,7 @@ public class RanksPageOpener : HomeDemoOpener
         while (!setup.IsCompleted) yield return null;
         BackendManager.Instance.BackendUserId = seeded.UserId;
         Utility.InternetOverride = true;
-        OffersManager.Instance.PlacementOpener = null;
-        GameScenes.Register();
-        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+        LoadHomeScene();
         while (MainUI.Instance == null || LeaderboardsScreen.Instance == null) yield return null;
         yield return new WaitForSecondsRealtime(0.3f);
         MainUI.Instance.RiderctToScreen(eGameScreens.LEADERBOARD, null);
@@ -88,8 +81,7 @@ static class RanksPageBackend
 
     public static async Task<Seeded> Seed(bool withScores)
     {
-        var folder = Path.Combine(Application.persistentDataPath, "ranks-page-backend");
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        var folder = DemoBackend.FreshFolder("ranks-page-backend");
         var server = new LocalBackend(folder);
         var facebook = new FacebookAccountStore(folder);
         var me = await Device(server, folder, PlayerName);
@@ -115,9 +107,7 @@ static class RanksPageBackend
 
     static async Task<LocalBackendContext> Device(LocalBackend server, string folder, string name)
     {
-        var (_, session) = server.CreateDeviceUser();
-        var device = new LocalBackendContext(server, Path.Combine(folder, "device-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture)));
-        await device.SwitchAuthorizedPlayerAsync(session);
+        var (_, device) = await DemoBackend.SignedInDevice(server, folder, "device-" + Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture));
         await device.CallServiceAsync("GameServer", "InsertNewUser", [JsonSerializer.Serialize(name)]);
         return device;
     }

@@ -1,12 +1,8 @@
 using System.Collections;
-using Bistro.Engine.Scenes;
 using Bistro.Engine.Timing;
 using Bistro.Game.Data;
 using Bistro.Game.Kit;
 using Bistro.Game.Meta;
-using Bistro.Game.Shell;
-using Bistro.Game.Store;
-using Bistro.Game.Transitions;
 
 namespace Bistro.App;
 
@@ -29,9 +25,7 @@ public class SettingsPageOpener : HomeDemoOpener
         record.CurrentMatchThreeLevel = 12;
         record.SetFactoryName("Marta");
         local.User = new SampleUser();
-        OffersManager.Instance.PlacementOpener = null;
-        GameScenes.Register();
-        SceneManager.LoadScene(LoadingScreen.MetaSceneName);
+        LoadHomeScene();
         while (HomeScreen.Instance == null) yield return null;
         yield return new WaitForSecondsRealtime(0.5f);
         if (form == "share") HomeScreen.Instance.OnShareClicked();
