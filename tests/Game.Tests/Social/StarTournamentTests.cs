@@ -157,8 +157,12 @@ public sealed class StarTournamentTests : IDisposable
         Win(3);
         fx.Backend.Holds.Clear();
         MainThread.Run(hold.SetResult);
-        fx.Data.Host.Tick(3);
-        MainThread.Settle();
+        // The held post's answer resumes on the frame loop once its continuation has run, in real time.
+        fx.Data.Host.TickUntilReal(() =>
+        {
+            MainThread.Settle();
+            return StarTournamentManager.CachedStars == 0;
+        }, 10);
 
         Assert.Equal([2, 3], Posted);
         Assert.Equal(0, StarTournamentManager.CachedStars);
