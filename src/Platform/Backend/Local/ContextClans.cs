@@ -21,6 +21,8 @@ sealed class ContextClans(LocalBackendContext context)
     readonly Dictionary<string, LocalChatRoom> rooms = new();
     IDisposable? live;
     Task? opening;
+    long refreshesStarted;
+    long newestPublished;
 
     public IDisposable SubscribeGroups(Action<IReadOnlyList<BackendGroup>> onView)
     {
@@ -62,13 +64,14 @@ sealed class ContextClans(LocalBackendContext context)
     /// <summary>Reads both views again and hands them to their subscribers; a failed read leaves them as they were.</summary>
     async Task RefreshAsync()
     {
+        long started = Interlocked.Increment(ref refreshesStarted);
         try
         {
             await OpenLiveAsync().ConfigureAwait(false);
             var user = context.CurrentUser?.Id ?? 0;
             var groups = await MembershipsAsync(user).ConfigureAwait(false);
             var roomRecords = JsonSerializer.Deserialize<List<RoomRecord>>(await Call("Chat", "GetRooms").ConfigureAwait(false), Fields) ?? [];
-            PublishViews(groups, roomRecords);
+            PublishViews(started, groups, roomRecords);
         }
         catch (Exception e) when (e is BackendException or JsonException)
         {
@@ -76,14 +79,19 @@ sealed class ContextClans(LocalBackendContext context)
         }
     }
 
-    /// <summary>Hands the views to the subscribers that have not had them yet, and to all when they changed.</summary>
-    void PublishViews(IReadOnlyList<BackendGroup> groups, List<RoomRecord> records)
+    /// <summary>
+    /// Hands the views to the subscribers that have not had them yet, and to all when they changed. Reads run side by
+    /// side, so one begun before the newest published read is older than it and is dropped: it would undo a change.
+    /// </summary>
+    void PublishViews(long started, IReadOnlyList<BackendGroup> groups, List<RoomRecord> records)
     {
         List<LocalChatRoom> gone;
         var missed = new List<(LocalChatRoom Room, List<BackendChatMessage> History)>();
         IReadOnlyList<IBackendChatRoom> current;
         lock (gate)
         {
+            if (started < newestPublished) return;
+            newestPublished = started;
             groupViews.RemoveAll(v => v.IsDisposed);
             roomViews.RemoveAll(v => v.IsDisposed);
             served.IntersectWith(groupViews.Cast<object>().Concat(roomViews));
