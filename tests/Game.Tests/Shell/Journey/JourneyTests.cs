@@ -44,7 +44,9 @@ public sealed class JourneyTests : IDisposable
     void StartServer(string database)
     {
         var postgres = database == Postgres ? TemporaryPostgresCluster.Instance!.NewDatabase() : null;
-        server = GameServerHost.Build(new ServerOptions { Url = "http://127.0.0.1:0", DataFolder = serverFolder, Postgres = postgres });
+        // The player's frames run back to back, minutes of play in a second of requests: more than a player's rate limit lets through.
+        var limits = new RequestLimits { PlayerRequestsPerSecond = 1_000, PlayerBurst = 2_000 };
+        server = GameServerHost.Build(new ServerOptions { Url = "http://127.0.0.1:0", DataFolder = serverFolder, Postgres = postgres, Limits = limits });
         server.StartAsync().GetAwaiter().GetResult();
         address = new Uri(server.Urls.First());
         PlatformInfo.BackendServer = address;
