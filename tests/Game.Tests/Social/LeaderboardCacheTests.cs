@@ -125,11 +125,28 @@ public sealed class LeaderboardCacheTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerThatComesAfterTheAnswerOfALaterFetchIsDropped()
+    {
+        signIn.IsBackendAuthenticated = true;
+        var cache = Cache();
+        var (earlier, later) = (new TaskCompletionSource<LeaderboardDataResponse?>(), new TaskCompletionSource<LeaderboardDataResponse?>());
+        var pending = new Queue<TaskCompletionSource<LeaderboardDataResponse?>>([earlier, later]);
+        LeaderboardDBManager.FetchBoards = (_, _, _) => pending.Dequeue().Task;
+
+        var fetches = new[] { cache.UpdateLeaderboardData(), cache.UpdateLeaderboardData() };
+        later.SetResult(new LeaderboardDataResponse { worldLB = [Player(1, 1, "Ann"), Player(2, 2, "Bea")] });
+        earlier.SetResult(new LeaderboardDataResponse { worldLB = [Player(2, 1, "Bea")] });
+        Assert.All(fetches, f => Assert.True(f.IsCompletedSuccessfully));
+
+        Assert.Equal([("Ann", 1), ("Bea", 2)], Names(cache.WorldLbList));
+    }
+
+    [Fact]
     public void ACacheMadeSignedOutFetchesOnceWhenTheBackendSignsInAndNotAfterItsRelease()
     {
         answer = new LeaderboardDataResponse { worldLB = [Player(1, 1, "Ann")] };
         var cache = Cache();
-        cache.UpdateLeaderboardData();
+        _ = cache.UpdateLeaderboardData();
         Assert.Empty(fetches);
 
         signIn.SignIn();

@@ -26,7 +26,7 @@ public partial class MainUI
         var ownWidth = ((RectTransform)transform).rect.width;
         perUnitValue = ownWidth > 0 ? 9 / ownWidth : 0;
         contentPanel = scrollSnap.GetComponent<ScrollRect>()?.content;
-        if (fromLevel) LeaderboardDBManager.Instance.UpdateLeaderboardData();
+        if (fromLevel) _ = LeaderboardDBManager.Instance.UpdateLeaderboardData();
         else
         {
             if (!SceneManager.IsRegistered(LoadingScreen.SceneName)) Log.Warning("MainUI ---- the loading overlay is not registered.");

@@ -27,6 +27,8 @@ public sealed class LeaderboardDBManager
     readonly List<ClanLeaderboardItemInfo> m_clbList = new();
     LeaderboardUserData? selfWorldRank;
     LeaderboardUserData? selfCountryRank;
+    int fetchesStarted;
+    int newestFetchShown;
 
     /// <summary>The cache, made on first use; it fetches at once when the backend is signed in, else once it signs in.</summary>
     public static LeaderboardDBManager Instance
@@ -78,17 +80,24 @@ public sealed class LeaderboardDBManager
     public void OnBackendAuth()
     {
         BackendSignInState.Current.BackendAuthenticated -= OnBackendAuth;
-        if (worldLbList.Count == 0) UpdateLeaderboardData();
+        if (worldLbList.Count == 0) _ = UpdateLeaderboardData();
     }
 
-    /// <summary>Fetches the boards and fills the cache with the answer; nothing happens while the backend is not signed in.</summary>
-    public async void UpdateLeaderboardData()
+    /// <summary>
+    /// Fetches the boards and fills the cache with the answer; nothing happens while the backend is not signed in. An
+    /// answer that comes after the answer of a later fetch is older than what the cache shows, and is dropped.
+    /// </summary>
+    public async Task UpdateLeaderboardData()
     {
         try
         {
             if (!BackendSignInState.Current.IsBackendAuthenticated) return;
             var country = COUNTRY_LEADERBOARD_PREFIX + (Record?.PlayerCountry ?? "");
-            HandleResponse(await FetchBoards(GLOBAL_LEADERBOARD_ID, country, ClanManager.CLAN_LEADERBOARD_ID));
+            int fetch = ++fetchesStarted;
+            var answer = await FetchBoards(GLOBAL_LEADERBOARD_ID, country, ClanManager.CLAN_LEADERBOARD_ID);
+            if (answer == null || fetch < newestFetchShown) return;
+            newestFetchShown = fetch;
+            HandleResponse(answer);
         }
         catch (Exception e)
         {

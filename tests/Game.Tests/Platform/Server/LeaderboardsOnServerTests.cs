@@ -46,13 +46,13 @@ public sealed class LeaderboardsOnServerTests : IDisposable
         game.RunUntil(() => posted);
     }
 
-    /// <summary>Fetches the boards as the main UI does on the return from a level, and runs frames until the world board has that many rows.</summary>
-    static LeaderboardDBManager Fetch(ServerGame game, int worldRows)
+    /// <summary>Fetches the boards as the main UI does on the return from a level, and runs frames until the answer is in the cache.</summary>
+    static LeaderboardDBManager Fetch(ServerGame game)
     {
         LeaderboardDBManager? cache = null;
-        game.OnMainThread(() => (cache = LeaderboardDBManager.Instance).UpdateLeaderboardData());
-        game.RunUntil(() => cache!.WorldLbList.Count == worldRows && cache.SelfWorldRank != null);
-        return cache!;
+        game.OnMainThread(() => cache = LeaderboardDBManager.Instance);
+        game.Run(cache!.UpdateLeaderboardData);
+        return cache;
     }
 
     static IEnumerable<(string, int, int, int)> Rows(List<LeaderboardUserData> rows) => rows.Select(r => (r.UserName, r.Rank, r.TotalStars, r.CurrentLevel));
@@ -66,7 +66,7 @@ public sealed class LeaderboardsOnServerTests : IDisposable
 
         PushScore(ann);
         PushScore(bea);
-        var annBoards = Fetch(ann, 2);
+        var annBoards = Fetch(ann);
 
         Assert.Equal([("Bea's Diner", 1, 40, 9), ("Ann's Bistro", 2, 33, 12)], Rows(annBoards.WorldLbList));
         Assert.Equal((2, 1), (annBoards.SelfWorldRank!.Rank, annBoards.SelfCountryRank!.Rank));
@@ -80,7 +80,7 @@ public sealed class LeaderboardsOnServerTests : IDisposable
             ann.Local.UserData.AddToTotalStars(14, 9, true);
         });
         PushScore(ann);
-        var beaBoards = Fetch(bea, 2);
+        var beaBoards = Fetch(bea);
 
         Assert.Equal([("Ann's Bistro", 1, 42, 15), ("Bea's Diner", 2, 40, 9)], Rows(beaBoards.WorldLbList));
         Assert.Equal((2, 1), (beaBoards.SelfWorldRank!.Rank, beaBoards.SelfCountryRank!.Rank));
@@ -110,8 +110,8 @@ public sealed class LeaderboardsOnServerTests : IDisposable
         LogInToFacebook(bea, "Bea");
 
         foreach (var game in new[] { ann, bea, cid }) PushScore(game);
-        var annFriends = Fetch(ann, 3).FBLbList;
-        var cidFriends = Fetch(cid, 3).FBLbList;
+        var annFriends = Fetch(ann).FBLbList;
+        var cidFriends = Fetch(cid).FBLbList;
 
         Assert.Equal([("Bea's Diner", "fb-Bea"), ("Ann's Bistro", "fb-Ann")], annFriends.Select(r => (r.UserName, r.FacebookId)));
         Assert.Empty(cidFriends);
