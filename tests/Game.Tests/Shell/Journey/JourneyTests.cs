@@ -94,7 +94,7 @@ public sealed class JourneyTests : IDisposable
     {
         StartServer(database);
         device.Start();
-        device.PlayToHome();
+        device.PlayToHome(atPlayersPace: true);
         OwnerOpensClan();
         var uid = device.Local.User!.UserId;
 

@@ -83,12 +83,15 @@ public sealed class StartupFixture : IDisposable
     /// <summary>Presses the button as the frame loop would, so that what the press starts resumes on the main thread.</summary>
     public static void Press(Button button) => AccountsFixture.OnMainThread(button.onClick.Invoke);
 
-    /// <summary>Presses play on the choice and runs until home.</summary>
-    public void PlayToHome()
+    /// <summary>
+    /// Presses play on the choice and runs until home. At the player's pace the frames keep to the clock, so that the
+    /// sign-in's time-out, counted in the game's seconds, gives a server as long to answer as a player would.
+    /// </summary>
+    public void PlayToHome(bool atPlayersPace = false)
     {
         TickUntil(() => ChoiceShown);
         Press(Splash.playBtn!);
-        TickUntil(() => AtHome);
+        TickUntil(() => AtHome, atPlayersPace ? (int)MathF.Ceiling(Host.FrameDelta * 1000) : FramePauseMilliseconds);
     }
 
     /// <summary>A provider's credential for its account of that name, through the providers' sign-in.</summary>
@@ -122,15 +125,19 @@ public sealed class StartupFixture : IDisposable
         task.GetAwaiter().GetResult();
     }
 
+    const int FramePauseMilliseconds = 2;
+
     /// <summary>Runs frames a few milliseconds apart until the condition holds; fails after thirty seconds.</summary>
-    public void TickUntil(Func<bool> condition)
+    public void TickUntil(Func<bool> condition) => TickUntil(condition, FramePauseMilliseconds);
+
+    void TickUntil(Func<bool> condition, int pauseMilliseconds)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
             if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("The condition did not hold within thirty seconds; " + State());
             Host.Tick();
-            Thread.Sleep(2);
+            Thread.Sleep(pauseMilliseconds);
         }
     }
 
