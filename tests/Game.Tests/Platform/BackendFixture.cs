@@ -94,7 +94,7 @@ public sealed class BackendFixture : IDisposable
     public void StartServer() => Server = Start();
 
     /// <summary>A new device, or the device of an earlier folder after a restart.</summary>
-    public LocalBackendContext Device(string? folder = null, LocalBackend? server = null)
+    public LocalBackendContext Device(string? folder = null, IBackendServer? server = null)
     {
         folder ??= Path.Combine(root, "device" + ++deviceCount);
         var device = new LocalBackendContext(server ?? (IBackendServer?)remote ?? Server, folder);
@@ -116,9 +116,9 @@ public sealed class BackendFixture : IDisposable
     }
 
     /// <summary>A device signed in to a new account of the identity id, as the sign-in flow leaves it.</summary>
-    public async Task<LocalBackendContext> SignedInDevice(string identityId)
+    public async Task<LocalBackendContext> SignedInDevice(string identityId, IBackendServer? server = null)
     {
-        var device = Device();
+        var device = Device(server: server);
         var user = await device.Authentication.RegisterAsync(identityId, Credential(identityId));
         device.UpdateStoredUser(user);
         return device;

@@ -133,10 +133,10 @@ public sealed class LeaderboardCacheTests : IDisposable
         var pending = new Queue<TaskCompletionSource<LeaderboardDataResponse?>>([earlier, later]);
         LeaderboardDBManager.FetchBoards = (_, _, _) => pending.Dequeue().Task;
 
-        var fetches = new[] { cache.UpdateLeaderboardData(), cache.UpdateLeaderboardData() };
+        var updates = new[] { cache.UpdateLeaderboardData(), cache.UpdateLeaderboardData() };
         later.SetResult(new LeaderboardDataResponse { worldLB = [Player(1, 1, "Ann"), Player(2, 2, "Bea")] });
         earlier.SetResult(new LeaderboardDataResponse { worldLB = [Player(2, 1, "Bea")] });
-        Assert.All(fetches, f => Assert.True(f.IsCompletedSuccessfully));
+        Assert.All(updates, u => Assert.True(u.IsCompletedSuccessfully));
 
         Assert.Equal([("Ann", 1), ("Bea", 2)], Names(cache.WorldLbList));
     }

@@ -13,29 +13,19 @@ public sealed class ClanViewOrderTests : IDisposable
     public async Task AViewReadBeforeTheClanWasCreatedIsNotHandedOutAfterTheOneReadSince()
     {
         var server = new HeldServer(backend.Server);
-        var device = new LocalBackendContext(server, Directory.CreateTempSubdirectory("bistro-view-order").FullName);
-        try
-        {
-            var user = await device.Authentication.RegisterAsync("identity-ann", backend.Credential("identity-ann"));
-            device.UpdateStoredUser(user);
-            var ann = await Of(device, "Ann");
-            var views = new System.Collections.Concurrent.BlockingCollection<IReadOnlyList<BackendGroup>>();
+        var ann = await Of(await backend.SignedInDevice("identity-ann", server), "Ann");
+        var views = new System.Collections.Concurrent.BlockingCollection<IReadOnlyList<BackendGroup>>();
 
-            server.HoldNext("GetMemberships");
-            using var subscription = device.Groups.SubscribeView(views.Add);
-            Assert.True(server.Entered.Wait(TimeSpan.FromSeconds(15)), "the first read did not start");
-            var clan = await Create(ann, "Spice Cooks");
-            Assert.True(views.TryTake(out var created, TimeSpan.FromSeconds(15)), "the change's read was not handed out");
-            Assert.Equal(clan, Assert.Single(created).id);
+        server.HoldNext("GetMemberships");
+        using var subscription = ann.Device.Groups.SubscribeView(views.Add);
+        Assert.True(server.Entered.Wait(TimeSpan.FromSeconds(15)), "the first read did not start");
+        var clan = await Create(ann, "Spice Cooks");
+        Assert.True(views.TryTake(out var created, TimeSpan.FromSeconds(15)), "the change's read was not handed out");
+        Assert.Equal(clan, Assert.Single(created).id);
 
-            server.Release();
-            Assert.True(server.Returned.Wait(TimeSpan.FromSeconds(15)), "the first read did not end");
-            Assert.False(views.TryTake(out var stale, TimeSpan.FromMilliseconds(500)), $"a stale view of {stale?.Count} groups followed");
-        }
-        finally
-        {
-            await device.StopAsync();
-        }
+        server.Release();
+        Assert.True(server.Returned.Wait(TimeSpan.FromSeconds(15)), "the first read did not end");
+        Assert.False(views.TryTake(out var stale, TimeSpan.FromMilliseconds(500)), $"a stale view of {stale?.Count} groups followed");
     }
 
     /// <summary>The backend, with one call of an operation held until the test lets it answer.</summary>
